@@ -1,0 +1,3 @@
+namespace Farwind.Platform.Geometry;
+
+internal static class Maths;

@@ -1,0 +1,3 @@
+namespace Farwind.Platform.Scenes;
+
+internal static class Scene;

@@ -1,0 +1,3 @@
+namespace Farwind.Platform.Sequences;
+
+internal static class Wait;

@@ -1,0 +1,3 @@
+namespace Farwind.Testing;
+
+internal static class TestHost;
