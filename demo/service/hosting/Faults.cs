@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Farwind.Demo.Service;
+
+/// <summary>
+/// Switches with which a test makes routes misbehave; none can be reached over HTTP. Each applies to the requests whose
+/// path and query contain <c>fragment</c> (the empty text matches all), and the newest matching switch wins.
+/// </summary>
+public sealed class Faults
+{
+    private readonly ConcurrentStack<Fault> faults = new();
+
+    /// <summary>Holds requests until the fault is disposed, then answers them as usual.</summary>
+    public Fault Stall(string fragment) => Add(fragment, async (context, route, fault) =>
+    {
+        await fault.Lifted.WaitAsync(context.RequestAborted);
+        await route(context);
+    });
+
+    public Fault Slow(string fragment, TimeSpan delay) => Add(fragment, async (context, route, _) =>
+    {
+        await Task.Delay(delay, context.RequestAborted);
+        await route(context);
+    });
+
+    public Fault Fail(string fragment, int status = StatusCodes.Status500InternalServerError) => Answer(fragment, "", status);
+
+    /// <summary>Cuts the connection without any answer, as a lost network does.</summary>
+    public Fault Drop(string fragment) => Answer(fragment, context =>
+    {
+        context.Abort();
+        return Task.CompletedTask;
+    });
+
+    /// <summary>Delivers only the first half of the body, as a reply that looks complete.</summary>
+    public Fault Truncate(string fragment) => Rewrite(fragment, body => body[..(body.Length / 2)]);
+
+    /// <summary>Announces the whole body but closes the connection after half of it.</summary>
+    public Fault BreakOff(string fragment) => Add(fragment, async (context, route, _) =>
+    {
+        var body = await Capture(context, route);
+        context.Response.ContentLength = body.Length;
+        await context.Response.Body.WriteAsync(body.AsMemory(0, body.Length / 2));
+    });
+
+    public Fault Garble(string fragment) => Rewrite(fragment, body => [.. body.Select((value, index) => (byte)(value ^ (index * 31 + 90)))]);
+
+    /// <summary>Passes the real reply's text through <paramref name="change"/>.</summary>
+    public Fault RewriteText(string fragment, Func<string, string> change) =>
+        Rewrite(fragment, body => Encoding.UTF8.GetBytes(change(Encoding.UTF8.GetString(body))));
+
+    public Fault Rewrite(string fragment, Func<byte[], byte[]> change) => Add(fragment, async (context, route, _) =>
+    {
+        var body = change(await Capture(context, route));
+        context.Response.ContentLength = body.Length;
+        await context.Response.Body.WriteAsync(body);
+    });
+
+    public Fault Answer(string fragment, string body, int status = StatusCodes.Status200OK, string contentType = "application/json") =>
+        Answer(fragment, Results.Text(body, contentType, statusCode: status).ExecuteAsync);
+
+    public Fault Answer(string fragment, RequestDelegate answer) => Add(fragment, (context, _, _) => answer(context));
+
+    public void Clear()
+    {
+        while (faults.TryPop(out var fault))
+        {
+            fault.Dispose();
+        }
+    }
+
+    internal Task Apply(HttpContext context, RequestDelegate route)
+    {
+        var target = RequestLog.TargetOf(context);
+        return faults.FirstOrDefault(fault => fault.Catches(target))?.Handle(context, route) ?? route(context);
+    }
+
+    private static async Task<byte[]> Capture(HttpContext context, RequestDelegate route)
+    {
+        // A 304 would leave nothing to spoil.
+        context.Request.Headers.IfModifiedSince = default;
+
+        var network = context.Response.Body;
+        using var buffer = new MemoryStream();
+        context.Response.Body = buffer;
+        await route(context);
+        context.Response.Body = network;
+        return buffer.ToArray();
+    }
+
+    private Fault Add(string fragment, Func<HttpContext, RequestDelegate, Fault, Task> behaviour)
+    {
+        var fault = new Fault(fragment, behaviour);
+        faults.Push(fault);
+        return fault;
+    }
+}
