@@ -1,0 +1,32 @@
+using Tovo.Vaxel.Derivation;
+using Tovo.Vaxel.Reading;
+
+namespace Tovo.Vaxel;
+
+/// <summary>Reads instruction documents.</summary>
+public static class BuildingInstructionFactory
+{
+    [Flags]
+    public enum Options
+    {
+        None = 0,
+
+        /// <summary>Replace every multi-build by a copy of its master sub-build.</summary>
+        DuplicateMultibuildMaster = 1,
+    }
+
+    /// <exception cref="VersionException">The version is not 5.4 to 5.9.</exception>
+    /// <exception cref="FormatException">Anything else is wrong with the document.</exception>
+    public static BuildingInstruction Create(Stream vaxel, out (int Major, int Minor) vaxelVersion, Options options = Options.None)
+    {
+        var (instruction, version) = LoaderFactory.Load(vaxel, "building instruction", (loader, root) =>
+        {
+            var read = loader.CreateBuildingInstruction(root);
+            DerivedDataGenerator.Finish(read.Instruction, read.Version, options);
+            return read;
+        });
+
+        vaxelVersion = (version.Major, version.Minor);
+        return instruction;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tovo.Vaxel;
+
+/// <summary>One part that an explosion moves.</summary>
+public sealed class ExplodedPart
+{
+    public Explode Parent { get; set; } = null!;
+
+    public Part Part { get; set; } = null!;
+
+    public IPartDeformation? PartDeformation { get; set; }
+
+    public List<Arrow> Arrows { get; set; } = [];
+
+    /// <summary>The variant that stands in for the part while it is exploded.</summary>
+    public Identifier? Variant { get; set; }
+
+    public Identifier Shape => Variant ?? Part.Shape;
+}

@@ -1,0 +1,13 @@
+namespace Tovo.Vaxel;
+
+/// <summary>Declares that a sub-build is built once more, from bricks of its own.</summary>
+public sealed class MultiBuild
+{
+    public Step Parent { get; set; } = null!;
+
+    public string? Name { get; set; }
+
+    public List<Brick> Bricks { get; set; } = [];
+
+    public SubBuild Master { get; set; } = null!;
+}

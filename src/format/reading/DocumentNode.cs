@@ -1,0 +1,145 @@
+using System.Xml;
+
+namespace Tovo.Vaxel.Reading;
+
+/// <summary>
+/// A node of an XML document, holding only what the format needs: names, attributes and children.
+/// Building this tree is cheaper than a general document model, and lets the nesting be limited as it is read.
+/// </summary>
+internal sealed class DocumentNode
+{
+    /// <summary>Far beyond any real instruction, and shallow enough for every recursive walk of the result.</summary>
+    private const int MaxDepth = 256;
+
+    private static readonly XmlReaderSettings Settings = new()
+    {
+        DtdProcessing = DtdProcessing.Ignore,
+        XmlResolver = null,
+        IgnoreWhitespace = true,
+    };
+
+    private readonly bool isElement;
+    private DocumentNode? firstChild;
+    private DocumentNode? lastChild;
+    private DocumentNode? nextSibling;
+
+    private DocumentNode(string name, bool isElement, KeyValuePair<string, string>[] attributes)
+    {
+        Name = name;
+        this.isElement = isElement;
+        Attributes = attributes;
+    }
+
+    /// <summary>Stands in for an absent element, which reads like one without attributes and children.</summary>
+    public static DocumentNode Absent { get; } = new("", isElement: true, []);
+
+    public string Name { get; }
+
+    public KeyValuePair<string, string>[] Attributes { get; }
+
+    /// <summary>Every child, comments and text included.</summary>
+    public IEnumerable<DocumentNode> ChildNodes
+    {
+        get
+        {
+            for (var child = firstChild; child is not null; child = child.nextSibling)
+            {
+                yield return child;
+            }
+        }
+    }
+
+    /// <returns>The document itself, whose child is the root element.</returns>
+    public static DocumentNode Load(Stream stream)
+    {
+        var open = new DocumentNode[MaxDepth + 2];
+        open[0] = new DocumentNode("#document", isElement: false, []);
+
+        using var reader = XmlReader.Create(stream, Settings);
+        while (reader.Read())
+        {
+            int depth = reader.Depth;
+            if (depth > MaxDepth)
+            {
+                throw new FormatException($"Elements are nested more than {MaxDepth} deep");
+            }
+
+            if (FromCurrent(reader) is { } node)
+            {
+                open[depth].Append(node);
+                open[depth + 1] = node;
+            }
+        }
+
+        return open[0];
+    }
+
+    /// <summary>The first child element of that name, or <see cref="Absent"/>.</summary>
+    public DocumentNode Element(string name) => Find(firstChild, name) ?? Absent;
+
+    public DocumentNode SelectRequiredNode(string nodeName) =>
+        Find(firstChild, nodeName) ?? throw new FormatException($"Required XML tag not found {nodeName}");
+
+    public IEnumerable<DocumentNode> Elements(string name) => Find(firstChild, name) is { } first ? From(first, name) : [];
+
+    public string? ReadString(string attributeName)
+    {
+        foreach (var (name, value) in Attributes)
+        {
+            if (name == attributeName)
+            {
+                return value;
+            }
+        }
+
+        return null;
+    }
+
+    public bool Has(string attributeName) => ReadString(attributeName) is not null;
+
+    private static IEnumerable<DocumentNode> From(DocumentNode first, string name)
+    {
+        for (var node = first; node is not null; node = Find(node.nextSibling, name))
+        {
+            yield return node;
+        }
+    }
+
+    private static DocumentNode? Find(DocumentNode? node, string name)
+    {
+        while (node is not null && !(node.isElement && node.Name == name))
+        {
+            node = node.nextSibling;
+        }
+
+        return node;
+    }
+
+    private static DocumentNode? FromCurrent(XmlReader reader) => reader.NodeType switch
+    {
+        XmlNodeType.Element => new(reader.Name, isElement: true, ReadAttributes(reader)),
+        XmlNodeType.Comment => new("#comment", isElement: false, []),
+        XmlNodeType.Text => new("#text", isElement: false, []),
+        XmlNodeType.CDATA => new("#cdata-section", isElement: false, []),
+        XmlNodeType.ProcessingInstruction => new(reader.Name, isElement: false, []),
+        _ => null,
+    };
+
+    private static KeyValuePair<string, string>[] ReadAttributes(XmlReader reader)
+    {
+        var attributes = new KeyValuePair<string, string>[reader.AttributeCount];
+        for (int i = 0; reader.MoveToNextAttribute(); i++)
+        {
+            attributes[i] = new(reader.Name, reader.Value);
+        }
+
+        return attributes;
+    }
+
+    private void Append(DocumentNode child)
+    {
+        firstChild ??= child;
+        lastChild?.nextSibling = child;
+        lastChild = child;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Tovo.Vaxel.Reading;
+
+/// <summary>The value syntaxes of the format's attributes. Numbers read the same in every locale.</summary>
+internal static class GenericParser
+{
+    public const int NoReference = -1;
+
+    private const float RadiansPerDegree = 0.017453292f;
+
+    public static int ParseInt(ReadOnlySpan<char> text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    public static T ParseEnum<T>(ReadOnlySpan<char> text) where T : struct, Enum
+    {
+        // The framework would also combine a list of names into one value.
+        return !text.Contains(',') && Enum.TryParse(text, ignoreCase: true, out T value) && Enum.IsDefined(value)
+            ? value
+            : throw new FormatException($"String ({text}) is not an encoded enum of type ({typeof(T).FullName})");
+    }
+
+    public static int? ReadOptionalInt(this DocumentNode node, string name) => node.ReadString(name) is { } text ? ParseInt(text) : null;
+
+    public static int ReadInt(this DocumentNode node, string name) => node.ReadOptionalInt(name) ?? 0;
+
+    public static int ReadReference(this DocumentNode node, string name) => node.ReadOptionalInt(name) ?? NoReference;
+
+    public static List<int> ReadIntList(this DocumentNode node, string name)
+    {
+        var numbers = new List<int>();
+        if (node.ReadString(name) is { } text)
+        {
+            foreach (var item in text.AsSpan().Split(','))
+            {
+                numbers.Add(ParseInt(text.AsSpan(item)));
+            }
+        }
+
+        return numbers;
+    }
+
+    public static float ReadFloat(this DocumentNode node, string name) => node.ReadString(name) is { } text ? ParseFloat(text) : 0;
+
+    public static bool ReadBoolean(this DocumentNode node, string name) => node.ReadString(name)?.ToLowerInvariant() is "1" or "yes" or "true";
+
+    public static Vector3 ReadVector3(this DocumentNode node, string name)
+    {
+        Span<float> v = stackalloc float[3];
+        return TryReadFloats(node, name, v) ? new Vector3(v) : Vector3.Zero;
+    }
+
+    public static Quaternion ReadQuaternion(this DocumentNode node, string name)
+    {
+        Span<float> v = stackalloc float[4];
+        return TryReadFloats(node, name, v) ? new Quaternion(v[0], v[1], v[2], v[3]) : Quaternion.Identity;
+    }
+
+    public static Matrix4x4 ReadMatrix(this DocumentNode node, string name)
+    {
+        Span<float> v = stackalloc float[12];
+        return TryReadFloats(node, name, v)
+            ? new Matrix4x4(v[0], v[1], v[2], 0, v[3], v[4], v[5], 0, v[6], v[7], v[8], 0, v[9], v[10], v[11], 1)
+            : default;
+    }
+
+    public static Box ReadBox(this DocumentNode node, string name)
+    {
+        Span<float> v = stackalloc float[6];
+        return TryReadFloats(node, name, v) ? new Box(new Vector3(v), new Vector3(v[3..])) : default;
+    }
+
+    /// <summary>The matrix attribute wins whenever it is present, whatever it holds.</summary>
+    public static Transformation ReadTransformation(this DocumentNode node, string prefix = "")
+    {
+        var (matrix, position, rotation) = prefix.Length == 0
+            ? ("transformation", "position", "rotation")
+            : (prefix + "Transformation", prefix + "Position", prefix + "Rotation");
+
+        return node.Has(matrix)
+            ? new Transformation(node.ReadMatrix(matrix))
+            : new Transformation(node.ReadVector3(position), node.ReadQuaternion(rotation));
+    }
+
+    public static List<SurfaceDescription> ReadSurfaceDescriptions(this DocumentNode node, string name) =>
+        ReadPairs(node, name, (colour, shader) => new SurfaceDescription(ParseInt(colour), ParseEnum<SurfaceDescription.Shader>(shader)));
+
+    public static List<DecorationDescription> ReadDecorationDescriptions(this DocumentNode node, string name) =>
+        ReadPairs(node, name, (image, surface) => new DecorationDescription(image.ToString(), surface.ToString()));
+
+    /// <returns>Null when the element states no orientation.</returns>
+    public static BIOrientation? ReadBIOrientation(this DocumentNode node)
+    {
+        if (!node.Has("pivot") && !node.Has("rotation") && !node.Has("position"))
+        {
+            return null;
+        }
+
+        return new BIOrientation
+        {
+            Pivot = node.ReadVector3("pivot"),
+            Rotation = node.ReadVector3("rotation") * RadiansPerDegree,
+            Translation = node.ReadVector3("position"),
+        };
+    }
+
+    public static BICamera.Type? ReadBICameraType(this DocumentNode node, string name) =>
+        node.ReadString(name) is { } text ? ParseEnum<BICamera.Type>(text) : null;
+
+    public static Part.Type ReadPartType(this DocumentNode node, string name) =>
+        node.ReadString(name) is { } text ? ParseEnum<Part.Type>(text) : Part.Type.Rigid;
+
+    private static float ParseFloat(ReadOnlySpan<char> text)
+    {
+        float value = float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        return float.IsFinite(value) ? value : throw new OverflowException($"The value '{text}' is not a finite single-precision number.");
+    }
+
+    /// <returns>False unless the attribute holds exactly as many items as there are values to fill.</returns>
+    private static bool TryReadFloats(DocumentNode node, string name, Span<float> values)
+    {
+        var text = node.ReadString(name).AsSpan();
+        if (text.Count(',') != values.Length - 1)
+        {
+            return false;
+        }
+
+        int index = 0;
+        foreach (var item in text.Split(','))
+        {
+            values[index++] = ParseFloat(text[item]);
+        }
+
+        return true;
+    }
+
+    /// <summary>Reads a list of "left:right" items, skipping those of another form.</summary>
+    private static List<T> ReadPairs<T>(DocumentNode node, string name, Func<ReadOnlySpan<char>, ReadOnlySpan<char>, T> create)
+    {
+        var pairs = new List<T>();
+        var text = node.ReadString(name).AsSpan();
+        foreach (var range in text.Split(','))
+        {
+            var item = text[range];
+            if (item.Count(':') == 1)
+            {
+                int colon = item.IndexOf(':');
+                pairs.Add(create(item[..colon], item[(colon + 1)..]));
+            }
+        }
+
+        return pairs;
+    }
+}

@@ -1,0 +1,95 @@
+namespace Tovo.Vaxel.Reading;
+
+internal sealed partial class Vaxel5Loader
+{
+    private List<Brick> ReadBricks(DocumentNode vaxel)
+    {
+        var bricks = new List<Brick>();
+        foreach (var element in vaxel.Element("Bricks").Elements("Brick"))
+        {
+            var brick = loaded.Bricks.Add(element, new Brick());
+            brick.Design = ReadIdentifier(element, "designID", "version");
+            brick.PersistentId = element.ReadString("uuid");
+            brick.DecorationBrief = ReadIdentifier(element, "decorationBriefId", "decorationBriefVersion");
+            brick.ItemNos = element.ReadString("itemNos");
+            brick.Behaviors = ReadBehaviors(element);
+            ReadParts(element, brick);
+            bricks.Add(brick);
+        }
+
+        return bricks;
+    }
+
+    private void ReadParts(DocumentNode brickElement, Brick brick)
+    {
+        foreach (var element in brickElement.Elements("Part"))
+        {
+            var part = loaded.Parts.Add(element, new Part { Parent = brick });
+            part.Surfaces = element.ReadSurfaceDescriptions("materials");
+            part.PartType = element.ReadPartType("partType");
+
+            // In minor 4 there is one "version" attribute, and the variant has the first claim on it.
+            part.Variant = ReadOptionalIdentifier(element, "variantID", "version");
+            part.Design = ReadIdentifier(element, "designID", part.Variant is null ? "version" : null);
+
+            var decorations = element.ReadDecorationDescriptions("decoration");
+            if (part.PartType == Part.Type.Sticker)
+            {
+                part.Sticker = ReadSticker(element, part, decorations);
+            }
+            else
+            {
+                part.Decorations = decorations;
+            }
+
+            foreach (var boneElement in element.Elements("Bone"))
+            {
+                var bone = loaded.Bones.Add(boneElement, new Bone());
+                bone.Transformation = boneElement.ReadTransformation();
+                bone.Behaviors = ReadBehaviors(boneElement);
+                part.Bones.Add(bone);
+            }
+
+            brick.Parts.Add(part);
+        }
+    }
+
+    private StickerDescription ReadSticker(DocumentNode element, Part part, List<DecorationDescription> decorations)
+    {
+        if (decorations is not [var decoration])
+        {
+            throw new FormatException(
+                $"Sticker parts must contain exactly one decoration: {part.Design} has invalid decorations: {decorations.Count}");
+        }
+
+        var sheet = ReadIdentifier(element, "stickerSheetId", "stickerSheetVersion");
+        if (sheet.Id != 0)
+        {
+            return new StickerDescription(sheet, decoration);
+        }
+
+        if (decoration.ImageId.Split('_') is not [var sheetNumber, _])
+        {
+            throw new FormatException(
+                $"Sticker image id is not in the expected format <stickersheetid>_<stickernumber> {decoration.ImageId}");
+        }
+
+        return new StickerDescription(new Identifier(GenericParser.ParseInt(sheetNumber), null), decoration);
+    }
+
+    private List<BrickGroupSystem> ReadGroupSystems(DocumentNode vaxel) =>
+        [.. vaxel.Element("GroupSystems").Elements("BrickGroupSystem").Select(ReadBrickGroupSystem)];
+
+    private BrickGroupSystem ReadBrickGroupSystem(DocumentNode element) => new()
+    {
+        Name = element.ReadString("name"),
+        Groups = [.. element.Elements("Group").Select(ReadGroup)],
+    };
+
+    private BrickGroup ReadGroup(DocumentNode element) => new()
+    {
+        Name = element.ReadString("name"),
+        Bricks = loaded.Bricks.GetAll(element, "brickRefs"),
+        Behaviors = ReadBehaviors(element),
+    };
+}

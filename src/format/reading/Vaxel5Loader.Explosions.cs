@@ -1,0 +1,92 @@
+namespace Tovo.Vaxel.Reading;
+
+internal sealed partial class Vaxel5Loader
+{
+    private static ExplodedPart Matching(Explode explode, Func<Part, bool> isWanted) =>
+        explode.ExplodedParts.First(exploded => isWanted(exploded.Part));
+
+    private static Arrow.Point ReadArrowEnd(DocumentNode element, string end) => new(
+        new Position3D(element.ReadVector3(end + "Tangent")),
+        element.ReadFloat(end + "Offset"),
+        element.ReadBoolean(end + "Tip") ? Arrow.TipStyle.Pointed : Arrow.TipStyle.Flat);
+
+    /// <returns>The explosions that belong directly to the step, or to the enclosing explosion.</returns>
+    private List<Explode> ReadExplosions(DocumentNode container, Explode? enclosing)
+    {
+        var explosions = new List<Explode>();
+        foreach (var element in container.Elements("Explode"))
+        {
+            var explode = ReadExplode(element, enclosing);
+            if (explode.Parent == enclosing)
+            {
+                explosions.Add(explode);
+            }
+
+            if (SinceMinor6)
+            {
+                explode.Explosions = ReadExplosions(element, explode);
+            }
+            else
+            {
+                explode.Parent?.Explosions.Add(explode);
+            }
+        }
+
+        return explosions;
+    }
+
+    private Explode ReadExplode(DocumentNode element, Explode? enclosing)
+    {
+        // The parent is looked up before this explosion is registered, so that none can be its own parent.
+        var explode = loaded.Explodes.Add(element, new Explode { Parent = enclosing ?? loaded.Explodes.Get(element, "parentRef") });
+        explode.RigTransformation = element.ReadTransformation();
+        explode.ExplodedTransformation = element.ReadTransformation("explosion");
+        explode.Name = element.ReadString("name");
+        explode.ExplodedParts = loaded.Parts.GetAll(element.Element("Parts"), "partRefs")
+            .ConvertAll(part => new ExplodedPart { Parent = explode, Part = part });
+
+        foreach (var variant in element.Elements("PartVariant"))
+        {
+            var named = loaded.Parts.Get(variant.ReadInt("partRef"));
+            Matching(explode, part => part == named).Variant = ReadIdentifier(variant, "variantID", revisionName: null);
+        }
+
+        foreach (var deformation in element.Elements("PartDeformation").Where(node => node.ReadPartType("type") == Part.Type.Flex))
+        {
+            ReadDeformation(deformation, explode);
+        }
+
+        foreach (var arrow in element.Elements("Arrow"))
+        {
+            ReadArrow(arrow, explode);
+        }
+
+        return explode;
+    }
+
+    private void ReadDeformation(DocumentNode element, Explode explode)
+    {
+        var named = loaded.Parts.Get(element, "partRef");
+        var exploded = Matching(explode, part => part == named);
+        var bones = element.Elements("Bone").ToDictionary(bone => exploded.Part.Bones[bone.ReadInt("index")], bone => bone.ReadTransformation());
+        exploded.PartDeformation = new SkeletalDeformation(exploded.Part, bones);
+    }
+
+    private void ReadArrow(DocumentNode element, Explode explode)
+    {
+        var bone = loaded.Bones.Get(element, "boneRef");
+        var exploded = Matching(explode, part => bone is not null && part.Bones.Contains(bone));
+        var head = ReadArrowEnd(element, "head");
+        var tail = ReadArrowEnd(element, "tail");
+        bool reversed = element.ReadBoolean("reverseDirection");
+
+        exploded.Arrows.Add(new Arrow
+        {
+            Bone = bone!,
+            Position = new Position3D(element.ReadVector3("position")),
+            LocalDesign = ReadArrowDesign(element, "style", "color"),
+            Head = reversed ? tail : head,
+            Tail = reversed ? head : tail,
+        });
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tovo.Vaxel.Reading;
+
+internal sealed partial class Vaxel5Loader
+{
+    private void ReadSubuild(SubBuild target, DocumentNode element, Step? parent)
+    {
+        target.Parent = parent;
+        ReadSubBuildAttributes(target, element);
+        target.Behaviors = ReadBehaviors(element);
+        ReadSteps(element, target);
+    }
+
+    private void ReadSubBuildAttributes(SubBuild target, DocumentNode element)
+    {
+        target.Name = element.ReadString("name");
+        target.ArrowDesign = ReadArrowDesign(element, "explosionArrowStyle", "explosionArrowColor");
+        target.BICamera = ReadBICamera(element, BICamera.Type.Standard);
+        target.VisibleElementsCameraFitting = element.ReadBox("visibleFitting");
+        target.OrientationReference = ReadBIOrientationReference(element, isStep: false);
+        target.Orientation = element.ReadBIOrientation() ?? new BIOrientation();
+    }
+
+    private void ReadSteps(DocumentNode container, SubBuild subBuild)
+    {
+        foreach (var element in container.Elements("Step"))
+        {
+            var step = loaded.Steps.Add(element, new Step { Parent = subBuild, LocalIndex = subBuild.Steps.Count });
+            subBuild.Steps.Add(step);
+            step.Name = element.ReadString("name");
+
+            // Explosions may name only explosions that were read earlier, so this order is part of the format.
+            ReadInBricks(element, step);
+            step.Explosions = ReadExplosions(element, enclosing: null);
+            ReadSubBuilds(element, step);
+            ReadMultiBuilds(element, step);
+
+            step.Behaviors = ReadBehaviors(element);
+            step.BICamera = ReadBICamera(element, BICamera.Type.Inherited);
+            step.InBricksCameraFitting = element.ReadBox("inBricksFitting");
+            step.VisibleElementsCameraFitting = element.ReadBox("visibleFitting");
+            step.SubBuildElementsCameraFitting = element.ReadBox("subBuildFitting");
+            step.CameraRangeFitting = element.ReadBox("rangeFitting");
+            step.LocalOrientationReference = ReadBIOrientationReference(element, isStep: true);
+            step.LocalOrientation = element.ReadBIOrientation();
+            step.ArrowDesign = ReadArrowDesign(element, "explosionArrowStyle", "explosionArrowColor");
+            step.PersistentId = element.ReadString("uuid");
+        }
+    }
+
+    private void ReadInBricks(DocumentNode stepElement, Step step)
+    {
+        foreach (var element in stepElement.Elements("In"))
+        {
+            step.InBricks.Add(new InBrick
+            {
+                Brick = loaded.Bricks.Get(element, "brickRef"),
+                Name = element.ReadString("name"),
+                Behaviors = ReadBehaviors(element),
+            });
+        }
+    }
+
+    private void ReadSubBuilds(DocumentNode stepElement, Step step)
+    {
+        foreach (var element in stepElement.Elements("SubBuild"))
+        {
+            var subBuild = loaded.SubBuilds.Add(element, new SubBuild());
+            ReadSubuild(subBuild, element, step);
+            step.SubBuilds.Add(subBuild);
+        }
+    }
+
+    private void ReadMultiBuilds(DocumentNode stepElement, Step step)
+    {
+        foreach (var element in stepElement.Elements("MultiBuild"))
+        {
+            var bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.Bricks.Get(brick, "actualBrickRef"));
+            var multiBuild = new MultiBuild { Name = element.ReadString("name"), Parent = step, Bricks = [.. bricks.OfType<Brick>()] };
+            step.MultiBuilds.Add(multiBuild);
+
+            int masterRef = element.ReadReference("masterSubBuildRef");
+            if (masterRef == GenericParser.NoReference)
+            {
+                throw new FormatException("Invalid multibuild - no master specified");
+            }
+
+            // The master may come later in the document.
+            postLoadActions.Add(() =>
+            {
+                multiBuild.Master = loaded.SubBuilds.Get(masterRef)!;
+                multiBuild.Master.MultiBuilds.Add(multiBuild);
+            });
+        }
+    }
+
+    private BICamera ReadBICamera(DocumentNode element, BICamera.Type defaultType) => new()
+    {
+        CustomCamera = loaded.Cameras.Get(element, "cameraRef"),
+        CameraType = element.ReadBICameraType("cameraType") ?? defaultType,
+        FocusPoint = element.ReadVector3("cameraFocusPoint"),
+        CameraDistance = element.ReadFloat("cameraDistance"),
+    };
+
+    private BIOrientationReference ReadBIOrientationReference(DocumentNode element, bool isStep) => element.ReadString("originRef") switch
+    {
+        null or "" => new(inherit: isStep),
+        "none" => new(inherit: false),
+        _ => new(inherit: false) { ReferenceBone = loaded.Bones.Get(element, "originRef") },
+    };
+}

@@ -1,0 +1,125 @@
+namespace Tovo.Vaxel.Reading;
+
+/// <summary>Reads versions 5.4 to 5.9. One loader reads one document.</summary>
+internal sealed partial class Vaxel5Loader : ILoader
+{
+    private readonly LoadMap loaded = new();
+    private readonly List<Action> postLoadActions = [];
+    private VaxelVersion version;
+
+    /// <summary>Identifiers are written "id;revision", and arrows have colours.</summary>
+    private bool SinceMinor5 => version.Minor >= 5;
+
+    /// <summary>The root's attributes stand on "Steps", and explosions nest.</summary>
+    private bool SinceMinor6 => version.Minor >= 6;
+
+    public (BuildingInstruction Instruction, VaxelVersion Version) CreateBuildingInstruction(DocumentNode vaxel)
+    {
+        RequireVersion(vaxel);
+        ReadCameras(vaxel);
+        ReadBricks(vaxel);
+        var groupSystems = ReadGroupSystems(vaxel);
+
+        var element = vaxel.SelectRequiredNode("BuildingInstruction");
+        var instruction = new BuildingInstruction
+        {
+            Name = vaxel.ReadString("name"),
+            Metas = ReadMetas(vaxel),
+            Behaviors = ReadBehaviors(element),
+            BrickGroupsSystems = groupSystems,
+        };
+
+        var steps = element.Element("Steps");
+        if (SinceMinor6)
+        {
+            ReadSubuild(instruction.RootSubBuild, steps, parent: null);
+        }
+        else
+        {
+            ReadSubBuildAttributes(instruction.RootSubBuild, element);
+            ReadSteps(steps, instruction.RootSubBuild);
+        }
+
+        postLoadActions.ForEach(action => action());
+        return (instruction, version);
+    }
+
+    public (Model Model, VaxelVersion Version) CreateModel(DocumentNode vaxel)
+    {
+        RequireVersion(vaxel);
+        var model = new Model
+        {
+            Bricks = ReadBricks(vaxel),
+            BrickGroupsSystems = ReadGroupSystems(vaxel),
+            Name = vaxel.ReadString("name"),
+            Metas = ReadMetas(vaxel),
+        };
+
+        return (model, version);
+    }
+
+    private static List<Meta> ReadMetas(DocumentNode vaxel) =>
+        [.. vaxel.Element("Meta").ChildNodes.Select(node => new Meta { Name = node.Name, Attributes = node.Attributes })];
+
+    private static List<Behavior> ReadBehaviors(DocumentNode owner)
+    {
+        var element = owner.Element("Behaviors");
+        return element == DocumentNode.Absent
+            ? []
+            : [.. element.ChildNodes.Select(node => new Behavior { Name = node.Name, Attributes = node.Attributes })];
+    }
+
+    private void RequireVersion(DocumentNode vaxel)
+    {
+        version = new VaxelVersion(vaxel);
+        if (version is not { Major: 5, Minor: >= 4 and <= 9 })
+        {
+            throw new VersionException(version.Major, version.Minor);
+        }
+    }
+
+    private void ReadCameras(DocumentNode vaxel)
+    {
+        foreach (var element in vaxel.Element("Cameras").Elements("Camera"))
+        {
+            var camera = loaded.Cameras.Add(element, new CameraInfo());
+            camera.Name = element.ReadString("name");
+            camera.Distance = element.ReadFloat("distance");
+            camera.Transformation = element.ReadTransformation();
+            camera.Orthographic = element.ReadBoolean("orthographic");
+            camera.OrthographicSize = element.ReadFloat("orthographicSize");
+            camera.HorizontalFieldOfView = element.ReadFloat("fieldOfView");
+        }
+    }
+
+    /// <param name="revisionName">The attribute that holds the revision in minor 4, if any.</param>
+    private Identifier ReadIdentifier(DocumentNode element, string idName, string? revisionName)
+    {
+        if (!SinceMinor5)
+        {
+            return new Identifier(element.ReadInt(idName), revisionName is null ? null : element.ReadString(revisionName));
+        }
+
+        if (element.ReadString(idName) is not { } text)
+        {
+            return default;
+        }
+
+        if (text.AsSpan().Count(';') != 1)
+        {
+            throw new FormatException($"Invalid identifier {text}");
+        }
+
+        int separator = text.IndexOf(';');
+        return new Identifier(GenericParser.ParseInt(text.AsSpan(0, separator)), text[(separator + 1)..]);
+    }
+
+    private Identifier? ReadOptionalIdentifier(DocumentNode element, string idName, string? revisionName) =>
+        element.Has(idName) ? ReadIdentifier(element, idName, revisionName) : null;
+
+    private Arrow.VisualDesign ReadArrowDesign(DocumentNode element, string styleName, string colourName) => new()
+    {
+        Style = element.ReadOptionalInt(styleName),
+        ColorId = SinceMinor5 ? element.ReadOptionalInt(colourName) : null,
+    };
+}
