@@ -1,0 +1,135 @@
+using System.Globalization;
+using Tovo.Vaxel;
+using static Farwind.Format.Tests.Documents;
+
+namespace Farwind.Format.Tests;
+
+public sealed class ReadingTests
+{
+    [Theory]
+    [InlineData(4, """designID="3001" version="2" """, "2", null)]
+    [InlineData(4, """designID="3001" variantID="5" version="1" """, null, "1")]
+    [InlineData(5, """designID="3001;2" version="9" """, "2", null)]
+    [InlineData(9, """designID="3001;" variantID="5;B" """, "", "B")]
+    public void IdentifiersFollowTheMinorVersion(int minor, string attributes, string? designRevision, string? variantRevision)
+    {
+        var part = ReadBricks($"""<Brick refID="0"><Part refID="0" {attributes}/></Brick>""", minor)[0].Parts[0];
+
+        Assert.Equal(new Identifier(3001, designRevision), part.Design);
+        Assert.Equal(variantRevision is null ? part.Design : new Identifier(5, variantRevision), part.Shape);
+    }
+
+    [Theory]
+    [InlineData("", 0, 0, 1)]
+    [InlineData("""position="1.5,0,0" rotation="1,2,3" """, 1.5f, 0, 1)]
+    [InlineData("""position="9,9,9" transformation="1,0,0, 0,-1,0, 0,0,-1, 2.5,0,0" """, 2.5f, 1, 0)]
+    [InlineData("""position="9,9,9" transformation="1,0,0,0,1,0,0,0,1,2,0" """, 0, 0.5f, 0)]
+    public void PosesReadTheSameWithADecimalComma(string attributes, float x, float rotationX, float rotationW)
+    {
+        var commaCulture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (commaCulture.NumberFormat.NumberDecimalSeparator, commaCulture.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = commaCulture;
+
+        var bone = ReadBricks($"""<Brick refID="0"><Part refID="0"><Bone refID="0" {attributes}/></Part></Brick>""")[0].Parts[0].Bones[0];
+
+        Assert.Equal(new Transformation(new Vector3(x, 0, 0), new Quaternion(rotationX, 0, 0, rotationW)), bone.Transformation);
+    }
+
+    [Fact]
+    public void ListsSkipMalformedItemsAndStickersFindTheirSheet()
+    {
+        var parts = ReadBricks("""
+            <Brick refID="0">
+              <Part refID="0" materials="26:shinyplastic,21:1,bad" decoration="9:Top,a:b:c"/>
+              <Part refID="1" partType="2" decoration="1234_5:Sticker"/>
+            </Brick>
+            """)[0].Parts;
+
+        Assert.Equal([new(26, SurfaceDescription.Shader.ShinyPlastic), new(21, SurfaceDescription.Shader.MattePlastic)], parts[0].Surfaces);
+        Assert.Equal([new DecorationDescription("9", "Top")], parts[0].Decorations);
+        Assert.Equal(new StickerDescription(new(1234, null), new("1234_5", "Sticker")), parts[1].Sticker);
+        Assert.Empty(parts[1].Decorations);
+    }
+
+    [Theory]
+    [InlineData(5, "outer")]
+    [InlineData(6, "inner")]
+    public void TheRootSubBuildMovedToStepsInMinor6(int minor, string name)
+    {
+        string text = Root("""<BuildingInstruction name="outer"><Steps name="inner"><Step refID="0"/></Steps></BuildingInstruction>""", minor);
+
+        var root = BuildingInstructionFactory.Create(Stream(text), out var version).RootSubBuild;
+
+        Assert.Equal((name, 1, (5, minor)), (root.Name, root.Steps.Count, version));
+    }
+
+    [Theory]
+    [InlineData(5, """<Explode refID="1" name="outer"/><Explode refID="2" name="inner" parentRef="1"/>""")]
+    [InlineData(6, """<Explode refID="1" name="outer"><Explode refID="2" name="inner" parentRef="99"/></Explode>""")]
+    public void ExplosionsNestByReferenceOrByElement(int minor, string explosions)
+    {
+        var outer = Assert.Single(Read(WithSteps($"""<Step refID="0">{explosions}</Step>""", minor)).ChronologicalSteps[0].Explosions);
+
+        Assert.Same(outer, Assert.Single(outer.Explosions, explode => explode.Name == "inner").Parent);
+    }
+
+    [Fact]
+    public void AnExplosionHandsVariantsBendsAndArrowsToItsParts()
+    {
+        var step = Read(WithSteps("""
+            <Step refID="0" explosionArrowColor="5">
+              <Behaviors><!-- note --><dontShootInTheEye level="2"/></Behaviors>
+              <Explode refID="0" explosionPosition="0,4,0">
+                <Parts partRefs="1, 2"/>
+                <PartVariant partRef="1" variantID="8;A"/>
+                <PartDeformation type="Flex" partRef="2"><Bone index="1" position="0,0,3"/></PartDeformation>
+                <Arrow boneRef="20" headOffset="2" headTip="1" tailOffset="7" reverseDirection="true"/>
+              </Explode>
+            </Step>
+            """)).ChronologicalSteps[0];
+        var parts = step.Explosions[0].ExplodedParts;
+        var arrow = Assert.Single(parts[1].Arrows);
+
+        Assert.Equal(["#comment", "dontShootInTheEye"], step.Behaviors.Select(behavior => behavior.Name));
+        Assert.True(step.DontShootInEye);
+        Assert.Equal(4, step.Explosions[0].ExplodedTransformation.Position.Value.Y);
+        Assert.Equal(8, parts[0].Shape.Id);
+        Assert.Equal(3, Assert.IsType<SkeletalDeformation>(parts[1].PartDeformation).DeformedBones[arrow.Bone].Position.Value.Z);
+        Assert.Equal((7, 2, Arrow.TipStyle.Pointed), (arrow.Head.Offset, arrow.Tail.Offset, arrow.Tail.Tip));
+        Assert.Equal((5, 1), (arrow.ColorId, arrow.Style));
+    }
+
+    [Theory]
+    [InlineData("""versionMajor="5" versionMinor="3" """, "5.3")]
+    [InlineData("""versionMajor="5" versionMinor="10" """, "5.10")]
+    [InlineData("""versionMajor="6" """, "6.0")]
+    public void OtherVersionsAreRefused(string attributes, string version) =>
+        Assert.Equal($"Unsupported VAXEL version {version}", Assert.Throws<VersionException>(() => Read($"<VAXEL {attributes}/>")).Message);
+
+    [Theory]
+    [InlineData("<Step/>", "Invalid refId: -1")]
+    [InlineData("""<Step refID="0"/><Step refID="0"/>""", "same key")]
+    [InlineData("""<Step refID="0"><In brickRef="44"/></Step>""", "'44'")]
+    [InlineData("""<Step refID="0" cameraType="Standard,Inherited"/>""", "String (Standard,Inherited) is not an encoded enum")]
+    [InlineData("""<Step refID="0" cameraType="5"/>""", "String (5) is not an encoded enum")]
+    [InlineData("""<Step refID="0" cameraDistance="1e39"/>""", "1e39")]
+    [InlineData("""<Step refID="0"><MultiBuild/></Step>""", "Invalid multibuild - no master specified")]
+    [InlineData("""<Step refID="0"><Explode refID="0" parentRef="0"/></Step>""", "'0'")]
+    [InlineData("""<Step refID="0"><Explode refID="0"><Arrow boneRef="1"/></Explode></Step>""", "no matching")]
+    [InlineData("<Step", "Line")]
+    public void AMalformedDocumentIsLoggedOnceAndEndsInAFormatError(string steps, string message)
+    {
+        var lines = new List<string>();
+        Log.Delegate = (_, line) => lines.Add(line);
+
+        var error = Record.Exception(() => Read(WithSteps(steps)));
+        Log.Delegate = null;
+
+        Assert.Contains(message, Assert.IsType<FormatException>(error).Message);
+        Assert.StartsWith("Failed to load building instruction: ", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void AModelIgnoresABrokenInstruction() =>
+        Assert.Equal("abc", Ids(ModelFactory.Create(Stream(WithSteps("<Step/>"))).Bricks));
+}
