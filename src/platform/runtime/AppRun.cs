@@ -15,7 +15,51 @@ public static class AppRun
     /// <summary>The read-only folder of packaged files.</summary>
     public static string AssetsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static void Begin(string dataFolder) => DataFolder = dataFolder;
+    public static string ProductName => "Farwind";
 
-    public static void End() => Ended?.Invoke();
+    /// <summary>Four numbers, as in "1.0.0.0".</summary>
+    public static string Version { get; } = typeof(AppRun).Assembly.GetName().Version!.ToString();
+
+    /// <summary>The device's locale, such as "en-US"; empty when the system names none.</summary>
+    public static string DeviceLocale { get; set; } = "";
+
+    /// <summary>Whether developer aids are shown.</summary>
+    public static bool IsDebug { get; set; }
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool QuitRequested { get; private set; }
+
+    public static void Begin(string dataFolder)
+    {
+        DataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        QuitRequested = false;
+        MainThread.Claim();
+    }
+
+    /// <summary>Ends the run after the current frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            IsPaused = paused;
+            Scene.NotifyAll(component => component.OnAppPaused(paused));
+        }
+    }
+
+    public static void SetFocused(bool focused) => Scene.NotifyAll(component => component.OnAppFocused(focused));
+
+    public static void End()
+    {
+        Scene.NotifyAll(component => component.OnAppQuit());
+        Scene.Clear();
+        foreach (Action handler in Delegate.EnumerateInvocationList(Ended))
+        {
+            DebugLog.Guard(handler);
+        }
+
+        (IsPaused, IsDebug, DeviceLocale) = (false, false, "");
+    }
 }

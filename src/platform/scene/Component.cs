@@ -1,0 +1,178 @@
+namespace Farwind.Platform.Scenes;
+
+/// <summary>A piece of behaviour on a <see cref="SceneObject"/>. Its fields and methods work before any hook has run.</summary>
+public abstract partial class Component : IDestroyable
+{
+    private SceneObject? _owner;
+    private bool _enabled = true;
+    private bool _retiring;
+
+    public SceneObject Owner => _owner ?? throw new InvalidOperationException($"This {GetType().Name} is not on an object yet.");
+
+    public bool IsAttached => _owner is not null;
+
+    /// <summary>A disabled component is still created, but gets no enable, start or per-frame hooks. Its sequences go on.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            SyncEnabled();
+        }
+    }
+
+    /// <summary>True between the enable hook and the disable hook.</summary>
+    public bool IsRunning { get; private set; }
+
+    public bool IsCreated { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Lower goes first, in every hook. Ties keep their order of arrival.</summary>
+    public virtual int Priority => 0;
+
+    internal bool IsDoomed { get; private set; }
+
+    internal bool IsStarted { get; set; }
+
+    /// <summary>Counts up in the order of creation.</summary>
+    internal long Serial { get; private set; }
+
+    /// <summary>One bit for each <see cref="HookList"/> that holds this component.</summary>
+    internal int Listings { get; set; }
+
+    /// <summary>Removes the component from its object at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (!IsDoomed && !IsDestroyed)
+        {
+            IsDoomed = true;
+            Scene.Doom(DestroyNow);
+        }
+    }
+
+    public void DestroyNow()
+    {
+        Retire();
+        _owner?.Detach(this);
+    }
+
+    /// <summary>A component for a copy of the hierarchy, or null to leave this one out of copies.</summary>
+    /// <param name="counterpart">Gives the copy of an object in the hierarchy, and any other object unchanged.</param>
+    protected internal virtual Component? Copy(Func<SceneObject, SceneObject> counterpart) => null;
+
+    /// <summary>When put on an object, also outside the scene. For platform components; screens use <see cref="OnCreated"/>.</summary>
+    protected virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Once, when first on an object that is active in the scene, even if disabled.</summary>
+    protected virtual void OnCreated()
+    {
+    }
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    /// <summary>Once, after the first enabling and before that frame is drawn.</summary>
+    protected internal virtual void OnStarted()
+    {
+    }
+
+    protected internal virtual void OnFixedStep()
+    {
+    }
+
+    protected internal virtual void OnFrame()
+    {
+    }
+
+    protected internal virtual void OnLateFrame()
+    {
+    }
+
+    protected virtual void OnDisabled()
+    {
+    }
+
+    /// <summary>Only for a component that was created.</summary>
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    protected internal virtual void OnLayerChanged()
+    {
+    }
+
+    protected internal virtual void OnAppPaused(bool paused)
+    {
+    }
+
+    protected internal virtual void OnAppFocused(bool focused)
+    {
+    }
+
+    protected internal virtual void OnAppQuit()
+    {
+    }
+
+    internal void AttachTo(SceneObject owner)
+    {
+        if (_owner is not null)
+        {
+            throw new InvalidOperationException($"This {GetType().Name} is already on \"{_owner.Name}\".");
+        }
+
+        _owner = owner;
+        OnAttached();
+    }
+
+    internal void Create()
+    {
+        if (!IsCreated && !IsDestroyed)
+        {
+            IsCreated = true;
+            Serial = Hooks.NextSerial();
+            DebugLog.Guard(static component => component.OnCreated(), this);
+        }
+    }
+
+    /// <summary>Runs the enable or the disable hook if one is due.</summary>
+    internal void SyncEnabled()
+    {
+        bool shouldRun = _enabled && IsCreated && !IsDestroyed && Owner.ActiveInHierarchy;
+        if (shouldRun && !IsRunning && !IsDoomed && !Owner.IsDoomed)
+        {
+            IsRunning = true;
+            Hooks.Enlist(this);
+            DebugLog.Guard(static component => component.OnEnabled(), this);
+        }
+        else if (!shouldRun && IsRunning)
+        {
+            IsRunning = false;
+            DebugLog.Guard(static component => component.OnDisabled(), this);
+        }
+    }
+
+    internal void Retire()
+    {
+        if (IsDestroyed || _retiring)
+        {
+            return;
+        }
+
+        // Still alive inside its last hooks, so that "if (Instance == this)" works there.
+        _retiring = true;
+        Enabled = false;
+        if (IsCreated)
+        {
+            DebugLog.Guard(static component => component.OnDestroyed(), this);
+        }
+
+        (IsDestroyed, IsRunning) = (true, false);
+        StopSequences();
+        CancelDelayedCalls();
+    }
+}

@@ -1,0 +1,156 @@
+using System.Collections;
+
+namespace Farwind.Platform.Scenes;
+
+/// <summary>
+/// A node of the scene: a pose, children and components. A new object stands outside the scene, undrawn and without hooks,
+/// until it is put under a live parent or given to <see cref="Scene.Add"/>.
+/// </summary>
+public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneObject>
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private int _layer;
+
+    public string Name { get; set; } = name;
+
+    public string Tag { get; set; } = "";
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                for (int i = 0; i < _components.Count; i++)
+                {
+                    _components[i].OnLayerChanged();
+                }
+            }
+        }
+    }
+
+    public SceneObject? Parent { get; private set; }
+
+    public SceneObject Root => Parent?.Root ?? this;
+
+    /// <summary>The live list: copy it before moving or destroying children in a loop.</summary>
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The position among the parent's children. Setting it clamps, so <c>int.MaxValue</c> means last.</summary>
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is { } parent)
+            {
+                parent._children.Remove(this);
+                parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+                parent.OnChildrenChanged();
+            }
+        }
+    }
+
+    /// <summary>Adds a child, which keeps its local pose. Collection initialisers call this.</summary>
+    public void Add(SceneObject child) => child.SetParent(this, keepWorldPose: false);
+
+    public void Add(IEnumerable<SceneObject> children)
+    {
+        foreach (SceneObject child in children.ToArray())
+        {
+            Add(child);
+        }
+    }
+
+    public void Add(Component component) => Attach(component);
+
+    /// <summary>Adds a component and returns it. On an active object its creation and enable hooks run at once.</summary>
+    public T Attach<T>(T component)
+        where T : Component
+    {
+        component.AttachTo(this);
+        _components.Add(component);
+        if (ActiveInHierarchy)
+        {
+            component.Create();
+            component.SyncEnabled();
+        }
+
+        return component;
+    }
+
+    /// <param name="parent">Null makes a live object a root of its screen, and leaves any other outside the scene.</param>
+    /// <param name="keepWorldPose">False keeps the local pose instead.</param>
+    public void SetParent(SceneObject? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent || IsDestroyed)
+        {
+            return;
+        }
+
+        if (parent is not null && parent.IsUnder(this))
+        {
+            throw new InvalidOperationException($"\"{Name}\" cannot be put under itself.");
+        }
+
+        (Vector3, Quaternion, Vector3)? world = keepWorldPose ? (Position, Rotation, WorldScale) : null;
+        Placement? placement = Root.Placement;
+        Unlink();
+        Parent = parent;
+        parent?._children.Add(this);
+        if (parent is null && placement is not null)
+        {
+            Scene.AddRoot(this, placement);
+        }
+
+        InvalidatePose();
+        OnParentChanged();
+        parent?.OnChildrenChanged();
+        if (world is var (position, rotation, scale))
+        {
+            (Position, Rotation, LocalScale) = (position, rotation, parent is null ? scale : scale.DivideOrZero(parent.WorldScale));
+        }
+
+        RefreshActivity();
+    }
+
+    /// <summary>True for the object itself too.</summary>
+    public bool IsUnder(SceneObject ancestor) => this == ancestor || (Parent?.IsUnder(ancestor) ?? false);
+
+    /// <summary>A snapshot of the children.</summary>
+    public IEnumerator<SceneObject> GetEnumerator() => _children.ToList().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
+
+    internal void Detach(Component component) => _components.Remove(component);
+
+    protected virtual void OnParentChanged()
+    {
+    }
+
+    /// <summary>A child was added, removed, moved, shown or hidden.</summary>
+    protected virtual void OnChildrenChanged()
+    {
+    }
+
+    private void Unlink()
+    {
+        if (Parent is { } parent)
+        {
+            parent._children.RemoveAt(parent._children.LastIndexOf(this));
+            Parent = null;
+            parent.OnChildrenChanged();
+        }
+        else
+        {
+            Scene.RemoveRoot(this);
+        }
+    }
+}
