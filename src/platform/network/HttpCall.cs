@@ -1,0 +1,120 @@
+using Farwind.Platform.Storage;
+
+namespace Farwind.Platform.Network;
+
+/// <summary>
+/// One HTTP request, or the reading of a "file:" address. It travels off the frame thread and completes on it in a later frame.
+/// Nothing about the transfer throws: a failure shows in <see cref="Failed"/> and <see cref="Error"/>.
+/// </summary>
+public sealed class HttpCall(string method, string url) : Operation, IDisposable
+{
+    private static readonly HashSet<HttpCall> s_running = [];
+
+    private readonly OrderedDictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
+    private readonly CancellationTokenSource _abort = new();
+    private HttpTransfer? _transfer;
+    private HttpAnswer _answer = HttpAnswer.None;
+    private Task<HttpAnswer>? _arrival;
+
+    static HttpCall() => AppRun.Ended += () =>
+    {
+        foreach (HttpCall call in s_running)
+        {
+            call.Abort();
+        }
+
+        s_running.Clear();
+    };
+
+    public string Method => method;
+
+    public string Url => url;
+
+    public byte[]? Body { get; set; }
+
+    /// <summary>The limit for the whole transfer, in real seconds; 0 sets none.</summary>
+    public float TimeoutSeconds { get; set; }
+
+    /// <summary>When off, a 3xx is the answer. When on, a hop to another origin gets only the media-type headers.</summary>
+    public bool FollowRedirects { get; set; } = true;
+
+    /// <summary>0 until done, and after a network error, a time-out or an abort.</summary>
+    public int Status => _answer.Status;
+
+    /// <summary>Null unless the call failed.</summary>
+    public string? Error => _answer.Error;
+
+    public bool IsNetworkError => Error is not null && !IsHttpError;
+
+    public bool IsHttpError => Status >= 400;
+
+    public bool Failed => Error is not null;
+
+    /// <summary>Names are matched whatever their case.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders => _answer.Headers;
+
+    /// <summary>The answer's body, also that of an HTTP error.</summary>
+    public byte[] Bytes => _answer.Body;
+
+    public string Text => TextResource.Decode(Bytes);
+
+    /// <summary>How much has been downloaded.</summary>
+    public override float Progress => IsDone ? 1 : _transfer?.Downloaded ?? 0;
+
+    public float UploadProgress => IsDone ? 1 : _transfer?.Uploaded ?? 0;
+
+    public static HttpCall Get(string url) => new("GET", url);
+
+    /// <summary>Headers go out in the order set; setting one again replaces its value.</summary>
+    public HttpCall SetHeader(string name, string value)
+    {
+        _headers[name] = value;
+        return this;
+    }
+
+    public HttpCall SetForm(HttpForm form)
+    {
+        Body = form.Encode();
+        return SetHeader("Content-Type", form.ContentType);
+    }
+
+    public string? GetResponseHeader(string name) => ResponseHeaders.GetValueOrDefault(name);
+
+    public HttpCall Send()
+    {
+        if (_transfer is not null)
+        {
+            throw new InvalidOperationException("A call can be sent only once.");
+        }
+
+        HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects);
+        TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+        Task<HttpAnswer> arrival = _arrival = Task.Run(() => transfer.RunAsync(timeout, _abort.Token));
+        s_running.Add(this);
+        BackgroundWork.Run(() => arrival, _ => Finish());
+        return this;
+    }
+
+    /// <summary>Holds up the frame thread until the call is done, so give it a time-out.</summary>
+    public HttpCall SendAndBlock()
+    {
+        Send().Finish();
+        return this;
+    }
+
+    /// <summary>Makes an unfinished call end as a network error. It may come before <see cref="Send"/>.</summary>
+    public void Abort() => _abort.Cancel();
+
+    /// <summary>Aborts an unfinished call. What a finished one received stays readable.</summary>
+    public void Dispose() => Abort();
+
+    private void Finish()
+    {
+        if (s_running.Remove(this))
+        {
+            HttpAnswer answer = _arrival!.Result;
+            _answer = _abort.IsCancellationRequested ? HttpAnswer.Failure(HttpAnswer.Aborted) : answer;
+            Complete();
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Net;
+
+namespace Farwind.Platform.Network;
+
+/// <summary>The part of an <see cref="HttpCall"/> that runs off the frame thread. It never throws: a failure is an answer.</summary>
+internal sealed class HttpTransfer(string method, string url, KeyValuePair<string, string>[] headers, byte[]? body, bool followRedirects)
+{
+    private const int MaxRedirects = 20;
+    private const int ChunkSize = 64 * 1024;
+
+    // A proxy named in the environment could not reach this machine's own service.
+    private static readonly HttpClient Loopback = CreateClient(useProxy: false);
+    private static readonly HttpClient Remote = CreateClient(useProxy: true);
+
+    private readonly Uri? _serviceOrigin = ReservedHost.Origin;
+    private volatile float _downloaded;
+    private volatile float _uploaded;
+
+    public float Downloaded => _downloaded;
+
+    public float Uploaded => _uploaded;
+
+    public async Task<HttpAnswer> RunAsync(TimeSpan timeout, CancellationToken abort)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort);
+        try
+        {
+            limit.CancelAfter(timeout);
+            var address = new Uri(url, UriKind.Absolute);
+            return address.IsFile && !address.IsUnc
+                ? new HttpAnswer(200, await File.ReadAllBytesAsync(address.LocalPath, limit.Token))
+                : await SendAsync(address, limit.Token);
+        }
+        catch (Exception error)
+        {
+            return HttpAnswer.Failure(abort.IsCancellationRequested ? HttpAnswer.Aborted
+                : limit.IsCancellationRequested ? "Request timeout"
+                : error.Message);
+        }
+    }
+
+    private static HttpClient CreateClient(bool useProxy) => new(new SocketsHttpHandler
+    {
+        UseProxy = useProxy,
+        UseCookies = false,
+        AllowAutoRedirect = false,
+        AutomaticDecompression = DecompressionMethods.All,
+        ConnectTimeout = TimeSpan.FromSeconds(30),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    // Redirects are followed here because each hop may name the reserved host.
+    private async Task<HttpAnswer> SendAsync(Uri first, CancellationToken cancel)
+    {
+        (Uri address, string verb, byte[]? content) = (first, method, body);
+        for (int hop = 0; hop <= MaxRedirects; hop++)
+        {
+            Uri target = ReservedHost.Map(address, _serviceOrigin);
+            if (!WebAddress.IsWeb(target) || ReservedHost.Owns(target))
+            {
+                return HttpAnswer.Failure(WebAddress.IsWeb(target) ? "Cannot resolve destination host" : "Unsupported protocol");
+            }
+
+            using HttpRequestMessage request = Compose(verb, target, content, WebAddress.SameOrigin(first, address));
+            using HttpResponseMessage response =
+                await (target.IsLoopback ? Loopback : Remote).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+            int status = (int)response.StatusCode;
+            if (!followRedirects || status is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location)
+            {
+                return await ReadAsync(response, cancel);
+            }
+
+            Uri next = new(address, location);
+            if (address.Scheme == Uri.UriSchemeHttps && next.Scheme == Uri.UriSchemeHttp && !(target.IsLoopback && next.IsLoopback))
+            {
+                return HttpAnswer.Failure("Redirect to an insecure address");
+            }
+
+            address = next;
+            if ((status == 303 && verb != "HEAD") || (status < 303 && verb == "POST"))
+            {
+                (verb, content) = ("GET", null);
+            }
+        }
+
+        return HttpAnswer.Failure("Redirect limit exceeded");
+    }
+
+    private HttpRequestMessage Compose(string verb, Uri target, byte[]? content, bool isFirstOrigin)
+    {
+        var request = new HttpRequestMessage(new HttpMethod(verb), target) { Content = content is null ? null : new Upload(content, this) };
+
+        // Any header may hold a key, so another origin only learns what is being sent and asked for.
+        foreach ((string name, string value) in headers.Where(header => isFirstOrigin || IsMediaType(header.Key)))
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n', '\0'))
+            {
+                throw new FormatException($"The header '{name}' holds a line break");
+            }
+
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+            {
+                request.Content ??= new ByteArrayContent([]);
+                request.Content.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        return request;
+
+        static bool IsMediaType(string name) => name.ToUpperInvariant() is "ACCEPT" or "CONTENT-TYPE";
+    }
+
+    private async Task<HttpAnswer> ReadAsync(HttpResponseMessage response, CancellationToken cancel)
+    {
+        // Taken first and unparsed: reading a typed header would reformat its text.
+        var received = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
+            .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        long expected = response.Content.Headers.ContentLength ?? 0;
+        await using Stream source = await response.Content.ReadAsStreamAsync(cancel);
+        using var bytes = new MemoryStream();
+        byte[] chunk = new byte[ChunkSize];
+        for (int count; (count = await source.ReadAsync(chunk, cancel)) > 0;)
+        {
+            bytes.Write(chunk, 0, count);
+            _downloaded = expected > 0 ? Math.Min(1, (float)bytes.Length / expected) : 0;
+        }
+
+        int status = (int)response.StatusCode;
+        return new HttpAnswer(status, bytes.ToArray())
+        {
+            Headers = received,
+            Error = status >= 400 ? $"HTTP/{response.Version} {status} {response.ReasonPhrase}" : null,
+        };
+    }
+
+    private sealed class Upload(byte[] bytes, HttpTransfer transfer) : HttpContent
+    {
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
+            SerializeToStreamAsync(stream, context, CancellationToken.None);
+
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context, CancellationToken cancellationToken)
+        {
+            for (int sent = 0; sent < bytes.Length;)
+            {
+                int count = Math.Min(ChunkSize, bytes.Length - sent);
+                await stream.WriteAsync(bytes.AsMemory(sent, count), cancellationToken);
+                sent += count;
+                transfer._uploaded = (float)sent / bytes.Length;
+            }
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes.Length;
+            return true;
+        }
+    }
+}

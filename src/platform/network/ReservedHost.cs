@@ -1,0 +1,19 @@
+namespace Farwind.Platform.Network;
+
+/// <summary>Leads the stable addresses under https://farwind.test/ to wherever the service runs today.</summary>
+public static class ReservedHost
+{
+    public const string Name = "farwind.test";
+
+    /// <summary>The service's scheme, host and port; null when there is no service. It outlives a run, as the service does.</summary>
+    public static Uri? Origin { get; set; }
+
+    public static bool Owns(Uri address) => address is { Scheme: "https", Host: Name, IsDefaultPort: true };
+
+    /// <summary>The address to connect to; any other host's comes back unchanged.</summary>
+    public static Uri Map(Uri address) => Map(address, Origin);
+
+    internal static Uri Map(Uri address, Uri? origin) => origin is not null && Owns(address)
+        ? new Uri(origin.GetLeftPart(UriPartial.Authority) + address.PathAndQuery + address.Fragment)
+        : address;
+}

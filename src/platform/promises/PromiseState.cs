@@ -1,0 +1,8 @@
+namespace Farwind.Platform.Promises;
+
+public enum PromiseState
+{
+    Pending,
+    Resolved,
+    Rejected,
+}

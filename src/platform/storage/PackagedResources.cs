@@ -1,0 +1,103 @@
+namespace Farwind.Platform.Storage;
+
+/// <summary>
+/// What ships with the app, found by type and by a case-sensitive path without extension ("Text/sticker_rotations"): files under the
+/// assets folder and objects that code registers. A resource is made on first use and shared until the run ends.
+/// </summary>
+public static class PackagedResources
+{
+    private static readonly List<Loader> Loaders = [];
+    private static readonly Dictionary<string, Dictionary<Type, Func<object>>> Factories = [];
+    private static readonly Dictionary<(string Path, Type Type), object> Loaded = [];
+    private static readonly ILookup<string, string> Files = IndexFiles();
+
+    static PackagedResources()
+    {
+        AppRun.Ended += Loaded.Clear;
+        RegisterLoader(
+            file => new TextResource(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)),
+            ".txt", ".json", ".xml", ".csv", ".bytes", ".zip");
+    }
+
+    /// <summary>Says, for the life of the process, how files with these extensions (".png") become a <typeparamref name="T"/>.</summary>
+    /// <param name="load">Receives the file's full path.</param>
+    public static void RegisterLoader<T>(Func<string, T?> load, params string[] extensions)
+        where T : class
+    {
+        Loaders.RemoveAll(loader => loader.Type == typeof(T) && loader.Extensions.SequenceEqual(extensions));
+        Loaders.Add(new Loader(typeof(T), extensions, load));
+    }
+
+    /// <summary>Packages an object made by code, for the life of the process. Registering a path and type again replaces the factory.</summary>
+    public static void Register<T>(string path, Func<T> create)
+        where T : class
+    {
+        Factories.TryAdd(path, []);
+        Factories[path][typeof(T)] = create;
+    }
+
+    /// <summary>The resource, or null when there is none of that type.</summary>
+    public static T? Load<T>(string path)
+        where T : class
+    {
+        if (FindSource(path, typeof(T)) is not var (type, create))
+        {
+            return null;
+        }
+
+        if (!Loaded.TryGetValue((path, type), out object? resource) && (resource = create()) is not null)
+        {
+            Loaded[(path, type)] = resource;
+        }
+
+        return (T?)resource;
+    }
+
+    /// <summary>The paths of the resources of a type in a folder and below it, in ordinal order.</summary>
+    public static IReadOnlyList<string> List<T>(string folder)
+        where T : class
+    {
+        string prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
+        return
+        [
+            .. Factories.Keys.Union(Files.Select(group => group.Key))
+                .Where(path => path.StartsWith(prefix, StringComparison.Ordinal) && FindSource(path, typeof(T)) is not null)
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    public static IReadOnlyList<T> LoadAll<T>(string folder)
+        where T : class => [.. List<T>(folder).Select(Load<T>).OfType<T>()];
+
+    /// <summary>The full path of a packaged file, for what is streamed rather than loaded; null when there is none.</summary>
+    public static string? FindFile(string path, params string[] extensions) =>
+        Files[path].FirstOrDefault(file => extensions.Contains(Path.GetExtension(file)));
+
+    private static (Type Type, Func<object?> Create)? FindSource(string path, Type wanted)
+    {
+        if (Factories.TryGetValue(path, out var factories) && factories.Keys.FirstOrDefault(wanted.IsAssignableFrom) is { } type)
+        {
+            return (type, factories[type]);
+        }
+
+        foreach (Loader loader in Loaders)
+        {
+            if (wanted.IsAssignableFrom(loader.Type) && FindFile(path, loader.Extensions) is { } file)
+            {
+                return (loader.Type, () => loader.Load(file));
+            }
+        }
+
+        return null;
+    }
+
+    // Look-ups go through this index, so a miss never touches the disk and no path can lead out of the folder.
+    private static ILookup<string, string> IndexFiles()
+    {
+        string root = AppRun.AssetsFolder;
+        string[] files = Directory.Exists(root) ? Directory.GetFiles(root, "*", SearchOption.AllDirectories) : [];
+        return files.ToLookup(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'));
+    }
+
+    private sealed record Loader(Type Type, string[] Extensions, Func<string, object?> Load);
+}
