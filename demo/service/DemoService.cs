@@ -12,21 +12,31 @@ public sealed class DemoService : IDisposable
     public const string PublicBase = "https://farwind.test/";
 
     private readonly WebApplication host;
+    private readonly Database database;
     private readonly CancellationTokenSource stopping = new();
 
     private DemoService(string dataFolder, int port)
     {
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        database = new Database(Path.Combine(DataFolder, "service.db"), Seed.Fill);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = DataFolder });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Services.AddSingleton(database);
+        builder.Services.ConfigureHttpJsonOptions(json =>
+        {
+            // A body that lacks a member is then refused with 400 before it reaches a route.
+            json.SerializerOptions.RespectNullableAnnotations = true;
+            json.SerializerOptions.RespectRequiredConstructorParameters = true;
+        });
 
         host = builder.Build();
         host.Use(EndWhenStopping);
         host.Use(Requests.Record);
         host.Use(Faults.Apply);
+        host.Use(AnswerBadRequests);
         host.UseRouting();
         MapRoutes(host);
 
@@ -48,6 +58,9 @@ public sealed class DemoService : IDisposable
     public static DemoService Start(string dataFolder, int port = 0) =>
         Task.Run(() => new DemoService(dataFolder, port)).GetAwaiter().GetResult();
 
+    /// <summary>Makes every access token invalid, as an hour's wait would. Refresh tokens stay valid.</summary>
+    public void ExpireAccessTokens() => database.Table<AccessToken>().Clear();
+
     public void Dispose()
     {
         if (stopping.IsCancellationRequested)
@@ -61,11 +74,25 @@ public sealed class DemoService : IDisposable
             await host.StopAsync();
             await host.DisposeAsync();
         }).GetAwaiter().GetResult();
+        database.Dispose();
     }
 
-    private static void MapRoutes(IEndpointRouteBuilder routes)
+    private static async Task AnswerBadRequests(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (BadHttpRequestException refusal) when (!context.Response.HasStarted)
+        {
+            context.Response.StatusCode = refusal.StatusCode;
+        }
+    }
+
+    private void MapRoutes(IEndpointRouteBuilder routes)
     {
         SiteRoutes.Map(routes);
+        SdkRoutes.Map(routes, database, DataFolder);
     }
 
     /// <summary>Drops the connections of held replies, which would otherwise delay the shutdown.</summary>

@@ -1,0 +1,107 @@
+namespace Farwind.Demo.Service;
+
+/// <summary>The account provider's browser pages. Each posts to its own address and ends by returning to the app.</summary>
+internal sealed class AccountPageRoutes(Database database)
+{
+    private const string SessionCookie = "farwind-session";
+
+    private static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(90);
+
+    private readonly Table<Account> accounts = database.Table<Account>();
+    private readonly Tickets<BrowserSession> sessions = new(database);
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        var account = routes.MapGroup("/account");
+        account.MapGet("/authorize", ShowSignIn);
+        account.MapPost("/authorize", SignIn);
+        account.MapGet("/edit", ShowEdit);
+        account.MapPost("/edit", Edit);
+        account.MapGet("/upgrade", () => Pages.Upgrade());
+        account.MapPost("/upgrade", Upgrade);
+    }
+
+    private static string? NicknameIn(IFormCollection form) =>
+        form["nickname"].ToString().Trim() is { Length: > 0 and <= Account.LongestNickname } nickname ? nickname : null;
+
+    private static IResult Cancel(AuthorizationRequest authorization) => authorization.Return(new() { ["error"] = "access_denied" });
+
+    private IResult ShowSignIn(AuthorizationRequest authorization) =>
+        authorization["acr_values"].StartsWith("flow:register", StringComparison.Ordinal) ? Pages.Register() : Pages.SignIn(accounts.All());
+
+    private async Task<IResult> SignIn(HttpRequest request, AuthorizationRequest authorization)
+    {
+        var form = await request.Form();
+        if (form.ContainsKey("cancel"))
+        {
+            return Cancel(authorization);
+        }
+
+        var account = accounts.Find(form["user"].ToString());
+        if (NicknameIn(form) is { } nickname)
+        {
+            account = new Account(Guid.NewGuid().ToString(), nickname, form.ContainsKey("verified"), authorization["adultexperience"] == "true");
+            accounts.Put(account.Id, account);
+        }
+
+        if (account is null)
+        {
+            return ShowSignIn(authorization);
+        }
+
+        Remember(request, account);
+        return authorization.Return(authorization.Grant(database, account));
+    }
+
+    private IResult ShowEdit(HttpRequest request) => SignedIn(request) is { } account ? Pages.Edit(account) : Pages.SignIn(accounts.All());
+
+    private async Task<IResult> Edit(HttpRequest request, AuthorizationRequest authorization)
+    {
+        var form = await request.Form();
+        if (form.ContainsKey("cancel"))
+        {
+            return Cancel(authorization);
+        }
+
+        if (accounts.Find(form["user"].ToString()) is { } chosen)
+        {
+            Remember(request, chosen);
+            return Pages.Edit(chosen);
+        }
+
+        if (SignedIn(request) is not { } account || NicknameIn(form) is not { } nickname)
+        {
+            return ShowEdit(request);
+        }
+
+        accounts.Put(account.Id, account with { Nickname = nickname });
+        return authorization.Return(new() { ["updated"] = "true" });
+    }
+
+    private async Task<IResult> Upgrade(HttpRequest request, string returnUrl)
+    {
+        var form = await request.Form();
+        if (!AuthorizationRequest.LeadsToTheApp(returnUrl))
+        {
+            return Results.BadRequest();
+        }
+
+        if (form.ContainsKey("cancel")
+            || new Tickets<OneTimeToken>(database).Redeem(form["ott"]) is not { } token
+            || accounts.Find(token.UserId) is not { } account)
+        {
+            return Results.Redirect(returnUrl + "?error=access_denied");
+        }
+
+        accounts.Put(account.Id, account with { IsVerified = true });
+        return Results.Redirect(returnUrl);
+    }
+
+    private Account? SignedIn(HttpRequest request) =>
+        sessions.Read(request.Cookies[SessionCookie]) is { } session ? accounts.Find(session.UserId) : null;
+
+    private void Remember(HttpRequest request, Account account) => request.HttpContext.Response.Cookies.Append(
+        SessionCookie,
+        sessions.Issue(new BrowserSession(account.Id), SessionLifetime),
+        new CookieOptions { HttpOnly = true, SameSite = SameSiteMode.Lax, Path = "/account", MaxAge = SessionLifetime });
+}

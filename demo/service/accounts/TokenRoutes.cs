@@ -1,0 +1,96 @@
+using System.Text;
+using Microsoft.IdentityModel.Tokens;
+
+namespace Farwind.Demo.Service;
+
+/// <summary>The account provider's routes that the app calls directly.</summary>
+internal sealed class TokenRoutes(Database database, SigningKey key)
+{
+    private const string Issuer = DemoService.PublicBase + "account/";
+
+    private static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(1);
+    private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(90);
+    private static readonly TimeSpan ShortLifetime = TimeSpan.FromMinutes(10);
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        var account = routes.MapGroup("/account");
+        account.MapPost("/token", Exchange);
+        account.MapGet("/userinfo", UserInfo);
+        account.MapPost("/api/v1/LiteAccount/auto-register", RegisterGuest);
+        account.MapGet("/api/v1/onetimetoken/issue", IssueOneTimeToken);
+    }
+
+    private static IResult UserInfo(Caller caller) => Results.Json(new
+    {
+        sub = caller.Id,
+        preferred_username = caller.Account.Nickname.ToLowerInvariant(),
+        name = caller.Account.Nickname,
+        nickname = caller.Account.Nickname,
+        isadult = caller.Account.IsAdult,
+        email_verified = caller.Account.IsVerified,
+    });
+
+    private static IResult Refuse(string error) => Results.BadRequest(new { error });
+
+    private async Task<IResult> Exchange(HttpRequest request)
+    {
+        var form = await request.Form();
+        return (form["grant_type"].ToString(), form["client_id"] == AppSettings.ClientId) switch
+        {
+            ("client_credentials", _) => GrantGuestClient(request),
+            (_, false) => Refuse("invalid_client"),
+            ("authorization_code", _) => RedeemCode(form),
+            ("refresh_token", _) => new Tickets<RefreshToken>(database).Redeem(form["refresh_token"]) is { } held
+                ? IssueTokens(held.UserId, nonce: "")
+                : Refuse("invalid_grant"),
+            _ => Refuse("unsupported_grant_type"),
+        };
+    }
+
+    private IResult RedeemCode(IFormCollection form) =>
+        new Tickets<AuthorizationCode>(database).Redeem(form["code"]) is { } code
+        && code.RedirectUri == form["redirect_uri"]
+        && code.Challenge == Secrets.Hash(form["code_verifier"].ToString())
+            ? IssueTokens(code.UserId, code.Nonce)
+            : Refuse("invalid_grant");
+
+    private IResult IssueTokens(string userId, string nonce) => Results.Json(new
+    {
+        id_token = key.Sign(new SecurityTokenDescriptor
+        {
+            Issuer = Issuer,
+            Audience = AppSettings.ClientId,
+            Expires = DateTime.UtcNow + ShortLifetime,
+            Claims = new Dictionary<string, object> { ["sub"] = userId, ["nonce"] = nonce },
+        }),
+        access_token = new Tickets<AccessToken>(database).Issue(new AccessToken(userId), AccessLifetime),
+        refresh_token = new Tickets<RefreshToken>(database).Issue(new RefreshToken(userId), RefreshLifetime),
+        expires_in = (int)AccessLifetime.TotalSeconds,
+        token_type = "Bearer",
+    });
+
+    private IResult GrantGuestClient(HttpRequest request) =>
+        AppSettings.SecretsMatch(Caller.Credentials(request, "Basic"), Convert.ToBase64String(Encoding.UTF8.GetBytes(AppSettings.GuestCredentials)))
+            ? Results.Json(new
+            {
+                access_token = new Tickets<GuestClientToken>(database).Issue(new GuestClientToken(), ShortLifetime),
+                expires_in = (int)ShortLifetime.TotalSeconds,
+                token_type = "Bearer",
+            })
+            : Results.Json(new { error = "invalid_client" }, statusCode: StatusCodes.Status401Unauthorized);
+
+    private IResult RegisterGuest(HttpRequest request, AuthorizationRequest authorization)
+    {
+        if (new Tickets<GuestClientToken>(database).Redeem(Caller.Credentials(request, "Bearer")) is null)
+        {
+            return Results.Unauthorized();
+        }
+
+        var guest = new Account(Guid.NewGuid().ToString(), $"Cadet{Random.Shared.Next(1000, 10000)}", IsVerified: false);
+        return Results.Json(authorization.Grant(database, database.Table<Account>().Put(guest.Id, guest)));
+    }
+
+    private IResult IssueOneTimeToken(Caller caller) =>
+        Results.Json(new { ott = new Tickets<OneTimeToken>(database).Issue(new OneTimeToken(caller.Id), ShortLifetime) });
+}

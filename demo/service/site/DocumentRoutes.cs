@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Farwind.Demo.Service;
+
+/// <summary>When a document's text was first served.</summary>
+internal sealed record DocumentVersion(string Hash, DateTime Modified);
+
+/// <summary>The four configuration documents. All but the key set, which no two services share, are the app's built-in copies.</summary>
+internal sealed class DocumentRoutes(Database database, SigningKey key)
+{
+    public const string ApplicationFile = "application_default.json";
+
+    private readonly Table<DocumentVersion> versions = database.Table<DocumentVersion>();
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapGet("/go/farwind/{platform?}", Packaged(ApplicationFile));
+        routes.MapGet("/{locale}/go/farwind/{platform?}", Packaged(ApplicationFile));
+        routes.MapGet("/account/.well-known/openid-configuration", Packaged("openid_default.json"));
+        routes.MapGet("/account/pages", Packaged("urls_default.json"));
+        routes.MapGet("/account/keys", context => Serve(context, "keys", JsonSerializer.Serialize(key.PublicKeySet)));
+    }
+
+    private RequestDelegate Packaged(string file) => context => Serve(context, file, Embedded.Text(file));
+
+    private Task Serve(HttpContext context, string name, string text)
+    {
+        var hash = Secrets.Hash(text);
+        var version = database.Exclusively(() =>
+            versions.Find(name) is { } known && known.Hash == hash ? known : versions.Put(name, new DocumentVersion(hash, DateTime.UtcNow)));
+        var modified = version.Modified.ToString("R", CultureInfo.InvariantCulture);
+        context.Response.Headers.LastModified = modified;
+
+        // Only this very date counts: a later one belongs to a copy from another service, with another key.
+        var isCurrent = context.Request.Headers.IfModifiedSince == modified;
+        return (isCurrent ? Results.StatusCode(StatusCodes.Status304NotModified) : Results.Text(text, "application/json")).ExecuteAsync(context);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Farwind.Demo.Service;
+
+/// <summary>Connects two users who meet in person: one shows a short-lived token, the other has it verified.</summary>
+internal sealed class ProximityRoutes(Database database)
+{
+    private const int PageSize = 20;
+
+    private static readonly TimeSpan TokenLifetime = TimeSpan.FromMinutes(2);
+
+    private readonly Friendships friendships = new(database);
+    private readonly ConcurrentDictionary<string, Invitation> invitations = new();
+
+    private static IResult Expired => Error("Token is expired or does not exist", StatusCodes.Status404NotFound);
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        var proximity = routes.MapGroup("/proximity/api/v1");
+        proximity.MapGet("/token", Invite);
+        proximity.MapGet("/token-qr/{token}", Draw);
+        proximity.MapGet("/token/status/{token}", AwaitVerification);
+        proximity.MapPost("/token/verify/{token}", (Caller caller, string token) => database.Exclusively(() => Verify(caller, token)));
+        proximity.MapGet("/connection/list", List);
+        proximity.MapDelete("/connection/{id}", Disconnect);
+    }
+
+    private static IResult Error(string message, int status) => Results.Json(new { error = new { message } }, statusCode: status);
+
+    private Invitation? Find(string token) => invitations.GetValueOrDefault(token) is { } found && found.Left > TimeSpan.Zero ? found : null;
+
+    private IResult Invite(Caller caller)
+    {
+        foreach (var stale in invitations.Where(pair => pair.Value.Left == TimeSpan.Zero))
+        {
+            invitations.TryRemove(stale);
+        }
+
+        var token = Secrets.New();
+        var invitation = invitations[token] = new Invitation(caller.Id, DateTimeOffset.UtcNow + TokenLifetime);
+        return Results.Json(new { token, expires = invitation.Expires.ToUnixTimeSeconds() });
+    }
+
+    private IResult Draw(Caller caller, string token) =>
+        Find(token)?.UserId == caller.Id ? Results.Json(new { token = Convert.ToBase64String(QrPicture.Png(token)) }) : Expired;
+
+    /// <summary>Holds the reply: the app takes any success as a new friend, and asks again at once after any failure.</summary>
+    private async Task<IResult> AwaitVerification(Caller caller, string token, CancellationToken aborted)
+    {
+        if (Find(token) is not { } invitation || invitation.UserId != caller.Id)
+        {
+            return Expired;
+        }
+
+        await invitation.Verified.Task.WaitAsync(invitation.Left, aborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return invitation.Verified.Task.IsCompleted ? Results.Json(new { status = "verified" }) : Expired;
+    }
+
+    private IResult Verify(Caller caller, string token)
+    {
+        if (Find(token) is not { Verified.Task.IsCompleted: false } invitation)
+        {
+            return Expired;
+        }
+
+        if (invitation.UserId == caller.Id)
+        {
+            return Error("A user cannot verify their own token", StatusCodes.Status400BadRequest);
+        }
+
+        if (friendships.Between(caller.Id, invitation.UserId)?.ConnectionId is not null)
+        {
+            return Error("Users are already connected", StatusCodes.Status409Conflict);
+        }
+
+        friendships.Put(new Friendship(invitation.UserId, caller.Id, IsAccepted: true, DateTime.UtcNow, Guid.NewGuid().ToString()));
+        invitation.Verified.SetResult();
+        return Results.NoContent();
+    }
+
+    private IResult List(Caller caller, int? nextBatch)
+    {
+        var connections = friendships.Of(caller.Id).Where(friendship => friendship.ConnectionId is not null).ToList();
+        var first = nextBatch ?? 0;
+        return Results.Json(new
+        {
+            friends = connections.Skip(first).Take(PageSize).Select(connection => friendships.Describe(connection, caller.Id)),
+            nextBatch = first < connections.Count - PageSize ? (first + PageSize).ToString(CultureInfo.InvariantCulture) : null,
+        });
+    }
+
+    private IResult Disconnect(Caller caller, string id) =>
+        friendships.Of(caller.Id).FirstOrDefault(friendship => friendship.ConnectionId == id) is { } connection
+        && friendships.Remove(connection.From, connection.To)
+            ? Results.NoContent()
+            : Error("Connection does not exist", StatusCodes.Status404NotFound);
+
+    private sealed record Invitation(string UserId, DateTimeOffset Expires)
+    {
+        public TaskCompletionSource Verified { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public TimeSpan Left => TimeSpan.FromTicks(Math.Max(0, (Expires - DateTimeOffset.UtcNow).Ticks));
+    }
+}
