@@ -28,11 +28,11 @@ public static class Clock
 
     internal static double UnscaledExact { get; private set; }
 
-    internal static void Advance(float seconds)
+    internal static void Advance(float seconds, bool isHeld)
     {
         Frame++;
         UnscaledDelta = Math.Clamp(seconds, 0, LongestFrame);
-        Delta = UnscaledDelta * Scale;
+        Delta = isHeld ? 0 : UnscaledDelta * Scale;
         UnscaledExact += UnscaledDelta;
         Exact += Delta;
     }

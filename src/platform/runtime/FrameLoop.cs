@@ -18,8 +18,17 @@ public static class FrameLoop
 
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;
 
+    /// <summary>
+    /// While set, the rest of the app is held: scaled time stands still, no sequence, tween or animator goes on,
+    /// and only components on this object and below get their per-frame hooks.
+    /// </summary>
+    public static SceneObject? Modal { get; internal set; }
+
     /// <summary>Whether the latest frame was drawn.</summary>
     public static bool Drew { get; private set; }
+
+    /// <summary>Scaled seconds that the next fixed step will cover and that have already passed.</summary>
+    internal static float SinceFixedStep => (float)s_unsteppedTime;
 
     /// <summary>Joins a phase for the life of the process; call it from a static constructor.</summary>
     public static void On(FramePhase phase, Action work) => s_phases[(int)phase] += work;
@@ -31,20 +40,29 @@ public static class FrameLoop
     /// <param name="draw">True or false overrides the render interval.</param>
     public static void RunFrame(float seconds, bool? draw = null)
     {
-        Clock.Advance(seconds);
+        bool isHeld = Modal is not null;
+        Clock.Advance(seconds, isHeld);
         MainThread.RunPosted();
         Screens.Advance();
         Hooks.BeginFrame();
         Input.BeginFrame();
         Run(FramePhase.Begin);
         Run(FramePhase.Pointer);
-        Run(FramePhase.Gestures);
+        if (!isHeld)
+        {
+            Run(FramePhase.Gestures);
+        }
+
         Hooks.RunStart();
         RunFixedSteps();
         Hooks.Frame.Run();
-        TimedSequence.ResumeAll(endOfFrame: false);
-        Run(FramePhase.Tweens);
-        Run(FramePhase.Animators);
+        if (!isHeld)
+        {
+            TimedSequence.ResumeAll(endOfFrame: false);
+            Run(FramePhase.Tweens);
+            Run(FramePhase.Animators);
+        }
+
         Hooks.RunStart();
         Hooks.LateFrame.Run();
         Hooks.RunStart();
@@ -58,7 +76,11 @@ public static class FrameLoop
             Run(FramePhase.Draw);
         }
 
-        TimedSequence.ResumeAll(endOfFrame: true);
+        if (Modal is null)
+        {
+            TimedSequence.ResumeAll(endOfFrame: true);
+        }
+
         Scene.DestroyDoomed();
         Run(FramePhase.End);
     }

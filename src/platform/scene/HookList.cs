@@ -59,7 +59,7 @@ internal sealed class HookList
     {
         foreach (Component member in _members)
         {
-            if (member is { IsRunning: true, IsStarted: true })
+            if (member is { IsRunning: true, IsStarted: true } && (FrameLoop.Modal is not { } modal || member.Owner.IsUnder(modal)))
             {
                 DebugLog.Guard(_hook, member);
             }
