@@ -1,0 +1,18 @@
+namespace Farwind.Platform.Graphics;
+
+/// <summary>A texture, mesh or material. It is plain memory until first drawn, so any thread may make one.</summary>
+public abstract class GraphicsResource
+{
+    private static int lastId;
+
+    public string Name { get; set; } = "";
+
+    public bool IsDestroyed { get; private set; }
+
+    internal int Id { get; } = Interlocked.Increment(ref lastId);
+
+    /// <summary>Gives back what the device holds for this object. Destroying twice is harmless.</summary>
+    public virtual void Destroy() => IsDestroyed = true;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,75 @@
+namespace Farwind.Platform.Graphics;
+
+public static partial class Gpu
+{
+    private static readonly List<Camera> FrameCameras = [];
+    private static RenderTexture? workingImage;
+
+    /// <summary>Paints on the surface after all cameras. Handlers may leave OpenGL in any state. They are dropped when the run ends.</summary>
+    public static event Action<PaintTarget>? DrawingOverlay;
+
+    /// <summary>Clears the surface, renders the enabled cameras in their order, and paints the overlay.</summary>
+    public static void DrawFrame()
+    {
+        var screen = RenderTarget.Of(Surface, Surface, new PixelArea(0, 0, Surface.Width, Surface.Height));
+        Device?.Begin(screen, ViewState.Identity);
+        Device?.Clear(new Colour(0, 0, 0, 1), depth: true);
+
+        Camera.CollectEnabled(FrameCameras);
+        foreach (var camera in FrameCameras)
+        {
+            try
+            {
+                DrawCamera(camera);
+            }
+            catch (Exception error)
+            {
+                DebugLog.Exception(error);
+            }
+        }
+
+        FrameCameras.Clear();
+        if (Device is not null && DrawingOverlay is not null)
+        {
+            var target = BeginPainting(screen);
+            try
+            {
+                DrawingOverlay(target);
+            }
+            finally
+            {
+                Device.ForgetState();
+            }
+        }
+
+        RendererRegistry.EndFrame();
+        Device?.EndFrame();
+    }
+
+    internal static PaintTarget BeginPainting(in RenderTarget target)
+    {
+        uint framebuffer = Device!.GetFramebufferName(target);
+        target.MarkDrawn(colour: true, depth: true);
+        return new PaintTarget(framebuffer, target.Size.Width, target.Size.Height, target.Depth is null ? 0 : 8, target.Viewport);
+    }
+
+    private static void DrawCamera(Camera camera)
+    {
+        camera.Render();
+        if (camera.Compose is not { } compose)
+        {
+            return;
+        }
+
+        // The surface keeps the same picture, so it stands if the callback writes nothing.
+        workingImage = SizedLikeDisplay(workingImage, "working image");
+        Device?.Begin(RenderTarget.Of(workingImage, workingImage, new PixelArea(0, 0, Surface.Width, Surface.Height)), ViewState.Identity);
+        Device?.Clear(Surface.UniformColour, depth: true);
+        if (Surface.UniformColour is null)
+        {
+            Blit(Surface, workingImage);
+        }
+
+        compose(workingImage, null);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Farwind.Platform.Graphics;
+
+/// <summary>The few operations that drawing needs of the hardware. What to draw, and in which order, is decided above it.</summary>
+internal interface IGraphicsDevice
+{
+    DeviceCapabilities Capabilities { get; }
+
+    /// <summary>Directs the following clears and draws, and takes their matrices.</summary>
+    void Begin(in RenderTarget target, in ViewState view);
+
+    /// <summary>Clears inside the viewport. Clearing depth also clears the stencil.</summary>
+    void Clear(Colour? colour, bool depth);
+
+    void Draw(MeshData mesh, int subMesh, in Matrix4x4 model, Material material, ShaderPass pass);
+
+    void Read(RenderTexture texture, Span<byte> rgba);
+
+    uint GetTextureName(TextureBase texture);
+
+    uint GetFramebufferName(in RenderTarget target);
+
+    /// <summary>Someone else has used the context: nothing is known about its state.</summary>
+    void ForgetState();
+
+    void EndFrame();
+
+    void UnloadUnused();
+
+    void Finish();
+}

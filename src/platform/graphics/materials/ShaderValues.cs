@@ -1,0 +1,74 @@
+namespace Farwind.Platform.Graphics;
+
+/// <summary>Values for uniforms, by name: those of one material, or the globals. A value never set reads as zero.</summary>
+public abstract class ShaderValues : GraphicsResource
+{
+    private protected ShaderValues()
+    {
+    }
+
+    /// <summary>The values that apply wherever a material has none of its own. They are forgotten when the run ends.</summary>
+    public static ShaderValues Global { get; } = new Globals();
+
+    internal Dictionary<int, Vector4> Numbers { get; } = [];
+
+    internal Dictionary<int, TextureBase?> Textures { get; } = [];
+
+    internal Dictionary<int, Matrix4x4>? Matrices { get; private set; }
+
+    public bool Has(ShaderProperty property) =>
+        Numbers.ContainsKey(property.Id) || Textures.ContainsKey(property.Id) || Matrices?.ContainsKey(property.Id) == true;
+
+    public void SetFloat(ShaderProperty property, float value) => Numbers[property.Id] = new Vector4(value, 0, 0, 0);
+
+    public void SetVector(ShaderProperty property, Vector4 value) => Numbers[property.Id] = value;
+
+    public void SetColour(ShaderProperty property, Colour value) => Numbers[property.Id] = new Vector4(value.R, value.G, value.B, value.A);
+
+    public void SetTexture(ShaderProperty property, TextureBase? value) => Textures[property.Id] = value;
+
+    public void SetMatrix(ShaderProperty property, Matrix4x4 value) => (Matrices ??= [])[property.Id] = value;
+
+    public float GetFloat(ShaderProperty property) => GetVector(property).X;
+
+    public int GetInt(ShaderProperty property) => (int)GetFloat(property);
+
+    public Vector4 GetVector(ShaderProperty property) => Numbers.GetValueOrDefault(property.Id);
+
+    public Colour GetColour(ShaderProperty property)
+    {
+        var value = GetVector(property);
+        return new Colour(value.X, value.Y, value.Z, value.W);
+    }
+
+    public TextureBase? GetTexture(ShaderProperty property) =>
+        Textures.GetValueOrDefault(property.Id) is { IsDestroyed: false } texture ? texture : null;
+
+    private protected void CopyValuesFrom(ShaderValues source)
+    {
+        foreach (var (id, value) in source.Numbers)
+        {
+            Numbers[id] = value;
+        }
+
+        foreach (var (id, value) in source.Textures)
+        {
+            Textures[id] = value;
+        }
+
+        foreach (var (id, value) in source.Matrices ?? [])
+        {
+            (Matrices ??= [])[id] = value;
+        }
+    }
+
+    private sealed class Globals : ShaderValues
+    {
+        public Globals() => AppRun.Ended += () =>
+        {
+            Numbers.Clear();
+            Textures.Clear();
+            Matrices = null;
+        };
+    }
+}

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Farwind.Platform.Graphics;
+
+public sealed partial class Texture
+{
+    /// <summary>A small file can claim an enormous size; larger pictures are refused before anything is allocated.</summary>
+    private const long MaxDecodedPixels = 8192 * 8192;
+
+    /// <summary>Reads a PNG or JPEG file's bytes; null when they are not a whole picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        if (file.IsEmpty)
+        {
+            return null;
+        }
+
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MaxDecodedPixels)
+        {
+            return null;
+        }
+
+        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? FromBitmap(bitmap) : null;
+    }
+
+    /// <summary>Takes over a picture painted with Skia.</summary>
+    public static unsafe Texture FromBitmap(SKBitmap bitmap)
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height);
+        var converted = new byte[texture.pixels.Length];
+        using var source = bitmap.PeekPixels();
+        fixed (byte* address = converted)
+        {
+            source.ReadPixels(Layout(bitmap.Width, bitmap.Height), (nint)address, bitmap.Width * BytesPerPixel);
+        }
+
+        texture.SetBytes(converted, topRowFirst: true);
+        return texture;
+    }
+
+    /// <summary>Paints a new texture on a transparent Skia canvas, whose origin is top-left.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        paint(canvas);
+        return FromBitmap(bitmap);
+    }
+
+    /// <summary>An upright copy for Skia, which the caller disposes.</summary>
+    public SKBitmap ToBitmap()
+    {
+        var bitmap = new SKBitmap(Layout(Width, Height));
+        CopyRows(pixels, bitmap.GetPixelSpan(), flip: true);
+        return bitmap;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 85) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>An uncompressed 32-bit TGA file.</summary>
+    public byte[] EncodeTga()
+    {
+        const byte TrueColour = 2, AlphaBits = 8;
+        byte[] header =
+            [0, 0, TrueColour, 0, 0, 0, 0, 0, 0, 0, 0, 0, (byte)Width, (byte)(Width >> 8), (byte)Height, (byte)(Height >> 8), 32, AlphaBits];
+        byte[] file = [.. header, .. pixels];
+        for (int red = header.Length; red < file.Length; red += BytesPerPixel)
+        {
+            (file[red], file[red + 2]) = (file[red + 2], file[red]);
+        }
+
+        return file;
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var bitmap = ToBitmap();
+        using var data = bitmap.Encode(format, quality);
+        return data.ToArray();
+    }
+}
