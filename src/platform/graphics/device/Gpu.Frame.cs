@@ -2,21 +2,22 @@ namespace Farwind.Platform.Graphics;
 
 public static partial class Gpu
 {
-    private static readonly List<Camera> FrameCameras = [];
-    private static RenderTexture? workingImage;
+    private static readonly List<Camera> s_frameCameras = [];
+    private static RenderTexture? s_workingImage;
 
-    /// <summary>Paints on the surface after all cameras. Handlers may leave OpenGL in any state. They are dropped when the run ends.</summary>
+    /// <summary>Paints on the surface after all cameras. Handlers may leave OpenGL in any state. They stay for the life of the process.</summary>
     public static event Action<PaintTarget>? DrawingOverlay;
 
     /// <summary>Clears the surface, renders the enabled cameras in their order, and paints the overlay.</summary>
     public static void DrawFrame()
     {
+        s_frameCameras.Clear();
         var screen = RenderTarget.Of(Surface, Surface, new PixelArea(0, 0, Surface.Width, Surface.Height));
         Device?.Begin(screen, ViewState.Identity);
         Device?.Clear(new Colour(0, 0, 0, 1), depth: true);
 
-        Camera.CollectEnabled(FrameCameras);
-        foreach (var camera in FrameCameras)
+        Camera.CollectEnabled(s_frameCameras);
+        foreach (var camera in s_frameCameras)
         {
             try
             {
@@ -28,7 +29,6 @@ public static partial class Gpu
             }
         }
 
-        FrameCameras.Clear();
         if (Device is not null && DrawingOverlay is not null)
         {
             var target = BeginPainting(screen);
@@ -62,14 +62,14 @@ public static partial class Gpu
         }
 
         // The surface keeps the same picture, so it stands if the callback writes nothing.
-        workingImage = SizedLikeDisplay(workingImage, "working image");
-        Device?.Begin(RenderTarget.Of(workingImage, workingImage, new PixelArea(0, 0, Surface.Width, Surface.Height)), ViewState.Identity);
+        s_workingImage = SizedLikeDisplay(s_workingImage, "working image");
+        Device?.Begin(RenderTarget.Of(s_workingImage, s_workingImage, new PixelArea(0, 0, Surface.Width, Surface.Height)), ViewState.Identity);
         Device?.Clear(Surface.UniformColour, depth: true);
         if (Surface.UniformColour is null)
         {
-            Blit(Surface, workingImage);
+            Blit(Surface, s_workingImage);
         }
 
-        compose(workingImage, null);
+        compose(s_workingImage, null);
     }
 }

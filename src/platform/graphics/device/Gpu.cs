@@ -3,17 +3,21 @@ namespace Farwind.Platform.Graphics;
 /// <summary>The graphics device as the app sees it. Without one (a tool, a test of logic) drawing does nothing.</summary>
 public static partial class Gpu
 {
-    private static readonly Mesh FullScreenTriangle = new()
+    private static readonly Mesh s_fullScreenTriangle = new()
     {
         Vertices = [new(-1, -1, 0), new(-1, 3, 0), new(3, -1, 0)],
         Uv0 = [new(0, 0), new(0, 2), new(2, 0)],
         Triangles = [0, 1, 2],
     };
 
-    private static RenderTexture? surface;
-    private static Material? copyMaterial;
+    private static RenderTexture? s_surface;
+    private static Material? s_copyMaterial;
 
-    static Gpu() => AppRun.Ended += Reset;
+    static Gpu()
+    {
+        AppRun.Ended += Reset;
+        FrameLoop.On(FramePhase.Draw, DrawFrame);
+    }
 
     public static DeviceCapabilities Capabilities => CapabilitiesOverride ?? Device?.Capabilities ?? DeviceCapabilities.Baseline;
 
@@ -21,13 +25,13 @@ public static partial class Gpu
     public static DeviceCapabilities? CapabilitiesOverride { get; set; }
 
     /// <summary>The screen: what a null target means. The window shows it letterboxed.</summary>
-    public static RenderTexture Surface => surface = SizedLikeDisplay(surface, "surface");
+    public static RenderTexture Surface => s_surface = SizedLikeDisplay(s_surface, "surface");
 
     internal static IGraphicsDevice? Device { get; set; }
 
     /// <summary>Copies a texture over the whole destination (null is the screen), scaling it to fit.</summary>
     public static void Blit(TextureBase source, RenderTexture? destination) =>
-        Blit(source, destination, copyMaterial ??= new Material(Shader.Get("Hidden/Copy")));
+        Blit(source, destination, s_copyMaterial ??= new Material(Shader.Get("Hidden/Copy")));
 
     /// <summary>
     /// Draws over the whole destination (null is the screen) through one pass of a material, or all of them. Nothing is cleared.
@@ -50,7 +54,7 @@ public static partial class Gpu
         var passes = material.Shader.Passes;
         for (int i = pass ?? 0; i <= (pass ?? passes.Length - 1); i++)
         {
-            Device.Draw(FullScreenTriangle.Data, 0, Matrix4x4.Identity, material, passes[i]);
+            Device.Draw(s_fullScreenTriangle.Data, 0, Matrix4x4.Identity, material, passes[i]);
         }
     }
 
@@ -86,8 +90,8 @@ public static partial class Gpu
 
     private static void Reset()
     {
-        surface?.Destroy();
-        workingImage?.Destroy();
-        (surface, workingImage, copyMaterial, CapabilitiesOverride, DrawingOverlay) = (null, null, null, null, null);
+        s_surface?.Destroy();
+        s_workingImage?.Destroy();
+        (s_surface, s_workingImage, s_copyMaterial, CapabilitiesOverride) = (null, null, null, null);
     }
 }

@@ -3,9 +3,9 @@ namespace Farwind.Platform.Graphics;
 /// <summary>A shader with its values, keywords and place in the drawing order.</summary>
 public sealed class Material : ShaderValues
 {
-    private static readonly List<string> KnownKeywords = [];
+    private static readonly List<string> s_knownKeywords = [];
 
-    private readonly List<string> keywords = [];
+    private readonly List<string> _keywords = [];
 
     /// <summary>Starts with the properties and the queue that the shader declares.</summary>
     public Material(Shader shader)
@@ -52,11 +52,11 @@ public sealed class Material : ShaderValues
     }
 
     /// <summary>The enabled keywords, each defined for the shader's preprocessor.</summary>
-    public IReadOnlyList<string> Keywords => keywords;
+    public IReadOnlyList<string> Keywords => _keywords;
 
     internal UInt128 KeywordMask { get; private set; }
 
-    public bool HasKeyword(string keyword) => keywords.Contains(keyword);
+    public bool HasKeyword(string keyword) => _keywords.Contains(keyword);
 
     public void SetKeyword(string keyword, bool enabled)
     {
@@ -66,9 +66,9 @@ public sealed class Material : ShaderValues
         }
 
         KeywordMask ^= BitOf(keyword);
-        if (!keywords.Remove(keyword))
+        if (!_keywords.Remove(keyword))
         {
-            keywords.Add(keyword);
+            _keywords.Add(keyword);
         }
     }
 
@@ -81,23 +81,23 @@ public sealed class Material : ShaderValues
         }
 
         CopyValuesFrom(source);
-        keywords.Clear();
-        keywords.AddRange(source.keywords);
+        _keywords.Clear();
+        _keywords.AddRange(source._keywords);
         KeywordMask = source.KeywordMask;
         Queue = source.Queue;
     }
 
     private static UInt128 BitOf(string keyword)
     {
-        lock (KnownKeywords)
+        lock (s_knownKeywords)
         {
-            if (!KnownKeywords.Contains(keyword))
+            if (!s_knownKeywords.Contains(keyword))
             {
-                ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(KnownKeywords.Count, 128, nameof(keyword));
-                KnownKeywords.Add(keyword);
+                ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(s_knownKeywords.Count, 128, nameof(keyword));
+                s_knownKeywords.Add(keyword);
             }
 
-            return UInt128.One << KnownKeywords.IndexOf(keyword);
+            return UInt128.One << s_knownKeywords.IndexOf(keyword);
         }
     }
 }

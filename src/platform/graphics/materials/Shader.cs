@@ -5,9 +5,9 @@ namespace Farwind.Platform.Graphics;
 /// <summary>A ".shader" file of the packaged folder "shaders", known by the name that it declares.</summary>
 public sealed class Shader
 {
-    private static readonly Lazy<Dictionary<string, string>> Files = new(ShaderReader.ListFiles);
-    private static readonly ConcurrentDictionary<string, Shader> Loaded = new(StringComparer.Ordinal);
-    private static int lastId;
+    private static readonly Lazy<Dictionary<string, string>> s_files = new(ShaderReader.ListFiles);
+    private static readonly ConcurrentDictionary<string, Shader> s_loaded = new(StringComparer.Ordinal);
+    private static int s_lastId;
 
     internal Shader()
     {
@@ -25,13 +25,13 @@ public sealed class Shader
     /// <summary>"_MainTex" times "_Color" under the scene's light, with "_Gloss".</summary>
     public static Shader Lit => Get("Lit");
 
-    public static IReadOnlyCollection<string> Names => Files.Value.Keys;
+    public static IReadOnlyCollection<string> Names => s_files.Value.Keys;
 
     public string Name { get; internal set; } = "";
 
     public int PassCount => Passes.Length;
 
-    internal int Id { get; } = Interlocked.Increment(ref lastId);
+    internal int Id { get; } = Interlocked.Increment(ref s_lastId);
 
     internal int Queue { get; set; } = RenderQueue.Opaque;
 
@@ -44,7 +44,7 @@ public sealed class Shader
     internal Dictionary<int, Texture> DefaultTextures { get; } = [];
 
     public static Shader? Find(string name) =>
-        Files.Value.TryGetValue(name, out string? path) ? Loaded.GetOrAdd(name, _ => Parse(File.ReadAllText(path))) : null;
+        s_files.Value.TryGetValue(name, out string? path) ? s_loaded.GetOrAdd(name, _ => Parse(File.ReadAllText(path))) : null;
 
     public static Shader Get(string name) => Find(name) ?? throw new KeyNotFoundException($"No packaged shader is named \"{name}\".");
 

@@ -6,18 +6,18 @@ namespace Farwind.Platform.Graphics;
 /// <summary>Reads shader files: GLSL, "#include" lines and "@" directives, as docs/platform/graphics.md describes them.</summary>
 internal sealed class ShaderReader
 {
-    private static readonly string Folder = Path.Combine(AppRun.AssetsFolder, "shaders");
+    private static readonly string s_folder = Path.Combine(AppRun.AssetsFolder, "shaders");
 
-    private readonly Shader shader = new();
-    private readonly List<ShaderPass> passes = [];
-    private readonly StringBuilder source = new();
-    private HashSet<string> included = [];
-    private (string Source, HashSet<string> Included) common = ("", []);
+    private readonly Shader _shader = new();
+    private readonly List<ShaderPass> _passes = [];
+    private readonly StringBuilder _source = new();
+    private HashSet<string> _included = [];
+    private (string Source, HashSet<string> Included) _common = ("", []);
 
-    private ShaderPass Pass => passes.Count > 0 ? passes[^1] : throw new FormatException($"{shader.Name}: render state before @pass.");
+    private ShaderPass Pass => _passes.Count > 0 ? _passes[^1] : throw new FormatException($"{_shader.Name}: render state before @pass.");
 
     public static Dictionary<string, string> ListFiles() =>
-        Directory.EnumerateFiles(Folder, "*.shader", SearchOption.AllDirectories).ToDictionary(
+        Directory.EnumerateFiles(s_folder, "*.shader", SearchOption.AllDirectories).ToDictionary(
             path => File.ReadLines(path).First(line => line.StartsWith("@shader ", StringComparison.Ordinal))["@shader ".Length..].Trim());
 
     public static Shader Read(string text)
@@ -25,9 +25,9 @@ internal sealed class ShaderReader
         var reader = new ShaderReader();
         reader.Include("standard/prelude.glsl");
         reader.ReadLines(text);
-        reader.Pass.Source = reader.source.ToString();
-        reader.shader.Passes = [.. reader.passes];
-        return reader.shader;
+        reader.Pass.Source = reader._source.ToString();
+        reader._shader.Passes = [.. reader._passes];
+        return reader._shader;
     }
 
     private static StateValue State<T>(string word)
@@ -68,16 +68,16 @@ internal sealed class ShaderReader
             }
             else
             {
-                source.Append(line).Append('\n');
+                _source.Append(line).Append('\n');
             }
         }
     }
 
     private void Include(string path)
     {
-        if (included.Add(path))
+        if (_included.Add(path))
         {
-            ReadLines(File.ReadAllText(Path.Combine(Folder, path)));
+            ReadLines(File.ReadAllText(Path.Combine(s_folder, path)));
         }
     }
 
@@ -86,19 +86,19 @@ internal sealed class ShaderReader
         switch (words)
         {
             case ["@shader", var name]:
-                shader.Name = name;
+                _shader.Name = name;
                 break;
             case ["@tag", var name, var value]:
-                shader.Tags[name] = value;
+                _shader.Tags[name] = value;
                 break;
             case ["@queue", var queue]:
-                shader.Queue = Number(queue).Constant;
+                _shader.Queue = Number(queue).Constant;
                 break;
             case ["@property", var name, .. var values]:
-                shader.DefaultNumbers[new ShaderProperty(name).Id] = Vector(values);
+                _shader.DefaultNumbers[new ShaderProperty(name).Id] = Vector(values);
                 break;
             case ["@texture", var name, var neutral and ("white" or "clear" or "normal")]:
-                shader.DefaultTextures[new ShaderProperty(name).Id] =
+                _shader.DefaultTextures[new ShaderProperty(name).Id] =
                     neutral == "white" ? Texture.White : neutral == "clear" ? Texture.Clear : Texture.FlatNormal;
                 break;
             case ["@pass", .. var tag]:
@@ -140,23 +140,23 @@ internal sealed class ShaderReader
                 Pass.Needs = [.. names.Select(name => new ShaderProperty(name))];
                 break;
             default:
-                throw new FormatException($"{shader.Name}: cannot read \"{string.Join(' ', words)}\".");
+                throw new FormatException($"{_shader.Name}: cannot read \"{string.Join(' ', words)}\".");
         }
     }
 
     private void BeginPass()
     {
-        if (passes.Count == 0)
+        if (_passes.Count == 0)
         {
-            common = (source.ToString(), included);
+            _common = (_source.ToString(), _included);
         }
         else
         {
-            Pass.Source = source.ToString();
+            Pass.Source = _source.ToString();
         }
 
-        source.Clear().Append(common.Source);
-        included = [.. common.Included];
-        passes.Add(new ShaderPass(shader));
+        _source.Clear().Append(_common.Source);
+        _included = [.. _common.Included];
+        _passes.Add(new ShaderPass(_shader));
     }
 }

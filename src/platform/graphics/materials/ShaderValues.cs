@@ -23,7 +23,7 @@ public abstract class ShaderValues : GraphicsResource
 
     public void SetVector(ShaderProperty property, Vector4 value) => Numbers[property.Id] = value;
 
-    public void SetColour(ShaderProperty property, Colour value) => Numbers[property.Id] = new Vector4(value.R, value.G, value.B, value.A);
+    public void SetColour(ShaderProperty property, Colour value) => Numbers[property.Id] = value.ToVector();
 
     public void SetTexture(ShaderProperty property, TextureBase? value) => Textures[property.Id] = value;
 
@@ -35,11 +35,7 @@ public abstract class ShaderValues : GraphicsResource
 
     public Vector4 GetVector(ShaderProperty property) => Numbers.GetValueOrDefault(property.Id);
 
-    public Colour GetColour(ShaderProperty property)
-    {
-        var value = GetVector(property);
-        return new Colour(value.X, value.Y, value.Z, value.W);
-    }
+    public Colour GetColour(ShaderProperty property) => Colour.FromVector(GetVector(property));
 
     public TextureBase? GetTexture(ShaderProperty property) =>
         Textures.GetValueOrDefault(property.Id) is { IsDestroyed: false } texture ? texture : null;

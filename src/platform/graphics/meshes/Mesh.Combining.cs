@@ -48,7 +48,7 @@ public sealed partial class Mesh
             normals[c] += normal;
         }
 
-        Edit().Normals = Array.ConvertAll(normals, normal => normal.Normalised());
+        Edit().Normals = Array.ConvertAll(normals, normal => normal.Normalized());
     }
 
     private static T[] Join<T>(IReadOnlyList<(Mesh Mesh, Matrix4x4 Matrix)> parts, Func<MeshData, T[]> channel, T absent = default)
@@ -87,12 +87,12 @@ public sealed partial class Mesh
             data.Vertices[i] = Vector3.Transform(data.Vertices[i], matrix);
             if (data.Normals.Length > 0)
             {
-                data.Normals[i] = Vector3.TransformNormal(data.Normals[i], normalMatrix).Normalised();
+                data.Normals[i] = Vector3.TransformNormal(data.Normals[i], normalMatrix).Normalized();
             }
 
             if (data.Tangents.Length > 0)
             {
-                data.Tangents[i] = new Vector4(Vector3.TransformNormal(data.Tangents[i].AsVector3(), matrix).Normalised(), data.Tangents[i].W);
+                data.Tangents[i] = new Vector4(Vector3.TransformNormal(data.Tangents[i].AsVector3(), matrix).Normalized(), data.Tangents[i].W);
             }
         }
     }

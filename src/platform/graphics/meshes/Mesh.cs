@@ -151,6 +151,6 @@ public sealed partial class Mesh : GraphicsResource
             max = Vector3.Max(max, point);
         }
 
-        return Bounds.FromMinMax(min, max);
+        return Bounds.Between(min, max);
     }
 }

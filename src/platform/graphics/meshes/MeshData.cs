@@ -3,7 +3,7 @@ namespace Farwind.Platform.Graphics;
 /// <summary>A mesh's content. Copies of a mesh share one, and the device's buffers with it, until one of them is changed.</summary>
 internal sealed class MeshData
 {
-    private static int lastId;
+    private static int s_lastId;
 
     public Vector3[] Vertices = [];
     public Vector3[] Normals = [];
@@ -19,7 +19,7 @@ internal sealed class MeshData
     public Matrix4x4[] BindPoses = [];
     public Bounds? Bounds;
 
-    public int Id { get; private set; } = Interlocked.Increment(ref lastId);
+    public int Id { get; private set; } = Interlocked.Increment(ref s_lastId);
 
     public int Version { get; set; }
 
@@ -38,7 +38,7 @@ internal sealed class MeshData
     public MeshData Fork()
     {
         var fork = (MeshData)MemberwiseClone();
-        fork.Id = Interlocked.Increment(ref lastId);
+        fork.Id = Interlocked.Increment(ref s_lastId);
         fork.IsShared = false;
         fork.DeviceCopy = null;
         return fork;

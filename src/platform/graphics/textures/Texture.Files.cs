@@ -30,7 +30,7 @@ public sealed partial class Texture
     public static unsafe Texture FromBitmap(SKBitmap bitmap)
     {
         var texture = new Texture(bitmap.Width, bitmap.Height);
-        var converted = new byte[texture.pixels.Length];
+        var converted = new byte[texture._pixels.Length];
         using var source = bitmap.PeekPixels();
         fixed (byte* address = converted)
         {
@@ -55,7 +55,7 @@ public sealed partial class Texture
     public SKBitmap ToBitmap()
     {
         var bitmap = new SKBitmap(Layout(Width, Height));
-        CopyRows(pixels, bitmap.GetPixelSpan(), flip: true);
+        CopyRows(_pixels, bitmap.GetPixelSpan(), flip: true);
         return bitmap;
     }
 
@@ -69,7 +69,7 @@ public sealed partial class Texture
         const byte TrueColour = 2, AlphaBits = 8;
         byte[] header =
             [0, 0, TrueColour, 0, 0, 0, 0, 0, 0, 0, 0, 0, (byte)Width, (byte)(Width >> 8), (byte)Height, (byte)(Height >> 8), 32, AlphaBits];
-        byte[] file = [.. header, .. pixels];
+        byte[] file = [.. header, .. _pixels];
         for (int red = header.Length; red < file.Length; red += BytesPerPixel)
         {
             (file[red], file[red + 2]) = (file[red + 2], file[red]);

@@ -5,14 +5,14 @@ public sealed partial class Texture : TextureBase
 {
     private const int BytesPerPixel = 4;
 
-    private byte[] pixels;
+    private byte[] _pixels;
 
     /// <summary>Makes a black picture, transparent if its format allows.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
         : base(width, height)
     {
         Format = format;
-        pixels = new byte[checked(width * height * BytesPerPixel)];
+        _pixels = new byte[checked(width * height * BytesPerPixel)];
         Changed();
     }
 
@@ -28,7 +28,7 @@ public sealed partial class Texture : TextureBase
     /// <summary>Whether the device keeps smaller versions, so that the picture stays calm when drawn small.</summary>
     public bool Mipmaps { get; set; }
 
-    public ReadOnlySpan<byte> Bytes => pixels;
+    public ReadOnlySpan<byte> Bytes => _pixels;
 
     public static Texture Solid(Colour colour, int width = 1, int height = 1, TextureFormat format = TextureFormat.Rgba)
     {
@@ -83,8 +83,8 @@ public sealed partial class Texture : TextureBase
     /// <summary>Replaces every pixel from RGBA bytes. Video and camera frames usually come top row first.</summary>
     public void SetBytes(ReadOnlySpan<byte> rgba, bool topRowFirst = false)
     {
-        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, pixels.Length, nameof(rgba));
-        CopyRows(rgba, pixels, topRowFirst);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, _pixels.Length, nameof(rgba));
+        CopyRows(rgba, _pixels, topRowFirst);
         Changed();
     }
 
@@ -93,7 +93,7 @@ public sealed partial class Texture : TextureBase
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        pixels = new byte[checked(width * height * BytesPerPixel)];
+        _pixels = new byte[checked(width * height * BytesPerPixel)];
         (Width, Height) = (width, height);
         Changed();
     }
@@ -101,25 +101,22 @@ public sealed partial class Texture : TextureBase
     public Texture Copy()
     {
         var copy = new Texture(Width, Height, Format) { Name = Name, Filter = Filter, Wrap = Wrap, Mipmaps = Mipmaps };
-        copy.SetBytes(pixels);
+        copy.SetBytes(_pixels);
         return copy;
     }
-
-    private static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
 
     private int Wrapped(int value, int size) => Wrap == TextureWrap.Repeat ? ((value % size) + size) % size : Math.Clamp(value, 0, size - 1);
 
     private Colour Read(int index)
     {
-        var pixel = pixels.AsSpan(index * BytesPerPixel, BytesPerPixel);
-        return new Colour(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+        var pixel = _pixels.AsSpan(index * BytesPerPixel, BytesPerPixel);
+        return Colour.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
     private void Write(int index, Colour colour)
     {
-        var pixel = pixels.AsSpan(index * BytesPerPixel, BytesPerPixel);
-        (pixel[0], pixel[1], pixel[2]) = (ToByte(colour.R), ToByte(colour.G), ToByte(colour.B));
-        pixel[3] = Format == TextureFormat.Rgb ? byte.MaxValue : ToByte(colour.A);
+        var pixel = _pixels.AsSpan(index * BytesPerPixel, BytesPerPixel);
+        (pixel[0], pixel[1], pixel[2], pixel[3]) = (Format == TextureFormat.Rgb ? colour.WithAlpha(1) : colour).ToBytes();
     }
 
     private void CopyRows(ReadOnlySpan<byte> from, Span<byte> to, bool flip)
@@ -135,9 +132,9 @@ public sealed partial class Texture : TextureBase
     {
         if (Format == TextureFormat.Rgb)
         {
-            for (int alpha = 3; alpha < pixels.Length; alpha += BytesPerPixel)
+            for (int alpha = 3; alpha < _pixels.Length; alpha += BytesPerPixel)
             {
-                pixels[alpha] = byte.MaxValue;
+                _pixels[alpha] = byte.MaxValue;
             }
         }
 

@@ -1,0 +1,124 @@
+namespace Farwind.Platform.Graphics;
+
+public enum ClearMode
+{
+    /// <summary>Colour, depth and stencil.</summary>
+    Colour,
+
+    /// <summary>Depth and stencil.</summary>
+    Depth,
+    None,
+}
+
+/// <summary>Looks along its object's forward axis. While enabled it renders once in every drawn frame; on request it renders at any time.</summary>
+public sealed partial class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    private static readonly List<Camera> s_running = [];
+
+    private RenderTexture? _target;
+    private RenderTexture? _depthTarget;
+
+    /// <summary>The first enabled camera whose object is tagged <see cref="MainTag"/>.</summary>
+    public static Camera? Main => s_running.Find(static camera => camera.Owner.Tag == MainTag);
+
+    /// <summary>Enabled cameras render from the lowest order to the highest.</summary>
+    public float Order { get; set; }
+
+    public int CullingMask { get; set; } = Layers.AllMask;
+
+    public ClearMode ClearMode { get; set; }
+
+    public Colour BackgroundColour { get; set; } = Colour.Black;
+
+    /// <summary>Where it draws; null is the screen. Assigning it also selects that texture's own depth.</summary>
+    public RenderTexture? Target
+    {
+        get => _target;
+        set => _target = _depthTarget = value;
+    }
+
+    /// <summary>
+    /// Called after this camera's own render in every drawn frame, with a copy of the screen so far (colour, depth and stencil)
+    /// and the destination, where null is the screen.
+    /// </summary>
+    public Action<RenderTexture, RenderTexture?>? Compose { get; set; }
+
+    /// <summary>Flat content that belongs to this camera's picture, painted in list order.</summary>
+    public List<ICameraPainter> Painters { get; } = [];
+
+    /// <summary>Draws colour into one texture and tests against the depth and stencil of another of the same size.</summary>
+    public void SetTargets(RenderTexture colour, RenderTexture depth) => (_target, _depthTarget) = (colour, depth);
+
+    /// <summary>Renders now, even while disabled or inactive.</summary>
+    /// <param name="replacement">Draws every object in place of its own shader, with the object's values and keywords.</param>
+    /// <param name="tag">Draws an object only with the replacement's passes for the value that its own shader has for this tag.</param>
+    public void Render(Shader? replacement = null, string? tag = null)
+    {
+        var target = RenderTarget.Of(_target ?? Gpu.Surface, _target is null ? Gpu.Surface : _depthTarget, PixelArea);
+        if (target.Viewport.IsEmpty)
+        {
+            return;
+        }
+
+        Matrix4x4 view = ViewMatrix;
+        (Vector3 lightDirection, Vector3 lightColour) = Light.For(CullingMask, view);
+        var state = new ViewState(view, ProjectionMatrix, lightDirection, lightColour);
+        Gpu.Device?.Begin(target, state);
+        if (ClearMode != ClearMode.None)
+        {
+            Gpu.Device?.Clear(ClearMode == ClearMode.Colour ? BackgroundColour : null, depth: true);
+        }
+
+        if (replacement is null)
+        {
+            Paint(target, state, behindScene: true);
+        }
+
+        DrawList.Draw(this, state, replacement, tag);
+        if (replacement is null)
+        {
+            Paint(target, state, behindScene: false);
+        }
+    }
+
+    internal static void CollectEnabled(List<Camera> cameras)
+    {
+        foreach (Camera camera in s_running)
+        {
+            int place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Order > camera.Order)
+            {
+                place--;
+            }
+
+            cameras.Insert(place, camera);
+        }
+    }
+
+    protected override void OnEnabled() => s_running.Add(this);
+
+    protected override void OnDisabled() => s_running.Remove(this);
+
+    private void Paint(in RenderTarget target, in ViewState state, bool behindScene)
+    {
+        for (int i = 0; i < Painters.Count; i++)
+        {
+            ICameraPainter painter = Painters[i];
+            if (Gpu.Device is { } device && target.Colour is not null && painter.IsBehindScene == behindScene && (CullingMask & (1 << painter.Layer)) != 0)
+            {
+                try
+                {
+                    painter.Paint(this, Gpu.BeginPainting(target));
+                }
+                finally
+                {
+                    device.ForgetState();
+                }
+
+                device.Begin(target, state);
+            }
+        }
+    }
+}

@@ -1,0 +1,138 @@
+namespace Farwind.Platform.Graphics;
+
+/// <summary>Draws a mesh with materials for every camera whose mask holds its object's layer.</summary>
+public abstract class Renderer : Component
+{
+    private const string InstanceSuffix = " (Instance)";
+
+    private Material[] _materials = [];
+    private Material? _ownMaterial;
+    private (int Pose, Bounds Local, Bounds World) _bounds;
+    private Action<bool>? _visibilityChanged;
+    private bool _wasVisible;
+
+    /// <summary>The first material, which other renderers may use too.</summary>
+    public Material? SharedMaterial
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set
+        {
+            if (value is null)
+            {
+                _materials = [];
+            }
+            else if (_materials.Length == 0)
+            {
+                _materials = [value];
+            }
+            else
+            {
+                _materials[0] = value;
+            }
+        }
+    }
+
+    /// <summary>One for each sub-mesh; any beyond those draw the last sub-mesh again.</summary>
+    public IReadOnlyList<Material> SharedMaterials
+    {
+        get => _materials;
+        set => _materials = [.. value];
+    }
+
+    /// <summary>
+    /// The first material, safe to change: asking for it replaces a shared one by a copy named with " (Instance)".
+    /// Assigning is the same as assigning <see cref="SharedMaterial"/>.
+    /// </summary>
+    public Material Material
+    {
+        get
+        {
+            if (!HasOwnMaterial)
+            {
+                _ownMaterial = SharedMaterial is { } shared ? new Material(shared) : new Material(Shader.Lit);
+                _ownMaterial.Name += InstanceSuffix;
+                SharedMaterial = _ownMaterial;
+            }
+
+            return _ownMaterial!;
+        }
+
+        set => SharedMaterial = value;
+    }
+
+    public bool HasOwnMaterial => _ownMaterial is not null && _ownMaterial == SharedMaterial;
+
+    /// <summary>Among blended renderers of one queue, a lower order is drawn first whatever the distance.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The box in the world. Right at any time, also while inactive or outside the scene.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            Bounds local = LocalBounds;
+            if (_bounds.Pose != Owner.PoseVersion || _bounds.Local != local)
+            {
+                _bounds = (Owner.PoseVersion, local, local.Transformed(ModelMatrix));
+            }
+
+            return _bounds.World;
+        }
+    }
+
+    /// <summary>Whether any camera had it in view in the last frame that was drawn.</summary>
+    public bool IsVisible => LastSeenFrame >= RendererRegistry.Frame - 1;
+
+    /// <summary>Raised with the new <see cref="IsVisible"/> at the end of the drawn frame that changed it.</summary>
+    public event Action<bool>? VisibilityChanged
+    {
+        add
+        {
+            _wasVisible = _visibilityChanged is null ? IsVisible : _wasVisible;
+            _visibilityChanged += value;
+            RendererRegistry.Watch(this);
+        }
+
+        remove => _visibilityChanged -= value;
+    }
+
+    internal ReadOnlySpan<Material> Materials => _materials;
+
+    internal int LastSeenFrame { get; set; } = int.MinValue;
+
+    internal (int Layer, int Index) Listing { get; set; }
+
+    /// <summary>From the mesh's space to the world.</summary>
+    protected internal virtual Matrix4x4 ModelMatrix => Owner.WorldMatrix;
+
+    /// <summary>The box in the mesh's space.</summary>
+    protected abstract Bounds LocalBounds { get; }
+
+    /// <summary>Returns false once nobody listens any more.</summary>
+    internal bool ReportVisibility()
+    {
+        if (!IsDestroyed && _wasVisible != IsVisible)
+        {
+            _wasVisible = IsVisible;
+            DebugLog.Guard(_visibilityChanged, _wasVisible);
+        }
+
+        return !IsDestroyed && _visibilityChanged is not null;
+    }
+
+    /// <summary>What to draw for a camera that has the renderer in view.</summary>
+    protected internal abstract Mesh? GetMesh(Camera camera);
+
+    protected override void OnEnabled() => RendererRegistry.Add(this);
+
+    protected override void OnDisabled() => RendererRegistry.Remove(this);
+
+    protected internal override void OnLayerChanged()
+    {
+        if (IsRunning)
+        {
+            RendererRegistry.Remove(this);
+            RendererRegistry.Add(this);
+        }
+    }
+}
