@@ -1,3 +1,5 @@
+using Farwind.Platform.Graphics;
+
 namespace Farwind.Platform.Network;
 
 /// <summary>How a transfer ended. Status 0 means that no complete answer arrived.</summary>
@@ -11,5 +13,11 @@ internal sealed record HttpAnswer(int Status, byte[] Body)
 
     public string? Error { get; init; }
 
+    public Texture? Picture { get; init; }
+
     public static HttpAnswer Failure(string error) => None with { Error = error };
+
+    public HttpAnswer WithPicture() => Status is < 200 or >= 300 ? this
+        : Texture.Decode(Body) is { } picture ? this with { Picture = picture }
+        : this with { Error = "The answer is not a picture" };
 }

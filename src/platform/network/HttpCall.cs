@@ -1,3 +1,4 @@
+using Farwind.Platform.Graphics;
 using Farwind.Platform.Storage;
 
 namespace Farwind.Platform.Network;
@@ -38,13 +39,16 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
     /// <summary>When off, a 3xx is the answer. When on, a hop to another origin gets only the media-type headers.</summary>
     public bool FollowRedirects { get; set; } = true;
 
+    /// <summary>Whether a successful answer is read as PNG or JPEG, off the frame thread.</summary>
+    public bool DecodesPicture { get; set; }
+
     /// <summary>0 until done, and after a network error, a time-out or an abort.</summary>
     public int Status => _answer.Status;
 
     /// <summary>Null unless the call failed.</summary>
     public string? Error => _answer.Error;
 
-    public bool IsNetworkError => Error is not null && !IsHttpError;
+    public bool IsNetworkError => Failed && Status == 0;
 
     public bool IsHttpError => Status >= 400;
 
@@ -58,12 +62,17 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     public string Text => TextResource.Decode(Bytes);
 
+    /// <summary>The decoded picture. A body that is none makes the call fail, with its status kept.</summary>
+    public Texture? Texture => _answer.Picture;
+
     /// <summary>How much has been downloaded.</summary>
     public override float Progress => IsDone ? 1 : _transfer?.Downloaded ?? 0;
 
     public float UploadProgress => IsDone ? 1 : _transfer?.Uploaded ?? 0;
 
     public static HttpCall Get(string url) => new("GET", url);
+
+    public static HttpCall GetPicture(string url) => new("GET", url) { DecodesPicture = true };
 
     /// <summary>Headers go out in the order set; setting one again replaces its value.</summary>
     public HttpCall SetHeader(string name, string value)
@@ -89,7 +98,11 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
         HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects);
         TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
-        Task<HttpAnswer> arrival = _arrival = Task.Run(() => transfer.RunAsync(timeout, _abort.Token));
+        Task<HttpAnswer> arrival = _arrival = Task.Run(async () =>
+        {
+            HttpAnswer answer = await transfer.RunAsync(timeout, _abort.Token);
+            return DecodesPicture ? answer.WithPicture() : answer;
+        });
         s_running.Add(this);
         BackgroundWork.Run(() => arrival, _ => Finish());
         return this;

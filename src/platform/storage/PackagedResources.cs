@@ -45,7 +45,8 @@ public static class PackagedResources
             return null;
         }
 
-        if (!Loaded.TryGetValue((path, type), out object? resource) && (resource = create()) is not null)
+        object? resource = Loaded.GetValueOrDefault((path, type));
+        if (resource is null or IDestroyable { IsDestroyed: true } && (resource = create()) is not null)
         {
             Loaded[(path, type)] = resource;
         }
