@@ -1,1 +1,94 @@
-return 0;
+using System.Runtime.InteropServices;
+using Farwind.Demo.Service;
+using Farwind.Platform.Desktop;
+using Farwind.Platform.Network;
+
+namespace Farwind.Launcher;
+
+internal static class Program
+{
+    private static int Main(string[] arguments) => CommandLine.Run(arguments, options =>
+    {
+        try
+        {
+            Launch(options);
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    });
+
+    private static void Launch(LaunchOptions options)
+    {
+        if (options.Screen == "list")
+        {
+            foreach (StartScreen screen in ScreenCatalogue.All)
+            {
+                Console.WriteLine($"{screen.Name,-24}{screen.Description}");
+            }
+
+            return;
+        }
+
+        RequireWritable(options.DataFolder);
+        DebugLog.Written += Print;
+        if (options.ServePort is { } port)
+        {
+            Serve(options, port);
+            return;
+        }
+
+        using DemoService? service = options.Service is null ? StartService(options, port: 0) : null;
+        ReservedHost.Origin = options.Service ?? service!.Origin;
+        DesktopApp.Run(options.DataFolder, options.Size, () => Wiring.Start(options));
+    }
+
+    private static void Serve(LaunchOptions options, int port)
+    {
+        using DemoService service = StartService(options, port);
+        using var stop = new ManualResetEventSlim();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        Console.WriteLine($"The demo service listens on {service.Origin} until Ctrl+C.");
+        stop.Wait();
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Set();
+        }
+    }
+
+    private static DemoService StartService(LaunchOptions options, int port)
+    {
+        try
+        {
+            return DemoService.Start(Path.Combine(options.DataFolder, "demo-service"), port);
+        }
+        catch (IOException failure)
+        {
+            throw new StartupException($"The demo service cannot start: {failure.Message} Choose another port or data folder.");
+        }
+    }
+
+    private static void RequireWritable(string folder)
+    {
+        try
+        {
+            string probe = Path.Combine(Directory.CreateDirectory(folder).FullName, $".probe-{Environment.ProcessId}");
+            using FileStream file = File.Create(probe, bufferSize: 0, FileOptions.DeleteOnClose);
+            file.Write(new byte[64 * 1024]);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(
+                $"Farwind cannot save to \"{folder}\": the folder is read-only or full. Make room, or choose another with --data.");
+        }
+    }
+
+    private static void Print(LogEntry entry) =>
+        (entry.Severity == LogSeverity.Info ? Console.Out : Console.Error).WriteLine(entry.Exception?.ToString() ?? entry.Message);
+}

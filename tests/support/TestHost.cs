@@ -1,3 +1,144 @@
+using System.Runtime.CompilerServices;
+using Farwind.Platform.Desktop;
+using Farwind.Platform.Network;
+using Xunit;
+
 namespace Farwind.Testing;
 
-internal static class TestHost;
+/// <summary>Runs the app's own frame loop on a manual clock, with real OpenGL and no display.</summary>
+public partial class TestHost : IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    private static GlWindow? s_window;
+    private static Devices? s_devices;
+    private static TestHost? s_current;
+
+    private readonly Action? _start;
+    private readonly (int Width, int Height) _size;
+    private readonly bool _ownsDataFolder;
+    private bool _running;
+
+    /// <param name="start">Runs at the beginning of every run, as the launcher's wiring does.</param>
+    /// <param name="width">Pixels.</param>
+    /// <param name="height">Pixels.</param>
+    /// <param name="dataFolder">Null makes an empty one, which is deleted afterwards.</param>
+    public TestHost(Action? start = null, int width = 1280, int height = 720, string? dataFolder = null)
+    {
+        // A test that failed while it was being set up never got to dispose of its host.
+        s_current?.Release();
+        s_current = this;
+        (_start, _size, _ownsDataFolder) = (start, (width, height), dataFolder is null);
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("farwind-test-").FullName;
+        s_window ??= GlWindow.OpenOffscreen(1280, 720);
+        s_window.MakeCurrent();
+        s_devices ??= new Devices(s_window);
+        DebugLog.Written += Record;
+        Begin();
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>What the app asked the browser to open.</summary>
+    public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Software drawing is slow, so only every so-manieth frame is drawn. Null leaves it to the app's render interval.</summary>
+    public int? DrawEvery { get; set; } = 20;
+
+    /// <summary>How long the clock stands still for a piece of background work. What takes longer, like a held request, goes on beside it.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(5);
+
+    public static TestHost Start(Action? start = null, int width = 1280, int height = 720) => new(start, width, height);
+
+    /// <summary>Runs frames. An error that was logged and not expected fails the test.</summary>
+    public void Step(int frames = 1, bool? draw = null, float seconds = FrameSeconds)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            BackgroundWork.WaitUntilQuiet(Patience);
+            FrameLoop.RunFrame(seconds, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
+            FailOnUnexpectedErrors();
+        }
+    }
+
+    public void Advance(float seconds) => Step((int)MathF.Ceiling((seconds / FrameSeconds) - 0.001f));
+
+    /// <param name="condition">Asked before every frame.</param>
+    /// <param name="seconds">The limit, on the manual clock.</param>
+    /// <param name="description">Filled in by the compiler.</param>
+    public void AdvanceUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (float waited = 0; !condition(); waited += FrameSeconds)
+        {
+            if (waited > seconds)
+            {
+                Assert.Fail($"Still not true after {seconds} s: {description}\nThe log ends:\n{string.Join('\n', Log.TakeLast(12))}");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>The active object with that name, or at the end of a path like "A/B".</summary>
+    public SceneObject Find(string path) => Scene.Find(path) ?? throw new InvalidOperationException($"No active object is called \"{path}\".");
+
+    /// <summary>Quits and starts again on the same data folder.</summary>
+    public TestHost Restart()
+    {
+        End();
+        Begin();
+        return this;
+    }
+
+    /// <summary>Shows the last frame in the hidden window, as the app does after drawing.</summary>
+    public void Present() => s_devices!.Present();
+
+    public void Dispose()
+    {
+        Release();
+        GC.SuppressFinalize(this);
+        FailOnUnexpectedErrors();
+    }
+
+    /// <summary>Runs after the app has quit and before its data folder is deleted.</summary>
+    protected virtual void OnStopped()
+    {
+    }
+
+    private void Begin()
+    {
+        Display.Configure(_size.Width, _size.Height);
+        Chance.Seed(1);
+        Links.Opener = OpenedLinks.Add;
+        AppRun.Begin(DataFolder);
+        _running = true;
+        _start?.Invoke();
+    }
+
+    private void End()
+    {
+        if (_running)
+        {
+            _running = false;
+            AppRun.End();
+        }
+    }
+
+    private void Release()
+    {
+        if (s_current != this)
+        {
+            return;
+        }
+
+        s_current = null;
+        End();
+        OnStopped();
+        DebugLog.Written -= Record;
+        s_window!.ReleaseCurrent();
+        if (_ownsDataFolder)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+}

@@ -6,13 +6,14 @@ namespace Farwind.Platform;
 /// </summary>
 internal sealed class MouseFingers(Fingers fingers)
 {
-    private const float HalfSpacingInches = 0.4f;
+    // Wide enough for half a notch to pass the threshold of a pinch.
+    private const float HalfSpacingInches = 1.25f;
     private const float SpreadPerNotch = 1.1f;
     private const float NotchesPerSecond = 12;
     private const float WheelLiftSeconds = 0.2f;
 
-    // Past this factor either way the pair lifts and lands again, so that zooming never runs out of room.
-    private const float SpreadLimit = 4;
+    // Past this factor either way the pair lifts and lands again, so that a notch keeps its worth however long the wheel turns.
+    private const float SpreadLimit = 1.6f;
 
     private Mode _mode;
     private MouseButton _button;

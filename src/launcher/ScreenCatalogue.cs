@@ -1,0 +1,15 @@
+namespace Farwind.Launcher;
+
+/// <summary>A place where the app can be started.</summary>
+/// <param name="Open">Registers what the screen needs and loads it.</param>
+public sealed record StartScreen(string Name, string Description, Action Open);
+
+/// <summary>The names that <c>--screen</c> takes.</summary>
+public static class ScreenCatalogue
+{
+    public static IReadOnlyList<StartScreen> All { get; } =
+    [
+    ];
+
+    public static StartScreen? Find(string name) => All.FirstOrDefault(screen => screen.Name == name);
+}

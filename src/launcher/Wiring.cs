@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Farwind.Launcher;
+
+/// <summary>The one place where the layers are put together. The window and the journey tests both start the app here.</summary>
+public static class Wiring
+{
+    public static void Start(LaunchOptions options)
+    {
+        AppRun.DeviceLocale = options.Locale ?? CultureInfo.CurrentUICulture.Name;
+        AppRun.IsDebug = options.Debug;
+
+        if (options.Screen is { } name)
+        {
+            ScreenCatalogue.Find(name)?.Open();
+        }
+    }
+}

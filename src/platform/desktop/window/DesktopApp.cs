@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Farwind.Platform.Network;
+using SkiaSharp;
+using Svg.Skia;
+using static SDL.SDL3;
+
+namespace Farwind.Platform.Desktop;
+
+/// <summary>Runs the app in a window, from the wall clock, until it quits.</summary>
+public static class DesktopApp
+{
+    private const int IconSide = 128;
+
+    /// <param name="dataFolder">The user's writable folder.</param>
+    /// <param name="size">The window's size; null fits the display.</param>
+    /// <param name="start">Registers screens and loads the first.</param>
+    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    public static void Run(string dataFolder, (int Width, int Height)? size, Action start)
+    {
+        using GlWindow window = GlWindow.Open(size);
+        SetIcon(window);
+
+        // A window manager may have overruled the size; the surface keeps the shape that was asked for.
+        (int width, int height) = window.PixelSize;
+        float shape = size is var (askedWidth, askedHeight) ? (float)askedWidth / askedHeight : 16f / 9;
+        height = Math.Min(height, Maths.RoundToInt(width / shape));
+        Display.Configure(Maths.RoundToInt(height * shape), height);
+
+        using var devices = new Devices(window);
+        Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
+        Links.Opener = OpenInBrowser;
+        AppRun.Begin(dataFolder);
+        try
+        {
+            start();
+            RunFrames(window, devices);
+        }
+        finally
+        {
+            AppRun.End();
+        }
+    }
+
+    private static void RunFrames(GlWindow window, Devices devices)
+    {
+        var events = new EventPump(window);
+        long frameStart = Stopwatch.GetTimestamp();
+        bool? keptAwake = null;
+        for (events.Poll(); !AppRun.QuitRequested; events.Poll())
+        {
+            if (AppRun.IsPaused)
+            {
+                events.WaitForEvent();
+                continue;
+            }
+
+            TimeSpan elapsed = Stopwatch.GetElapsedTime(frameStart);
+            frameStart = Stopwatch.GetTimestamp();
+            FrameLoop.RunFrame((float)elapsed.TotalSeconds);
+            if (FrameLoop.Drew)
+            {
+                devices.Present();
+            }
+
+            if (keptAwake != Display.KeepAwake)
+            {
+                keptAwake = Display.KeepAwake;
+                _ = Display.KeepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+            }
+
+            int frameRate = FrameLoop.TargetFrameRate > 0 ? FrameLoop.TargetFrameRate : 60;
+            if (TimeSpan.FromSeconds(1.0 / frameRate) - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } spare)
+            {
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+            }
+        }
+    }
+
+    private static void OpenInBrowser(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            DebugLog.Warning($"The browser could not be opened: {SDL_GetError()}");
+        }
+    }
+
+    private static void SetIcon(GlWindow window)
+    {
+        using var svg = new SKSvg();
+        if (svg.Load(Path.Combine(AppRun.AssetsFolder, "app-icon.svg")) is { } picture)
+        {
+            using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.DrawPicture(picture);
+            window.SetIcon(bitmap.GetPixelSpan(), IconSide);
+        }
+    }
+}
