@@ -1,1 +1,25 @@
-return 0;
+namespace Farwind.Benchmarks;
+
+internal static class Program
+{
+    /// <summary>Groups that take minutes run only when named.</summary>
+    private static readonly (string Name, bool ByDefault, Action Run)[] s_groups =
+    [
+    ];
+
+    private static int Main(string[] arguments)
+    {
+        if (arguments.FirstOrDefault(name => s_groups.All(group => group.Name != name)) is { } unknown)
+        {
+            Console.Error.WriteLine($"There is no group \"{unknown}\". The groups are: {string.Join(", ", s_groups.Select(group => group.Name))}.");
+            return 2;
+        }
+
+        foreach (var group in s_groups.Where(group => arguments.Length == 0 ? group.ByDefault : arguments.Contains(group.Name)))
+        {
+            group.Run();
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,34 @@
+using Farwind.Launcher;
+
+namespace Farwind.App.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--size 12")]
+    [InlineData("--size 10x10")]
+    [InlineData("--tier best")]
+    [InlineData("--screen nowhere")]
+    [InlineData("--product rover")]
+    [InlineData("--serve 70000")]
+    [InlineData("--service file:///etc")]
+    [InlineData("--camera missing.png")]
+    [InlineData("--data")]
+    [InlineData("--colour")]
+    public void ABadOptionStartsNothing(string line) =>
+        Assert.Equal(CommandLine.BadUsage, CommandLine.Run(line.Split(' '), _ => throw new InvalidOperationException("started")));
+
+    [Fact]
+    public void OptionsReachTheApp()
+    {
+        LaunchOptions? read = null;
+
+        CommandLine.Run("--size 800x450 --tier simple --locale fi-FI --data here --camera none --debug".Split(' '), options =>
+        {
+            read = options;
+            return 0;
+        });
+
+        Assert.Equal(new() { Size = (800, 450), SimpleTier = true, Locale = "fi-FI", DataFolder = "here", Camera = "none", Debug = true }, read);
+    }
+}
