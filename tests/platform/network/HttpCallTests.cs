@@ -1,0 +1,119 @@
+using System.Text;
+using Farwind.Platform.Graphics;
+using Farwind.Platform.Network;
+using static Farwind.Platform.Tests.ScriptedServer;
+
+namespace Farwind.Platform.Tests;
+
+public sealed class HttpCallTests : IDisposable
+{
+    private readonly TestHost _app = TestHost.Start();
+
+    public void Dispose()
+    {
+        ReservedHost.Origin = null;
+        _app.Dispose();
+    }
+
+    [Fact]
+    public void AnyVerbGoesOutWithItsHeadersInOrderAndWithoutCookies()
+    {
+        using var server = new ScriptedServer(Answer("404 Not Found", "why", "Set-Cookie: a=b\r\n"), Answer("200 OK"));
+        ReservedHost.Origin = new Uri(server.Url);
+
+        HttpCall missing = Finish(HttpCall.Get("https://farwind.test/a?b=c"));
+        Finish(new HttpCall("CREATE", server.Url).SetHeader("X-B", "1").SetHeader("X-A", "2").SetHeader("Content-Type", "text/x"));
+
+        Assert.Equal((404, true, false, "why"), (missing.Status, missing.IsHttpError, missing.IsNetworkError, missing.Text));
+        Assert.Equal("a=b", missing.GetResponseHeader("SET-COOKIE"));
+        Assert.StartsWith("GET /a?b=c ", server.Requests.First());
+        Assert.Matches("(?s)^CREATE .*X-B: 1\nX-A: 2\n.*Content-Type: text/x\n", server.Requests.Last());
+        Assert.DoesNotContain("Cookie", server.Requests.Last());
+    }
+
+    [Fact]
+    public void RedirectsAreOptionalAndKeepKeysFromOtherOrigins()
+    {
+        using var other = new ScriptedServer(Answer("200 OK", "there"));
+        string away = Answer("302 Found", headers: $"Location: {other.Url}\r\n");
+        using var server = new ScriptedServer(away, Answer("307 Moved", headers: "Location: /next\r\n"), away);
+
+        Assert.Equal(302, Finish(new HttpCall("GET", server.Url) { FollowRedirects = false }).Status);
+        Assert.Equal("there", Finish(HttpCall.Get(server.Url).SetHeader("x-api-key", "secret")).Text);
+
+        Assert.Contains("secret", server.Requests.Last());
+        Assert.DoesNotContain("secret", other.Requests.Single());
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 10\r\n\r\nhalf")]
+    [InlineData("HTTP/1.1 302 Found\r\nLocation: file:///etc/hostname\r\nContent-Length: 0\r\n\r\n")]
+    [InlineData("nonsense\r\n\r\n")]
+    public void ABrokenAnswerIsANetworkError(string answer)
+    {
+        using var server = new ScriptedServer(answer);
+
+        HttpCall call = Finish(HttpCall.Get(server.Url));
+
+        Assert.Equal((0, true, ""), (call.Status, call.IsNetworkError, call.Text));
+    }
+
+    [Fact]
+    public void ASilentServerIsLeftByTimeOutOrAbort()
+    {
+        using var server = new ScriptedServer();
+        HttpCall aborted = HttpCall.Get(server.Url).Send();
+        aborted.Abort();
+        _app.Step();
+
+        Assert.Equal((true, 0, "Request aborted"), (aborted.IsDone, aborted.Status, aborted.Error));
+        Assert.Equal("Request timeout", new HttpCall("GET", server.Url) { TimeoutSeconds = 0.05f }.SendAndBlock().Error);
+    }
+
+    [Fact]
+    public void FormsAreUrlEncodedUntilTheyHoldAFile()
+    {
+        using var server = new ScriptedServer(Answer("200 OK"));
+        HttpForm form = new HttpForm().AddField("a b", "c&d");
+        Assert.Equal("a%20b=c%26d"u8, form.Encode());
+
+        Finish(new HttpCall("POST", server.Url).SetForm(form.AddFile("file", [65], "x\".png", "image/png")));
+
+        Assert.Matches(
+            "(?s)boundary=(\\w+)\n.*name=\"a b\".*c&d\r\n--\\1\r\n.*filename=\"x%22.png\"\r\nContent-Type: image/png\r\n\r\nA\r\n--\\1--",
+            server.Requests.Single());
+    }
+
+    [Fact]
+    public void PicturesAreDecodedFromServersAndFiles()
+    {
+        byte[] png = Texture.Solid(Colour.White, 3, 2).EncodePng();
+        string file = Path.Combine(_app.DataFolder, "a picture.png");
+        File.WriteAllBytes(file, png);
+        using var server = new ScriptedServer(Answer("200 OK", Encoding.Latin1.GetString(png)), Answer("200 OK", "text"));
+
+        Assert.Equal(3, Finish(HttpCall.GetPicture(server.Url)).Texture?.Width);
+        Assert.True(Finish(HttpCall.GetPicture(server.Url)).Failed);
+        Assert.Equal(2, Finish(HttpCall.GetPicture(new Uri(file).AbsoluteUri)).Texture?.Height);
+    }
+
+    [Fact]
+    public void OnlyWebLinksReachTheOpener()
+    {
+        ReservedHost.Origin = new Uri("http://127.0.0.1:5/");
+
+        foreach (string url in (string[])["/bin/sh", "file:///x", "javascript:x", "https://farwind.test/a#b", "https://farwind.test.example/"])
+        {
+            Links.Open(url);
+        }
+
+        Assert.Equal(["http://127.0.0.1:5/a#b", "https://farwind.test.example/"], _app.OpenedLinks.Select(link => link.AbsoluteUri));
+    }
+
+    private HttpCall Finish(HttpCall call)
+    {
+        Assert.False(call.Send().IsDone);
+        _app.AdvanceUntil(() => call.IsDone);
+        return call;
+    }
+}

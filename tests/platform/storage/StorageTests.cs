@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using Farwind.Platform.Storage;
+
+namespace Farwind.Platform.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TestHost _app = TestHost.Start();
+
+    private string StoreFile => Path.Combine(_app.DataFolder, KeyValueStore.FileName);
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void SettingsKeepTheirTypesAcrossARestart()
+    {
+        KeyValueStore.SetInt("int", -3);
+        KeyValueStore.SetFloat("whole float", 2);
+        KeyValueStore.SetFloat("nan", float.NaN);
+        KeyValueStore.SetString("'; DROP TABLE settings; --", "42");
+        KeyValueStore.SetString("null", null);
+        KeyValueStore.SetInt("deleted", 1);
+        KeyValueStore.DeleteKey("deleted");
+
+        _app.Restart();
+
+        Assert.Equal((-3, 2f, float.NaN), (KeyValueStore.GetInt("int"), KeyValueStore.GetFloat("whole float"), KeyValueStore.GetFloat("nan")));
+        Assert.Equal(("42", ""), (KeyValueStore.GetString("'; DROP TABLE settings; --"), KeyValueStore.GetString("null", "default")));
+        Assert.Equal(9, KeyValueStore.GetInt("whole float", 9));
+        Assert.False(KeyValueStore.HasKey("deleted"));
+        KeyValueStore.DeleteAll();
+        _app.Restart();
+        Assert.False(KeyValueStore.HasKey("int"));
+    }
+
+    [Fact]
+    public void TwoRunningCopiesKeepEachOthersKeys()
+    {
+        KeyValueStore.SetInt("mine", 1);
+        using (var other = new KeyValueFile(StoreFile))
+        {
+            other.Set("theirs", 2L);
+            KeyValueStore.SetInt("mine", 3);
+        }
+
+        _app.Restart();
+
+        Assert.Equal((3, 2), (KeyValueStore.GetInt("mine"), KeyValueStore.GetInt("theirs")));
+    }
+
+    [Fact]
+    public void AnUnreadableStoreIsSetAsideAndANewOneStarted()
+    {
+        string garbage = new('x', 5000);
+        File.WriteAllText(StoreFile, garbage);
+
+        KeyValueStore.SetInt("fresh", 1);
+        _app.Restart();
+
+        Assert.Equal(1, KeyValueStore.GetInt("fresh"));
+        Assert.Equal(garbage, File.ReadAllText(Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"))));
+    }
+
+    [Fact]
+    public void AStoreWhoseWriterIsKilledReopensWithTheLastValueWritten()
+    {
+        for (int round = 0; round < 8; round++)
+        {
+            long reported = KillWriterAfter(Random.Shared.Next(1, 200));
+
+            using var store = new KeyValueFile(StoreFile);
+            long count = Assert.IsType<long>(store.Get("count"));
+            Assert.InRange(count, reported, reported + 1);
+            Assert.Contains(store.Get("padding"), new[] { StoreWriter.Padding(count), StoreWriter.Padding(count + 1) });
+        }
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheOldFileAndNothingElse()
+    {
+        string path = Path.Combine(_app.DataFolder, "new folder", "file.txt");
+        AtomicFile.WriteAllText(path, "old");
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, stream =>
+        {
+            stream.Write("half"u8);
+            throw new IOException("disk full");
+        }));
+
+        Assert.Equal("old"u8, File.ReadAllBytes(path));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    [Fact]
+    public void ResourcesAreFoundByPathAndTypeAndSharedForARun()
+    {
+        PackagedResources.Register("tests/deep/b", () => new List<int> { 2 });
+        PackagedResources.Register("tests/a", () => new List<int> { 1 });
+        PackagedResources.Register("tests-other/c", () => new List<int> { 3 });
+        List<int>? first = PackagedResources.Load<List<int>>("tests/a");
+
+        Assert.Same(first, PackagedResources.Load<IList<int>>("tests/a"));
+        Assert.Equal([1, 2], PackagedResources.LoadAll<List<int>>("tests").Select(list => list[0]));
+        Assert.Equal("services", PackagedResources.Load<TextResource>("sdk/services")?.Name);
+        Assert.All(
+            ["tests/a", "sdk/Services", "sdk/services.json", "../Farwind.Platform.Tests.deps"],
+            path => Assert.Null(PackagedResources.Load<TextResource>(path)));
+        _app.Restart();
+        Assert.NotSame(first, PackagedResources.Load<List<int>>("tests/a"));
+    }
+
+    /// <returns>The last count that the writer said it had stored.</returns>
+    private long KillWriterAfter(int writes)
+    {
+        using Process writer = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(StoreWriter).Assembly.Location, StoreFile]) { RedirectStandardOutput = true })!;
+        string? last = null;
+        for (int i = 0; i < writes; i++)
+        {
+            last = writer.StandardOutput.ReadLine();
+        }
+
+        writer.Kill();
+        while (writer.StandardOutput.ReadLine() is { } line)
+        {
+            last = line;
+        }
+
+        writer.WaitForExit();
+        return long.Parse(last!, CultureInfo.InvariantCulture);
+    }
+}
