@@ -1,0 +1,37 @@
+namespace Base;
+
+/// <summary>Operations on the active objects of a hierarchy of meshes.</summary>
+public static partial class SceneObjectExtensions
+{
+    /// <summary>Gives the right hierarchy's mesh renderers the shared materials of their namesakes on the left.</summary>
+    public static void MatchObjectsMaterials(this SceneObject left, SceneObject right)
+    {
+        var sources = left.GetAllInChildren<MeshRenderer>();
+        var targets = right.GetAllInChildren<MeshRenderer>();
+        if (sources.Count != targets.Count)
+        {
+            TOVOLogger.LogWarning("Objects have different structure of MeshRenderers");
+            return;
+        }
+
+        foreach (var (source, target) in sources.Zip(targets))
+        {
+            if (source.Owner.Name == target.Owner.Name && source.SharedMaterial != target.SharedMaterial)
+            {
+                target.SharedMaterial = source.SharedMaterial;
+            }
+        }
+    }
+
+    /// <summary>Adds curvature to the shared meshes that have none, so every user of a template gets it.</summary>
+    public static void AddCurvatureRadius(this SceneObject template, float maxRadius)
+    {
+        foreach (var renderer in template.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.SharedMesh is { Uv3.IsEmpty: true } mesh)
+            {
+                Utils.ProcessMesh(mesh, maxRadius);
+            }
+        }
+    }
+}

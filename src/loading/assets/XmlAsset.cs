@@ -1,0 +1,46 @@
+using System.Text;
+
+namespace Base;
+
+/// <summary>The text of an XML document. It is not parsed here.</summary>
+public sealed class XmlAsset : Asset
+{
+    public XmlAsset(AssetArgs? args)
+        : base(args)
+    {
+    }
+
+    /// <summary>Complete with the text; without one, the asset fails when it is scheduled.</summary>
+    public XmlAsset(AssetArgs? args, string? xmlText)
+        : base(args)
+    {
+        XmlText = xmlText;
+        MarkedInvalid = xmlText is null;
+        EntityStatus = MarkedInvalid ? EntityStatus.Init : EntityStatus.Complete;
+    }
+
+    public string? XmlText { get; set; }
+
+    public override void UnloadResources()
+    {
+        RequestOperator.StopBeforeUnloading(this);
+        EntityStatus = EntityStatus.Init;
+        XmlText = null;
+    }
+
+    protected override HttpCall CreateRequest(string url) => new(Args.OperationType.ToString(), url);
+
+    protected override byte[]? GetPostData() => XmlText is null ? null : Encoding.UTF8.GetBytes(XmlText);
+
+    protected override bool OnFinishedSuccessful()
+    {
+        if (WebRequest is not { Bytes.Length: > 0 } request)
+        {
+            ReportWrongContent();
+            return false;
+        }
+
+        XmlText = request.Text;
+        return true;
+    }
+}

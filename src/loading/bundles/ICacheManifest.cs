@@ -1,0 +1,7 @@
+namespace Base;
+
+/// <summary>Knows under which name and hash each archive is kept in the local archive cache.</summary>
+public interface ICacheManifest
+{
+    void LoadFromAsset(XmlAsset asset);
+}
