@@ -1,0 +1,26 @@
+namespace Farwind.Demo.Bake;
+
+/// <summary>Makes what needs extra tools or long work. It runs in the repository's root, and its results are committed.</summary>
+internal static class Program
+{
+    private static readonly Dictionary<string, Action> s_groups = new()
+    {
+    };
+
+    private static int Main(string[] arguments)
+    {
+        if (arguments.FirstOrDefault(name => !s_groups.ContainsKey(name)) is { } unknown)
+        {
+            Console.Error.WriteLine($"There is no group \"{unknown}\". The groups are: {string.Join(", ", s_groups.Keys)}.");
+            return 2;
+        }
+
+        foreach (string name in arguments.Length > 0 ? arguments : [.. s_groups.Keys])
+        {
+            Console.WriteLine($"Baking {name}");
+            s_groups[name]();
+        }
+
+        return 0;
+    }
+}
