@@ -1,0 +1,206 @@
+using Farwind.Platform.Graphics;
+using Silk.NET.OpenGL;
+
+namespace Farwind.Platform.Desktop.Graphics;
+
+/// <summary>Draws for <see cref="Gpu"/> with OpenGL 3.3, from its construction until it is disposed. Its context must be current.</summary>
+internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
+{
+    private readonly GL _gl;
+    private RenderTarget _target;
+    private ViewState _view;
+    private Matrix4x4 _viewProjection;
+    private int _viewStamp;
+    private bool _targetBound;
+
+    // What the context is known to hold; null or zero when unknown.
+    private bool _baseStateSet;
+    private GlState? _state;
+    private bool? _mirrored;
+    private GlProgram? _program;
+    private (Material? Material, ShaderPass? Pass) _applied;
+    private uint _vertexArray;
+
+    public GlDevice(GL gl)
+    {
+        _gl = gl;
+        Capabilities = DeviceCapabilities.Baseline with
+        {
+            Name = gl.GetStringS(StringName.Renderer),
+            MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize),
+        };
+        Gpu.Device = this;
+    }
+
+    public DeviceCapabilities Capabilities { get; }
+
+    /// <summary>Where the surface stands in a window of this many pixels: as large as fits, centred.</summary>
+    public static PixelArea Letterbox(int windowWidth, int windowHeight)
+    {
+        float scale = MathF.Min((float)windowWidth / Display.Width, (float)windowHeight / Display.Height);
+        int width = Maths.RoundToInt(Display.Width * scale), height = Maths.RoundToInt(Display.Height * scale);
+        return new PixelArea((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+    }
+
+    /// <summary>Copies the surface into the window's back buffer.</summary>
+    public void Present(int windowWidth, int windowHeight)
+    {
+        RenderTexture surface = Gpu.Surface;
+        PixelArea area = Letterbox(windowWidth, windowHeight);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer(surface, surface));
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        if (area.Width != windowWidth || area.Height != windowHeight)
+        {
+            _gl.ClearColor(0, 0, 0, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        BlitFramebufferFilter filter = area.Width == surface.Width ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        _gl.BlitFramebuffer(
+            0, 0, surface.Width, surface.Height, area.X, area.Y, area.X + area.Width, area.Y + area.Height, ClearBufferMask.ColorBufferBit, filter);
+        ForgetState();
+    }
+
+    public void Begin(in RenderTarget target, in ViewState view)
+    {
+        (_target, _view, _viewProjection) = (target, view, view.View * view.Projection);
+        (_targetBound, _applied) = (false, default);
+        _viewStamp++;
+    }
+
+    public void Clear(Colour? colour, bool depth)
+    {
+        bool clearColour = colour is not null && _target.Colour is not null && _target.Colour.UniformColour != colour;
+        bool clearDepth = depth && _target.Depth is { DepthIsClear: false };
+        if (!clearColour && !clearDepth)
+        {
+            return;
+        }
+
+        BindTarget();
+        bool whole = _target.Covers(_target.Size);
+        (int x, int y, int width, int height) = _target.Viewport;
+        GlState.Switch(_gl, EnableCap.ScissorTest, !whole);
+        _gl.Scissor(x, y, (uint)width, (uint)height);
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(true);
+        (float red, float green, float blue, float alpha) = colour.GetValueOrDefault();
+        _gl.ClearColor(red, green, blue, alpha);
+        _gl.Clear((clearColour ? ClearBufferMask.ColorBufferBit : 0) | (clearDepth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+        _gl.Disable(EnableCap.ScissorTest);
+        (_state, _applied) = (null, default);
+
+        _target.MarkDrawn(clearColour, depth: false);
+        if (clearColour && _target.Covers(_target.Colour!))
+        {
+            _target.Colour!.UniformColour = colour;
+        }
+
+        if (clearDepth && _target.Covers(_target.Depth!))
+        {
+            _target.Depth!.DepthIsClear = true;
+        }
+    }
+
+    public void Draw(MeshData mesh, int subMesh, in Matrix4x4 model, Material material, ShaderPass pass)
+    {
+        BindTarget();
+        if (_applied.Material != material || _applied.Pass != pass)
+        {
+            Apply(material, pass);
+        }
+
+        bool mirrored = model.GetDeterminant() < 0;
+        if (_mirrored != mirrored)
+        {
+            _mirrored = mirrored;
+            _gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        }
+
+        _program!.SetModel(model, _view.View, _viewProjection);
+        Bind(mesh);
+        (int start, int count) = mesh.GetRange(subMesh);
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+    }
+
+    public void Read(RenderTexture texture, Span<byte> rgba)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer(texture, null));
+        _gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        _gl.ReadPixels(0, 0, (uint)texture.Width, (uint)texture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+        _targetBound = false;
+    }
+
+    public uint GetFramebufferName(in RenderTarget target)
+    {
+        uint framebuffer = Framebuffer(target.Colour, target.Depth);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _targetBound = false;
+        return framebuffer;
+    }
+
+    public void ForgetState() =>
+        (_baseStateSet, _targetBound, _state, _mirrored, _program, _applied, _vertexArray) = (false, false, null, null, null, default, 0);
+
+    public void Finish() => _gl.Finish();
+
+    public void Dispose()
+    {
+        Free(static _ => true);
+        Gpu.Device = Gpu.Device == this ? null : Gpu.Device;
+    }
+
+    private void BindTarget()
+    {
+        if (_targetBound)
+        {
+            return;
+        }
+
+        if (!_baseStateSet)
+        {
+            _gl.Disable(EnableCap.ScissorTest);
+            _gl.Disable(EnableCap.Dither);
+            _gl.Enable(EnableCap.DepthTest);
+            _gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+            _gl.StencilMask(0xFF);
+            _gl.ClearStencil(0);
+            _gl.VertexAttrib4(GlMesh.ColourAttribute, 1f, 1f, 1f, 1f);
+            _baseStateSet = true;
+        }
+
+        (int x, int y, int width, int height) = _target.Viewport;
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer(_target.Colour, _target.Depth));
+        _gl.Viewport(x, y, (uint)width, (uint)height);
+        _targetBound = true;
+    }
+
+    private void Apply(Material material, ShaderPass pass)
+    {
+        GlProgram program = Program(pass, material);
+        if (_program != program)
+        {
+            _program = program;
+            _gl.UseProgram(program.Name);
+        }
+
+        program.SetView(_viewStamp, _view, _target.Size);
+        program.SetValues(pass, material);
+        for (int unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            Bind(unit, pass.GetTexture(program.Samplers[unit], material));
+        }
+
+        var state = GlState.Of(pass, material);
+        if (_state != state)
+        {
+            _state = state;
+            state.Apply(_gl);
+        }
+
+        _target.MarkDrawn(state.Channels != ColourChannels.None, state.WritesDepthOrStencil);
+        _applied = (material, pass);
+    }
+}
