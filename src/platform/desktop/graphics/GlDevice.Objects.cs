@@ -2,7 +2,7 @@ using Farwind.Platform.Graphics;
 using Silk.NET.OpenGL;
 using Texture = Farwind.Platform.Graphics.Texture;
 
-namespace Farwind.Platform.Desktop.Graphics;
+namespace Farwind.Platform.Desktop;
 
 internal sealed partial class GlDevice
 {

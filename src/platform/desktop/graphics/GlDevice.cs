@@ -1,7 +1,7 @@
 using Farwind.Platform.Graphics;
 using Silk.NET.OpenGL;
 
-namespace Farwind.Platform.Desktop.Graphics;
+namespace Farwind.Platform.Desktop;
 
 /// <summary>Draws for <see cref="Gpu"/> with OpenGL 3.3, from its construction until it is disposed. Its context must be current.</summary>
 internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
@@ -34,24 +34,17 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
 
     public DeviceCapabilities Capabilities { get; }
 
-    /// <summary>Where the surface stands in a window of this many pixels: as large as fits, centred.</summary>
-    public static PixelArea Letterbox(int windowWidth, int windowHeight)
-    {
-        float scale = MathF.Min((float)windowWidth / Display.Width, (float)windowHeight / Display.Height);
-        int width = Maths.RoundToInt(Display.Width * scale), height = Maths.RoundToInt(Display.Height * scale);
-        return new PixelArea((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
-    }
-
-    /// <summary>Copies the surface into the window's back buffer.</summary>
-    public void Present(int windowWidth, int windowHeight)
+    /// <summary>Copies the surface into the window's back buffer, with black around it.</summary>
+    public void Present(GlWindow window)
     {
         RenderTexture surface = Gpu.Surface;
-        PixelArea area = Letterbox(windowWidth, windowHeight);
+        Rect place = window.SurfaceArea;
+        var area = new PixelArea((int)place.X, (int)place.Y, (int)place.Width, (int)place.Height);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer(surface, surface));
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ColorMask(true, true, true, true);
-        if (area.Width != windowWidth || area.Height != windowHeight)
+        if ((area.Width, area.Height) != window.PixelSize)
         {
             _gl.ClearColor(0, 0, 0, 1);
             _gl.Clear(ClearBufferMask.ColorBufferBit);

@@ -1,7 +1,7 @@
 using Farwind.Platform.Graphics;
 using Silk.NET.OpenGL;
 
-namespace Farwind.Platform.Desktop.Graphics;
+namespace Farwind.Platform.Desktop;
 
 /// <summary>A vertex array whose channels lie one after another in a single buffer.</summary>
 internal sealed unsafe class GlMesh(GL gl, MeshData owner) : GlObject(owner)

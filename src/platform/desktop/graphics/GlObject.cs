@@ -1,6 +1,6 @@
 using Farwind.Platform.Graphics;
 
-namespace Farwind.Platform.Desktop.Graphics;
+namespace Farwind.Platform.Desktop;
 
 /// <summary>OpenGL objects that stand for one texture or mesh, without keeping it alive.</summary>
 internal abstract class GlObject(object owner) : DeviceCopy

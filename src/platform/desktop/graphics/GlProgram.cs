@@ -1,7 +1,7 @@
 using Farwind.Platform.Graphics;
 using Silk.NET.OpenGL;
 
-namespace Farwind.Platform.Desktop.Graphics;
+namespace Farwind.Platform.Desktop;
 
 /// <summary>A linked pass with one set of keywords. It remembers its uniforms' values and sends only those that change.</summary>
 internal sealed unsafe class GlProgram

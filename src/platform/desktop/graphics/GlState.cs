@@ -1,7 +1,7 @@
 using Farwind.Platform.Graphics;
 using Silk.NET.OpenGL;
 
-namespace Farwind.Platform.Desktop.Graphics;
+namespace Farwind.Platform.Desktop;
 
 /// <summary>The fixed-function state of a draw.</summary>
 internal readonly record struct GlState(

@@ -3,7 +3,7 @@ using Farwind.Platform.Graphics;
 using Silk.NET.OpenGL;
 using Texture = Farwind.Platform.Graphics.Texture;
 
-namespace Farwind.Platform.Desktop.Graphics;
+namespace Farwind.Platform.Desktop;
 
 /// <summary>A colour texture, a depth-stencil texture, or both. Making or filling one leaves the texture bindings as they were.</summary>
 internal sealed unsafe class GlTexture : GlObject
