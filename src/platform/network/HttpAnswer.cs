@@ -1,3 +1,4 @@
+using Farwind.Platform.Archives;
 using Farwind.Platform.Graphics;
 
 namespace Farwind.Platform.Network;
@@ -14,6 +15,8 @@ internal sealed record HttpAnswer(int Status, byte[] Body)
     public string? Error { get; init; }
 
     public Texture? Picture { get; init; }
+
+    public AssetArchive? Archive { get; init; }
 
     public static HttpAnswer Failure(string error) => None with { Error = error };
 

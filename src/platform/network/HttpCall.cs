@@ -1,3 +1,4 @@
+using Farwind.Platform.Archives;
 using Farwind.Platform.Graphics;
 using Farwind.Platform.Storage;
 
@@ -42,6 +43,12 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
     /// <summary>Whether a successful answer is read as PNG or JPEG, off the frame thread.</summary>
     public bool DecodesPicture { get; set; }
 
+    /// <summary>When set, the call answers from the archive cache if it can, and otherwise keeps the download there.</summary>
+    public ArchiveKey? ArchiveKey { get; set; }
+
+    /// <summary>The archive of a call with an <see cref="ArchiveKey"/>. Null, though the call succeeded, if the body is none.</summary>
+    public AssetArchive? Archive => _answer.Archive;
+
     /// <summary>0 until done, and after a network error, a time-out or an abort.</summary>
     public int Status => _answer.Status;
 
@@ -74,6 +81,8 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     public static HttpCall GetPicture(string url) => new("GET", url) { DecodesPicture = true };
 
+    public static HttpCall GetArchive(string url, ArchiveKey key) => new("GET", url) { ArchiveKey = key };
+
     /// <summary>Headers go out in the order set; setting one again replaces its value.</summary>
     public HttpCall SetHeader(string name, string value)
     {
@@ -98,9 +107,20 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
         HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects);
         TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+        ArchiveCache cache = ArchiveCache.Current;
         Task<HttpAnswer> arrival = _arrival = Task.Run(async () =>
         {
+            if (ArchiveKey is { } held && cache.Open(held) is { } archive)
+            {
+                return new HttpAnswer(200, []) { Archive = archive };
+            }
+
             HttpAnswer answer = await transfer.RunAsync(timeout, _abort.Token);
+            if (ArchiveKey is { } key && answer.Status is >= 200 and < 300 && !_abort.IsCancellationRequested)
+            {
+                return answer with { Archive = cache.Add(key, answer.Body) };
+            }
+
             return DecodesPicture ? answer.WithPicture() : answer;
         });
         s_running.Add(this);

@@ -1,3 +1,6 @@
+using Farwind.Platform.Archives;
+using Farwind.Platform.Graphics;
+
 namespace Farwind.Platform.Storage;
 
 /// <summary>
@@ -17,6 +20,8 @@ public static class PackagedResources
         RegisterLoader(
             file => new TextResource(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)),
             ".txt", ".json", ".xml", ".csv", ".bytes", ".zip");
+        RegisterLoader(file => GltfTemplate.Read(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)).Build(), ".glb");
+        RegisterLoader(LoadTexture, ".png", ".jpg");
     }
 
     /// <summary>Says, for the life of the process, how files with these extensions (".png") become a <typeparamref name="T"/>.</summary>
@@ -73,6 +78,14 @@ public static class PackagedResources
     /// <summary>The full path of a packaged file, for what is streamed rather than loaded; null when there is none.</summary>
     public static string? FindFile(string path, params string[] extensions) =>
         Files[path].FirstOrDefault(file => extensions.Contains(Path.GetExtension(file)));
+
+    private static Texture? LoadTexture(string file)
+    {
+        Texture? texture = Texture.Decode(File.ReadAllBytes(file));
+        texture?.Name = Path.GetFileNameWithoutExtension(file);
+        texture?.Mipmaps = true;
+        return texture;
+    }
 
     private static (Type Type, Func<object?> Create)? FindSource(string path, Type wanted)
     {

@@ -1,0 +1,51 @@
+using System.Security.Cryptography;
+using System.Text;
+using Farwind.Platform.Storage;
+
+namespace Farwind.Platform.Archives;
+
+/// <summary>Downloaded archives on disk: the latest version of each name, and only those that decoded.</summary>
+public sealed class ArchiveCache(string folder)
+{
+    /// <summary>The cache in this run's data folder.</summary>
+    public static ArchiveCache Current => new(Path.Combine(AppRun.DataFolder, "archives"));
+
+    public bool Contains(ArchiveKey key) => File.Exists(PathOf(key));
+
+    /// <summary>Null when that version is not held, or has been damaged since.</summary>
+    public AssetArchive? Open(ArchiveKey key) => Contains(key) ? AssetArchive.OpenFile(PathOf(key)) : null;
+
+    /// <summary>Opens a download and, if it decodes, keeps it in place of other versions.</summary>
+    public AssetArchive? Add(ArchiveKey key, byte[] bytes)
+    {
+        if (AssetArchive.Open(bytes) is not { } archive)
+        {
+            return null;
+        }
+
+        try
+        {
+            string path = PathOf(key);
+            AtomicFile.WriteAllBytes(path, bytes);
+            Array.ForEach([.. Directory.GetFiles(Path.GetDirectoryName(path)!, "*.zip").Where(other => other != path)], File.Delete);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Warning($"The archive \"{key.Name}\" could not be cached: {error.Message}");
+        }
+
+        return archive;
+    }
+
+    public void Clear()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Names come from a downloaded manifest, so they never become part of a path.
+    private string PathOf(ArchiveKey key) =>
+        Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key.Name)), 0, 16), key.HashText + ".zip");
+}
