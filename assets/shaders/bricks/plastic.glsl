@@ -12,6 +12,7 @@ uniform float _SpecSelector; // 1 on knobs, tubes and pins, which are polished a
 VARYING vec3 vNormal;
 VARYING vec3 vViewPosition;
 VARYING vec2 vUv;
+VARYING float vRoughness;
 
 // Distances to the two sides of the part's box along each axis, in pixels. They draw the seams between bricks.
 VARYING vec3 vSeamLow;
@@ -36,6 +37,9 @@ void surfaceVertex()
     pixelsPerUnit = clamp(pixelsPerUnit, 16.0, 110.0);
     vSeamLow = vec3(aUv1, aUv2.x) * pixelsPerUnit + (1.0 - aUv2.y) * 9.0;
     vSeamHigh = aColour.rgb * pixelsPerUnit;
+
+    // A highlight on a bend tighter than a pixel would flicker, so it is spread out. The fourth channel holds the curvature.
+    vRoughness = _Roughness + 0.08 * min(aUv3.x / pixelsPerUnit, 1.0);
 
 #ifdef _GLITTER
     vPartPosition = aPosition;
@@ -110,7 +114,7 @@ vec4 surfaceColour()
 
     vec3 albedo = colour.rgb * colour.rgb;
     float light = diffuseLight(normal, vKey);
-    float coat = coatReflection(normal, eye, _Roughness) * (1.0 + 0.25 * _SpecSelector);
+    float coat = coatReflection(normal, eye, vRoughness) * (1.0 + 0.25 * _SpecSelector);
     float edge = seam();
 
 #ifdef _GLITTER

@@ -1,5 +1,5 @@
 @shader Brick/Plastic
-@tag Type Brick
+@tag Type Plastic
 @property _Color 1 1 1 1
 @property _Mode 0
 @property _Roughness 0.1

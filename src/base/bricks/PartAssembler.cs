@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+using Farwind.Platform.Graphics;
+
+namespace Base;
+
+/// <summary>
+/// Puts knobs, tubes and pins in place of a geometry template's placeholders. That is done once for each template,
+/// so all bricks of one shape share their meshes.
+/// </summary>
+internal static class PartAssembler
+{
+    /// <summary>The radius of curvature that counts as flat.</summary>
+    private const float MaxRadius = 1_000_000;
+
+    private const string TransparentSuffix = "_T";
+
+    private static readonly ConditionalWeakTable<SceneObject, SceneObject> Opaque = [];
+    private static readonly ConditionalWeakTable<SceneObject, SceneObject> Transparent = [];
+
+    public static SceneObject Instantiate(SceneObject template, bool isTransparent) =>
+        (isTransparent ? Transparent : Opaque).GetOrAdd(template, Assemble, isTransparent).Copy();
+
+    private static SceneObject Assemble(SceneObject template, bool isTransparent)
+    {
+        template.AddCurvatureRadius(MaxRadius);
+        SeamChannels.AddTo(template);
+
+        var part = template.Copy();
+        foreach (var node in PartNodes.CommonNodes(part))
+        {
+            PopulateCommonParts(node, isTransparent, template.Name);
+            if (Gpu.Capabilities.Supports32BitIndices)
+            {
+                CombineCommonPartsMeshes(node);
+            }
+            else
+            {
+                TOVOLogger.LogWarning("The device's GPU doesn't support 32-bit index buffers");
+            }
+        }
+
+        return part;
+    }
+
+    private static void PopulateCommonParts(SceneObject node, bool isTransparent, string partName)
+    {
+        var placeholders = node.Descendants(includeInactive: false).Where(item => item != node).ToList();
+        foreach (var placeholder in placeholders)
+        {
+            string name = placeholder.Name.LastIndexOf('_') is >= 0 and int end ? placeholder.Name[..end] : placeholder.Name;
+            string path = AssetCache.COMMON_PARTS_PATH + name + (isTransparent ? TransparentSuffix : "");
+            if (AssetCache.GetLazyLoadResourceEntity<SceneObject>(path) is not { } common)
+            {
+                TOVOLogger.LogWarning("Can't find common part '{0}' for part '{1}'", name, partName);
+                continue;
+            }
+
+            common.AddCurvatureRadius(MaxRadius);
+            var copy = common.Copy();
+            (copy.Position, copy.Rotation) = (placeholder.Position, placeholder.Rotation);
+            copy.SetParent(node);
+        }
+
+        placeholders.ForEach(placeholder => placeholder.DestroyNow());
+    }
+
+    private static void CombineCommonPartsMeshes(SceneObject node)
+    {
+        var sources = node.GetAllInChildren<MeshRenderer>().FindAll(source => source.Owner != node && source.SharedMesh is not null);
+        if (sources.Count == 0 || !Matrix4x4.Invert(node.WorldMatrix, out var toNode))
+        {
+            return;
+        }
+
+        var mesh = Mesh.Combine([.. sources.Select(source => (source.SharedMesh!, source.Owner.WorldMatrix * toNode))]);
+        node.Add(new MeshRenderer(mesh, sources[0].SharedMaterial));
+        sources.ForEach(source => source.Owner.DestroyNow());
+    }
+}

@@ -1,0 +1,117 @@
+using Farwind.Platform.Graphics;
+using Tovo.Vaxel;
+
+namespace Base;
+
+/// <summary>A drawable brick: one object for each part, built from a loaded draft and posed by the brick's bones.</summary>
+public partial class SceneBrick : Component
+{
+    private Bounds _brickBounds;
+
+    public CompoundEntity Draft { get; set; } = null!;
+
+    public Brick Brick { get; set; } = null!;
+
+    /// <summary>Kept for the brick's owner; nothing here reads it.</summary>
+    public Bag? Bag { get; set; }
+
+    /// <summary>The renderers of the parts that stand for the brick now; a variant may have taken a part's place.</summary>
+    public List<Renderer> Renderers { get; set; } = [];
+
+    public List<Renderer> TransparentRendererList { get; set; } = [];
+
+    /// <summary>By part object, inactive renderers included.</summary>
+    public Dictionary<SceneObject, List<Renderer>> PartsRenderers { get; set; } = [];
+
+    public Dictionary<SceneObject, Part> PartsMap { get; set; } = [];
+
+    public OrderedDictionary<Part, SceneObject> BrickParts { get; set; } = [];
+
+    /// <summary>The length label of an axle or the like.</summary>
+    public string? SizeIndicator { get; set; }
+
+    /// <summary>Binds the brick without building anything.</summary>
+    public void Setup(CompoundEntity draft, Brick brick) => (Draft, Brick) = (draft, brick);
+
+    /// <param name="useFirstPart">Whether the first or the last part gives the brick its pose.</param>
+    /// <param name="isModelBrick">True to stand the brick at its place in the model, false to stand it alone at the origin.</param>
+    /// <returns>False, after a warning and with no part left behind, when the brick cannot be built.</returns>
+    public bool Setup(BrickDraft draft, Brick brick, bool useFirstPart, bool isModelBrick)
+    {
+        Setup(draft, brick);
+        ForgetParts();
+        if (!TryBuildParts(isModelBrick))
+        {
+            foreach (var partObject in PartsMap.Keys)
+            {
+                partObject.DestroyNow();
+            }
+
+            ForgetParts();
+            return false;
+        }
+
+        AdoptParts(BrickParts.GetAt(useFirstPart ? 0 : BrickParts.Count - 1).Value, isModelBrick);
+        CalculateBounds();
+        if (brick.Parts.Count == 1)
+        {
+            SizeIndicator = (draft.GetDataEntities()?.FirstOrDefault() as BrickGeometryAsset)?.PartMetaData?.ElementLength;
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes over the parts of another brick.</summary>
+    public void AddParts(Dictionary<SceneObject, List<Renderer>> partRenderers)
+    {
+        foreach (var (partObject, renderers) in partRenderers)
+        {
+            PartsRenderers.Add(partObject, renderers);
+            Renderers.AddRange(renderers);
+        }
+    }
+
+    public void ReplaceRenderers(SceneObject removePart, SceneObject addPart)
+    {
+        Renderers.RemoveAll(PartsRenderers[removePart].Contains);
+        Renderers.AddRange(PartsRenderers[addPart]);
+    }
+
+    /// <summary>The box in the world, as last calculated.</summary>
+    public Bounds GetBrickBounds() => _brickBounds;
+
+    public void CalculateBounds()
+    {
+        _brickBounds = Renderers.Count == 0 ? default : Renderers[0].Bounds;
+        for (int i = 1; i < Renderers.Count; i++)
+        {
+            _brickBounds = _brickBounds.Including(Renderers[i].Bounds);
+        }
+    }
+
+    /// <summary>Slower than <see cref="CalculateBounds"/>, but tight around a brick that is turned.</summary>
+    public void CalculateVerticesBounds()
+    {
+        Vector3 min = Vector3.PositiveInfinity, max = Vector3.NegativeInfinity;
+        foreach (var renderer in Renderers.Where(renderer => renderer.Owner.ActiveSelf))
+        {
+            var mesh = renderer is SkinnedMeshRenderer skinned ? skinned.Bake() : (renderer as MeshRenderer)?.SharedMesh;
+            foreach (var vertex in mesh is null ? [] : mesh.Vertices)
+            {
+                var point = renderer.Owner.ToWorld(vertex);
+                (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+            }
+        }
+
+        _brickBounds = min.X <= max.X ? Bounds.Between(min, max) : default;
+    }
+
+    /// <summary>Moves the brick and its bounds together.</summary>
+    public void TranslateTo(Vector3 newPosition)
+    {
+        _brickBounds.Centre += newPosition - Owner.Position;
+        Owner.Position = newPosition;
+    }
+
+    private void ForgetParts() => (Renderers, TransparentRendererList, PartsRenderers, PartsMap, BrickParts) = ([], [], [], [], []);
+}

@@ -1,0 +1,48 @@
+using Farwind.Platform.Graphics;
+
+namespace Base;
+
+/// <summary>
+/// Tells the plastic shader where a part meets its neighbours. A bevel is often thinner than a pixel, so the shader draws
+/// the seam itself, from each vertex's distances to the six sides of the part's box.
+/// </summary>
+internal static class SeamChannels
+{
+    public static void AddTo(SceneObject template)
+    {
+        var meshes = PartNodes.PlasticNodes(template)
+            .Select(node => node.Get<MeshRenderer>()?.SharedMesh ?? node.Get<SkinnedMeshRenderer>()?.SharedMesh)
+            .OfType<Mesh>()
+            .Where(mesh => mesh.Uv2.IsEmpty && mesh.Normals.Length == mesh.VertexCount)
+            .ToList();
+        if (meshes.Count > 0)
+        {
+            var box = meshes.Select(mesh => mesh.Bounds).Aggregate((all, next) => all.Including(next));
+            meshes.ForEach(mesh => Measure(mesh, box));
+        }
+    }
+
+    /// <summary>Stores the distances where the shader looks for them; the last 1 says that they are there.</summary>
+    public static void Write(Mesh mesh, Vector3[] toLowSides, Vector3[] toHighSides)
+    {
+        mesh.Uv1 = Array.ConvertAll(toLowSides, low => new Vector2(low.X, low.Y));
+        mesh.Uv2 = Array.ConvertAll(toLowSides, low => new Vector2(low.Z, 1));
+        mesh.Colours = Array.ConvertAll(toHighSides, high => new Colour(high.X, high.Y, high.Z));
+    }
+
+    private static void Measure(Mesh mesh, Bounds box)
+    {
+        var low = new Vector3[mesh.VertexCount];
+        var high = new Vector3[mesh.VertexCount];
+        for (int i = 0; i < low.Length; i++)
+        {
+            // A face that lies in a side of the box is no seam; only faces that run into that side are.
+            var facing = mesh.Normals[i] * mesh.Normals[i];
+            var exempt = facing * facing * facing * facing * 0.25f;
+            low[i] = mesh.Vertices[i] - box.Min + exempt;
+            high[i] = box.Max - mesh.Vertices[i] + exempt;
+        }
+
+        Write(mesh, low, high);
+    }
+}

@@ -1,0 +1,82 @@
+using Farwind.Platform.Graphics;
+using Farwind.Platform.Storage;
+
+namespace Base;
+
+/// <summary>
+/// The knob, tube and pin that all bricks share. Each stands on its origin and extends along +Y. They make up most of a model's
+/// triangles, so they have no more than their outline needs: bevels and embossing are in their normal maps.
+/// </summary>
+internal static class CommonParts
+{
+    public const string KnobNormalMap = "Knobs_N_L";
+    public const string TubeNormalMap = "TubesPins_N_L";
+
+    private const float KnobRadius = 0.24f;
+    private const float KnobHeight = 0.17f;
+    private const float TubeRadius = 0.325f;
+    private const float PinRadius = 0.16f;
+
+    /// <summary>How far every underside is recessed.</summary>
+    private const float Recess = 0.22f;
+
+    private const int MapSize = 128;
+
+    private static readonly Vector2 Outwards = Vector2.UnitX;
+    private static readonly Vector2 Upwards = Vector2.UnitY;
+
+    public static void Register()
+    {
+        RegisterPart("Knob", Knob);
+        RegisterPart("Tube", Tube);
+        RegisterPart("Pin", Pin);
+        RegisterMap(KnobNormalMap, radius => Bevel(radius) + Ridge(radius));
+        RegisterMap(TubeNormalMap, Bevel);
+    }
+
+    private static Mesh Knob() => new Lathe(segments: 16)
+        .Wall(new(KnobRadius, 0, Outwards, Seam: 0), new(KnobRadius, KnobHeight, new Vector2(1, 0.3f), Seam: KnobHeight))
+        .Cap(new(KnobRadius, KnobHeight, Upwards, Seam: 0.02f), new(0, KnobHeight, Upwards, Seam: KnobRadius * 2))
+        .ToMesh();
+
+    private static Mesh Tube() => new Lathe(segments: 8)
+        .Wall(new(TubeRadius, 0, Outwards), new(TubeRadius, Recess, Outwards, Seam: 0))
+        .Wall(new(KnobRadius, 0, -Outwards), new(KnobRadius, Recess, -Outwards, Seam: 0))
+        .Cap(new(TubeRadius, 0, -Upwards, Seam: 0.01f), new(KnobRadius, 0, -Upwards))
+        .ToMesh();
+
+    private static Mesh Pin() => new Lathe(segments: 8)
+        .Wall(new(PinRadius, 0, Outwards), new(PinRadius, Recess, Outwards, Seam: 0))
+        .Cap(new(PinRadius, 0, -Upwards, Seam: 0.01f), new(0, 0, -Upwards))
+        .ToMesh();
+
+    // The profiles give a cap's outward tilt at a distance from its centre, where the rim is at 1.
+    private static float Bevel(float radius) => radius > 1.15f ? 0 : 1.3f * MathF.Pow(Maths.InverseLerp(0.76f, 1, radius), 1.5f);
+
+    private static float Ridge(float radius) =>
+        (radius - 0.42f) / 0.11f is > -1 and < 1 and var across ? 0.3f * MathF.Sin(across * MathF.PI) : 0;
+
+    /// <summary>Clear bricks ask for a twin of each part; ours look right through clear plastic as they are.</summary>
+    private static void RegisterPart(string name, Func<Mesh> build)
+    {
+        foreach (string twin in (string[])[name, name + "_T"])
+        {
+            PackagedResources.Register(
+                AssetCache.LAZY_LOADING_PATH + AssetCache.COMMON_PARTS_PATH + twin,
+                () => new SceneObject(twin) { new MeshRenderer(build(), new Material(Shader.Lit)) });
+        }
+    }
+
+    private static void RegisterMap(string name, Func<float, float> tiltAt) =>
+        PackagedResources.Register(AssetCache.LAZY_LOADING_PATH + AssetCache.NORMAL_MAPS_PATH + name, () =>
+        {
+            var map = new Texture(MapSize, MapSize) { Name = name, Mipmaps = true };
+            map.SetPixels([.. Enumerable.Range(0, MapSize * MapSize).Select(index =>
+            {
+                var fromCentre = (new Vector2((index % MapSize) + 0.5f, (index / MapSize) + 0.5f) * 2 / MapSize) - Vector2.One;
+                var normal = (fromCentre.Normalized() * tiltAt(fromCentre.Length())).WithZ(1).Normalized();
+                return Colour.FromVector(new Vector4((normal + Vector3.One) / 2, 1));
+            })]);
+            return map;
+        });
+}

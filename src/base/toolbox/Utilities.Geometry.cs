@@ -1,0 +1,64 @@
+using Base;
+using Farwind.Platform.Graphics;
+
+namespace Tovo.Vaxel;
+
+public static partial class Utilities
+{
+    public static Bounds GetAABounds(SceneObject item) => Utils.GetAABounds<MeshRenderer>(item);
+
+    public static Bounds GetCombinedBounds(SceneObject[] items) => Utils.GetCombinedBounds(items);
+
+    public static Bounds GetObjectBoundsWithOffset(SceneObject item, out Vector3 offset) => Utils.GetObjectBoundsWithOffset(item, out offset);
+
+    public static Vector3[] GetBoundsCorners(Bounds bounds) => Utils.GetBoundsCorners(bounds);
+
+    public static Vector3 GlobalScale(SceneObject item) => item.WorldScale;
+
+    public static Matrix4x4 RotationQuarternion(Quaternion q) => Matrix4x4.CreateFromQuaternion(q);
+
+    public static Vector3 CalculatePosition(float angleXY, float angleXZ, float zoomDistance, Vector3 centre) =>
+        Utils.CalculatePosition(angleXY, angleXZ, zoomDistance, centre);
+
+    public static float GetBoundsDistance(Bounds bounds, Camera camera, float targetXY, float targetXZ) =>
+        Utils.GetBoundsDistance(bounds, camera, targetXY, targetXZ);
+
+    public static float ComputeOrthoCameraBoundsDistance(Bounds bounds, Camera camera) =>
+        0.75f * Math.Max(bounds.Size.X, Math.Max(bounds.Size.Y, bounds.Size.Z)) / MathF.Sin(camera.FieldOfView * Maths.DegreesToRadians / 1.5f);
+
+    public static bool AreBoundsWithinFrustrum(Bounds bounds, Camera camera, float scale) => Utils.AreBoundsWithinFrustrum(bounds, camera, scale);
+
+    public static bool ApproxVectors(Vector3 a, Vector3 b, float dotThreshold, float displacementThreshold) =>
+        Utils.ApproxVectors(a, b, dotThreshold, displacementThreshold);
+
+    public static bool ApproxVectorsMagnitudePercent(Vector3 a, Vector3 b, float fraction) => Utils.ApproxVectorsMagnitudePercent(a, b, fraction);
+
+    /// <summary>Shrinks a model by a length on every axis, about its centre. Other users of its meshes are not affected.</summary>
+    public static void Rescale(SceneObject model, float constantScale)
+    {
+        var renderers = model.GetAllInChildren<MeshRenderer>();
+        var bounds = ItemPart.Enclose(renderers.Select(renderer => renderer.Bounds));
+        var factor = Vector3.One - new Vector3(constantScale).DivideOrZero(bounds.Size);
+        foreach (var mesh in renderers.Select(renderer => renderer.Mesh))
+        {
+            mesh.Vertices = Array.ConvertAll(
+                mesh.Vertices.ToArray(), vertex => model.ToLocal(bounds.Centre + ((model.ToWorld(vertex) - bounds.Centre) * factor)));
+        }
+    }
+
+    public static SceneObject ClearNonEssentialComponents(SceneObject item, bool copy) => Utils.ClearNonEssentialComponents(item, copy);
+
+    public static void RendererState(SceneObject item, bool on) => Utils.RendererState(item, on);
+
+    public static void SetLayer(SceneObject item, int layer) => Utils.SetLayer(item, layer);
+
+    public static void SanitizeName(SceneObject? item) => Utils.SanitizeName(item);
+
+    public static T? FindRecursivelyUpward<T>(SceneObject item)
+        where T : Component => item.GetInParents<T>();
+
+    public static T? LoadObjectFromResources<T>(string path, bool copy, string prefix = "")
+        where T : class => Utils.LoadObjectFromResources<T>(prefix + path, copy: false) is { } found
+            ? copy ? Utils.LoadObjectFromResources<T>(prefix + path, copy: true) : found
+            : null;
+}
