@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Base;
 
 /// <summary>The render modes that the developer overlay cycles through. The best that the device allows is current at first.</summary>

@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Base;
 
 /// <summary>Marks a foil part, and names its three renderers.</summary>

@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Base;
 
 // The ghost look works through layers. The other looks swap materials, and share a single backup of them.
@@ -18,8 +16,8 @@ public partial class SceneBrick
             return;
         }
 
-        MoveToLayer(Renderers, on ? RenderLayers.GHOST_LAYER : RenderLayers.OPAQUE_LAYER);
-        MoveToLayer(TransparentRendererList, on ? RenderLayers.GHOST_TRANSPARENT_LAYER : RenderLayers.TRANSPARENT_LAYER);
+        MoveToLayer(Renderers, on ? RenderingLayers.GHOST_LAYER : RenderingLayers.OPAQUE_LAYER);
+        MoveToLayer(TransparentRendererList, on ? RenderingLayers.GHOST_TRANSPARENT_LAYER : RenderingLayers.TRANSPARENT_LAYER);
         Ghosted = on;
         ToggleVisible(on);
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Farwind.Platform.Graphics;
 using Tovo.Vaxel;
 
 namespace Base;
@@ -53,7 +52,7 @@ public partial class SceneBrick
             TransparentRendererList.Add(renderer);
         }
 
-        renderer.Owner.Layer = isTransparent ? RenderLayers.TRANSPARENT_LAYER : RenderLayers.OPAQUE_LAYER;
+        renderer.Owner.Layer = isTransparent ? RenderingLayers.TRANSPARENT_LAYER : RenderingLayers.OPAQUE_LAYER;
     }
 
     public void ApplyCommonPartsMaterial(

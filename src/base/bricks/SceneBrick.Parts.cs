@@ -1,4 +1,3 @@
-using Farwind.Platform.Graphics;
 using Tovo.Vaxel;
 
 namespace Base;
@@ -13,7 +12,7 @@ public partial class SceneBrick
         var partObject = PartAssembler.Instantiate(fbxGeom, IsPartTransparent(part));
         partObject.Name = partId;
         var renderers = partObject.GetAllInChildren<Renderer>(includeInactive: true);
-        MoveToLayer(renderers, RenderLayers.OPAQUE_LAYER);
+        MoveToLayer(renderers, RenderingLayers.OPAQUE_LAYER);
 
         if (!Dress(part, partObject))
         {

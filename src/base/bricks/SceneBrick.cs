@@ -1,4 +1,3 @@
-using Farwind.Platform.Graphics;
 using Tovo.Vaxel;
 
 namespace Base;

@@ -1,5 +1,4 @@
 using System.Xml;
-using Farwind.Platform.Graphics;
 using Tovo.Vaxel;
 
 namespace Base;
@@ -56,11 +55,11 @@ public sealed class ModelGenerator : TOVOApplication
         BrickGeometryAsset.OffsetDecorationSurfaces = true;
         BrickGeometryAsset.ScaleDownBricks = false;
 
-        Load(source.ConfigurationAsset(null, config.offlineConfigPath ?? "", LoadMethod.NONE), asset => ReadConfiguration(asset), configured =>
+        Load(source.ConfigurationAsset(null, config.offlineConfigPath), asset => ReadConfiguration(asset), configured =>
         {
             if (configured && config.modelResourcesLoadMethod == LoadMethod.WEB)
             {
-                Load(source.BundleManifestAsset(null), Manifest!.LoadFromAsset, status);
+                Load(source.BundleManifestAsset(null), asset => Manifest!.LoadFromAsset((XmlAsset)asset), status);
             }
             else
             {
@@ -69,9 +68,9 @@ public sealed class ModelGenerator : TOVOApplication
         });
     }
 
-    public override XmlNode? ReadConfiguration(Asset asset)
+    public override XmlNode? ReadConfiguration(Asset configuration)
     {
-        var document = ((XmlAsset)asset).XmlText!.GetXmlDocument();
+        var document = ((XmlAsset)configuration).XmlText!.GetXmlDocument();
         foreach (XmlNode endpoint in document.SelectNodes("configuration/endpoints/*")!)
         {
             endpoints!.AddEndpoint(endpoint.LocalName, endpoint.InnerText);
@@ -107,7 +106,7 @@ public sealed class ModelGenerator : TOVOApplication
     }
 
     private static void Schedule(Entity entity, Action<bool> done) =>
-        RequestOperator.ScheduleSingle(entity, (status, _) => done(status == EntityStatus.Complete), DownloadPriority);
+        RequestOperator.Instance.ScheduleSingle(entity, (status, _) => done(status == EntityStatus.Complete), DownloadPriority);
 
     /// <summary>A document that arrives but cannot be read counts as a failure too.</summary>
     private static void Load(Asset? asset, Action<Asset> read, Action<bool> done)

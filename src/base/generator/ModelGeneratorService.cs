@@ -1,5 +1,3 @@
-using Farwind.Platform.Storage;
-
 namespace Base;
 
 /// <summary>Takes orders for models, and gives their assets back when no other model still draws them.</summary>
@@ -108,7 +106,7 @@ public sealed class ModelGeneratorService : Component
         AssetCache.ClearCache(unloadAllDraftResources: true);
     }
 
-    public void CancelModelOrders() => RequestOperator.StopDownloads([]);
+    public void CancelModelOrders() => RequestOperator.Instance.StopDownloads();
 
     internal static void Register() => PackagedResources.Register(
         AssetCache.LAZY_LOADING_PATH + GENERATOR_TEMPLATE,

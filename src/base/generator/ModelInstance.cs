@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Base;
 
 /// <summary>Sits on a generated model: counts its materials while it lives, and has its draft unloaded when it goes.</summary>

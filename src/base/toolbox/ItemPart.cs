@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Tovo.Vaxel;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Base;
-using Farwind.Platform.Graphics;
 
 namespace Tovo.Vaxel;
 
@@ -52,13 +51,12 @@ public static partial class Utilities
 
     public static void SetLayer(SceneObject item, int layer) => Utils.SetLayer(item, layer);
 
-    public static void SanitizeName(SceneObject? item) => Utils.SanitizeName(item);
+    /// <summary>Takes the suffix off a copy's name. A name too short to have one is left alone.</summary>
+    public static void SanitizeName(SceneObject? item) => Utils.SanitizeName(item?.Name.Length >= SceneObject.CopySuffix.Length ? item : null);
 
     public static T? FindRecursivelyUpward<T>(SceneObject item)
         where T : Component => item.GetInParents<T>();
 
     public static T? LoadObjectFromResources<T>(string path, bool copy, string prefix = "")
-        where T : class => Utils.LoadObjectFromResources<T>(prefix + path, copy: false) is { } found
-            ? copy ? Utils.LoadObjectFromResources<T>(prefix + path, copy: true) : found
-            : null;
+        where T : class => PackagedResources.Load<T>(prefix + path) is null ? null : Utils.LoadObjectFromResources<T>(prefix + path, copy);
 }

@@ -1,5 +1,4 @@
 using Base;
-using Farwind.Platform.Graphics;
 
 namespace Tovo.Vaxel;
 

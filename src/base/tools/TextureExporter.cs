@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Farwind.Platform.Graphics;
 
 namespace Base;
 

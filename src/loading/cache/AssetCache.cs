@@ -16,11 +16,17 @@ public static partial class AssetCache
 
     private static OrderedDictionary<Type, OrderedDictionary<string, Asset>>? _cache;
 
-    static AssetCache() => AppRun.Ended += () =>
+    static AssetCache()
     {
-        _cache = null;
-        _resourceCache = null;
-    };
+        BrickMaterials.Register();
+        CommonParts.Register();
+        ModelGeneratorService.Register();
+        AppRun.Ended += () =>
+        {
+            _cache = null;
+            _resourceCache = null;
+        };
+    }
 
     private static OrderedDictionary<Type, OrderedDictionary<string, Asset>> Cache => _cache ??= new()
     {

@@ -19,7 +19,7 @@ public class BrickDraft : CompoundEntity
 
     public Brick Brick { get; set; }
 
-    public override float Progress => RequestOperator.GetNormalizedEntityProgress(dataEntities);
+    public override float Progress() => RequestOperator.GetNormalizedEntityProgress(dataEntities);
 
     public override void PopulateBaseEntities() => baseEntities = [];
 
@@ -31,10 +31,10 @@ public class BrickDraft : CompoundEntity
     {
         // The model shows a part's variant, the parts list its plain design.
         var shapes = Brick.Parts.SelectMany(part => part.Variant is { } variant ? [variant, part.Design] : new[] { part.Design });
-        var assets = AssetCache.GetAddBundleAssets<BrickGeometryAsset>(assetProvider, [.. shapes.Select(Describe)]);
+        var assets = AssetCache.GetAddBundleAssets<BrickGeometryAsset>(assetProvider, shapes.Select(Describe));
         if (Brick.DecorationBrief.Id != 0)
         {
-            assets.AddRange(AssetCache.GetAddBundleAssets<CompoundDecorationAsset>(assetProvider, [Describe(Brick.DecorationBrief)]));
+            assets.AddRange(AssetCache.GetAddBundleAssets<CompoundDecorationAsset>(assetProvider, Describe(Brick.DecorationBrief)));
         }
 
         dataEntities = [.. assets.Distinct()];
@@ -42,5 +42,5 @@ public class BrickDraft : CompoundEntity
 
     internal static string AssetId(Identifier identifier) => identifier.Id.ToString(CultureInfo.InvariantCulture);
 
-    private static (string Id, string? Revision) Describe(Identifier identifier) => (AssetId(identifier), identifier.Revision);
+    private static (string Id, string Revision) Describe(Identifier identifier) => (AssetId(identifier), identifier.Revision ?? "");
 }

@@ -39,7 +39,7 @@ public sealed class ModelDraft : CompoundEntity
     /// <summary>Filled by <see cref="CacheFailedAssets"/>.</summary>
     public List<Asset> FailedAssets { get; } = [];
 
-    public override float Progress => RequestOperator.GetNormalizedEntityProgress(dataEntities);
+    public override float Progress() => RequestOperator.GetNormalizedEntityProgress(dataEntities);
 
     public override void PopulateBaseEntities() =>
         baseEntities = [((ModelGeneratorAssetProvider)assetProvider).VaxelAsset(_vaxelUrl, _loadMethod)];
@@ -118,6 +118,6 @@ public sealed class ModelDraft : CompoundEntity
         var sheet = brick.GetStickerSheet();
         return string.IsNullOrEmpty(_skuId) || string.IsNullOrEmpty(_vxId)
             ? null
-            : new StickerDraft(assetProvider, ($"{_skuId}_{_vxId}_{BrickDraft.AssetId(sheet)}", sheet.Revision), brick);
+            : new StickerDraft(assetProvider, ($"{_skuId}_{_vxId}_{BrickDraft.AssetId(sheet)}", sheet.Revision ?? ""), brick);
     }
 }

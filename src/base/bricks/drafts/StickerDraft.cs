@@ -5,22 +5,22 @@ namespace Base;
 /// <summary>Loads a sticker's sheet, and takes from it the flat sticker, the sticker as it sits on the model, and its image.</summary>
 public sealed class StickerDraft : BrickDraft
 {
-    private readonly (string Id, string? Revision) _stickerSheetId;
+    private readonly (string Id, string Revision) _stickerSheetId;
     private StickerSheetAsset? _stickerSheet;
 
     public StickerDraft(AssetProvider provider, StickerSheetAsset stickerSheet, Brick brick)
         : base(provider, brick) => _stickerSheet = stickerSheet;
 
-    public StickerDraft(AssetProvider provider, (string Id, string? Revision) stickerSheetId, Brick brick)
+    public StickerDraft(AssetProvider provider, (string Id, string Revision) stickerSheetId, Brick brick)
         : base(provider, brick) => _stickerSheetId = stickerSheetId;
 
     /// <summary>The number printed beside the sticker on its sheet; empty when the image id holds none.</summary>
     public string StickerNumber { get; private set; } = "";
 
-    public override float Progress => baseEntities is [{ } sheet, ..] ? sheet.Progress : 1;
+    public override float Progress() => baseEntities is [{ } sheet, ..] ? sheet.Progress() : 1;
 
     private StickerSheetAsset Sheet =>
-        _stickerSheet ??= (StickerSheetAsset)AssetCache.GetAddBundleAssets<StickerSheetAsset>(assetProvider, [_stickerSheetId])[0];
+        _stickerSheet ??= (StickerSheetAsset)AssetCache.GetAddBundleAssets<StickerSheetAsset>(assetProvider, _stickerSheetId)[0];
 
     public string GetStickerSheetId() => Sheet.Args.ID ?? "";
 

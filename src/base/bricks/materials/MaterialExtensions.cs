@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Base;
 
 /// <summary>Small operations on materials that the brick looks share.</summary>

@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Base;
 
 // Each look is made once, and found again under its identifier.

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Farwind.Platform.Graphics;
-using Farwind.Platform.Storage;
 
 namespace Base;
 

@@ -1,6 +1,3 @@
-using Farwind.Platform.Graphics;
-using Farwind.Platform.Storage;
-
 namespace Base;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Base;
 
 /// <summary>Builds a mesh by turning bands about the Y axis.</summary>
