@@ -1,4 +1,5 @@
 using System.Globalization;
+using Farwind.Platform.Video;
 
 namespace Farwind.Launcher;
 
@@ -9,6 +10,7 @@ public static class Wiring
     {
         AppRun.DeviceLocale = options.Locale ?? CultureInfo.CurrentUICulture.Name;
         AppRun.IsDebug = options.Debug;
+        DeviceCamera.Source = options.Camera;
 
         if (options.Screen is { } name)
         {

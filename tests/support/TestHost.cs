@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Farwind.Platform.Audio;
 using Farwind.Platform.Desktop;
 using Farwind.Platform.Network;
 using Xunit;
@@ -33,6 +34,7 @@ public partial class TestHost : IDisposable
         s_window ??= GlWindow.OpenOffscreen(1280, 720);
         s_window.MakeCurrent();
         s_devices ??= new Devices(s_window);
+        DesktopMedia.ConnectDecoder();
         DebugLog.Written += Record;
         Begin();
     }
@@ -41,6 +43,9 @@ public partial class TestHost : IDisposable
 
     /// <summary>What the app asked the browser to open.</summary>
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>The name of every clip that a sound source has started, audible or not.</summary>
+    public List<string> PlayedSounds { get; } = [];
 
     /// <summary>Software drawing is slow, so only every so-manieth frame is drawn. Null leaves it to the app's render interval.</summary>
     public int? DrawEvery { get; set; } = 20;
@@ -110,6 +115,7 @@ public partial class TestHost : IDisposable
         Display.Configure(_size.Width, _size.Height);
         Chance.Seed(1);
         Links.Opener = OpenedLinks.Add;
+        SoundSource.Played += (_, clip) => PlayedSounds.Add(clip.Name);
         AppRun.Begin(DataFolder);
         _running = true;
         _start?.Invoke();

@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace Farwind.Platform.Desktop;
 
 /// <summary>Feeds the system's default sound output, which SDL follows when devices are plugged in or pulled out.</summary>
-public sealed unsafe class SoundDevice : IDisposable
+internal sealed unsafe class SoundDevice : IDisposable
 {
     private SDL_AudioStream* _stream;
 

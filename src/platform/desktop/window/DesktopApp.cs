@@ -27,6 +27,7 @@ public static class DesktopApp
         Display.Configure(Maths.RoundToInt(height * shape), height);
 
         using var devices = new Devices(window);
+        using IDisposable media = DesktopMedia.ConnectAll();
         Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         Links.Opener = OpenInBrowser;
         AppRun.Begin(dataFolder);
