@@ -5,10 +5,15 @@ public partial class SceneObject
     /// <summary>Appended to the name of a copy's root.</summary>
     public const string CopySuffix = " (copy)";
 
-    /// <summary>The first component of a kind on this object, or null.</summary>
+    /// <summary>The object itself if it is of that kind, as a label or a button may be; else its first such component, or null.</summary>
     public T? Get<T>()
         where T : class
     {
+        if (this is T self)
+        {
+            return self;
+        }
+
         foreach (Component component in _components)
         {
             if (component is T match)
@@ -128,6 +133,11 @@ public partial class SceneObject
 
     private void Collect<T>(List<T> found, bool includeInactive)
     {
+        if (this is T self)
+        {
+            found.Add(self);
+        }
+
         foreach (Component component in _components)
         {
             if (component is T match)

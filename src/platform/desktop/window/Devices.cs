@@ -6,6 +6,7 @@ namespace Farwind.Platform.Desktop;
 public sealed class Devices(GlWindow window) : IDisposable
 {
     private readonly GlDevice _graphics = new(GL.GetApi(GlWindow.GetProcAddress));
+    private readonly SkiaDevice _skia = new();
 
     /// <summary>Shows the surface in the window, letterboxed.</summary>
     public void Present()
@@ -16,6 +17,7 @@ public sealed class Devices(GlWindow window) : IDisposable
 
     public void Dispose()
     {
+        _skia.Dispose();
         _graphics.Dispose();
     }
 }

@@ -1,0 +1,121 @@
+namespace Farwind.Platform.Interface;
+
+/// <summary>Text. It is as large as its text until it is given a size, and wraps once it has a width.</summary>
+public class Label : Element
+{
+    private ShapedText? _shaped;
+    private TextLayout? _unwrapped;
+    private TextLayout? _measured;
+    private TextLayout? _shown;
+    private Vector2 _shownIn;
+
+    public Label(string text, TextStyle style)
+        : base("label")
+    {
+        Text = text;
+        (FontSize, Colour, Font, Align, LineSpacing) = (style.Size, style.Colour, style.Font, style.Align, style.LineSpacing);
+        HugsWidth = HugsHeight = true;
+    }
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text { get; set => Change(ref field, value ?? "", reshape: true); } = "";
+
+    public Font Font { get; set => Change(ref field, value, reshape: true); } = Font.Bold;
+
+    /// <summary>Whether the tags b, i, u, br, color=#RRGGBB, size=N% and link="address" are read. Leave it off for what users type.</summary>
+    public bool IsRich { get; set => Change(ref field, value, reshape: true); }
+
+    public float FontSize { get; set => Change(ref field, value); }
+
+    /// <summary>When set, the text shrinks as far as this size to fit the rectangle without splitting a word.</summary>
+    public float? MinFontSize { get; set => Change(ref field, value); }
+
+    public Anchor Align { get; set => Change(ref field, value); }
+
+    public float LineSpacing { get; set => Change(ref field, value); }
+
+    public bool Wraps { get; set => Change(ref field, value); } = true;
+
+    /// <summary>The text without its tags.</summary>
+    public string PlainText => Shaped.Text;
+
+    /// <summary>The size in use, after fitting.</summary>
+    public float ShownFontSize => Shown.FontSize;
+
+    public int LineCount => Shown.LineCount;
+
+    /// <summary>Whether the text as shown spills out of the rectangle or splits a word.</summary>
+    public bool Overflows => !Fits(Shown);
+
+    public override float PreferredWidth => Unwrapped.Width;
+
+    internal TextLayout Shown
+    {
+        get
+        {
+            if (_shown is null || _shownIn != Size)
+            {
+                (_shown, _shownIn) = (BestFit(), Size);
+            }
+
+            return _shown;
+        }
+    }
+
+    /// <summary>The top left corner of the text block in the label's space.</summary>
+    internal Vector2 BlockOrigin => Rect.Min + ((Size - new Vector2(Shown.Width, Shown.Height)) * Align.Point()) + new Vector2(0, Shown.Height);
+
+    private ShapedText Shaped => _shaped ??= new ShapedText(Text, Font, IsRich);
+
+    private TextLayout Unwrapped => _unwrapped ??= Lay(FontSize, float.PositiveInfinity);
+
+    public override float PreferredHeightAt(float width) => AtFullSize(width).Height;
+
+    /// <summary>Lets the text shrink to fit its rectangle, by default to half its size.</summary>
+    public Label Fitted(float? minFontSize = null)
+    {
+        MinFontSize = minFontSize ?? FontSize / 2;
+        return this;
+    }
+
+    public Label Aligned(Anchor align)
+    {
+        Align = align;
+        return this;
+    }
+
+    /// <summary>The address of the link under a screen point, if there is one.</summary>
+    public string? LinkAt(Vector2 screenPoint) => Shown.LinkAt((ScreenToLocal(screenPoint) - BlockOrigin) * new Vector2(1, -1));
+
+    protected internal override void Draw(Painter painter) => painter.DrawText(Shown, BlockOrigin);
+
+    private TextLayout Lay(float fontSize, float width) => new(Shaped, fontSize, Wraps ? width : float.PositiveInfinity, Align.Point().X, LineSpacing);
+
+    private TextLayout AtFullSize(float width) =>
+        !Wraps || width + 0.01f >= Unwrapped.Width ? Unwrapped
+        : _measured?.MaxWidth == width ? _measured
+        : _measured = Lay(FontSize, width);
+
+    private bool Fits(TextLayout layout) => !layout.SplitsWord && layout.Width <= Width + 0.5f && layout.Height <= Height + 0.5f;
+
+    private TextLayout BestFit()
+    {
+        TextLayout layout = AtFullSize(Width);
+        while (layout.FontSize > Math.Max(1, MinFontSize ?? float.MaxValue) && !Fits(layout))
+        {
+            layout = Lay(Math.Max(MinFontSize!.Value, layout.FontSize * 0.95f), Width);
+        }
+
+        return layout;
+    }
+
+    private void Change<T>(ref T setting, T value, bool reshape = false)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            _unwrapped = _measured = _shown = null;
+            _shaped = reshape ? null : _shaped;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Text;
+using SkiaSharp.HarfBuzz;
+
+namespace Farwind.Platform.Interface;
+
+/// <param name="Index">Where the glyph's first character stands in the text.</param>
+/// <param name="Advance">In units of the font size, like <paramref name="Rise"/>.</param>
+internal readonly record struct Glyph(ushort Id, FontFace Face, SpanStyle Style, int Index, float Advance, float Rise);
+
+/// <summary>Text turned into glyphs. It holds for every font size and line width.</summary>
+internal sealed class ShapedText
+{
+    private const string NeverFirstOnLine = "、。，．！？：；）」』】〉》ー々ゃゅょっャュョッ・,.!?:;)";
+    private const string NeverLastOnLine = "（「『【〈《(";
+
+    public ShapedText(string source, Font font, bool readTags)
+    {
+        (Text, List<SpanStyle> styles) = RichText.Parse(source.Replace("\r", "", StringComparison.Ordinal).Replace('\t', ' '), font, readTags);
+        string eastAsianFamily = EastAsianFamily(Text);
+        lock (FontFace.Gate)
+        {
+            FontFace? runFace = null;
+            int start = 0;
+            int index = 0;
+            foreach (Rune character in Text.EnumerateRunes())
+            {
+                FontFace face = FontFace.For(styles[index].Font, character.Value, eastAsianFamily);
+                if (runFace is not null && (face != runFace || !ReferenceEquals(styles[index], styles[start])))
+                {
+                    AddRun(runFace, styles[start], start, index);
+                    start = index;
+                }
+
+                runFace = face;
+                index += character.Utf16SequenceLength;
+            }
+
+            if (runFace is not null)
+            {
+                AddRun(runFace, styles[start], start, index);
+            }
+        }
+    }
+
+    /// <summary>The text as it is shown, without tags.</summary>
+    public string Text { get; }
+
+    public List<Glyph> Glyphs { get; } = [];
+
+    public char CharacterOf(int glyph) => Text[Glyphs[glyph].Index];
+
+    public bool CanBreakBefore(int glyph)
+    {
+        char before = CharacterOf(glyph - 1);
+        char next = CharacterOf(glyph);
+        return before is ' ' or '-' or '/' or '\u200B'
+            || ((IsIdeographic(before) || IsIdeographic(next)) && !NeverFirstOnLine.Contains(next) && !NeverLastOnLine.Contains(before));
+    }
+
+    private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    // The regions draw some shared ideographs differently; kana or hangul in the text tell which is meant.
+    private static string EastAsianFamily(string text) =>
+        text.AsSpan().ContainsAnyInRange('\u3040', '\u30FF') ? "Noto Sans CJK JP"
+        : text.AsSpan().ContainsAnyInRange('\uAC00', '\uD7AF') ? "Noto Sans CJK KR"
+        : "Noto Sans CJK SC";
+
+    private void AddRun(FontFace face, SpanStyle style, int start, int end)
+    {
+        SKShaper.Result run = face.Shape(Text[start..end]);
+        float scale = style.Scale / FontFace.ShapingSize;
+        for (int i = 0; i < run.Codepoints.Length; i++)
+        {
+            int index = start + (int)run.Clusters[i];
+            float next = i + 1 < run.Points.Length ? run.Points[i + 1].X : run.Width;
+            float advance = Text[index] == '\n' ? 0 : (next - run.Points[i].X) * scale;
+            Glyphs.Add(new Glyph((ushort)run.Codepoints[i], face, style, index, advance, -run.Points[i].Y * scale));
+        }
+    }
+}
