@@ -115,6 +115,9 @@ public partial class SceneBrick
         foil.Back.Material.ApplyFoilBrickFix(makeTransparent: false, shellColour);
         foil.Front.Material.ApplyFoilBrickFix(makeTransparent: true, shellColour);
         partObject.Add(foil);
+
+        // Looks are shared by name, so the front must not be mistaken for a plain print or for a foil of another colour.
+        foil.Front.Material.Name += $"_on_{foil.Shell.SharedMaterial?.Name}";
     }
 
     private static bool IsPaint(string surfaceName) => surfaceName.Contains("paint", StringComparison.OrdinalIgnoreCase);
