@@ -42,7 +42,7 @@ public sealed class AssetCacheTests : IDisposable
         string[] names = ["startup", "counted", "released"];
         foreach (var name in names)
         {
-            AssetCache.AddResourceEntity(new Material(Shader.Parse("")) { Name = name }, startupObj: name == "startup");
+            AssetCache.AddResourceEntity(new Material(Shader.Parse("@pass")) { Name = name }, startupObj: name == "startup");
         }
 
         AssetAndResourceReferenceCount.Increment("counted");

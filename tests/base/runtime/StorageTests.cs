@@ -11,7 +11,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void ARecordsStoredFieldsSurviveARestart()
     {
-        PrefsSerializer.Save("key", new Saved { steps = [4], session = 9, Secret = 3 });
+        PrefsSerializer.Save("key", new Saved { name = null, steps = [4], session = 9, Secret = 3 });
         _app.Restart();
 
         Assert.Equal("""{"name":"","steps":[4],"secret":3}""", string.Concat(KeyValueStore.GetString("key").Where(c => !char.IsWhiteSpace(c))));
@@ -56,7 +56,7 @@ public sealed class StorageTests : IDisposable
 
     private sealed class Saved
     {
-        public string? name = null;
+        public string? name = "unnamed";
         public List<int> steps = [1];
 
         [JsonIgnore]
