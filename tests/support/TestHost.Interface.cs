@@ -1,20 +1,25 @@
+using System.Runtime.CompilerServices;
 using Farwind.Platform.Interface;
 using Xunit;
 
 namespace Farwind.Testing;
 
 // Objects are named as for Find. Everything goes through injected input, so what a user could not reach fails the test.
+// The lowered priorities leave a bare "new(x, y)" to the overloads that take a position.
 public partial class TestHost
 {
     /// <summary>The first thing of a kind on or under a named object, such as a slider or a label.</summary>
     public T Find<T>(string path)
         where T : class => Find(path).GetInChildren<T>() ?? throw new InvalidOperationException($"\"{path}\" holds no active {typeof(T).Name}.");
 
+    [OverloadResolutionPriority(-1)]
     public void Click(string path) => Click(Find(path));
 
     /// <summary>Clicks the object with the mouse. Fails if it is disabled, or if something else would take the click.</summary>
+    [OverloadResolutionPriority(-1)]
     public void Click(SceneObject target) => Click(PointOn(target));
 
+    [OverloadResolutionPriority(-1)]
     public void Tap(string path) => Tap(PointOn(Find(path)));
 
     public void Hold(string path, float seconds)
@@ -26,6 +31,7 @@ public partial class TestHost
 
     /// <param name="path">Of the object on which the drag starts.</param>
     /// <param name="offset">Pixels, y up.</param>
+    [OverloadResolutionPriority(-1)]
     public void Drag(string path, Vector2 offset)
     {
         Vector2 from = PointOn(Find(path));

@@ -13,7 +13,7 @@ internal sealed class SkiaDevice : ISkiaDevice, IDisposable
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
     private readonly List<IDisposable> _borrowed = [];
-    private (uint Framebuffer, int Width, int Height, int StencilBits) _wrapped;
+    private (uint Framebuffer, int Width, int Height) _wrapped;
     private SKSurface? _surface;
 
     public SkiaDevice()
@@ -27,11 +27,11 @@ internal sealed class SkiaDevice : ISkiaDevice, IDisposable
     public SKCanvas? Begin(PaintTarget target)
     {
         _context.ResetContext();
-        (uint, int, int, int) wanted = (target.Framebuffer, target.Width, target.Height, target.StencilBits);
+        (uint, int, int) wanted = (target.Framebuffer, target.Width, target.Height);
         if (_surface is null || _wrapped != wanted)
         {
-            using var framebuffer =
-                new GRBackendRenderTarget(target.Width, target.Height, 0, target.StencilBits, new GRGlFramebufferInfo(target.Framebuffer, Rgba8));
+            // The stencil holds what the 3D passes left there, so Skia is told that there is none.
+            using var framebuffer = new GRBackendRenderTarget(target.Width, target.Height, 0, 0, new GRGlFramebufferInfo(target.Framebuffer, Rgba8));
             _surface?.Dispose();
             _surface = SKSurface.Create(_context, framebuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _wrapped = wanted;
@@ -50,7 +50,6 @@ internal sealed class SkiaDevice : ISkiaDevice, IDisposable
     public SKImage? Borrow(RenderTexture texture)
     {
         // Asking for the name may create the texture, which changes the state under Skia.
-        Gpu.Device?.ForgetState();
         uint name = Gpu.GetTextureName(texture);
         _context.ResetContext();
 
