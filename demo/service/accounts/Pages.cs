@@ -2,7 +2,7 @@ using static System.Net.WebUtility;
 
 namespace Farwind.Demo.Service;
 
-/// <summary>The HTML of the account pages.</summary>
+/// <summary>The HTML of the account pages, and the frame that all pages share.</summary>
 internal static class Pages
 {
     private const string CancelButton = """<p><button class="quiet" name="cancel" value="true" formnovalidate>Cancel</button></p>""";
@@ -36,7 +36,7 @@ internal static class Pages
         <script>document.forms[0].submit()</script>
         """);
 
-    private static IResult Page(string heading, string body) => Results.Content($"""
+    public static IResult Page(string heading, string body) => Results.Content($"""
         <!doctype html>
         <html lang="en">
         <head><meta charset="utf-8"><title>Farwind</title><style>{Embedded.Text("pages.css")}</style></head>
