@@ -5,6 +5,8 @@ internal static class Program
 {
     private static readonly Dictionary<string, Action> s_groups = new()
     {
+        ["missions"] = Illustrations.Bake,
+        ["films"] = Films.Bake,
     };
 
     private static int Main(string[] arguments)

@@ -92,6 +92,8 @@ public sealed class DemoService : IDisposable
     private void MapRoutes(IEndpointRouteBuilder routes)
     {
         SiteRoutes.Map(routes);
+        SurveyRoutes.Map(routes);
+        ContentRoutes.Map(routes);
         SdkRoutes.Map(routes, database, DataFolder);
     }
 

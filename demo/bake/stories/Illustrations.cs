@@ -17,7 +17,7 @@ internal static class Illustrations
         });
         BakeMission(Missions.RedPlanet, [NearingMars, NewFriend, CrystalParty], 0xC2566A, badge =>
         {
-            badge.Figure("mars", 256, 640, 680);
+            badge.Figure("mars", 256, 640, 680, 150);
             badge.Rover(252, 250, 210, 0);
         });
     }
@@ -66,7 +66,7 @@ internal static class Illustrations
         canvas.Space(2);
         canvas.Figure("earth", 260, 860, 200);
         canvas.Figure("moon", 1440, 760, 1100, 20);
-        canvas.Lander(760, 720, 300, 0, thrust: 0.9f, degrees: -18);
+        canvas.Lander(690, 720, 300, 0, thrust: 0.9f, degrees: -18);
     }
 
     private static void FirstSteps(SKCanvas canvas)
