@@ -7,6 +7,7 @@ internal static class Program
     {
         ["missions"] = Illustrations.Bake,
         ["films"] = Films.Bake,
+        ["covers"] = ModelCovers.Bake,
     };
 
     private static int Main(string[] arguments)

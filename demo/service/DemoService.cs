@@ -94,6 +94,7 @@ public sealed class DemoService : IDisposable
         SiteRoutes.Map(routes);
         SurveyRoutes.Map(routes);
         ContentRoutes.Map(routes);
+        InstructionRoutes.Map(routes);
         SdkRoutes.Map(routes, database, DataFolder);
     }
 

@@ -1,0 +1,72 @@
+namespace Farwind.Demo.Content;
+
+/// <summary>A step as it is shown: how the model is held, what hovers, and where the camera stands. Boxes and points are those of the held model.</summary>
+/// <param name="Hold">Turns the model into the pose in which it is shown.</param>
+/// <param name="Bottom">The lowest point of the picture that must stay clear of the step slider.</param>
+public sealed record StagedStep(
+    BuildStep Step, Matrix4x4 Hold, IReadOnlyList<Lift> Lifts, Extent Added, Extent Visible, Vector3 Focus, float Distance, Vector3 Bottom, Vector3 Top)
+{
+    /// <summary>From the held model to the standard camera's axes: X right, Y up, Z towards the viewer.</summary>
+    public static readonly Matrix4x4 CameraAxes =
+        Matrix4x4.Transpose(Matrix4x4.CreateFromQuaternion(new(-0.2883015f, -0.2866609f, -0.090909414f, 0.90908927f)));
+
+    /// <summary>Half the standard camera's view at distance one, on a 3:2 screen.</summary>
+    public static readonly Vector2 HalfView = new(0.225f, 0.15f);
+
+    private const float Fill = 0.84f;
+    private const float Nearest = 36;
+    private const float CloseUp = 75;
+    private const float FurthestForSmallBricks = 125;
+
+    /// <summary>Stages an assembly's own steps; those of its sub-builds are staged by themselves.</summary>
+    public static IEnumerable<StagedStep> Of(Assembly assembly)
+    {
+        var built = new List<PlacedBrick>();
+        Matrix4x4 hold = default;
+        Extent builtHeld = Extent.Empty, builtSeen = Extent.Empty;
+        foreach (BuildStep step in assembly.Steps)
+        {
+            if (hold != assembly.HoldFor(step))
+            {
+                hold = assembly.HoldFor(step);
+                (builtHeld, builtSeen) = (Measure(built, hold), Measure(built, hold * CameraAxes));
+            }
+
+            List<PlacedBrick> added = [.. step.AllBricks];
+            List<Lift> lifts = step.Exploded ? LiftsOf(step, built) : [];
+            Extent Shown(Matrix4x4 view) =>
+                Extent.Of(lifts.Select(lift => Measure(lift.Bricks, Matrix4x4.CreateTranslation(lift.Offset) * view))).With(Measure(added, view));
+
+            Extent addedSeen = Shown(hold * CameraAxes), framed = builtSeen.With(addedSeen);
+            float distance = DistanceFor(framed);
+            if (step.Framing == Framing.Corner || (distance > FurthestForSmallBricks && step.SubBuilds.Count == 0 && step != assembly.Steps[^1]))
+            {
+                framed = addedSeen;
+                distance = Math.Max(DistanceFor(framed), CloseUp);
+            }
+
+            Vector3 focus = framed.Centre;
+            if (step.Framing == Framing.Corner)
+            {
+                focus += new Vector3(HalfView * new Vector2(0.75f, -0.55f) * distance, 0);
+            }
+
+            Vector3 Held(float height) => Vector3.Transform(focus with { Y = height }, Matrix4x4.Transpose(CameraAxes));
+            yield return new(step, hold, lifts, Shown(hold), builtHeld.With(Shown(hold)), Held(focus.Y), distance, Held(framed.Min.Y), Held(framed.Max.Y));
+
+            built.AddRange(added);
+            (builtHeld, builtSeen) = (builtHeld.With(Measure(added, hold)), builtSeen.With(Measure(added, hold * CameraAxes)));
+        }
+    }
+
+    private static List<Lift> LiftsOf(BuildStep step, List<PlacedBrick> built)
+    {
+        var groups = step.SubBuilds.Select(subBuild => subBuild.Bricks.ToList()).Concat(step.Bricks.Select(brick => new List<PlacedBrick> { brick }));
+        return [.. groups.Select(group => Lift.Off(group, built)).OfType<Lift>()];
+    }
+
+    private static Extent Measure(IEnumerable<PlacedBrick> bricks, Matrix4x4 view) => Extent.Of(bricks.Select(brick => brick.ExtentIn(view)));
+
+    private static float DistanceFor(Extent seen) =>
+        Math.Max(Nearest, Math.Max(seen.Size.X / HalfView.X, seen.Size.Y / HalfView.Y) / 2 / Fill + seen.Size.Z / 4);
+}
