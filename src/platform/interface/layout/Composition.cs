@@ -1,6 +1,6 @@
 namespace Farwind.Platform.Interface;
 
-/// <summary>Chainable ways to name, fill and keep hold of a scene object in the middle of a layout.</summary>
+/// <summary>Chainable ways to name and fill a scene object in the middle of a layout.</summary>
 public static class Composition
 {
     extension<T>(T node)
@@ -18,9 +18,6 @@ public static class Composition
             node.SetActive(false);
             return node;
         }
-
-        /// <summary>Hands the object to a variable as well.</summary>
-        public T As(out T variable) => variable = node;
 
         public T With(params ReadOnlySpan<SceneObject> children)
         {
