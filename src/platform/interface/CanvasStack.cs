@@ -62,7 +62,7 @@ internal static class CanvasStack
             foreach (Canvas layer in s_layers)
             {
                 bool wanted = root is null ? layer.RootCanvas.Camera is null : layer.RootCanvas == root;
-                if (wanted)
+                if (wanted && (FrameLoop.Modal is not { } modal || layer.IsUnder(modal)))
                 {
                     painter ??= Painter.Begin(target);
                     painter?.PaintLayer(layer, InheritedBy(layer).Alpha);

@@ -20,7 +20,7 @@ public static class FrameLoop
 
     /// <summary>
     /// While set, the rest of the app is held: scaled time stands still, no sequence, tween or animator goes on,
-    /// and only components on this object and below get their per-frame hooks.
+    /// and only this object and what is below it get per-frame hooks and have their interface drawn.
     /// </summary>
     public static SceneObject? Modal { get; internal set; }
 

@@ -3,7 +3,11 @@ using System.Runtime.InteropServices;
 namespace Farwind.Platform.Animation;
 
 /// <summary>One particle as it is to be drawn, in its emitter's space.</summary>
-public readonly record struct ParticleLook(Vector2 Position, Vector2 Size, float Radians, Colour Colour);
+public readonly record struct ParticleLook(Vector2 Position, Vector2 Size, float Radians, Colour Colour)
+{
+    /// <summary>Where a corner of the particle's picture, from (0, 0) to (1, 1), lies.</summary>
+    public Vector2 Corner(Vector2 corner) => Position + Vector2.Transform((corner - new Vector2(0.5f)) * Size, Matrix3x2.CreateRotation(Radians));
+}
 
 /// <summary>
 /// Moves particles in its object's x and y. It starts afresh whenever it is enabled. It draws nothing itself:

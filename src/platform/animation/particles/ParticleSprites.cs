@@ -6,8 +6,7 @@ namespace Farwind.Platform.Animation;
 /// <summary>The pictures of the particle shapes: white and grey, to be tinted.</summary>
 internal static class ParticleSprites
 {
-    public const int Side = 128;
-
+    private const int Side = 128;
     private const float Radius = Side / 2 - 2;
 
     private static readonly Dictionary<ParticleShape, Texture> s_textures = [];

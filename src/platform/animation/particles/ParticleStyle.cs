@@ -87,7 +87,7 @@ public sealed record ParticleStyle(ParticleShape Shape)
         Gravity = -24,
         Drag = 1.3f,
         Size = (80, 150),
-        SizeOverLife = Curve.Smooth((0, 0.2f), (0.5f, 1), (1, 1.15f)),
+        SizeOverLife = Curve.Smooth((0, 0.4f), (0.55f, 1.1f), (1, 0.1f)),
         StartColour = Gradient.Bands(Colour.White, Colour.Hex(0xE3DFFA), Colour.Hex(0xFFE9DA)),
         ColourOverLife = new Gradient { Alpha = s_fadeOut },
     };

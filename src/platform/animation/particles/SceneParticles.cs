@@ -51,10 +51,9 @@ public sealed class SceneParticles : Renderer
         for (int i = 0; i < _emitter.Count; i++)
         {
             ParticleLook look = _emitter[i];
-            Matrix3x2 pose = Matrix3x2.CreateScale(look.Size) * Matrix3x2.CreateRotation(look.Radians);
             for (int corner = 0; corner < 4; corner++)
             {
-                _vertices[i * 4 + corner] = (look.Position + Vector2.Transform(s_corners[corner] - new Vector2(0.5f), pose)).WithZ();
+                _vertices[i * 4 + corner] = look.Corner(s_corners[corner]).WithZ();
                 _colours[i * 4 + corner] = look.Colour;
             }
         }

@@ -1,0 +1,89 @@
+using Farwind.Platform.Interface;
+using Farwind.Platform.Network;
+
+namespace Farwind.Platform.Video;
+
+/// <summary>Downloads a PDF document and shows its pages one below another, fitted to the viewer's width, to be dragged or wheeled.</summary>
+public sealed partial class PdfViewer : Panel
+{
+    private const float DownloadSeconds = 120;
+
+    private readonly Element _sheets = new("pages");
+    private readonly Picture _waiting = new Picture(Icons.Book).Sized(200).Tinted(Palette.Cyan).Inactive();
+    private HttpCall? _download;
+    private PdfFile? _file;
+
+    public PdfViewer(string name = "pdf viewer")
+        : base(Palette.Night)
+    {
+        Name = name;
+        var bar = new ScrollBar("pdf scroll bar", style: TrackStyle.Night, vertical: true);
+        Add(View = new ScrollView("pdf view", _sheets).Following(bar).Fill());
+        Add(bar.DockRight(Margin, inset: 160));
+        Add(_waiting);
+        Add(new Updater(this));
+    }
+
+    public event Action? Loaded;
+
+    /// <summary>The download or the document failed; the log says why.</summary>
+    public event Action? LoadFailed;
+
+    public ScrollView View { get; }
+
+    public int PageCount => _pages.Count;
+
+    /// <summary>Ends, in a later frame, in <see cref="Loaded"/> or <see cref="LoadFailed"/>, unless it is unloaded or replaced first.</summary>
+    public void Load(string url, int firstPage = 0)
+    {
+        Unload();
+        _waiting.SetActive(true);
+        HttpCall download = _download = new HttpCall("GET", url) { TimeoutSeconds = DownloadSeconds };
+        download.Send().WhenDone(() => BackgroundWork.Run(
+            () => Task.FromResult(download.Failed ? throw new IOException(download.Error) : new PdfFile(download.Bytes)),
+            opening =>
+            {
+                if (download == _download)
+                {
+                    Finish(opening, firstPage);
+                }
+            }));
+    }
+
+    public void Unload()
+    {
+        _download?.Dispose();
+        (_download, _file) = (null, null);
+        _waiting.SetActive(false);
+        _pages.ForEach(page => page.Discard());
+        _pages.Clear();
+        _sheets.Height = 0;
+    }
+
+    private void Finish(Task<PdfFile> opening, int firstPage)
+    {
+        _download = null;
+        _waiting.SetActive(false);
+        if (opening.Exception is { } error)
+        {
+            DebugLog.Warning($"The PDF document cannot be shown: {error.GetBaseException().Message}");
+            LoadFailed?.Invoke();
+            return;
+        }
+
+        AddPages(_file = opening.Result, firstPage);
+        Loaded?.Invoke();
+    }
+
+    private sealed class Updater(PdfViewer viewer) : Component
+    {
+        protected internal override void OnFrame()
+        {
+            viewer._waiting.Alpha = 0.65f + 0.35f * MathF.Sin(Clock.UnscaledNow * 5);
+            viewer.ArrangePages();
+            viewer.DrawNearPages();
+        }
+
+        protected override void OnDestroyed() => viewer.Unload();
+    }
+}
