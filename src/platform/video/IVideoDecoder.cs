@@ -5,7 +5,7 @@ namespace Farwind.Platform.Video;
 /// <summary>A clip's picture as it will be decoded. <paramref name="Seconds"/> is the whole clip's length, sound included.</summary>
 internal sealed record VideoInfo(int Width, int Height, double FramesPerSecond, float PictureSeconds, float Seconds, bool HasSound);
 
-/// <summary>Reads local video files. Every call may block, and throws <see cref="InvalidDataException"/> with the reason when it fails.</summary>
+/// <summary>Reads local video files. Every call may block, and throws <see cref="InvalidDataException"/> when it fails.</summary>
 internal interface IVideoDecoder
 {
     VideoInfo Probe(string file);

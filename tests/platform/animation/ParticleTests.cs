@@ -43,7 +43,7 @@ public sealed class ParticleTests : IDisposable
             Size = (200, 200),
             StartColour = Gradient.Through(new Colour(1, 0, 0)),
         };
-        Scene.Create("eye").With(new Camera { Orthographic = true, OrthographicSize = 5, BackgroundColour = Colour.Black }).Position = new(0, 0, -5);
+        Scene.Create("eye").With(new Camera { Orthographic = true, BackgroundColour = Colour.Black }).Position = new(0, 0, -5);
         Scene.Add(inInterface ? new Canvas { new ParticleView("glow", style) } : SceneParticles.Create("glow", style, viewHeight: 10));
 
         _host.Advance(0.5f);

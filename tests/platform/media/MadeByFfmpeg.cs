@@ -10,7 +10,8 @@ internal static class MadeByFfmpeg
 
     /// <summary>160x90, 25 frames a second, with a tone: one second red, one second blue, always with a white band along the top.</summary>
     public static byte[] Mp4 { get; } = Encode(
-        "mp4", "-f", "lavfi", "-i", "color=red:160x90:d=2,drawbox=c=blue:t=fill:enable='gte(t,1)',drawbox=h=20:c=white:t=fill,noise=alls=4:allf=t",
+        "mp4", "-f", "lavfi", "-i",
+        "color=red:160x90:d=2,drawbox=c=blue:t=fill:enable='gte(t,1)',drawbox=h=20:c=white:t=fill,noise=alls=4:allf=t",
         "-f", "lavfi", "-i", "sine=440:d=2", "-c:v", "libx264", "-pix_fmt", "yuv420p", "-c:a", "aac", "-movflags", "+faststart");
 
     public static byte[] Damaged(byte[] file, string how) => how switch

@@ -6,7 +6,8 @@ namespace Farwind.Platform.Animation;
 public readonly record struct ParticleLook(Vector2 Position, Vector2 Size, float Radians, Colour Colour)
 {
     /// <summary>Where a corner of the particle's picture, from (0, 0) to (1, 1), lies.</summary>
-    public Vector2 Corner(Vector2 corner) => Position + Vector2.Transform((corner - new Vector2(0.5f)) * Size, Matrix3x2.CreateRotation(Radians));
+    public Vector2 Corner(Vector2 corner) =>
+        Position + Vector2.Transform((corner - new Vector2(0.5f)) * Size, Matrix3x2.CreateRotation(Radians));
 }
 
 /// <summary>
@@ -102,7 +103,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component
         Vector2 before = particle.Velocity;
         particle.Age += seconds;
         particle.Velocity = before * MathF.Exp(-Style.Drag * seconds) - new Vector2(0, Style.Gravity * seconds);
-        particle.Position += ((before + particle.Velocity) / 2 + new Vector2(Style.Sway * MathF.Sin(particle.Phase + 4 * particle.Age), 0)) * seconds;
+        var sway = new Vector2(Style.Sway * MathF.Sin(particle.Phase + 4 * particle.Age), 0);
+        particle.Position += ((before + particle.Velocity) / 2 + sway) * seconds;
     }
 
     private struct Particle

@@ -1,3 +1,5 @@
+using Farwind.Platform.Interface;
+
 namespace Farwind.Platform.Animation;
 
 public enum ParticleShape
@@ -37,7 +39,7 @@ public sealed record ParticleStyle(ParticleShape Shape)
         Sway = 70,
         Size = (24, 42),
         Spin = 260,
-        StartColour = Gradient.Bands(Colour.Hex(0xFF7A1A), Colour.Hex(0x35D6FF), Colour.Hex(0x3DDC84), Colour.Hex(0xFFD23F), Colour.Hex(0xFF5C8A)),
+        StartColour = Gradient.Bands(Palette.Orange, Palette.Cyan, Palette.Green, Palette.Yellow, Colour.Hex(0xFF5C8A)),
         ColourOverLife = new Gradient { Alpha = s_fadeOut },
     };
 
@@ -55,7 +57,7 @@ public sealed record ParticleStyle(ParticleShape Shape)
         Size = (44, 104),
         Spin = 120,
         SizeOverLife = Curve.Smooth((0, 0), (0.2f, 1), (1, 0)),
-        StartColour = Gradient.Through(Colour.Hex(0xFFD23F), Colour.Hex(0xFFA51F)),
+        StartColour = Gradient.Through(Palette.Yellow, Colour.Hex(0xFFA51F)),
     };
 
     /// <summary>A jet of fire, pointing down.</summary>
@@ -70,7 +72,7 @@ public sealed record ParticleStyle(ParticleShape Shape)
         Speed = (380, 560),
         Size = (80, 110),
         SizeOverLife = Curve.Smooth((0, 0.7f), (0.25f, 1), (1, 0.2f)),
-        ColourOverLife = Gradient.Through(Colour.Hex(0xFFFBE0), Colour.Hex(0xFFD23F), Colour.Hex(0xFF7A1A), Colour.Hex(0xE5391B, 0.2f)),
+        ColourOverLife = Gradient.Through(Colour.Hex(0xFFFBE0), Palette.Yellow, Palette.Orange, Colour.Hex(0xE5391B, 0.2f)),
     };
 
     /// <summary>Clouds that billow out to both sides.</summary>

@@ -23,7 +23,7 @@ public sealed class CameraStream(CameraDevice device, int width = 1280, int heig
         AppRun.Ended += () => ForEachPlaying(static stream => stream.Stop());
     }
 
-    /// <summary>Always the same object: small and black until the first picture, then of the camera's size. <c>Copy()</c> takes a photo.</summary>
+    /// <summary>Always the same object: small and black until the first picture, then of the camera's size.</summary>
     public Texture Texture { get; } = Texture.Solid(Colour.Black, 16, 9);
 
     public int Width => Texture.Width;
