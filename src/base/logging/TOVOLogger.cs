@@ -53,6 +53,7 @@ public static class TOVOLogger
             DebugLog.Info(line);
         }
 
+        DebugUI.Instance?.Log(line, DebugUI.LogLevel.Debug);
     }
 
     public static void LogInfo(string message, params object?[] args)
@@ -64,6 +65,7 @@ public static class TOVOLogger
 
         var line = InfoTag + Format(message, args);
         DebugLog.Info($"<b>{line}</b>");
+        DebugUI.Instance?.Log(line, DebugUI.LogLevel.Info);
     }
 
     public static void LogWarning(string message, params object?[] args)
@@ -75,12 +77,14 @@ public static class TOVOLogger
 
         var line = WarningTag + Format(message, args);
         WarnOnConsole(line);
+        DebugUI.Instance?.Log(line, DebugUI.LogLevel.Warning);
     }
 
     /// <summary>Passes at every level. Only the console's line has the arguments put in.</summary>
     public static void LogPopupAndWarningMessage(string message, params object?[] args)
     {
         WarnOnConsole(WarningTag + Format(message, args));
+        DebugUI.Instance?.Log(WarningTag + message, DebugUI.LogLevel.Warning);
         ShowDebugPopupAction?.Invoke(message);
     }
 
@@ -136,6 +140,7 @@ public static class TOVOLogger
 
     private static void ShowError(string line)
     {
+        DebugUI.Instance?.Log(line, DebugUI.LogLevel.Error);
         ShowDebugPopupAction?.Invoke(line);
     }
 

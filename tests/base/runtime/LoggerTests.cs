@@ -37,4 +37,47 @@ public sealed class LoggerTests : IDisposable
         Assert.Equal("KESTO::ERROR::revision '{x' of {3}", error.Message);
         Assert.Equal([error.Message], _popups);
     }
+
+    [Fact]
+    public void AFullOverlayReusesItsOldestLineAndShowsDebugLinesAtEveryLevel()
+    {
+        var lines = new Element("Lines");
+        var unused = Line();
+        Scene.Create("Overlay").Add(new Overlay
+        {
+            TextCapacity = 2,
+            ScrollRect = new ScrollView("Log", lines),
+            TextTemplate = Line,
+            PermaPanelLabel = Line,
+            PermanentPanel = new Element(),
+            ToggleLogsButton = new Button("Toggle"),
+            ClearLogsButton = new Button("Clear"),
+            CurrentChronoStep = unused,
+            FpsCounter = unused,
+            GraphicsTier = unused,
+            CurrentStep = unused,
+            MemoryCounter = unused,
+            VertexCounter = unused,
+            TrisCounter = unused,
+            CompletionCounter = unused,
+        });
+        TOVOLogger.SetLogLevel("Warning");
+        TOVOLogger.LogWarning("one");
+        var oldest = lines.Children[0];
+        TOVOLogger.LogWarning("two");
+        TOVOLogger.LogInfo("filtered");
+        TOVOLogger.LogDebug("three");
+
+        Assert.Same(oldest, lines.Children[1]);
+        Assert.Equal(
+            [("KESTO::WARNING::two", new Colour(1, 0, 1)), ("KESTO::DEBUG::three", new Colour(0, 0, 1))],
+            lines.Children.Cast<Label>().Select(line => (line.Text, line.Colour)));
+
+        static Label Line() => new("", TextStyle.Body);
+    }
+
+    private sealed class Overlay : DebugUI
+    {
+        protected override void OnCreated() => Instance = this;
+    }
 }
