@@ -28,7 +28,7 @@ public static class UISetExtensions
         }
         else
         {
-            toggle.SetWithoutNotify(value);
+            toggle.SetOnSilently(value);
         }
     }
 }

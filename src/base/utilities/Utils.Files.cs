@@ -43,6 +43,20 @@ public static partial class Utils
 
     public static byte[] LoadFileBytes(string relativePath) => File.ReadAllBytes(OfflinePath(relativePath));
 
+    public static AssetArchive? CreateFileSystemBundle(string relativePath)
+    {
+        if (!File.Exists(OfflinePath(relativePath)))
+        {
+            TOVOLogger.LogError<FileNotFoundException>(
+                "Missing asset bundle at path '{0}'. We can't have that happen in offline mode", OfflinePath(relativePath));
+        }
+
+        return AssetArchive.Open(LoadFileBytes(relativePath));
+    }
+
+    public static AssetArchive? CreateResourceBundle(string path) =>
+        AssetArchive.Open(PackagedResources.Load<TextResource>(path)?.Bytes ?? throw new FileNotFoundException($"No archive is packaged as '{path}'."));
+
     /// <summary>Marks the start of a stretch to profile. No profiler listens.</summary>
     public static void ProfilerStartSample(string name)
     {

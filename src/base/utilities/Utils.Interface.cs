@@ -18,7 +18,7 @@ public static partial class Utils
         group.Interactable = group.BlocksPointer = on;
     }
 
-    public static Artwork CreateSpriteFromTexture(Texture texture) => Artwork.From(texture);
+    public static Artwork CreateSpriteFromTexture(Texture texture) => Artwork.FromTexture(texture);
 
     /// <summary>Fades the image in a straight line; the first frame shows the start alpha.</summary>
     public static IEnumerable<Wait> LerpImageAlhpa(Element image, float startAlpha, float targetAlpha, float time)

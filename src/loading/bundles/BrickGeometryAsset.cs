@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Base;
 
 /// <summary>The geometry of one brick design, with its metadata and its textures.</summary>
@@ -5,20 +7,20 @@ public sealed class BrickGeometryAsset : BundleAsset
 {
     public const string PART_INFO_FILE = "partinfo.json";
 
+    // In the mesh's units.
+    private const float Hairline = 0.006f;
+    private const float DecorationLift = 0.0033f;
+
     static BrickGeometryAsset() => AppRun.Ended += () => OffsetDecorationSurfaces = ScaleDownBricks = IgnoreNormalMaps = false;
 
-    public BrickGeometryAsset(AssetArgs args)
-        : base(args)
+    public BrickGeometryAsset(AssetArgs args, AssetArchive? archive)
+        : base(args, archive)
     {
     }
 
     /// <summary>Wraps a given template, which it destroys when it is unloaded.</summary>
     public BrickGeometryAsset(SceneObject? geometry)
-        : base(null)
-    {
-        FbxGeometry = geometry;
-        Adopt(geometry?.Name);
-    }
+        : base(geometry?.Name) => FbxGeometry = geometry;
 
     /// <summary>Lifts decoration meshes off the shell after loading, so that they do not flicker against it.</summary>
     public static bool OffsetDecorationSurfaces { get; set; }
@@ -41,6 +43,50 @@ public sealed class BrickGeometryAsset : BundleAsset
 
     /// <summary>The template is a packaged replacement, which the asset does not own.</summary>
     public bool CustomGeometry { get; set; }
+
+    /// <summary>Moves the meshes whose parent's name starts with "Decoration" along their normals, once for each holder.</summary>
+    public static void OffsetSurfaces(SceneObject? geometry)
+    {
+        foreach (var holder in geometry?.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? [])
+        {
+            if (holder.SharedMesh is { Normals.IsEmpty: false } mesh
+                && holder.Owner.Parent?.Name.StartsWith("Decoration", StringComparison.Ordinal) == true)
+            {
+                mesh.Vertices = mesh.Vertices.ToArray().Zip(mesh.Normals.ToArray(), (vertex, normal) => vertex + (normal * DecorationLift)).ToArray();
+            }
+        }
+    }
+
+    protected override string? TakeContent(AssetArchive archive)
+    {
+        var replacement = AssetCache.GetLazyLoadResourceEntity<SceneObject>(AssetCache.CUSTOM_GEOM_PATH + Args.ID);
+        CustomGeometry = replacement is not null;
+        FbxGeometry = replacement ?? archive.Get<SceneObject>(Args.ID);
+        MetaXml = archive.Get<TextResource>(Args.ID + "_meta")?.Text;
+        ShellNormalMap = DeviceTier.IsLowTierDevice() || IgnoreNormalMaps ? null : archive.Get<Texture>("shell");
+        AlphaMap = archive.Get<Texture>("alpha");
+        if (FbxGeometry is null && MetaXml is null)
+        {
+            return $"{Describe()} did not have any FBX content in it. Notify Pipeline team";
+        }
+
+        if (ScaleDownBricks && FbxGeometry is not null)
+        {
+            Utils.ScaleDownTransform(FbxGeometry, Hairline);
+        }
+
+        if (OffsetDecorationSurfaces)
+        {
+            OffsetSurfaces(FbxGeometry);
+        }
+
+        if (archive.Get<TextResource>(PART_INFO_FILE) is { Text.Length: > 0 } partInfo)
+        {
+            PartMetaData = JsonConvert.DeserializeObject<PartInfo>(partInfo.Text);
+        }
+
+        return null;
+    }
 
     protected override void ReleaseContent()
     {

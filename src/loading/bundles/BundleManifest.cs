@@ -22,6 +22,22 @@ public sealed class BundleManifest : ICacheManifest
         ReadManifestEntries(root?["StickerSheets"], _stickerSheetBundleHashes);
     }
 
+    public ArchiveKey GetBundleEntry(BundleAsset asset)
+    {
+        var name = $"{asset.GetType().Name}_{asset.Args.ID}";
+        if (!AssetProvider.UseBrickRevisions)
+        {
+            return ArchiveKey.Fresh(name);
+        }
+
+        var revision = OrLatest(asset.Args.Revision);
+        name += "_" + revision;
+
+        // Whatever is no checksum reads as zero, and a fixed hash would serve a stale archive for ever.
+        var hash = ArchiveKey.ParseHash(FindChecksum(asset, revision));
+        return hash == 0 ? ArchiveKey.Fresh(name) : new ArchiveKey(name, hash);
+    }
+
     private static string OrLatest(string? revision) => string.IsNullOrEmpty(revision) ? "latest" : revision;
 
     private static void ReadManifestEntries(XmlElement? section, Checksums targetMap)
@@ -39,5 +55,36 @@ public sealed class BundleManifest : ICacheManifest
             targetMap.TryAdd(id, []);
             targetMap[id][OrLatest(entry.GetAttribute("revision"))] = checksum;
         }
+    }
+
+    private string? FindChecksum(BundleAsset asset, string revision)
+    {
+        var (kind, id) = (asset.GetType().FullName, asset.Args.ID);
+        var map = asset switch
+        {
+            BrickGeometryAsset => _brickBundleHashes,
+            CompoundDecorationAsset => _compoundDecoBundleHashes,
+            StickerSheetAsset => _stickerSheetBundleHashes,
+            _ => null,
+        };
+        if (map is null)
+        {
+            TOVOLogger.LogInfo("No checksum map exists for BundleAsset type '{0}'", kind);
+        }
+        else if (map.TryGetValue(id, out var revisions))
+        {
+            if (revisions.TryGetValue(revision, out var checksum))
+            {
+                return checksum;
+            }
+
+            TOVOLogger.LogInfo(kind + " Bundle with ID '{0}' not found in manifest for revision '{1}'", id, revision);
+        }
+        else if (map.Count > 0)
+        {
+            TOVOLogger.LogInfo(kind + " Bundle with ID '{0}' does not exist in the manifest at all", id);
+        }
+
+        return null;
     }
 }

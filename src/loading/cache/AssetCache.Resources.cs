@@ -19,6 +19,7 @@ public static partial class AssetCache
                 AddTypeToResourceCache<TextResource>();
                 AddTypeToResourceCache<SceneObject>();
                 AddTypeToResourceCache<Texture>();
+                AddTypeToResourceCache<Font>();
                 AddTypeToResourceCache<Shader>();
                 LoadStartupResources("Base");
             }
@@ -123,6 +124,7 @@ public static partial class AssetCache
         GraphicsResource graphics => graphics.Name,
         TextResource text => text.Name,
         SceneObject template => template.Name,
+        Font font => font.Family,
         _ => resource.ToString() ?? "",
     };
 

@@ -1,7 +1,7 @@
 namespace Base;
 
 /// <summary>Knows where content comes from, and turns a wish for a brick, a print or a sticker sheet into an asset.</summary>
-public partial class AssetProvider(WebBackend environment, ICacheManifest? manifest, LoadMethod bundleAssetsLoadMethod, BaseEndpoints endpoints)
+public class AssetProvider(WebBackend environment, ICacheManifest? manifest, LoadMethod bundleAssetsLoadMethod, BaseEndpoints endpoints)
 {
     protected readonly BaseEndpoints baseEndpoints = endpoints;
 
@@ -35,6 +35,22 @@ public partial class AssetProvider(WebBackend environment, ICacheManifest? manif
     public static byte[]? LoadFileBytes(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 
     public static byte[]? LoadStreamingFile(string relativePath) => LoadFileBytes(Path.Join(StreamingFolder, relativePath));
+
+    public static AssetArchive? CreateFileSystemBundle(string path)
+    {
+        if (!File.Exists(path))
+        {
+            DebugLog.Warning("Missing asset bundle at path -> " + path);
+            return null;
+        }
+
+        return AssetArchive.OpenFile(path);
+    }
+
+    public static AssetArchive? CreateStreamingFileSystemBundle(string relativePath) =>
+        AssetArchive.OpenFile(Path.Join(StreamingFolder, relativePath));
+
+    public static AssetArchive? CreateResourceBundle(string path) => Utils.CreateResourceBundle(path);
 
     public virtual Asset? BundleAsset<T>((string Id, string Revision) description)
         where T : BundleAsset => BaseBundleAssetProviderHelper.GetAsset<T>(description, Manifest, BundleAssetsLoadMethod, baseEndpoints);

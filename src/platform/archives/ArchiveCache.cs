@@ -7,8 +7,25 @@ namespace Farwind.Platform.Archives;
 /// <summary>Downloaded archives on disk: the latest version of each name, and only those that decoded.</summary>
 public sealed class ArchiveCache(string folder)
 {
+    private static ArchiveCache? s_chosen;
+
+    static ArchiveCache() => AppRun.Ended += () => s_chosen = null;
+
     /// <summary>The cache in this run's data folder.</summary>
-    public static ArchiveCache Current => new(Path.Combine(AppRun.DataFolder, "archives"));
+    public static ArchiveCache Default => new(Path.Combine(AppRun.DataFolder, "archives"));
+
+    /// <summary>The cache that downloads go through.</summary>
+    public static ArchiveCache Current
+    {
+        get => s_chosen ?? Default;
+        set => s_chosen = value;
+    }
+
+    public string Folder => folder;
+
+    /// <summary>Whether the folder exists and holds nothing but the folders of cached archives.</summary>
+    public bool IsValid => Directory.Exists(folder)
+        && Directory.EnumerateFileSystemEntries(folder).All(entry => ArchiveKey.ParseHash(Path.GetFileName(entry)) != 0 && Directory.Exists(entry));
 
     public bool Contains(ArchiveKey key) => File.Exists(PathOf(key));
 

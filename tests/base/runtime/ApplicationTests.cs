@@ -28,6 +28,22 @@ public sealed class ApplicationTests : IDisposable
         Assert.True(_app.HasLogged(Message));
     }
 
+    [Fact]
+    public void SettingUpTheCacheKeepsArchivesButNotStrayFiles()
+    {
+        var application = Scene.Create("App").Attach(new Application("Base"));
+        var stray = Path.Join(_app.DataFolder, "Base", "stray");
+        var archive = Path.Join(_app.DataFolder, "Base", new string('a', 32), "1.zip");
+        AtomicFile.WriteAllText(stray, "");
+        application.PrepareCache();
+        Assert.False(File.Exists(stray));
+
+        AtomicFile.WriteAllText(archive, "");
+        application.PrepareCache();
+        Assert.True(File.Exists(archive));
+        Assert.Same(application.AppCache, ArchiveCache.Current);
+    }
+
     [Theory]
     [InlineData(2048, 40, true, "GL", false, false)]
     [InlineData(2048, 40, true, "GL", true, true)]
@@ -46,6 +62,8 @@ public sealed class ApplicationTests : IDisposable
     private sealed class Application(string name) : TOVOApplication
     {
         public override string AppName => name;
+
+        public void PrepareCache() => SetupAppCacheRoutine();
 
         public override XmlNode? ReadConfiguration(Asset configuration) => null;
     }

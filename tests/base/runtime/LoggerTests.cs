@@ -73,7 +73,7 @@ public sealed class LoggerTests : IDisposable
             [("KESTO::WARNING::two", new Colour(1, 0, 1)), ("KESTO::DEBUG::three", new Colour(0, 0, 1))],
             lines.Children.Cast<Label>().Select(line => (line.Text, line.Colour)));
 
-        static Label Line() => new("", TextStyle.Body);
+        static Label Line() => new("", new TextStyle(20, Colour.White));
     }
 
     private sealed class Overlay : DebugUI

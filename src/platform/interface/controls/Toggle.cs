@@ -5,6 +5,7 @@ public class Toggle : Control, IClickHandler
 {
     private const float KnobMargin = 8;
 
+    private bool _isOn;
     private float _travel;
 
     /// <param name="style">By default <see cref="TrackStyle.Night"/>.</param>
@@ -27,16 +28,18 @@ public class Toggle : Control, IClickHandler
     /// <summary>A different value raises <see cref="Changed"/>.</summary>
     public bool IsOn
     {
-        get;
+        get => _isOn;
         set
         {
-            if (field != value)
+            if (_isOn != value)
             {
-                field = value;
+                _isOn = value;
                 Changed.Raise(value);
             }
         }
     }
+
+    public void SetOnSilently(bool on) => _isOn = on;
 
     public void OnClick(PointerEvent pointer) => IsOn ^= IsInteractable;
 
