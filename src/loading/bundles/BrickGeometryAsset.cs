@@ -13,7 +13,7 @@ public sealed class BrickGeometryAsset : BundleAsset
 
     static BrickGeometryAsset() => AppRun.Ended += () => OffsetDecorationSurfaces = ScaleDownBricks = IgnoreNormalMaps = false;
 
-    public BrickGeometryAsset(AssetArgs args, AssetArchive? archive)
+    public BrickGeometryAsset(AssetArgs args, AssetArchive? archive = null)
         : base(args, archive)
     {
     }

@@ -1,7 +1,7 @@
 namespace Base;
 
 /// <summary>All the pictures printed on one brick, found by name.</summary>
-public sealed class CompoundDecorationAsset(AssetArgs args, AssetArchive? archive) : BundleAsset(args, archive)
+public sealed class CompoundDecorationAsset(AssetArgs args, AssetArchive? archive = null) : BundleAsset(args, archive)
 {
     public Texture[]? Decorations { get; set; }
 

@@ -3,7 +3,7 @@ namespace Base;
 /// <summary>One decoration's picture.</summary>
 public sealed class DecorationAsset : BundleAsset
 {
-    public DecorationAsset(AssetArgs args, AssetArchive? archive)
+    public DecorationAsset(AssetArgs args, AssetArchive? archive = null)
         : base(args, archive)
     {
     }

@@ -4,7 +4,7 @@ using System.Xml;
 namespace Base;
 
 /// <summary>The pictures and meshes of a sticker sheet.</summary>
-public sealed class StickerSheetAsset(AssetArgs args, AssetArchive? archive) : BundleAsset(args, archive)
+public sealed class StickerSheetAsset(AssetArgs args, AssetArchive? archive = null) : BundleAsset(args, archive)
 {
     public const string LOCAL_ROTATION_FILE = "rotations.xml";
 

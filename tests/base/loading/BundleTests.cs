@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using SharpGLTF.Scenes;
 using static Base.EntityStatus;
 
 namespace Farwind.Base.Tests;
@@ -163,9 +162,10 @@ public sealed class BundleTests : IDisposable
 
     private static byte[] EmptyTemplate()
     {
-        var scene = new SceneBuilder();
-        scene.AddNode(new NodeBuilder("Shell"));
-        return [.. scene.ToGltf2().WriteGLB()];
+        var model = SharpGLTF.Schema2.ModelRoot.CreateModel();
+        model.DefaultScene = model.UseScene(0);
+        model.DefaultScene.CreateNode("Shell");
+        return [.. model.WriteGLB()];
     }
 
     private byte[] Serve(params string[] files)
