@@ -10,8 +10,8 @@ public abstract class ImmediateGui : Component
 {
     private const int SortOrder = 20000;
 
-    private static readonly TextStyle Text = new(30, Palette.Text) { Align = Anchor.Left };
-    private static readonly ButtonStyle Buttons = ButtonStyle.Night.WithRadius(16) with { FontSize = 30, Height = 72 };
+    private static readonly TextStyle s_text = new(30, Palette.Text) { Align = Anchor.Left };
+    private static readonly ButtonStyle s_buttons = ButtonStyle.Night.WithRadius(16) with { FontSize = 30, Height = 72 };
     private static ImmediateGui? s_current;
 
     private readonly HashSet<Element> _operated = [];
@@ -31,7 +31,7 @@ public abstract class ImmediateGui : Component
             .Pin(Anchor.TopLeft, rect.X / scale, rect.Y / scale).Sized(rect.Width / scale, rect.Height / scale).Texture = texture;
     }
 
-    protected static void Label(string text) => NextRow(static () => new Label("", Text)).Text = text;
+    protected static void Label(string text) => NextRow(static () => new Label("", s_text)).Text = text;
 
     protected static void Space(float height) => NextRow(static () => new Element("space")).Height = height;
 
@@ -41,7 +41,7 @@ public abstract class ImmediateGui : Component
         HashSet<Element> operated = Current._operated;
         TextButton button = NextRow(() =>
         {
-            var created = new TextButton(caption, caption, style: Buttons);
+            var created = new TextButton(caption, caption, style: s_buttons);
             created.Clicked.Bind(() => operated.Add(created));
             return created;
         });
@@ -55,7 +55,7 @@ public abstract class ImmediateGui : Component
         HashSet<Element> operated = Current._operated;
         InputField field = NextRow(() =>
         {
-            var created = new InputField(name, style: FieldStyle.Night with { Text = Text }).High(72);
+            var created = new InputField(name, style: FieldStyle.Night with { Text = s_text }).High(72);
             created.Changed.Bind(_ => operated.Add(created));
             return created;
         });

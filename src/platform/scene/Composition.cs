@@ -25,6 +25,13 @@ public static class Composition
         return item;
     }
 
+    public static T Named<T>(this T item, string name)
+        where T : SceneObject
+    {
+        item.Name = name;
+        return item;
+    }
+
     /// <summary>Starts switched off.</summary>
     public static T Inactive<T>(this T item)
         where T : SceneObject

@@ -47,8 +47,8 @@ public partial class Control
         PressAmount = Approach(PressAmount, state == ControlState.Pressed);
         _dullness = Approach(_dullness, state == ControlState.Disabled);
         _lookIsSettled = true;
-        TintTarget?.StateTint =
-            Colour.Lerp(Colour.Lerp(Colour.Lerp(Tints.Normal, Tints.Hovered, HoverAmount), Tints.Pressed, PressAmount), Tints.Disabled, _dullness);
+        Colour enabledTint = Colour.Lerp(Colour.Lerp(Tints.Normal, Tints.Hovered, HoverAmount), Tints.Pressed, PressAmount);
+        TintTarget?.StateTint = Colour.Lerp(enabledTint, Tints.Disabled, _dullness);
     }
 }
 

@@ -16,11 +16,12 @@ public partial class InputField : Control
         : base(name)
     {
         Style = style ??= FieldStyle.Light;
+        TextStyle faint = style.Text with { Colour = style.Text.Colour.WithAlpha(0.62f) };
         Add(_window = new Element("window")
         {
-            new Label(placeholder, style.Text with { Colour = style.Text.Colour.WithAlpha(0.62f) }).Named("placeholder").Fitted().Fill(2).As(out Label hint),
+            new Label(placeholder, faint).Named("placeholder").Fitted().Fill(2).As(out Label hint),
             new Label("", style.Text) { Wraps = false }.Named("text").Pin(Anchor.Left).As(out Label label),
-            new Panel(style.Accent, 2).Named("caret").Sized(4, style.Text.Size * 1.15f).Pin(Anchor.Left).Hidden().As(out _caretMark),
+            new Panel(style.Accent, 2).Named("caret").Sized(4, style.Text.Size * 1.15f).Pin(Anchor.Left).Inactive().As(out _caretMark),
         }.Fill(left: Margin, right: Margin).Clipped());
         (Placeholder, Label) = (hint, label);
         this.Sized(480, 88);

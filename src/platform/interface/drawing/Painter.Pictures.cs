@@ -50,7 +50,7 @@ public sealed partial class Painter
         for (int cell = 0; cell < 9; cell++)
         {
             (int row, int column) = Math.DivRem(cell, 3);
-            matrix[(row * 5) + column] = ((row == column ? 1 - grey : 0) + (grey * Luminance[column])) * key.Tint[column];
+            matrix[(row * 5) + column] = ((row == column ? 1 - grey : 0) + (grey * s_luminance[column])) * key.Tint[column];
         }
 
         matrix[18] = 1;

@@ -4,11 +4,11 @@ namespace Farwind.Platform.Interface;
 
 public sealed partial class Painter
 {
-    private const float Greying = 0.75f;
-    private const float DisabledFade = 0.45f;
+    private const float Greying = 0.9f;
+    private const float DisabledFade = 0.4f;
     private const int MostCachedEffects = 512;
 
-    private static readonly Vector3 Luminance = new(0.2126f, 0.7152f, 0.0722f);
+    private static readonly Vector3 s_luminance = new(0.2126f, 0.7152f, 0.0722f);
 
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
@@ -52,8 +52,7 @@ public sealed partial class Painter
         _fill.Color = Shade(style.Fill);
         if (style.FillBottom is { } bottom)
         {
-            _fill.Shader = Cached(_gradients, (_fill.Color, Shade(bottom), rect.Top, rect.Y), static key =>
-                SKShader.CreateLinearGradient(new SKPoint(0, key.Item3), new SKPoint(0, key.Item4), [key.Item1, key.Item2], SKShaderTileMode.Clamp));
+            _fill.Shader = Cached(_gradients, (_fill.Color, Shade(bottom), rect.Top, rect.Y), CreateGradient);
             _fill.Color = SKColors.White;
         }
 
@@ -84,6 +83,9 @@ public sealed partial class Painter
             Canvas.Restore();
         }
     }
+
+    private static SKShader CreateGradient((SKColor Top, SKColor Bottom, float TopY, float BottomY) key) =>
+        SKShader.CreateLinearGradient(new SKPoint(0, key.TopY), new SKPoint(0, key.BottomY), [key.Top, key.Bottom], SKShaderTileMode.Clamp);
 
     // Animated colours would fill a cache for ever, so a full one starts again.
     private static TEffect Cached<TKey, TEffect>(Dictionary<TKey, TEffect> cache, TKey key, Func<TKey, TEffect> create)

@@ -31,7 +31,7 @@ public sealed partial class Painter
     {
         Colour tinted = colour * _tint;
         var rgb = new Vector3(tinted.R, tinted.G, tinted.B);
-        rgb = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, Luminance)), _dullness * Greying) * _brightness;
+        rgb = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, s_luminance)), _dullness * Greying) * _brightness;
         (byte r, byte g, byte b, byte a) = new Colour(rgb.X, rgb.Y, rgb.Z, tinted.A).ToBytes();
         return new SKColor(r, g, b, a);
     }

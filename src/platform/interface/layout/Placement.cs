@@ -59,14 +59,20 @@ public static class Placement
 
         public T Sized(float width, float height) => element.Wide(width).High(height);
 
+        /// <summary>Fixes the width, ending any horizontal stretch.</summary>
         public T Wide(float width)
         {
+            float x = Maths.Lerp(element.AnchorMin.X, element.AnchorMax.X, element.Pivot.X);
+            (element.AnchorMin, element.AnchorMax) = (element.AnchorMin with { X = x }, element.AnchorMax with { X = x });
             element.Width = width;
             return element;
         }
 
+        /// <summary>Fixes the height, ending any vertical stretch.</summary>
         public T High(float height)
         {
+            float y = Maths.Lerp(element.AnchorMin.Y, element.AnchorMax.Y, element.Pivot.Y);
+            (element.AnchorMin, element.AnchorMax) = (element.AnchorMin with { Y = y }, element.AnchorMax with { Y = y });
             element.Height = height;
             return element;
         }

@@ -19,7 +19,7 @@ public sealed record ButtonStyle(PanelStyle Face, Colour Ink)
     public float Height { get; init; } = 104;
 
     /// <summary>The icon's size as a fraction of the button's shorter side.</summary>
-    public float IconScale { get; init; } = 0.56f;
+    public float IconScale { get; init; } = 0.6f;
 
     public float FontSize { get; init; } = 42;
 

@@ -1,7 +1,7 @@
 namespace Farwind.Platform.Interface;
 
 /// <summary>The look of an input field or a drop-down.</summary>
-/// <param name="Accent">Marks the focus, the caret and the selection.</param>
+/// <param name="Accent">Marks the focus, the caret and the chosen option.</param>
 public sealed record FieldStyle(PanelStyle Box, TextStyle Text, Colour Accent)
 {
     public static FieldStyle Light { get; } = new(

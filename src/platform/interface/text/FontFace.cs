@@ -1,3 +1,4 @@
+using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -7,20 +8,27 @@ namespace Farwind.Platform.Interface;
 internal sealed class FontFace
 {
     /// <summary>Text is shaped once at this size and scaled from there.</summary>
-    public const float ShapingSize = 512;
+    public const int ShapingSize = 2048;
+
+    // Beginning readers need to see every letter by itself.
+    private static readonly Feature[] s_noLigatures = [Feature.Parse("-liga")];
 
     private static readonly Dictionary<Font, FontFace> s_byFont = [];
     private static readonly Dictionary<(Font Font, int Character), FontFace> s_fallbacks = [];
 
     private readonly SKTypeface _typeface;
-    private readonly SKFont _shapingFont;
-    private readonly SKShaper _shaper;
+    private readonly SKFont _coverage;
+    private readonly HarfBuzzSharp.Font _shaper;
 
     private FontFace(SKTypeface typeface)
     {
         _typeface = typeface;
-        _shapingFont = AtSize(ShapingSize);
-        _shaper = new SKShaper(_typeface);
+        _coverage = AtSize(ShapingSize);
+        using Blob file = typeface.OpenStream(out int index).ToHarfBuzzBlob();
+        using var face = new Face(file, index);
+        _shaper = new HarfBuzzSharp.Font(face);
+        _shaper.SetScale(ShapingSize, ShapingSize);
+        _shaper.SetFunctionsOpenType();
     }
 
     public static Lock Gate { get; } = new();
@@ -53,13 +61,14 @@ internal sealed class FontFace
     public SKFont AtSize(float size) => new(_typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
     /// <summary>Shapes a piece of text; the clusters of the result count UTF-16 units from its start.</summary>
-    public SKShaper.Result Shape(string text)
+    public (GlyphInfo[] Glyphs, GlyphPosition[] Positions) Shape(string text)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(text);
-        buffer.Direction = HarfBuzzSharp.Direction.LeftToRight;
+        buffer.Direction = Direction.LeftToRight;
         buffer.GuessSegmentProperties();
-        return _shaper.Shape(buffer, _shapingFont);
+        _shaper.Shape(buffer, s_noLigatures);
+        return (buffer.GlyphInfos, buffer.GlyphPositions);
     }
 
     private static FontFace Of(Font font)
@@ -72,5 +81,5 @@ internal sealed class FontFace
         return face;
     }
 
-    private bool Has(int character) => _shapingFont.ContainsGlyph(character);
+    private bool Has(int character) => _coverage.ContainsGlyph(character);
 }

@@ -89,7 +89,8 @@ public class Label : Element
 
     protected internal override void Draw(Painter painter) => painter.DrawText(Shown, BlockOrigin);
 
-    private TextLayout Lay(float fontSize, float width) => new(Shaped, fontSize, Wraps ? width : float.PositiveInfinity, Align.Point().X, LineSpacing);
+    private TextLayout Lay(float fontSize, float width) =>
+        new(Shaped, fontSize, Wraps ? width : float.PositiveInfinity, Align.Point().X, LineSpacing);
 
     private TextLayout AtFullSize(float width) =>
         !Wraps || width + 0.01f >= Unwrapped.Width ? Unwrapped

@@ -63,6 +63,6 @@ internal static partial class RichText
         _ => style,
     };
 
-    [GeneratedRegex("<(?<end>/)?(?<name>b|i|u|br|color|size|link)(=(?<value>[^<>]*))?/?>", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex("<(?<end>/)?(?<name>b|i|u|br|color|size|link)(=(?<value>[^<>]*))?/?>", RegexOptions.IgnoreCase, "en-US")]
     private static partial Regex Tag();
 }

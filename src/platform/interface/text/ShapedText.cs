@@ -1,11 +1,11 @@
 using System.Text;
-using SkiaSharp.HarfBuzz;
+using HarfBuzzSharp;
 
 namespace Farwind.Platform.Interface;
 
 /// <param name="Index">Where the glyph's first character stands in the text.</param>
-/// <param name="Advance">In units of the font size, like <paramref name="Rise"/>.</param>
-internal readonly record struct Glyph(ushort Id, FontFace Face, SpanStyle Style, int Index, float Advance, float Rise);
+/// <param name="Advance">In units of the font size, like <paramref name="Offset"/>.</param>
+internal readonly record struct Glyph(ushort Id, FontFace Face, SpanStyle Style, int Index, float Advance, Vector2 Offset);
 
 /// <summary>Text turned into glyphs. It holds for every font size and line width.</summary>
 internal sealed class ShapedText
@@ -67,14 +67,14 @@ internal sealed class ShapedText
 
     private void AddRun(FontFace face, SpanStyle style, int start, int end)
     {
-        SKShaper.Result run = face.Shape(Text[start..end]);
+        (GlyphInfo[] glyphs, GlyphPosition[] positions) = face.Shape(Text[start..end]);
         float scale = style.Scale / FontFace.ShapingSize;
-        for (int i = 0; i < run.Codepoints.Length; i++)
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            int index = start + (int)run.Clusters[i];
-            float next = i + 1 < run.Points.Length ? run.Points[i + 1].X : run.Width;
-            float advance = Text[index] == '\n' ? 0 : (next - run.Points[i].X) * scale;
-            Glyphs.Add(new Glyph((ushort)run.Codepoints[i], face, style, index, advance, -run.Points[i].Y * scale));
+            int index = start + (int)glyphs[i].Cluster;
+            float advance = Text[index] == '\n' ? 0 : positions[i].XAdvance * scale;
+            var offset = new Vector2(positions[i].XOffset, -positions[i].YOffset);
+            Glyphs.Add(new Glyph((ushort)glyphs[i].Codepoint, face, style, index, advance, offset * scale));
         }
     }
 }

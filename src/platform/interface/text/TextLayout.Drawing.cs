@@ -32,11 +32,11 @@ internal sealed partial class TextLayout
             builder.AddPositionedRun(
                 [.. group.Select(placed => placed.Glyph.Id)],
                 font,
-                [.. group.Select(placed => new SKPoint(placed.Box.Left, baseline - (placed.Glyph.Rise * FontSize)))]);
+                [.. group.Select(placed => (SKPoint)(new Vector2(placed.Box.Left, baseline) + (placed.Glyph.Offset * FontSize)))]);
             if (builder.Build() is { } glyphs)
             {
-                IEnumerable<SKRect> underlines = group.Select(placed =>
-                    new SKRect(MathF.Floor(placed.Box.Left), baseline + (size * 0.1f), MathF.Ceiling(placed.Box.Right), baseline + (size * 0.16f)));
+                IEnumerable<SKRect> underlines = group.Select(placed => new SKRect(
+                    MathF.Floor(placed.Box.Left), baseline + (size * 0.1f), MathF.Ceiling(placed.Box.Right), baseline + (size * 0.16f)));
                 built.Add(new Run(glyphs, style.Colour, style.Underlined ? [.. underlines] : []));
             }
         }

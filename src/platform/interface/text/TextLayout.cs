@@ -78,10 +78,7 @@ internal sealed partial class TextLayout
         float x = 0;
         for (int i = 0; i < _shaped.Glyphs.Count && _shaped.Glyphs[i].Index < index; i++)
         {
-            // A ligature stands for several characters, which share its width.
-            int first = _shaped.Glyphs[i].Index;
-            int next = i + 1 < _shaped.Glyphs.Count ? _shaped.Glyphs[i + 1].Index : _shaped.Text.Length;
-            x += AdvanceOf(i) * (next > index ? (index - first) / (float)(next - first) : 1);
+            x += AdvanceOf(i);
         }
 
         return x;
@@ -117,7 +114,8 @@ internal sealed partial class TextLayout
             float x = (Width - line.Width) * _alignment;
             for (int i = line.Start; i < line.End; i++)
             {
-                yield return (_shaped.Glyphs[i], SKRect.Create(x, line.Top, AdvanceOf(i), line.Size * LineHeight), line.Top + (line.Size * Baseline));
+                var box = SKRect.Create(x, line.Top, AdvanceOf(i), line.Size * LineHeight);
+                yield return (_shaped.Glyphs[i], box, line.Top + (line.Size * Baseline));
                 x += AdvanceOf(i);
             }
         }

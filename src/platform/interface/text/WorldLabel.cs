@@ -47,7 +47,8 @@ public sealed class WorldLabel : Renderer
 
     protected override Bounds LocalBounds => TextBounds;
 
-    private TextLayout Layout => _layout ??= new TextLayout(new ShapedText(Text, Font, readTags: false), Detail, float.MaxValue, Align.Point().X, 1);
+    private TextLayout Layout =>
+        _layout ??= new TextLayout(new ShapedText(Text, Font, readTags: false), Detail, float.MaxValue, Align.Point().X, 1);
 
     private Rect Box
     {
