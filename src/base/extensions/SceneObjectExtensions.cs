@@ -1,7 +1,9 @@
+using Tovo.Vaxel;
+
 namespace Base;
 
 /// <summary>Operations on the active objects of a hierarchy of meshes.</summary>
-public static partial class SceneObjectExtensions
+public static class SceneObjectExtensions
 {
     /// <summary>Gives the right hierarchy's mesh renderers the shared materials of their namesakes on the left.</summary>
     public static void MatchObjectsMaterials(this SceneObject left, SceneObject right)
@@ -22,6 +24,10 @@ public static partial class SceneObjectExtensions
             }
         }
     }
+
+    /// <summary>The instruction's part for each part object of every brick in the hierarchy.</summary>
+    public static Dictionary<SceneObject, Part> FullPartMap(this SceneObject root) =>
+        root.GetAllInChildren<SceneBrick>().SelectMany(brick => brick.PartsMap).ToDictionary();
 
     /// <summary>Adds curvature to the shared meshes that have none, so every user of a template gets it.</summary>
     public static void AddCurvatureRadius(this SceneObject template, float maxRadius)

@@ -54,8 +54,8 @@ public static partial class Utils
         return AssetArchive.Open(LoadFileBytes(relativePath));
     }
 
-    public static AssetArchive? CreateResourceBundle(string path) =>
-        AssetArchive.Open(PackagedResources.Load<TextResource>(path)?.Bytes ?? throw new FileNotFoundException($"No archive is packaged as '{path}'."));
+    public static AssetArchive? CreateResourceBundle(string path) => AssetArchive.Open(
+        PackagedResources.Load<TextResource>(path)?.Bytes ?? throw new FileNotFoundException($"No archive is packaged as '{path}'."));
 
     /// <summary>Marks the start of a stretch to profile. No profiler listens.</summary>
     public static void ProfilerStartSample(string name)

@@ -20,9 +20,6 @@ public abstract partial class Asset
 
     protected abstract HttpCall CreateRequest(string url);
 
-    /// <summary>Starts the transfer. A kind that has a local copy may finish without sending the request.</summary>
-    protected virtual Operation Send(HttpCall request) => request.Send();
-
     /// <summary>The body of a POST.</summary>
     protected abstract byte[]? GetPostData();
 

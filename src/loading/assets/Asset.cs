@@ -50,12 +50,12 @@ public abstract partial class Asset : Entity
             yield break;
         }
 
-        var transfer = Send(request);
+        request.Send();
 
         // An asset that is stopped and scheduled again within one frame is back in progress, but with another request.
         while (EntityStatus == EntityStatus.Progress && WebRequest == request)
         {
-            if (transfer.IsDone)
+            if (request.IsDone)
             {
                 Conclude(request, resultCallback);
                 yield break;
@@ -114,7 +114,7 @@ public abstract partial class Asset : Entity
             TellUser("could not be downloaded. Check connection");
             FailAsset(EntityStatus.FailedNetwork, handler);
         }
-        else if (request.IsSent && request.Status != 200)
+        else if (request.Status != 200)
         {
             Tracking?.RecordMissingAssetError(GetType(), Args);
             TellUser("could not be found on service!");
@@ -162,7 +162,7 @@ public abstract partial class Asset : Entity
             request?.Abort();
         }
 
-        if (request is { IsSent: true } && Args.DisposeOnFinish)
+        if (request is not null && Args.DisposeOnFinish)
         {
             DisposeRequestWhenDone?.Invoke(request);
         }

@@ -52,7 +52,8 @@ public sealed class BrickGeometryAsset : BundleAsset
             if (holder.SharedMesh is { Normals.IsEmpty: false } mesh
                 && holder.Owner.Parent?.Name.StartsWith("Decoration", StringComparison.Ordinal) == true)
             {
-                mesh.Vertices = mesh.Vertices.ToArray().Zip(mesh.Normals.ToArray(), (vertex, normal) => vertex + (normal * DecorationLift)).ToArray();
+                var normals = mesh.Normals.ToArray();
+                mesh.Vertices = mesh.Vertices.ToArray().Select((vertex, i) => vertex + (normals[i] * DecorationLift)).ToArray();
             }
         }
     }

@@ -3,8 +3,6 @@ namespace Base;
 /// <summary>An asset whose content comes out of an archive. It takes what it needs by name, then lets the archive go.</summary>
 public abstract class BundleAsset : Asset
 {
-    private ArchiveDownload? _download;
-
     /// <summary>With an archive, the content is taken at once; if it is refused, the asset fails when it is scheduled.</summary>
     protected BundleAsset(AssetArgs? args, AssetArchive? archive)
         : base(args)
@@ -50,17 +48,15 @@ public abstract class BundleAsset : Asset
     protected virtual void Complain(string? refusal) =>
         TOVOLogger.LogPopupAndWarningMessage(refusal ?? $"{Describe()} is corrupted and could not be decompressed. Notify pipeline team.");
 
-    protected override HttpCall CreateRequest(string url) => HttpCall.Get(url);
-
     // Without a manifest the hash is new every time, so the archive is always downloaded.
-    protected override Operation Send(HttpCall request) =>
-        _download = new ArchiveDownload(request, Args.Manifest?.GetBundleEntry(this) ?? ArchiveKey.Fresh(Args.ID));
+    protected override HttpCall CreateRequest(string url) =>
+        HttpCall.GetArchive(url, Args.Manifest?.GetBundleEntry(this) ?? ArchiveKey.Fresh(Args.ID));
 
     protected override byte[]? GetPostData() => throw Refusal("Cannot upload asset bundles");
 
     protected sealed override bool OnFinishedSuccessful()
     {
-        if (_download?.Archive is { } archive)
+        if (WebRequest?.Archive is { } archive)
         {
             return ReadBundle(archive);
         }

@@ -45,7 +45,8 @@ public sealed class BundleManifest : ICacheManifest
         foreach (var entry in section?.ChildNodes.OfType<XmlElement>() ?? [])
         {
             var id = entry.GetAttribute("id");
-            var platform = entry.ChildNodes.OfType<XmlElement>().FirstOrDefault(node => node.GetAttribute("name") == TOVOApplication.PlatformTag);
+            var platform = entry.ChildNodes.OfType<XmlElement>()
+                .FirstOrDefault(node => node.GetAttribute("name") == TOVOApplication.PlatformTag);
             var checksum = platform?.GetAttributeNode("checksum")?.Value ?? NoChecksum;
             if (checksum == NoChecksum)
             {

@@ -29,7 +29,8 @@ public static partial class AssetCache
     }
 
     public static bool AddTypeToResourceCache<T>()
-        where T : class => !ResourceCache.ContainsKey(typeof(T)) && ResourceCache.TryAdd(typeof(T), new ResourceTable(PackagedResources.LoadAll<T>));
+        where T : class =>
+        !ResourceCache.ContainsKey(typeof(T)) && ResourceCache.TryAdd(typeof(T), new ResourceTable(PackagedResources.LoadAll<T>));
 
     /// <summary>Keeps the object under its own name and exact type. False when the name is taken.</summary>
     /// <param name="startupObj">Whether the entry outlives <see cref="ClearCache"/>.</param>

@@ -5,7 +5,8 @@ public class AssetProvider(WebBackend environment, ICacheManifest? manifest, Loa
 {
     protected readonly BaseEndpoints baseEndpoints = endpoints;
 
-    static AssetProvider() => AppRun.Ended += () => (UseEdgeAuthToken, UseBrickRevisions, StreamingFolder) = (false, true, PackagedStreamingFolder);
+    static AssetProvider() =>
+        AppRun.Ended += () => (UseEdgeAuthToken, UseBrickRevisions, StreamingFolder) = (false, true, PackagedStreamingFolder);
 
     /// <summary>Chooses the name of the authentication header.</summary>
     public static bool UseEdgeAuthToken { get; set; }

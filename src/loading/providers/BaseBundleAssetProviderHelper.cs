@@ -3,7 +3,11 @@ namespace Base;
 /// <summary>Describes the requests for archives. IDs and revisions come from downloaded documents and are not trusted.</summary>
 public static class BaseBundleAssetProviderHelper
 {
-    public static Asset? GetAsset<T>((string Id, string Revision) description, ICacheManifest? manifest, LoadMethod loadMethod, BaseEndpoints endpoints)
+    public static Asset? GetAsset<T>(
+        (string Id, string Revision) description,
+        ICacheManifest? manifest,
+        LoadMethod loadMethod,
+        BaseEndpoints endpoints)
         where T : BundleAsset
     {
         if (PrepareUrl(typeof(T), endpoints) is not var (endpoint, folder))

@@ -32,8 +32,6 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     public string Url => url;
 
-    public bool IsSent => _transfer is not null;
-
     public byte[]? Body { get; set; }
 
     /// <summary>The limit for the whole transfer, in real seconds; 0 sets none.</summary>

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using System.Xml.Linq;
 using static Base.EntityStatus;
 
 namespace Farwind.Base.Tests;
@@ -10,13 +11,13 @@ public sealed class BundleTests : IDisposable
 
     private readonly LoadingHost _host = new();
     private readonly BundleManifest _manifest = new();
+    private readonly BaseEndpoints _endpoints = new();
     private readonly AssetProvider _provider;
 
     public BundleTests()
     {
-        var endpoints = new BaseEndpoints();
-        endpoints.AddEndpoint("mevraservice", "https://farwind.test/fake");
-        _provider = new AssetProvider(WebBackend.LIVE, _manifest, LoadMethod.WEB, endpoints);
+        _endpoints.AddEndpoint("mevraservice", "https://farwind.test/fake");
+        _provider = new AssetProvider(WebBackend.LIVE, _manifest, LoadMethod.WEB, _endpoints);
     }
 
     public void Dispose() => _host.Dispose();
@@ -127,6 +128,42 @@ public sealed class BundleTests : IDisposable
         File.WriteAllBytes(UseStreamingFolder("outside_2"), Zip("a.png"));
         Assert.Equal(FailedData, _host.Load(Request<CompoundDecorationAsset>("../../outside")));
         Assert.Equal(FailedData, _host.Load(Request<CompoundDecorationAsset>("..%2F..%2Foutside")));
+    }
+
+    [Fact]
+    public void EveryArchiveOfTheDemoServiceLoadsAndThenComesFromTheCache()
+    {
+        _endpoints.AddEndpoint("mevraservice", "https://farwind.test/api/v1");
+        _host.App.Patience = TimeSpan.FromSeconds(20);
+        var document = (XmlAsset)BaseManifestProviderHelper.GetAsset(null, LoadMethod.WEB, _endpoints)!;
+        Assert.Equal(Complete, _host.Load(document));
+        _manifest.LoadFromAsset(document);
+        var root = XElement.Parse(document.XmlText!);
+
+        Assert.Equal(root.Elements().Elements().Count(), Downloads());
+        Assert.Equal(0, Downloads());
+
+        int Downloads()
+        {
+            AssetCache.ClearCache(unloadAllDraftResources: true);
+            _host.Service.Requests.Clear();
+            Asset[] assets =
+            [
+                .. Listed<BrickGeometryAsset>("Bricks"),
+                .. Listed<CompoundDecorationAsset>("Decorations"),
+                .. Listed<StickerSheetAsset>("StickerSheets"),
+            ];
+            EntityStatus? result = null;
+            RequestOperator.Instance.ScheduleMany(assets, null, 1, status => result = status, stopAllOnFail: true);
+            _host.App.AdvanceUntil(() => result is not null);
+            Assert.Equal(Complete, result);
+            return _host.Service.Requests.Count;
+        }
+
+        List<Asset> Listed<T>(string section)
+            where T : BundleAsset => AssetCache.GetAddBundleAssets<T>(
+                _provider,
+                root.Element(section)!.Elements().Select(entry => (entry.Attribute("id")!.Value, entry.Attribute("revision")!.Value)));
     }
 
     [Theory]
