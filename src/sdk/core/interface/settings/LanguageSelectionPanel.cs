@@ -1,0 +1,71 @@
+namespace Corvel;
+
+/// <summary>The list of languages. A tap only moves the check mark; the language changes when the list closes.</summary>
+public sealed class LanguageSelectionPanel : UiStackableElement
+{
+    private readonly List<LanguageItemElement> _rows = [];
+    private ObjectPool<LanguageItemElement> _pool = null!;
+    private LanguageItemElement? _currentSelectedItem;
+
+    public event OnClose? OnCloseEvent;
+
+    public required Button BackButton { get; init; }
+
+    public required ScrollView ScrollView { get; init; }
+
+    public required Template<LanguageItemElement> LanguageItemElementTemplate { get; init; }
+
+    private static LocalizationManager Localization => LocalizationManager.Instance;
+
+    public override void Open()
+    {
+        base.Open();
+        ReturnRows();
+        foreach (Locale locale in Localization.SupportedLocales)
+        {
+            LanguageItemElement row = _pool.GetFirstAvailable();
+            row.Show(this, locale);
+            row.SetSelected(locale.FullLocale == Localization.CurrentLocale.FullLocale);
+            _rows.Add(row);
+        }
+
+        RemoteControl.FocusColumn([BackButton, .. _rows]);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        if (_currentSelectedItem is { } chosen)
+        {
+            Localization.ChangeLanguage(chosen.Locale);
+        }
+
+        OnCloseEvent?.Invoke();
+        ReturnRows();
+    }
+
+    public void SetSelectedLocale(LanguageItemElement selectedElement)
+    {
+        if (selectedElement != _currentSelectedItem)
+        {
+            _currentSelectedItem?.SetSelected(false);
+            _currentSelectedItem = selectedElement;
+        }
+    }
+
+    public void OnItemSelected(Element row) => RemoteControl.Centre(ScrollView, row);
+
+    protected override void OnCreated()
+    {
+        BackButton.Clicked.Add(Close);
+        _pool = new(LanguageItemElementTemplate, ScrollView.Content, Localization.SupportedLocales.Count);
+        RemoteControl.HideHighlightOffTv(BackButton);
+    }
+
+    private void ReturnRows()
+    {
+        _rows.ForEach(row => row.SetActive(false));
+        _rows.Clear();
+        _currentSelectedItem = null;
+    }
+}

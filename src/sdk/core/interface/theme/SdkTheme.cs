@@ -1,0 +1,55 @@
+namespace Corvel;
+
+/// <summary>The colours, type and drawing order of the SDK's windows.</summary>
+public static class SdkTheme
+{
+    public const int StartButtonOrder = 900;
+    public const int WindowOrder = 1000;
+    public const int GatePageOrder = 1100;
+    public const int LoaderOrder = 1200;
+    public const int DialogOrder = 1300;
+    public const int SystemPromptOrder = 1400;
+    public const int AlertOrder = 1500;
+
+    public static readonly Colour Muted = Colour.Hex(0xB9C7EC);
+    public static readonly Colour Danger = Colour.Hex(0xFF5C6C);
+    public static readonly Colour Scrim = Colour.Hex(0x050920, 0.8f);
+
+    public static TextStyle Title { get; } = new(72, Palette.Text) { Font = Font.Black };
+
+    public static TextStyle Heading { get; } = new(56, Palette.Text) { Font = Font.Black };
+
+    public static TextStyle Number { get; } = new(144, Palette.Yellow) { Font = Font.Black };
+
+    public static TextStyle Body { get; } = new(44, Palette.Text);
+
+    public static TextStyle RowText { get; } = Body with { Align = Anchor.Left };
+
+    public static TextStyle Note { get; } = new(36, Muted);
+
+    /// <summary>For long documents.</summary>
+    public static TextStyle Reading { get; } = new(36, Palette.Text) { Font = Font.Regular, Align = Anchor.TopLeft, LineSpacing = 1.15f };
+
+    public static PanelStyle Card => PanelStyle.Night;
+
+    public static PanelStyle Row { get; } = ButtonStyle.Night.Face with { Radius = 24 };
+
+    public static ButtonStyle Primary => ButtonStyle.Action;
+
+    public static ButtonStyle Secondary => ButtonStyle.Night;
+
+    public static FieldStyle Field => FieldStyle.Night;
+
+    public static FieldStyle AnswerField { get; } = Field with { Text = Number with { Size = 112, Colour = Palette.Text } };
+
+    public static FieldStyle WrongAnswerField { get; } =
+        AnswerField with { Box = new PanelStyle(Colour.Hex(0x6B1630), 24) { Border = new Edging(Danger, 6) }, Accent = Danger };
+
+    public static PanelStyle SwitchOn => TrackStyle.Night.Fill;
+
+    public static PanelStyle SwitchOff => TrackStyle.Night.Track;
+
+    public static PanelStyle SwitchKnob => TrackStyle.Night.Knob;
+
+    public static TrackStyle ScrollBar { get; } = TrackStyle.Night with { Knob = new PanelStyle(Palette.Cyan, PanelStyle.Round), Thickness = 16 };
+}

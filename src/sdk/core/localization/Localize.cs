@@ -1,0 +1,27 @@
+namespace TOVO.Core.Localization;
+
+/// <summary>Shows the text of a key in its label, or in the first label below its object, and follows changes of language.</summary>
+public sealed class Localize(string term) : Component
+{
+    private LocalizationManager? _manager;
+
+    /// <summary>Shows another key's text, until the language next changes.</summary>
+    public void SetTerm(string otherTerm)
+    {
+        if (Owner.Descendants().OfType<Label>().FirstOrDefault() is { } label)
+        {
+            label.Text = LocalizationManager.Instance.GetText(otherTerm);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        SetTerm(term);
+        _manager = LocalizationManager.Instance;
+        _manager.OnLanguageChangedEvent += OnLanguageChanged;
+    }
+
+    protected override void OnDestroyed() => _manager?.OnLanguageChangedEvent -= OnLanguageChanged;
+
+    private void OnLanguageChanged(Locale locale) => SetTerm(term);
+}

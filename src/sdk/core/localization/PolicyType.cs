@@ -1,0 +1,12 @@
+namespace Corvel;
+
+/// <summary>The legal documents.</summary>
+public enum PolicyType
+{
+    TermsOfUse,
+    Cookie,
+    Privacy,
+    NotoFont,
+    LatoFont,
+    Count,
+}

@@ -1,0 +1,34 @@
+namespace TOVO.Core.Native;
+
+/// <summary>The camera permission. Only the actions of the last request are kept.</summary>
+public sealed class PermissionsBridge
+{
+    private Action? _onPermissionGranted;
+    private Action? _onPermissionDenied;
+    private Action? _onPermissionDeniedDontAskAgain;
+
+    private static AndroidPermissionsBridge Permissions => NativeBridgeAndroid.Required.androidPermissionsBridge;
+
+    /// <summary>Answers at once. The system does not tell a final refusal from a plain one here, so the third action never runs.</summary>
+    public void CheckCameraPermissions(Action? onSuccess, Action? onFailed, Action? onFailedDontAsk = null) =>
+        (Permissions.IsPermissionGranted(AndroidPermissionsBridge.CAMERA_PERMISSION) ? onSuccess : onFailed)?.Invoke();
+
+    /// <summary>Asks the user; one of the actions runs later, on the frame thread.</summary>
+    public void RequestCameraPermission(Action? onGranted, Action? onDenied, Action? onDeniedDontAskAgain)
+    {
+        _onPermissionGranted = onGranted;
+        _onPermissionDenied = onDenied;
+        _onPermissionDeniedDontAskAgain = onDeniedDontAskAgain;
+        Permissions.RequestPermission(
+            AndroidPermissionsBridge.CAMERA_PERMISSION,
+            new(_ => Post(_onPermissionGranted), _ => Post(_onPermissionDenied), _ => Post(_onPermissionDeniedDontAskAgain)));
+    }
+
+    private static void Post(Action? action)
+    {
+        if (action is not null)
+        {
+            ThreadDispatcher.RunOnMainThread(action);
+        }
+    }
+}

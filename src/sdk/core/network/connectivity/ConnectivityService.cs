@@ -1,0 +1,36 @@
+namespace TOVO.Core.Network.Connectivity;
+
+/// <summary>Tells whether the network is there from whether the maker's web site answers. It starts out hopeful.</summary>
+public sealed class ConnectivityService : IConnectivityService
+{
+    private readonly IHTTPService _httpService;
+
+    public ConnectivityService(IHTTPService httpService)
+    {
+        _httpService = httpService;
+        Initialize();
+    }
+
+    public event ConnectivityChangedEventHandler? ConnectivityChanged;
+
+    public bool IsConnected { get; private set; } = true;
+
+    public void Initialize() => CheckConnectivity().Done();
+
+    public Promise<bool> CheckConnectivity()
+    {
+        DebugLog.Info("Checking connectivity");
+        return _httpService.Head(new Uri(MakerSite.Address)).Then(_ => true).Catch(_ => false).Then(Record);
+    }
+
+    private bool Record(bool connected)
+    {
+        if (connected != IsConnected)
+        {
+            IsConnected = connected;
+            ConnectivityChanged?.Invoke(connected);
+        }
+
+        return connected;
+    }
+}

@@ -1,0 +1,15 @@
+namespace TOVO.Core.Utilities;
+
+public static class ApplicationPaths
+{
+    public const string CONFIGS_CACHE_DIRECTORY = "TOVO_SDK_Cache";
+
+    /// <summary>The packaged folder of the built-in configuration documents.</summary>
+    public const string CONFIG_FOLDER = "sdk/configuration/";
+
+    /// <summary>The packaged folder of the text tables.</summary>
+    public const string MULTILANGUAGE_ASSETS_PATH = "sdk/texts/";
+
+    /// <summary>The folder of the cached configuration documents, created when missing.</summary>
+    public static string GetCachedConfigsPaths() => Directory.CreateDirectory(Path.Combine(AppRun.DataFolder, CONFIGS_CACHE_DIRECTORY)).FullName;
+}
