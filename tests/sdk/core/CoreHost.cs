@@ -1,0 +1,55 @@
+using Farwind.Demo.Service;
+
+namespace Farwind.Sdk.Tests;
+
+/// <summary>The SDK as the app builds it, talking to a demo service of its own. Nothing runs until <see cref="Launch"/>.</summary>
+internal sealed class CoreHost : TestHost
+{
+    public const string ConfigurationPath = "/go/farwind";
+
+    public CoreHost()
+    {
+        Service = DemoService.Start(Path.Combine(DataFolder, "service"));
+        Service.Requests.IsRecording = true;
+        ReservedHost.Origin = Service.Origin;
+    }
+
+    public DemoService Service { get; }
+
+    public TovoRoot Root => TovoRoot.Instance;
+
+    public ICorvelUIService Ui => Root.corvelUIService;
+
+    /// <summary>Starts the app, or starts it again, and lets its downloads end.</summary>
+    public CoreHost Launch(string deviceLocale = "en-US", Action<ResourcesManager>? configure = null)
+    {
+        Restart();
+        AppRun.DeviceLocale = deviceLocale;
+        ResourcesManager resources = SdkResources.Create();
+        configure?.Invoke(resources);
+        Scene.Add(new SceneObject("TovoRoot").With([resources, .. SdkResources.CreateCompanions(), new TovoRoot()]));
+        bool settled = false;
+        Root.configurationManager.FinalApplicationConfigurationLoaded += _ => settled = true;
+        AdvanceUntil(() => settled);
+        Step(2);
+        return this;
+    }
+
+    /// <summary>Runs frames until the promise settles, and throws what it rejected with.</summary>
+    public T Await<T>(Promise<T> promise)
+    {
+        Func<T>? outcome = null;
+        promise.Then(value => outcome = () => value, error => outcome = () => throw error);
+        AdvanceUntil(() => outcome is not null);
+        return outcome!();
+    }
+
+    public void ServeConfiguration(params (string Old, string New)[] changes) => Service.Faults.RewriteText(
+        ConfigurationPath, text => changes.Aggregate(text, (changed, change) => changed.Replace(change.Old, change.New)));
+
+    protected override void OnStopped()
+    {
+        ReservedHost.Origin = null;
+        Service.Dispose();
+    }
+}

@@ -1,0 +1,148 @@
+using Farwind.Demo.Service;
+using Microsoft.AspNetCore.Http;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class HttpServiceTests : IDisposable
+{
+    private static readonly Uri Address = new("https://farwind.test/thing");
+
+    private readonly CoreHost _app = new();
+    private readonly Provider _provider = new();
+    private readonly IHTTPService _http = new HTTPService(new HTTPCache());
+
+    public HttpServiceTests() => _http.SetAuthentificationProvider(_provider);
+
+    private RequestLog Requests => _app.Service.Requests;
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData(401, 1, true, 2, 200)]
+    [InlineData(401, 9, true, 2, 401)]
+    [InlineData(401, 1, false, 1, 401)]
+    [InlineData(500, 1, true, 1, 500)]
+    public void OnlyARefreshedUnauthorisedRequestIsSentAgainAndOnlyOnce(int status, int failures, bool refreshes, int sent, int outcome)
+    {
+        _provider.Refreshes = refreshes;
+        _app.Service.Faults.Answer("/thing", "fine");
+        _app.Service.Faults.Fail("/thing", status).Times(failures);
+
+        Assert.Equal(outcome, StatusOf(_http.Get(Address, authenticate: true)));
+        Assert.Equal((sent, $"Bearer {sent}"), (Requests.Count, Requests.Last().Headers["Authorization"]));
+    }
+
+    [Fact]
+    public void ATooLowLevelIsRefusedWithoutARequest()
+    {
+        Assert.Equal(401, StatusOf(_http.Get(Address, authenticate: true, requiredAuthorizationLevel: 20)));
+        Assert.Empty(Requests);
+    }
+
+    [Fact]
+    public void BodiesGoOutAsJsonUnlessToldOtherwise()
+    {
+        StatusOf(_http.Post(new Uri($"{Address}?a=1"), null, new HttpForm().AddField("f", "v"), new() { ["b"] = "2" }));
+        StatusOf(_http.Put(Address, "text", headers: new() { ["content-type"] = "text/plain" }));
+
+        Assert.Equal(
+            [("/thing?a=1?b=2", "application/json", "f=v"), ("/thing", "text/plain", "text")],
+            Requests.Select(request => (request.Target, request.Headers["Content-Type"], request.Body)));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void CredentialsFollowARedirectOnlyWithinTheOriginAndAPictureStaysAPicture(bool otherOrigin, bool keepsCredentials)
+    {
+        Redirect("/thing", $"https://first.test/, {(otherOrigin ? _app.Service.Origin : MakerSite.Address)}picture ,https://third.test/");
+        _app.Service.Faults.Answer("/picture", Results.Bytes(Texture.Solid(Colour.White, 3).EncodePng()).ExecuteAsync);
+
+        HTTPResponse response = _app.Await(_http.GetTexture(Address, headers: new() { ["csrfToken"] = "t" }, authenticate: true));
+
+        Assert.Equal(3, Assert.IsType<Texture>(response.Data).Width);
+        Assert.All(["Authorization", "csrfToken"], header => Assert.Equal(keepsCredentials, Requests.Last().Headers.ContainsKey(header)));
+    }
+
+    [Theory]
+    [InlineData("/relative", 1)]
+    [InlineData("https://farwind.test/other,", 1)]
+    [InlineData("https://farwind.test/thing", 21)]
+    public void AnUnusableOrEndlessRedirectIsRejected(string location, int sent)
+    {
+        Redirect("/thing", location);
+
+        Assert.Equal((302, sent), (StatusOf(_http.Get(Address)), Requests.Count));
+    }
+
+    [Fact]
+    public void CachedAnswersExpireAndPersonalOnesEndWithTheSignIn()
+    {
+        var personal = new Uri($"{Address}/mine");
+        _app.Service.Faults.Answer("/thing", context =>
+        {
+            context.Response.Headers.CacheControl = "public, max-age=2";
+            return context.Response.WriteAsync($"{Requests.Count}");
+        });
+        Assert.Equal(["1", "2", "1", "2"], [Read(Address), Read(personal), Read(Address), Read(personal)]);
+
+        _http.ForgetAuthenticatedResponses();
+        Promise<HTTPResponse> onItsWay = _http.Get(personal, authenticate: true, cache: true);
+        _http.ForgetAuthenticatedResponses();
+        Assert.Equal(["3", "1", "4"], [_app.Await(onItsWay).Text, Read(Address), Read(personal)]);
+
+        _app.Advance(2);
+        Assert.Equal("5", Read(Address));
+
+        string Read(Uri uri) => _app.Await(_http.Get(uri, authenticate: uri == personal, cache: true)).Text;
+    }
+
+    [Fact]
+    public void AnAbortedRequestIsANetworkError()
+    {
+        var request = new HTTPRequestConfig(HTTPMethod.GET, new Uri(MakerSite.Address));
+        Promise<HTTPResponse> answer = _http.Request(request);
+        request.Abort();
+
+        Assert.Equal(0, StatusOf(answer));
+    }
+
+    [Fact]
+    public void ConnectivityIsAnnouncedOnlyWhenItChanges()
+    {
+        var connectivity = new ConnectivityService(_http);
+        List<bool> changes = [];
+        connectivity.ConnectivityChanged += changes.Add;
+        _app.Step(2);
+        _app.Service.Faults.Fail("/").Times(2);
+
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(_ => _app.Await(connectivity.CheckConnectivity())));
+        Assert.Equal([false, true], changes);
+        Assert.Equal(200, Assert.Throws<CoreNetworkException>(() => _app.Await(new NetworkManager(true).HTTPService.Get(Address))).Response.Status);
+    }
+
+    private int StatusOf(Promise<HTTPResponse> request) => _app.Await(request.Catch(error => ((CoreNetworkException)error).Response)).Status;
+
+    private void Redirect(string path, string location) => _app.Service.Faults.Answer(path, Results.Redirect(location).ExecuteAsync);
+
+    private sealed class Provider : IAuthenticationProvider
+    {
+        private int _tokensGiven;
+
+        public event Action? ReceivedUnauthorized
+        {
+            add { }
+            remove { }
+        }
+
+        public int AuthorizationLevel => 10;
+
+        public bool Refreshes { get; set; }
+
+        public void UpdateAuthentication(IUserProfile? profile) => throw new NotSupportedException();
+
+        public void AddAuthentication(HTTPRequestConfig config) => (config.Headers ??= [])["Authorization"] = $"Bearer {++_tokensGiven}";
+
+        public Promise ValidateAuthenticationResponse(HTTPResponse response) => Refreshes ? Promise.Resolved() : Promise.Rejected(new IOException());
+    }
+}
