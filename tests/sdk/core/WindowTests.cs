@@ -68,7 +68,7 @@ public sealed class WindowTests : IDisposable
         _app.Advance(1.1f);
 
         Assert.Equal(
-            ["Terms of use", "Cookie policy", "Privacy policy", "Noto font license", "Lato font license", "English (United States)"],
+            ["Terms of use", "Cookie policy", "Privacy policy", "Noto font license", "Lato font license", "English (US)"],
             _app.Find("PolicyPanel").GetAllInChildren<ListRow>().Select(row => row.Caption.Text));
     }
 

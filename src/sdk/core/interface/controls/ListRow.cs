@@ -7,7 +7,7 @@ public abstract class ListRow : PanelButton
         : base(name, SdkTheme.Row)
     {
         Add(Picture = new Picture().Sized(84, 80).Pin(Anchor.Left, 24));
-        Add(Caption = new Label("", SdkTheme.RowText).Named("caption").Fitted().Fill(left: 132, top: 4, right: 80, bottom: 4));
+        Add(Caption = new Label("", SdkTheme.RowText) { Wraps = false }.Named("caption").Fitted().Fill(left: 132, top: 4, right: 80, bottom: 4));
         Add(Mark = new Picture(mark).Named("mark").Sized(56).Pin(Anchor.Right, 20).Tinted(SdkTheme.Muted));
         Height = 108;
     }

@@ -3,7 +3,7 @@ namespace Corvel;
 /// <summary>The templates of the dialog, the alert and the loading indicator. Each has its own canvas and is built inactive.</summary>
 internal static class DialogLayout
 {
-    private const float Width = 1120;
+    private const float Width = 1280;
 
     public static DialogPanel Dialog() => Overlay(
         "DialogPanel",

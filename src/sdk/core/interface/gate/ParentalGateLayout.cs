@@ -20,7 +20,7 @@ internal static class ParentalGateLayout
                 new Row(gap: 40)
                 {
                     new Label("=", SdkTheme.Number),
-                    new InputField("answer", "?", SdkTheme.AnswerField) { ShowsState = false }.Sized(320, 168).As(out InputField answer),
+                    new InputField("answer", "", SdkTheme.AnswerField) { ShowsState = false }.Sized(320, 168).As(out InputField answer),
                 },
             }.Pin(Anchor.Right, 56),
         };

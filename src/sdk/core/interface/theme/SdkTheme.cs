@@ -51,5 +51,5 @@ public static class SdkTheme
 
     public static PanelStyle SwitchKnob => TrackStyle.Night.Knob;
 
-    public static TrackStyle ScrollBar { get; } = TrackStyle.Night with { Knob = new PanelStyle(Palette.Cyan, PanelStyle.Round), Thickness = 16 };
+    public static TrackStyle ScrollBar { get; } = TrackStyle.Night with { Fill = new PanelStyle(Palette.Cyan, PanelStyle.Round), Thickness = 16 };
 }

@@ -1,0 +1,48 @@
+using Newtonsoft.Json;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class HelperTests
+{
+    [Theory]
+    [InlineData("public, max-age=3600", 3600)]
+    [InlineData("Max-Age=60", 0)]
+    [InlineData("max-age=99999999999", 0)]
+    [InlineData(null, 0)]
+    public void OnlyAReadableMaxAgeGivesALifetime(string? cacheControl, int seconds) =>
+        Assert.Equal(seconds, HTTPCacheItem.GetTimeToLiveFromCacheControl(cacheControl));
+
+    [Theory]
+    [InlineData("2", "Unexpected token or value when parsing version. Token: Integer, Value: 2")]
+    [InlineData("\"1.x\"", "Error parsing version string: 1.x")]
+    public void WhatIsNoVersionIsRefused(string json, string message) => Assert.Equal(
+        message, Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<Version>(json, new VersionConverter())).Message);
+
+    [Fact]
+    public void EpochSecondsRoundHalvesToEven() =>
+        Assert.Equal((0, 2), (DateTime.UnixEpoch.AddSeconds(0.5).ToEpoch(), DateTime.UnixEpoch.AddSeconds(1.5).ToEpoch()));
+
+    [Fact]
+    public void AStoredDictionaryComesBackOrSaysWhyNot()
+    {
+        var map = new SerializableDictionary<string, int> { ["a"] = 1, ["b"] = 2 };
+        map.BeforeStoring();
+        map.Clear();
+        map.AfterLoading();
+        Assert.Equal(2, map["b"]);
+
+        map.keys.Add("c");
+        Assert.Contains("3 keys and 2 values", Assert.Throws<InvalidOperationException>(map.AfterLoading).Message);
+    }
+
+    [Fact]
+    public void AnElementIsFittedToItsRatioAfterAMoment()
+    {
+        using var app = TestHost.Start();
+        Scene.Add(new Element { new Element { new FitToAspectRatio(new Vector2(16, 9)) }.As(out Element fitted) }.Sized(500, 1000));
+
+        app.Advance(0.25f);
+
+        Assert.Equal(new Vector2(500, 281.25f), fitted.Size);
+    }
+}
