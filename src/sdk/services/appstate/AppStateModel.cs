@@ -1,0 +1,32 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvel;
+
+/// <summary>One stored state.</summary>
+public sealed class AppStateModel
+{
+    public string Experience { get; init; } = "";
+
+    /// <summary>An object whose one member, "content", holds the state as JSON text.</summary>
+    [JsonIgnore]
+    public JObject Content => new() { ["content"] = ContentText is null ? JValue.CreateNull() : ContentText };
+
+    public string UserId { get; init; } = "";
+
+    /// <summary>Seconds since 1970, like <see cref="UpdatedAt"/>.</summary>
+    public double CreatedAt { get; init; }
+
+    public double UpdatedAt { get; init; }
+
+    public string ID { get; init; } = "";
+
+    public string StateType { get; init; } = "";
+
+    public string CreationDate => Replies.DateText(CreatedAt);
+
+    public string ModificationDate => Replies.DateText(UpdatedAt);
+
+    [JsonProperty("content")]
+    private string? ContentText { get; init; }
+}

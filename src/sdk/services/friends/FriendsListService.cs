@@ -1,0 +1,59 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvel;
+
+/// <summary>The client of the friends service and of the user search.</summary>
+public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDService tovoidService, ConfigurationManager configurationManager)
+    : IFriendsListService
+{
+    private const string ApiResource = "api/v1/friends/";
+    private const string ApiResourceUserResults = "api/v3/tovoid_account/";
+
+    /// <summary>The service wants a body but does not read it.</summary>
+    private const string NoBody = "-";
+
+    private FriendsList Settings => configurationManager.applicationConfiguration.GetFriendsList();
+
+    private string Friends => Settings.ServiceEndpoint + ApiResource;
+
+    public Promise<IReadOnlyList<UserResultModel>> GetUserResults(string keywords) => networkManager.HTTPService
+        .Post(new Uri($"{Settings.TrevinService}{ApiResourceUserResults}_search"), CreateSearchQuery(keywords), headers: Settings.SearchHeaders())
+        .Then(ReadHits);
+
+    public Promise<FriendsListModel?> GetFriends() =>
+        tovoidService.IfSignedIn(() => GetPage("accepted").OrNull(error => DebugLog.Info($"Could not get the friends list: {error.Message}")));
+
+    public Promise<FriendsListModel> GetPendingFriends() => tovoidService.IfSignedIn(() => GetPage("pending"));
+
+    public Promise RequestFriendship(string userId) =>
+        tovoidService.IfSignedIn(() => networkManager.PostAsUser(Friends + userId, Requests.JsonHeaders(), NoBody)).IgnoreBody();
+
+    public Promise AcceptFriendship(string userId) => Answer(userId, "accept");
+
+    public Promise RejectFriendship(string userId) => Answer(userId, "reject");
+
+    public Promise RemoveFriend(string userId) => networkManager.DeleteAsUser(Friends + userId, Requests.JsonHeaders()).IgnoreBody();
+
+    private static string CreateSearchQuery(string keywords)
+    {
+        object[] should =
+        [
+            new { multi_match = new { fields = new JArray("displayName"), query = keywords, fuzziness = "AUTO" } },
+            new { match = new { displayName = keywords } },
+            new { term = new { displayName = keywords } },
+        ];
+        return Requests.ToJson(new { query = new { @bool = new { should, minimum_should_match = "1", boost = "1.0" } } });
+    }
+
+    private static IReadOnlyList<UserResultModel> ReadHits(HTTPResponse response) => response.ReadObject().SelectToken("hits.hits") is JArray hits
+        ? [.. hits.Select(hit => hit["_source"].Read<UserResultModel>())]
+        : throw new JsonSerializationException("The reply has no 'hits'.");
+
+    private Promise<FriendsListModel> GetPage(string list) =>
+        networkManager.GetAsUser($"{Friends}{list}?PageSize=100", Requests.JsonHeaders()).Then(response => response.Read<FriendsListModel>());
+
+    private Promise Answer(string userId, string answer) => networkManager.HTTPService
+        .Put(new Uri($"{Friends}{userId}/{answer}"), NoBody, null, Requests.JsonHeaders(), authenticate: true, Requests.UserLevel)
+        .IgnoreBody();
+}

@@ -1,0 +1,60 @@
+using Newtonsoft.Json;
+
+namespace Corvel;
+
+/// <summary>The client of the proximity service.</summary>
+public sealed class ProximityService(INetworkManager networkManager, ConfigurationManager configurationManager) : IProximityService
+{
+    private const string TOKEN_EXPIRED = "Token is expired or does not exist";
+    private const string ALREADY_FRIENDS = "Users are already connected";
+
+    private static string Api => ServiceSettings.Current.Proximity + "/api/v1";
+
+    private string Experience => configurationManager.LowerCaseExperience();
+
+    public Promise<TokenModel> GetToken() => Get($"/token?experience={Experience}").Then(response => response.Read<TokenModel>());
+
+    public Promise<Texture> GetQrCode(string token) => Requests.Attempt(() => Get($"/token-qr/{Requests.Segment(token)}?experience={Experience}"))
+        .Then(response => Texture.Decode(Convert.FromBase64String(response.ReadObject().Text("token")))
+            ?? throw new InvalidDataException("The QR code is no picture."));
+
+    public Promise VerifyToken(string token) => Requests
+        .Attempt(() => networkManager.PostAsUser(
+            $"{Api}/token/verify/{Requests.Segment(token)}?experience={Experience}", Requests.JsonHeaders(), Requests.ToJson(new { experience = Experience })))
+        .IgnoreBody();
+
+    public Promise GetStatus(string token) => Requests.Attempt(() => Get($"/token/status/{Requests.Segment(token)}")).IgnoreBody();
+
+    public Promise<ProximityConnectionListModel> GetConnections(string? nextBatch = null) =>
+        Get($"/connection/list?experience={Experience}{(nextBatch is null ? "" : "&nextBatch=" + nextBatch)}").Then(response =>
+        {
+            DebugLog.Info(response.Text);
+            return response.Read<ProximityConnectionListModel>();
+        });
+
+    public Promise DeleteConnection(string connectionId) =>
+        networkManager.DeleteAsUser($"{Api}/connection/{connectionId}", Requests.JsonHeaders()).IgnoreBody();
+
+    public bool IsTokenExpired(CoreNetworkException ex) => MessageOf(ex) == TOKEN_EXPIRED;
+
+    public bool IsAlreadyFriend(CoreNetworkException ex)
+    {
+        string message = MessageOf(ex);
+        DebugLog.Info(message);
+        return message == ALREADY_FRIENDS;
+    }
+
+    private static string MessageOf(CoreNetworkException failure)
+    {
+        try
+        {
+            return failure.Response.ReadObject().SelectToken("error.message")?.ToString() ?? "";
+        }
+        catch (JsonException)
+        {
+            return "";
+        }
+    }
+
+    private Promise<HTTPResponse> Get(string pathAndQuery) => networkManager.GetAsUser(Api + pathAndQuery, Requests.JsonHeaders());
+}

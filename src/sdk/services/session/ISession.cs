@@ -1,0 +1,17 @@
+namespace Corvel;
+
+/// <summary>Keeps the signed-in user's tokens.</summary>
+public interface ISession
+{
+    /// <summary>Empty without a session.</summary>
+    string AccessToken { get; }
+
+    /// <summary>Renews the tokens. Any failure clears the session.</summary>
+    Promise Refresh();
+
+    bool HasActiveSession();
+
+    void Clear();
+
+    void SetAuthData(AuthenticationModel tokens);
+}

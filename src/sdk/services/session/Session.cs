@@ -1,0 +1,79 @@
+using System.Net;
+using Newtonsoft.Json;
+
+namespace Corvel;
+
+/// <summary>The token set, held in memory and stored encrypted.</summary>
+public sealed class Session(
+    IHTTPService httpService, SessionSettings sessionSettings, ConfigurationManager configurationManager, TovoIdSettings tovoidSettings,
+    ISettingsStorage settingsStorage) : ISession
+{
+    private AuthenticationModel? _authenticationModel = Load(settingsStorage.GetString(sessionSettings.authDataStorageKey));
+
+    public string AccessToken => _authenticationModel?.AccessToken ?? "";
+
+    public bool HasActiveSession() => _authenticationModel is not null;
+
+    public void SetAuthData(AuthenticationModel tokens)
+    {
+        settingsStorage.SetString(sessionSettings.authDataStorageKey, ProtectedText.Protect(Requests.ToJson(tokens)));
+        _authenticationModel = tokens;
+        httpService.ForgetAuthenticatedResponses();
+    }
+
+    public void Clear()
+    {
+        _authenticationModel = null;
+        settingsStorage.DeleteKey(sessionSettings.authDataStorageKey);
+        httpService.ForgetAuthenticatedResponses();
+    }
+
+    public Promise Refresh()
+    {
+        if (_authenticationModel is not { } held)
+        {
+            return Promise.Rejected(new TOVOIDAuthenticationException("There is no session to refresh"));
+        }
+
+        // A reply that comes after a sign-out or another sign-in changes nothing, whatever it says.
+        return Requests.Attempt(() => RequestRenewal(held))
+            .Then(response =>
+            {
+                if (ReferenceEquals(_authenticationModel, held))
+                {
+                    SetAuthData(AuthenticationModel.Parse(response.Text).KeepingRefreshTokenOf(held));
+                    DebugLog.Info("Auth data was set");
+                }
+            })
+            .Catch(error =>
+            {
+                if (!ReferenceEquals(_authenticationModel, held))
+                {
+                    return Promise.Resolved();
+                }
+
+                DebugLog.Info("Clearing session...");
+                Clear();
+                return Promise.Rejected(error);
+            });
+    }
+
+    private static AuthenticationModel? Load(string stored)
+    {
+        try
+        {
+            return stored.Length == 0 ? null : AuthenticationModel.Parse(ProtectedText.Unprotect(stored) ?? stored);
+        }
+        catch (JsonException)
+        {
+            DebugLog.Warning("The stored session cannot be read and is ignored.");
+            return null;
+        }
+    }
+
+    private Promise<HTTPResponse> RequestRenewal(AuthenticationModel held) => httpService.Post(
+        configurationManager.openIDConfiguration!.TokenEndpoint!,
+        $"client_id={configurationManager.applicationConfiguration.Clientid}&grant_type=refresh_token"
+        + $"&refresh_token={WebUtility.UrlEncode(held.RefreshToken)}&scope={WebUtility.UrlEncode(tovoidSettings.scope)}",
+        headers: new() { ["Content-Type"] = Requests.FormType });
+}

@@ -1,0 +1,3 @@
+namespace Corvel;
+
+public sealed class TOVOIDAuthenticationException(string? message = null) : Exception(message);

@@ -1,0 +1,83 @@
+using System.Net;
+
+namespace Corvel;
+
+public abstract partial class TOVOIDService
+{
+    private Promise<string>? _browserStep;
+
+    /// <summary>How the provider is asked to deliver its reply.</summary>
+    protected abstract string ResponseMode { get; }
+
+    protected abstract string GetRedirectUri();
+
+    /// <summary>Shows a page and calls back with the reply as received, in form encoding; with the empty text when there is none.</summary>
+    protected abstract void PerformBrowserAction(string url, string returnAddress, Action<string> ended);
+
+    /// <summary>Stops waiting for the reply to the last page, if it still does, and does not call back.</summary>
+    protected abstract void StopWaiting();
+
+    private static string Query(params IEnumerable<(string Key, string? Value)> pairs) =>
+        "?" + string.Join('&', pairs.Where(pair => pair.Value is not null).Select(pair => $"{pair.Key}={WebUtility.UrlEncode(pair.Value)}"));
+
+    private static string Flag(bool value) => value ? "true" : "false";
+
+    private static string GenerateUpgradeQuery(string redirectUri, string token, bool adult) =>
+        $"&adultexperience={Flag(adult)}&HideCloseButton=true&appContext=true&returnUrl={WebUtility.UrlEncode(redirectUri)}#{token}";
+
+    private string GenerateAuthorizationQuery(SignInFlow flow, bool register, bool adult)
+    {
+        List<string> methods = OpenId.CodeChallengeMethodsSupported ?? [];
+        (string method, string challenge) = methods.Contains("S256") ? ("S256", flow.HashedVerifier)
+            : methods.Contains("plain") ? ("plain", flow.CodeVerifier)
+            : throw new TOVOIDAuthenticationException("Unsupported endpoint authentication method");
+
+        DebugLog.Info($"Generated nounce: {flow.Nonce}");
+        return Query(
+            ("code_challenge_method", method),
+            ("code_challenge", challenge),
+            ("scope", _context.Settings.scope),
+            ("response_type", "code"),
+            ("client_id", ClientId),
+            ("redirect_uri", flow.RedirectUri),
+            ("response_mode", ResponseMode),
+            ("nonce", flow.Nonce),
+            ("prompt", "select_account"),
+            ("appContext", "true"),
+            ("ui_locales", Requests.Culture),
+            ("adultexperience", Flag(adult)),
+            ("childsignupexperience", adult ? null : "FULL"),
+            ("acr_values", register ? (adult ? "flow:register" : "flow:registerchild") : null),
+            ("HideCloseButton", "true"));
+    }
+
+    /// <returns>The new flow's redirect address, which may be the one that the earlier flow has just given up.</returns>
+    private string BeginFlow()
+    {
+        AbandonBrowserStep();
+        return GetRedirectUri();
+    }
+
+    private void AbandonBrowserStep()
+    {
+        StopWaiting();
+        _browserStep?.Reject(new TOVOIDAuthenticationException("The sign-in was replaced by a newer one"));
+    }
+
+    private Promise<string> OpenBrowser(string url, string returnAddress)
+    {
+        AbandonBrowserStep();
+        Promise<string> step = _browserStep = new Promise<string>();
+        DebugLog.Info($"Opening url:{WebBrowser.WithoutSecrets(url)}");
+        PerformBrowserAction(url, returnAddress, step.Resolve);
+        return step;
+    }
+
+    private Promise<bool> Authorize(bool register, bool adult)
+    {
+        var flow = new SignInFlow(BeginFlow());
+        return OpenBrowser(OpenId.AuthorizationEndpoint + GenerateAuthorizationQuery(flow, register, adult), flow.RedirectUri)
+            .Then(reply => Authenticate(
+                flow, BrowserReply.Parse(reply).GetValueOrDefault("code") ?? throw new TOVOIDAuthenticationException("The sign-in did not complete")));
+    }
+}

@@ -1,0 +1,152 @@
+namespace Corvel;
+
+/// <summary>OpenID Connect sign-in by authorisation code and PKCE. A variant supplies the browser and the way back from it.</summary>
+public abstract partial class TOVOIDService : ITOVOIDService
+{
+    private const int VerifiedLevel = (int)AuthorizationLevel.EmailVerified;
+
+    private readonly SignInContext _context;
+    private Action? _onInitialized;
+    private bool _isInitialized;
+
+    protected TOVOIDService(SignInContext context)
+    {
+        _context = context;
+        context.Provider.ReceivedUnauthorized += SignOut;
+        RestoreSession();
+    }
+
+    public event Action? OnAuthenticationChanged;
+
+    public event Action? OnInitialized
+    {
+        add
+        {
+            if (_isInitialized)
+            {
+                value?.Invoke();
+            }
+            else
+            {
+                _onInitialized += value;
+            }
+        }
+        remove => _onInitialized -= value;
+    }
+
+    public bool IsAuthenticated
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                OnAuthenticationChanged?.Invoke();
+            }
+        }
+    }
+
+    private int Level => _context.Provider.AuthorizationLevel;
+
+    private bool IsLevelAccepted => Level == VerifiedLevel || _context.Settings.allowGuestAccount;
+
+    private OpenIDConfiguration OpenId => _context.Configuration.openIDConfiguration ?? throw NotConfigured();
+
+    private UrlConfiguration AccountPages => _context.Configuration.urlConfiguration ?? throw NotConfigured();
+
+    public Promise Login(bool adult) => IfConfigured(() =>
+    {
+        _context.Tracking?.TrackNavigation("corvelservices:login");
+        return Authorize(register: false, adult).Then(isAccepted =>
+        {
+            DebugLog.Info($"auth level = {Level}");
+            return isAccepted ? Promise.Resolved() : OfferUpgrade();
+        });
+    });
+
+    public Promise Register(bool adult) => IfConfigured(() =>
+    {
+        _context.Tracking?.TrackNavigation("corvelservices:signup");
+        return Authorize(register: true, adult).Then(isAccepted => isAccepted ? Promise.Resolved() : LevelRefused());
+    });
+
+    public Promise EditProfile() => IfConfigured(() =>
+    {
+        var flow = new SignInFlow(BeginFlow());
+        return OpenBrowser(AccountPages.EditAccountPage + GenerateAuthorizationQuery(flow, register: false, adult: false), flow.RedirectUri)
+            .Then(_ => DownloadProfile());
+    });
+
+    public Promise Upgrade(bool adult) => IfConfigured(() =>
+    {
+        if (Level > (int)AuthorizationLevel.PlayAccount)
+        {
+            return IsAuthenticated && Level >= VerifiedLevel
+                ? Promise.Resolved()
+                : Promise.Rejected(new TOVOIDAuthenticationException("Current user not logged in and therefore cannot have a play account"));
+        }
+
+        string redirectUri = BeginFlow();
+        return RequestOneTimeToken()
+            .Then(token => OpenBrowser(AccountPages.UpgradeAccountPage + GenerateUpgradeQuery(redirectUri, token, adult), redirectUri))
+            .Then(_ => RefreshOrSignOut())
+            .Then(DownloadProfile)
+            .Then(() =>
+            {
+                DebugLog.Info($"AUTH LEVEL = {Level}");
+                if (Level != VerifiedLevel)
+                {
+                    return LevelRefused();
+                }
+
+                IsAuthenticated = true;
+                return Promise.Resolved();
+            });
+    });
+
+    public Promise Logout() => IfConfigured(() =>
+    {
+        SignOut();
+        return Promise.Resolved();
+    });
+
+    private static InvalidOperationException NotConfigured() => new("TOVOID is not configured");
+
+    private static Promise LevelRefused() => Promise.Rejected(new InvalidOperationException(""));
+
+    private Promise IfConfigured(Func<Promise> flow) =>
+        _context.Services.useLoginService && !_context.Core.OfflineMode ? flow() : Promise.Rejected(NotConfigured());
+
+    private Promise OfferUpgrade() => TovoRoot.Instance.DialogPanel!
+        .Show("Upgrade required", "Your account needs to be upgraded.", "Upgrade", "Logout")
+        .Then(upgrades => upgrades ? Upgrade(adult: false) : Logout());
+
+    private Promise DownloadProfile() => _context.Profiles.Download().Then(_context.Provider.UpdateAuthentication);
+
+    private Promise RefreshOrSignOut() => _context.Session.Refresh().Catch(error =>
+    {
+        SignOut();
+        return Promise.Rejected(error);
+    });
+
+    private void SignOut()
+    {
+        _context.Session.Clear();
+        _context.Profiles.Clear();
+        _context.Provider.UpdateAuthentication(null);
+        IsAuthenticated = false;
+    }
+
+    private void RestoreSession()
+    {
+        Promise restored = _context.Session.HasActiveSession()
+            ? DownloadProfile().Then(() => IsAuthenticated = IsLevelAccepted, error => DebugLog.Info($"Could not fetch user profile: {error}"))
+            : Promise.Resolved();
+        restored.Done(() =>
+        {
+            _isInitialized = true;
+            _onInitialized?.Invoke();
+        });
+    }
+}

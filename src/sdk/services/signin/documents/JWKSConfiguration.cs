@@ -1,0 +1,19 @@
+namespace Corvel;
+
+/// <summary>The account provider's signing keys (RFC 7517). Only the first is used.</summary>
+public sealed class JWKSConfiguration
+{
+    public List<JWKSKey>? keys;
+}
+
+public sealed class JWKSKey
+{
+    public string? kty;
+    public string? use;
+    public string? kid;
+    public string? x5t;
+    public string? e;
+    public string? n;
+    public List<string>? x5c;
+    public string? alg;
+}

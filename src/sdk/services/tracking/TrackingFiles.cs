@@ -1,0 +1,55 @@
+using Newtonsoft.Json;
+
+namespace Corvel;
+
+/// <summary>The install record and the event files. A file error is logged and never stops the app.</summary>
+internal sealed class TrackingFiles
+{
+    private readonly string _installInfoPath = AppRun.DataFolder + "/installinfo.json";
+    private readonly string _eventFolder = AppRun.DataFolder + "/trackingdata/";
+
+    public TrackingFiles() => Try(() => Directory.CreateDirectory(_eventFolder));
+
+    public static TrackingEventData? ReadEvent(FileInfo file) =>
+        Read<TrackingEventData>(file.FullName) is { data: [not null, ..] } record ? record : null;
+
+    public static void Delete(IEnumerable<FileInfo> files) => Try(() => files.ToList().ForEach(file => file.Delete()));
+
+    public ApplicationInstallInfo? ReadInstallInfo() => Read<ApplicationInstallInfo>(_installInfoPath) is { SamplingRnd: > 0 } info ? info : null;
+
+    public void WriteInstallInfo(ApplicationInstallInfo info) => Try(() => AtomicFile.WriteAllText(_installInfoPath, Requests.ToJson(info)));
+
+    public void WriteEvent(TrackingEventData record) => Try(() => File.WriteAllText($"{_eventFolder}{Guid.NewGuid()}.json", Requests.ToJson(record)));
+
+    public List<FileInfo> OldestFirst()
+    {
+        List<FileInfo> files = [];
+        Try(() => files.AddRange(new DirectoryInfo(_eventFolder).GetFiles().OrderBy(file => file.CreationTimeUtc)));
+        return files;
+    }
+
+    private static T? Read<T>(string path)
+        where T : class
+    {
+        try
+        {
+            return File.Exists(path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(path)) : null;
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void Try(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Warning($"Usage tracking cannot use its files: {error.Message}");
+        }
+    }
+}

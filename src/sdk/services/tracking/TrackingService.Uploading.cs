@@ -1,0 +1,62 @@
+namespace Corvel;
+
+public sealed partial class TrackingService
+{
+    private const float SecondsBetweenPasses = 60;
+    private const int MostEventsInAPass = 52;
+
+    private static readonly TimeSpan EventLifetime = TimeSpan.FromHours(6);
+
+    private string _trackingendpoint = "";
+    private TimedSequence? _serverdispatcher;
+
+    private void StartUploading() => _serverdispatcher ??= _lifeCycleService.Run(ServerDispatcher());
+
+    private void StopUploading()
+    {
+        _serverdispatcher?.Stop();
+        _serverdispatcher = null;
+    }
+
+    private IEnumerable<Wait> ServerDispatcher()
+    {
+        while (true)
+        {
+            if (_trackingendpoint.Length > 0 && _files.OldestFirst() is { Count: > 0 } files)
+            {
+                Upload(files);
+            }
+
+            yield return Wait.Seconds(SecondsBetweenPasses);
+        }
+    }
+
+    private void Upload(List<FileInfo> files)
+    {
+        List<FileInfo> filesToDelete = [];
+        List<TrackingEventData> events = [];
+        foreach (FileInfo file in files.TakeWhile(_ => events.Count < MostEventsInAPass))
+        {
+            filesToDelete.Add(file);
+            if (file.Extension.Equals(".json", StringComparison.OrdinalIgnoreCase)
+                && file.CreationTimeUtc >= DateTime.UtcNow - EventLifetime
+                && TrackingFiles.ReadEvent(file) is { } record)
+            {
+                events.Add(record);
+            }
+        }
+
+        string body = Requests.ToJson(events.GroupBy(record => record.sessionid).Select(Merge));
+        Requests.Attempt(() => _networkManager.HTTPService.Post(new Uri(_trackingendpoint + "data"), body, headers: Requests.JsonHeaders())).Done(
+            response => TrackingFiles.Delete(response.Text == "ok" ? filesToDelete : []),
+            error => DebugLog.Info($"Usage events were not uploaded: {error.Message}"));
+    }
+
+    private TrackingEventData Merge(IEnumerable<TrackingEventData> eventsOfOneSession)
+    {
+        TrackingEventData batch = eventsOfOneSession.First();
+        batch.data = [.. eventsOfOneSession.Select(record => record.data[0]).OrderBy(entry => entry.timestamp)];
+        batch.experience = _configurationManager.LowerCaseExperience();
+        return batch;
+    }
+}

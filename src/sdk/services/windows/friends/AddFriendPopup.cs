@@ -1,0 +1,22 @@
+namespace Corvel;
+
+/// <summary>Asks before sending a friend request.</summary>
+public sealed class AddFriendPopup : UserPopup
+{
+    private UserResultModel _userResultModel = new();
+
+    public void Show(UserResultModel user, Artwork? avatar, Action? onComplete, Action? onFailed, Action? onCanceled)
+    {
+        _userResultModel = user;
+        Ask(user.DisplayName, avatar, onComplete, onFailed, onCanceled);
+    }
+
+    public void Send() =>
+        Await(TovoRoot.Instance.friendsListService.RequestFriendship(_userResultModel.PublicUserId), "Could not add friend with exception: ");
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ConfirmButton.Clicked.Add(Send);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Corvel;
+
+/// <summary>Asks before removing a friend.</summary>
+public abstract class RemoveFriendPopupBase : UserPopup
+{
+    private FriendModel _friendModel = new();
+
+    public void Show(FriendModel friend, Artwork? avatar, Action? onComplete, Action? onFailed, Action? onCanceled)
+    {
+        _friendModel = friend;
+        Ask(friend.DisplayName, avatar, onComplete, onFailed, onCanceled);
+    }
+
+    public void Unfriend() => Await(Remove(_friendModel), "Could not remove friend with exception: ");
+
+    protected abstract Promise Remove(FriendModel friend);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ConfirmButton.Clicked.Add(Unfriend);
+    }
+}
+
+public sealed class RemoveFriendPopup : RemoveFriendPopupBase
+{
+    protected override Promise Remove(FriendModel friend) => TovoRoot.Instance.friendsListService.RemoveFriend(friend.UserId);
+}
+
+/// <summary>Its friend must be a <see cref="ProximityConnectionModel"/>.</summary>
+public sealed class RemoveProximityFriendPopup : RemoveFriendPopupBase
+{
+    protected override Promise Remove(FriendModel friend) =>
+        TovoRoot.Instance.proximityService.DeleteConnection(((ProximityConnectionModel)friend).ProximityConnectionId);
+}
