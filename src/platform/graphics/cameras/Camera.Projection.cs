@@ -19,6 +19,10 @@ public sealed partial class Camera
     /// <summary>The part of the target that it draws in, from 0 to 1. The whole view is fitted into what lies on the target.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
+    /// <summary>The viewport, cut to the target's edges.</summary>
+    public Rect VisibleViewport =>
+        Rect.Between(Vector2.Clamp(Viewport.Min, Vector2.Zero, Vector2.One), Vector2.Clamp(Viewport.Max, Vector2.Zero, Vector2.One));
+
     /// <summary>The viewport in whole pixels of the target, cut to the target's edges.</summary>
     public Rect PixelRect
     {
@@ -55,8 +59,7 @@ public sealed partial class Camera
     {
         get
         {
-            Vector2 min = Vector2.Round(Vector2.Clamp(Viewport.Min, Vector2.Zero, Vector2.One) * TargetSize);
-            Vector2 max = Vector2.Round(Vector2.Clamp(Viewport.Max, Vector2.Zero, Vector2.One) * TargetSize);
+            Vector2 min = Vector2.Round(VisibleViewport.Min * TargetSize), max = Vector2.Round(VisibleViewport.Max * TargetSize);
             return new PixelArea((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         }
     }

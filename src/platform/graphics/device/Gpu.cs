@@ -3,12 +3,7 @@ namespace Farwind.Platform.Graphics;
 /// <summary>The graphics device as the app sees it. Without one (a tool, a test of logic) drawing does nothing.</summary>
 public static partial class Gpu
 {
-    private static readonly Mesh s_fullScreenTriangle = new()
-    {
-        Vertices = [new(-1, -1, 0), new(-1, 3, 0), new(3, -1, 0)],
-        Uv0 = [new(0, 0), new(0, 2), new(2, 0)],
-        Triangles = [0, 1, 2],
-    };
+    private static readonly Mesh s_quad = Mesh.CreateQuad();
 
     private static RenderTexture? s_surface;
     private static Material? s_copyMaterial;
@@ -54,7 +49,7 @@ public static partial class Gpu
         var passes = material.Shader.Passes;
         for (int i = pass ?? 0; i <= (pass ?? passes.Length - 1); i++)
         {
-            Device.Draw(s_fullScreenTriangle.Data, 0, Matrix4x4.Identity, material, passes[i]);
+            Device.Draw(s_quad.Data, 0, Matrix4x4.Identity, material, passes[i]);
         }
     }
 

@@ -1,0 +1,3 @@
+@shader Hidden/FirstLayerThickShader
+#define FIRST_LAYER
+#include "pipeline/peeling/variants.glsl"

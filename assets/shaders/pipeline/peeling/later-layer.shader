@@ -1,0 +1,2 @@
+@shader Hidden/SecondLayerShader
+#include "pipeline/peeling/variants.glsl"

@@ -1,0 +1,33 @@
+namespace Farwind.Rendering;
+
+/// <summary>The base of the high tier's passes.</summary>
+public class RenderingInstructionDepthPeeling : RenderingInstruction, IRenderingInstructionDepthPeeling
+{
+    private static readonly ShaderProperty[] s_layerTextures =
+        [SHADER_DP_LAYER0_TEX, SHADER_DP_LAYER1_TEX, SHADER_DP_LAYER2_TEX, SHADER_DP_LAYER3_TEX];
+
+    protected RenderTextureSetDepthPeeling Textures => (RenderTextureSetDepthPeeling)renderTextureSet;
+
+    public virtual void Initialize(RenderingPipeline2DepthPeeling pipeline) => Initialize(pipeline.GetRenderTextureSet()!);
+
+    public virtual void RenderShadowMap(Camera shadowCamera, Camera softShadowCamera, SceneObject basePlaneObject)
+    {
+    }
+
+    protected static void EnableLayerKeywords(Material blend, int layers)
+    {
+        EnableMaterialKeyword(blend, KW_USE_LAYER3, layers > 2);
+        EnableMaterialKeyword(blend, KW_USE_LAYER4, layers > 3);
+    }
+
+    /// <summary>Hands the first so many layers to a blend, and spares it from reading them when nothing was peeled.</summary>
+    protected void PublishLayers(Material blend, int count)
+    {
+        for (int i = 0; i < Math.Min(count, Textures.DpLayer.Length); i++)
+        {
+            Globals.SetTexture(s_layerTextures[i], Textures.DpLayer[i]);
+        }
+
+        EnableMaterialKeyword(blend, "NOTHING_PEELED", Textures.DpLayer[0].IsBlank);
+    }
+}
