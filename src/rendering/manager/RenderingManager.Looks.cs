@@ -43,7 +43,7 @@ public sealed partial class RenderingManager
         for (float elapsed = 0; elapsed < duration; elapsed += Clock.Delta)
         {
             GhostAlpha = Maths.Lerp(startAlpha, endAlpha, elapsed / duration);
-            yield return Wait.NextFrame;
+            yield return Wait.Frame;
         }
     }
 }
