@@ -5,6 +5,7 @@ internal static class Program
     /// <summary>Groups that take minutes run only when named.</summary>
     private static readonly (string Name, bool ByDefault, Action Run)[] s_groups =
     [
+        ("parse", true, ParseBenchmarks.Run),
     ];
 
     private static int Main(string[] arguments)

@@ -9,6 +9,8 @@ public static class ScreenCatalogue
 {
     public static IReadOnlyList<StartScreen> All { get; } =
     [
+        new("model-generator", "Developer tool: orders a model from each kind of source, and unloads it.", ToolScreens.OpenModelGenerator),
+        new("asset-tools", "Developer tool: opens archives, exports textures and converts poses.", ToolScreens.OpenAssetTools),
     ];
 
     public static StartScreen? Find(string name) => All.FirstOrDefault(screen => screen.Name == name);

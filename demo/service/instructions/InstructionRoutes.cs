@@ -16,6 +16,7 @@ internal static class InstructionRoutes
     public static void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet($"/go/77/{ServiceDocuments.Platform}/1", () => Xml(Configuration().ToString()));
+        routes.MapGet("/bundles/model/{number}_{id}/generic", Document);
 
         var service = routes.MapGroup(Root);
         service.MapGet("/exceptions", () => Xml("<configuration><customvalues /></configuration>"));

@@ -1,4 +1,5 @@
 using Base;
+using Farwind.Platform.Interface;
 
 namespace Tovo.Vaxel;
 
@@ -37,7 +38,7 @@ public static partial class Utilities
 
     public static Vector2 InputToScreen(Vector3 pointer) => new(pointer.X, Display.Height - pointer.Y);
 
-    /// <summary>Draws one-pixel lines over the frame that has just been drawn.</summary>
+    /// <summary>Draws one-pixel lines. Call it while an <see cref="ImmediateGui"/> describes itself.</summary>
     /// <param name="rect">Pixels, with y growing downwards.</param>
     /// <param name="mode">1 adds outer lines on the right and below; 2 adds them on the left and above too.</param>
     public static void DrawRectOutline(Rect rect, int mode, string innerTexture, string outerTexture)
@@ -94,11 +95,9 @@ public static partial class Utilities
 
     private static void Draw(string textureName, params ReadOnlySpan<Rect> areas)
     {
-        var material = new Material(Shader.Get("Hidden/ScreenRect"));
-        foreach (var (x, y, width, height) in areas)
+        foreach (var area in areas)
         {
-            material.SetVector("_Area", new Vector4(x, Display.Height - y - height, width, height));
-            Gpu.Blit(GetDummyTexture(textureName), null, material);
+            ImmediateGui.DrawTexture(area, GetDummyTexture(textureName));
         }
     }
 }

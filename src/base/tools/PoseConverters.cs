@@ -24,6 +24,8 @@ public sealed class VaxelToScene : Component
 /// <summary>Whenever it is enabled, logs the step camera's pose as a document's transformation text.</summary>
 public sealed class SceneToVaxel : Component
 {
+    internal const string CameraName = "MevraStepCamera";
+
     public Vector3 Position { get; set; }
 
     /// <summary>Euler angles in degrees.</summary>
@@ -34,7 +36,7 @@ public sealed class SceneToVaxel : Component
 
     protected override void OnEnabled()
     {
-        if (Scene.Find("MevraStepCamera") is { } camera)
+        if (Scene.Find(CameraName) is { } camera)
         {
             (Position, Rotation) = (camera.Position, camera.EulerAngles);
             DebugLog.Info(GetBoneTransformationString(0));

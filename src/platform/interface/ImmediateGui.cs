@@ -21,6 +21,13 @@ public abstract class ImmediateGui : Component
     private int _rowCount;
     private int _textureCount;
 
+    /// <summary>The share of the screen's width, from the left, that the column takes.</summary>
+    public float WidthShare
+    {
+        get => _column.AnchorMax.X;
+        init => _column.AnchorMax = new Vector2(value, 1);
+    }
+
     private static ImmediateGui Current => s_current ?? throw new InvalidOperationException("Immediate drawing works only inside OnGui.");
 
     /// <param name="rect">Pixels from the top left of the screen, y down.</param>

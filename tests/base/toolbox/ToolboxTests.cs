@@ -1,4 +1,5 @@
 using System.Text;
+using Farwind.Platform.Interface;
 using Tovo.Vaxel;
 using static Farwind.Base.Tests.Moulds;
 
@@ -86,9 +87,9 @@ public sealed class ToolboxTests : IDisposable
     [Fact]
     public void AnOutlineIsDrawnFromTheTopOfTheScreenAndTrimsToItsSize()
     {
-        Gpu.CaptureScreen();
-        Utilities.DrawRectOutline(new Rect(10, 20, 30, 8), mode: 1, "red", "blue");
-        var screen = Gpu.ReadScreen();
+        Scene.Create("Form").Add(new OutlineForm());
+        _host.Step(3);
+        var screen = Gpu.CaptureScreen();
         Colour At(int x, int y) => screen.GetPixel(x, screen.Height - 1 - y);
 
         Assert.Equal([new(1, 0, 0), new(1, 0, 0), new(0, 0, 1), Colour.Black, Colour.Black], new[] { At(10, 20), At(39, 27), At(40, 28), At(9, 20), At(11, 21) });
@@ -135,5 +136,10 @@ public sealed class ToolboxTests : IDisposable
         _host.Step();
 
         Assert.Equal((false, true), (first.IsDestroyed, second.IsDestroyed));
+    }
+
+    private sealed class OutlineForm : ImmediateGui
+    {
+        protected override void OnGui() => Utilities.DrawRectOutline(new Rect(10, 20, 30, 8), mode: 1, "red", "blue");
     }
 }
