@@ -22,8 +22,7 @@ public static class ToolScreens
 
     public static void OpenModelGenerator()
     {
-        // The station has every kind of brick: clear, metal, two-coloured, printed, stickered, flexible and foil.
-        DemoModel model = DemoProducts.Find(DemoProducts.Station)!.Models[0];
+        DemoModel model = DemoProducts.SampleProduct.Models[0];
         var document = new Lazy<byte[]>(() => Encoding.UTF8.GetBytes(VaxelWriter.Write(model)));
 
         AssetProvider.StreamingFolder = Path.Join(Folder, "Streaming");
@@ -33,10 +32,10 @@ public static class ToolScreens
         PackagedResources.Register(AssetCache.LAZY_LOADING_PATH + SampleName, () => new TextResource(SampleName, document.Value));
 
         var sample = new SampleModel(
-            Url: $"{DemoService.PublicBase}bundles/model/{DemoProducts.Station}_{model.Id}/generic",
+            Url: $"{DemoService.PublicBase}bundles/model/{DemoProducts.Sample}_{model.Id}/generic",
             SampleName,
             FilePath: Supply($"OfflineFiles/{SampleName}.vaxel", () => document.Value),
-            DemoProducts.Station,
+            DemoProducts.Sample,
             model.Id);
         Open("ModelGenerator", () => ToolLayouts.ModelGenerator(sample));
     }

@@ -18,7 +18,7 @@ public static class Archives
     [
         .. Shapes.All.Select(shape => new Archive(ArchiveKind.Bricks, Text(shape.Id), Geometry(shape))),
         .. Prints.All.Select(print => new Archive(ArchiveKind.Decorations, Text(print.Id), Pictures([print]))),
-        .. from product in DemoProducts.Catalogue
+        .. from product in DemoProducts.Catalogue.Append(DemoProducts.SampleProduct)
            from model in product.Models
            where model.Bricks.Any(brick => brick.Sticker is not null)
            let id = $"{product.Number}_{model.Id}_{Text(Sticker.Sheet)}"

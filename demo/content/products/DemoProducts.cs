@@ -12,6 +12,9 @@ public static class DemoProducts
     /// <summary>Format 5.7: one large model with two paths.</summary>
     public const string Station = "88103";
 
+    /// <summary>The developer tools' small model. It is not in the catalogue.</summary>
+    public const string Sample = "88100";
+
     public const string LanderModel = "Moon Hopper";
     public const string LanderPath = "Lander";
     public const string RocketModel = "Star Rocket";
@@ -41,10 +44,13 @@ public static class DemoProducts
         let number = Benchmark(bricks, minor)
         select KeyValuePair.Create(number, new Lazy<Product>(() => BenchmarkCity.Build(number, bricks, minor)))).ToDictionary();
 
+    public static Product SampleProduct { get; } = new(Sample, "Sampler", new DemoModel("SAMPLER", "Sampler", 9, Sampler.Build()));
+
     public static IEnumerable<Product> Catalogue => Listed.Values.Select(product => product.Value);
 
     /// <summary>The number of a generated product of 500, 2000 or 8000 bricks in format 5.5 or 5.9. None is in the catalogue.</summary>
     public static string Benchmark(int bricks, int formatMinor) => FormattableString.Invariant($"9{formatMinor}{bricks:D4}");
 
-    public static Product? Find(string number) => (Listed.GetValueOrDefault(number) ?? Generated.GetValueOrDefault(number))?.Value;
+    public static Product? Find(string number) =>
+        number == Sample ? SampleProduct : (Listed.GetValueOrDefault(number) ?? Generated.GetValueOrDefault(number))?.Value;
 }
