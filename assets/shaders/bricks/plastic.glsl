@@ -32,11 +32,12 @@ void surfaceVertex()
     vKey = keyLight();
     gl_Position = clipPosition();
 
-    // A seam keeps its width on the screen, until that would be wider than a bevel can credibly be.
+    // A seam keeps its width on the screen. From afar it stops growing, and from close by it leaves the bevel to speak for itself.
     float pixelsPerUnit = 0.5 * uTargetSize.y * abs(uProjection[1][1]) * length(uModelView[0].xyz) / max(gl_Position.w, 0.001);
     pixelsPerUnit = clamp(pixelsPerUnit, 16.0, 110.0);
-    vSeamLow = vec3(aUv1, aUv2.x) * pixelsPerUnit + (1.0 - aUv2.y) * 9.0;
-    vSeamHigh = aColour.rgb * pixelsPerUnit;
+    float retreat = 0.017 * max(pixelsPerUnit - 35.0, 0.0) + 9.0 * (1.0 - aUv2.y);
+    vSeamLow = vec3(aUv1, aUv2.x) * pixelsPerUnit + retreat;
+    vSeamHigh = aColour.rgb * pixelsPerUnit + retreat;
 
     // A highlight on a bend tighter than a pixel would flicker, so it is spread out. The fourth channel holds the curvature.
     vRoughness = _Roughness + 0.08 * min(aUv3.x / pixelsPerUnit, 1.0);
@@ -94,7 +95,10 @@ uniform float _TrTransmittance; // the grey level that _Color was brought to
 float seam()
 {
     vec3 nearest = min(vSeamLow, vSeamHigh);
-    return 1.0 - smoothstep(0.15, 1.35, min(nearest.x, min(nearest.y, nearest.z)));
+    float line = 1.0 - smoothstep(0.0, 1.3, min(nearest.x, min(nearest.y, nearest.z)));
+
+    // A bevel thinner than a pixel would show as a row of sparks, so it joins the line.
+    return max(line, clamp(dot(fwidth(vNormal), vec3(0.7)) * inversesqrt(dot(vNormal, vNormal)) - 0.7, 0.0, 1.0));
 }
 
 vec4 surfaceColour()
@@ -124,22 +128,23 @@ vec4 surfaceColour()
 #ifdef _ALPHABLEND_ON
     // A pale colour is that of a thin wall; light crosses several on its way through a brick.
     albedo *= mix(vec3(1.0), albedo * albedo, _TrTransmittance * _TrTransmittance);
-    light = mix(light + 0.08 * _BLFactor * max(-dot(normal, vKey), 0.0), 1.0, 0.25 + 0.4 * _TrEmittance);
-    float density = colour.a * (gl_FrontFacing ? 0.75 : 0.4) + 0.15 * _TrFresnel * grazing(normal, eye);
-    colour.a = min(max(density, colour.a * 2.0 - 1.0) + 0.3 * edge + coat, 1.0);
+    light = mix(light + 0.08 * _BLFactor * max(-dot(normal, vKey), 0.0), 1.0, 0.45 + 0.4 * _TrEmittance);
+    float density = colour.a * colour.a * (gl_FrontFacing ? 1.3 : 0.6) + (0.3 + 0.1 * _TrFresnel) * grazing(normal, eye);
+    coat *= gl_FrontFacing ? 1.5 : 0.5;
+    colour.a = min(density + 0.3 * edge + coat, 1.0);
 #endif
 
 #ifdef _REFLECTIVE
     vec3 mirrored = reflect(-eye, normal);
     float room = roomReflection(mirrored);
     float bands = smoothstep(0.0, 0.6 + _Roughness, abs(fract(0.9 * mirrored.x + 0.55 * mirrored.y + 0.2) * 2.0 - 1.0));
-    light = mix(light, 0.1 + 0.55 * room + 0.5 * bands * (0.4 + room), _Metallic);
+    light = mix(light, 0.4 + 0.3 * room + 0.6 * bands, _Metallic);
     albedo *= 1.0 + _Pearl * (abs(fract(dot(normal, eye) * 1.5 + vec3(0.0, 0.33, 0.67)) * 2.0 - 1.0) - 0.5);
 #endif
 
     // Shaded sides keep their saturation instead of turning grey, as plastic that light soaks into does.
     vec3 lit = albedo * light * mix(vec3(0.82, 0.86, 0.96) + 0.18 * albedo, vec3(1.0), min(light, 1.0));
-    lit = lit * (1.0 - 0.55 * edge) + coat * (1.0 - 0.6 * edge);
+    lit = lit * (1.0 - 0.5 * edge) + coat * (1.0 - 0.9 * edge);
     return vec4(flashed(sqrt(lit), _Flashing), colour.a);
 }
 #endif

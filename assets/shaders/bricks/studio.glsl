@@ -3,7 +3,7 @@
 // in for the exact curve, and nothing here calls pow(), which the software renderer pays dearly for.
 uniform vec4 _ViewSpaceLightDir;
 
-const vec3 STUDIO_KEY = vec3(-0.384, 0.768, 0.512);
+const vec3 STUDIO_KEY = vec3(-0.426, 0.679, 0.598);
 const vec3 STUDIO_FILL = vec3(0.743, 0.111, 0.660);
 const vec3 SOFTBOX = vec3(-0.432, 0.648, 0.627);
 
@@ -16,7 +16,7 @@ vec3 keyLight()
 // Linear light on a matte surface: about 1 on top of a brick, and two clearly different levels on its sides.
 float diffuseLight(vec3 normal, vec3 key)
 {
-    return 0.27 + 0.07 * normal.y + 0.68 * max(dot(normal, key), 0.0) + 0.14 * max(dot(normal, STUDIO_FILL), 0.0);
+    return 0.43 + 0.05 * normal.y + 0.52 * max(dot(normal, key), 0.0) + 0.12 * max(dot(normal, STUDIO_FILL), 0.0);
 }
 
 // The lamps as a mirror would show them. A rough surface spreads and dims them.
@@ -24,8 +24,11 @@ float lampReflection(vec3 mirrored, float roughness)
 {
     float spread = 0.07 + 0.6 * roughness;
     float softbox = smoothstep(0.965 - spread, 0.975, dot(mirrored, SOFTBOX));
-    float strip = smoothstep(0.985 - spread, 0.995, dot(mirrored, vec3(0.905, 0.362, 0.223)));
-    return (softbox + 0.45 * strip) * (1.0 - 0.75 * roughness);
+    float rim = smoothstep(0.985 - spread, 0.995, dot(mirrored, vec3(0.905, 0.362, 0.223)));
+
+    // Seen from above, upright surfaces mirror only what is low down: this lamp gives round bricks their streak.
+    float low = smoothstep(1.0 - 0.9 * spread, 1.0, dot(mirrored, vec3(-0.520, -0.800, 0.300)));
+    return (softbox + 0.45 * rim + 0.3 * low) * (1.0 - 0.75 * roughness);
 }
 
 // The room as a mirror would show it: a bright ceiling that fades towards a dim floor.

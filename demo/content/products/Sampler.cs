@@ -20,7 +20,7 @@ internal static class Sampler
         .Put(RoundBrick1, Stardust, At(-0.5, 4, -2.5))
         .Put(Dome2, Gold, At(3, 4, -3))
         .Put(Aerial, Silver, At(1.5, 4, -2.5), accent: Red)
-        .Put(SunSail, ClearYellow, At(-2, 1, 1.5), Prints.Sail)
+        .Put(SunSail, ClearYellow, At(-2, 1, 3.5), Prints.Sail)
         .Put(RoundBrick2, Red, At(3, 1, 0))
         .Put(RoundPlate2, Silver, At(3, 4, 0))
         .Put(Jumper2x2, White, At(3, 5, 0))

@@ -6,6 +6,9 @@ namespace Base;
 /// </summary>
 internal static class SeamChannels
 {
+    /// <summary>About the width of a part's bevel: the line starts where the flat face ends.</summary>
+    private static readonly Vector3 Bevel = new(0.033f);
+
     public static void AddTo(SceneObject template)
     {
         var meshes = PartNodes.PlasticNodes(template)
@@ -37,8 +40,8 @@ internal static class SeamChannels
             // A face that lies in a side of the box is no seam; only faces that run into that side are.
             var facing = mesh.Normals[i] * mesh.Normals[i];
             var exempt = facing * facing * facing * facing * 0.25f;
-            low[i] = mesh.Vertices[i] - box.Min + exempt;
-            high[i] = box.Max - mesh.Vertices[i] + exempt;
+            low[i] = mesh.Vertices[i] - box.Min - Bevel + exempt;
+            high[i] = box.Max - mesh.Vertices[i] - Bevel + exempt;
         }
 
         Write(mesh, low, high);

@@ -57,7 +57,7 @@ internal static class BrickMaterials
         new("ShinySteel", Roughness: 0.05f, Metallic: 1),
         new("BrushedSteel", Roughness: 0.4f, Metallic: 0.9f),
         new("MatteSteel", Roughness: 0.75f, Metallic: 0.7f),
-        new("Glitter", Roughness: 0.1f, Flakes: 0.16f),
+        new("Glitter", Roughness: 0.1f, Flakes: 0.1f),
         new("Opalescence", Roughness: 0.25f, Metallic: 0.3f, Pearl: 0.5f),
         new("InkMetal", Roughness: 0.15f, Metallic: 1),
         new("WarmMetal", Roughness: 0.25f, Metallic: 0.9f),
@@ -95,7 +95,7 @@ internal static class BrickMaterials
     /// <param name="Flakes">The share of the plastic that sparkles.</param>
     private sealed record Finish(string Name, float Roughness, float Metallic = 0, float Pearl = 0, float Flakes = 0)
     {
-        private const float FlakesPerUnit = 22;
+        private const float FlakesPerUnit = 32;
 
         public void ApplyTo(Material material)
         {

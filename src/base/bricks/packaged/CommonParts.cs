@@ -31,9 +31,10 @@ internal static class CommonParts
         RegisterMap(TubeNormalMap, Bevel);
     }
 
+    // The wall's normals lean down at its foot, which shades it as the corner would.
     private static Mesh Knob() => new Lathe(segments: 16)
-        .Wall(new(KnobRadius, 0, Outwards, Seam: 0), new(KnobRadius, KnobHeight, new Vector2(1, 0.3f), Seam: KnobHeight))
-        .Cap(new(KnobRadius, KnobHeight, Upwards, Seam: 0.02f), new(0, KnobHeight, Upwards, Seam: KnobRadius * 2))
+        .Wall(new(KnobRadius, 0, new Vector2(1, -0.7f), Seam: -0.01f), new(KnobRadius, KnobHeight, new Vector2(1, 0.1f), Seam: KnobHeight))
+        .Cap(new(KnobRadius, KnobHeight, Upwards, Seam: 0.005f), new(0, KnobHeight, Upwards, Seam: KnobRadius))
         .ToMesh();
 
     private static Mesh Tube() => new Lathe(segments: 8)
