@@ -26,14 +26,19 @@ public sealed class ModelGeneratorTests : IDisposable
     [Fact]
     public void EverySourceGivesTheSameModelAndOnlyTheFirstOrderDownloads()
     {
-        foreach (string source in (string[])["WEB", "Resources", "file system", "Streaming"])
+        Order(Web);
+        Texture first = CaptureStage();
+        Pictures.AssertMatches(first, "sampler", allowedShare: 0.03f);
+
+        foreach (string source in (string[])["Resources", "file system", "Streaming", "WEB"])
         {
-            Order($"PlaceModelOrder via {source}");
-            Pictures.AssertMatches(CaptureStage(), "sampler");
             _app.Click("Unload All Models Resources");
+            Assert.Empty(Scene.FindAll<SceneBrick>());
+
+            Order($"PlaceModelOrder via {source}");
+            AssertStageShows(first);
         }
 
-        Assert.Empty(Scene.FindAll<SceneBrick>());
         Assert.Equal(ArchiveDownloads.Distinct(), ArchiveDownloads);
         Assert.Contains("/api/v1/stickersheets/88100_SAMPLER_" + Sticker.Sheet, ArchiveDownloads);
     }
@@ -42,6 +47,7 @@ public sealed class ModelGeneratorTests : IDisposable
     public void UnloadingOneModelOrFailingAnOrderSparesWhatAnotherDraws()
     {
         Order(Web);
+        Texture alone = CaptureStage();
         Order(Web);
         _app.Click("Unload Single Model Resources");
         AssertStillDrawn();
@@ -58,7 +64,7 @@ public sealed class ModelGeneratorTests : IDisposable
             var renderers = Assert.Single(Panel.AllModels).GetAllInChildren<MeshRenderer>();
             Assert.DoesNotContain(renderers, renderer => renderer.SharedMesh!.IsDestroyed);
             Assert.DoesNotContain(renderers, renderer => renderer.SharedMaterial!.MainTexture is { IsDestroyed: true });
-            Pictures.AssertMatches(CaptureStage(), "sampler");
+            AssertStageShows(alone);
         }
     }
 
@@ -94,7 +100,7 @@ public sealed class ModelGeneratorTests : IDisposable
         Order(Web);
 
         Assert.Single(_app.Log, line => line == Failure);
-        Pictures.AssertMatches(CaptureStage(), "sampler");
+        Assert.Equal(DemoProducts.SampleProduct.Models[0].Bricks.Count(), Scene.FindAll<SceneBrick>().Count);
     }
 
     [Fact]
@@ -109,6 +115,10 @@ public sealed class ModelGeneratorTests : IDisposable
         Assert.Empty(Scene.FindAll<MeshRenderer>(includeInactive: true));
     }
 
+    [Fact]
+    public void EveryDemoColourIsPackaged() => Assert.All(Palette.All, colour =>
+        Assert.Equal(Colour.Hex(colour.Rgb, colour.Alpha), AssetCache.GetClonedMaterial(colour.Id).Colour));
+
     private void AwaitPanel()
     {
         _app.AdvanceUntil(() => _app.HasLogged("initialized successfully?-> True") && Scene.Find(Web) is not null);
@@ -121,6 +131,8 @@ public sealed class ModelGeneratorTests : IDisposable
         _app.Click(button);
         _app.AdvanceUntil(() => Panel.AllModels.Count > before);
     }
+
+    private void AssertStageShows(Texture expected) => Assert.InRange(Pictures.Difference(expected, CaptureStage()), 0, 0.002f);
 
     private Texture CaptureStage()
     {

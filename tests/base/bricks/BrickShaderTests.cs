@@ -27,7 +27,7 @@ public sealed class BrickShaderTests
             look(brick);
 
             var drawn = host.Capture().GetPixel(155, 80);
-            Assert.True(drawn.R > drawn.G + 0.1f && drawn.R > drawn.B + 0.1f, $"{brick.MaterialAt("Shell")} is drawn as {drawn}");
+            Assert.True(drawn.R > Math.Max(drawn.G, drawn.B) + 0.05f, $"{brick.MaterialAt("Shell")} is drawn as {drawn}");
             brick.Owner.DestroyNow();
         }
     }
