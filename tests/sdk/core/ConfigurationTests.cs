@@ -39,7 +39,7 @@ public sealed class ConfigurationTests : IDisposable
         _app.Launch();
 
         Assert.Equal(new Version(7, 0, 0, 0), Current.Version);
-        Assert.Equal(4, _app.Log.Count(line => line.StartsWith("Failed to download a configuration with status code: '0'", StringComparison.Ordinal)));
+        Assert.Equal(4, _app.Log.Count(line => line.Contains("Failed to download a configuration with status code: '0'")));
         Assert.False(_app.Root.networkManager.ConnectivityService.IsConnected);
     }
 

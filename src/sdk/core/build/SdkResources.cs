@@ -41,7 +41,12 @@ public static class SdkResources
         urlConfigurationSettings = Document("urls"),
         editorLoginSettings = new EditorLoginSettings { supportedPorts = [.. Enumerable.Range(52431, 10)] },
         sessionSettings = new SessionSettings { authDataStorageKey = "SessionAuthData" },
-        tovoidSettings = new TovoIdSettings { scope = "openid profile email offline_access", urlSchemePrefixIdentifier = "tovo", allowGuestAccount = true },
+        tovoidSettings = new TovoIdSettings
+        {
+            scope = "openid profile email offline_access",
+            urlSchemePrefixIdentifier = "tovo",
+            allowGuestAccount = true,
+        },
         profileSettings = new ProfileSettings(),
         hubInfo = new HubInfo().Init("1.0.0", new DateTime(2026, 12, 26)),
         uiTemplates = new UiTemplates

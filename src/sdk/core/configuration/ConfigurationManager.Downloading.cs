@@ -21,9 +21,10 @@ public sealed partial class ConfigurationManager
 
         ApplicationConfiguration current = applicationConfiguration;
         string urls = $"{current.UrlConfigurationDownloadAbsoluteUrl}?Culture={CurrentLocale.SiteCoreLocale}&ClientId={current.Clientid}";
+        string? keys = openIDConfiguration?.JWKSEndpoint?.ToString();
         DownloadConfig(current.OpenIdConfigDownloadUrl, false, _openId, text => openIDConfiguration = CreateConfig<OpenIDConfiguration>(text));
         DownloadConfig(urls, false, _urls, text => urlConfiguration = CreateConfig<UrlConfiguration>(text));
-        DownloadConfig(openIDConfiguration?.JWKSEndpoint?.ToString(), false, _keys, text => jWKSConfiguration = CreateConfig<JWKSConfiguration>(text));
+        DownloadConfig(keys, false, _keys, text => jWKSConfiguration = CreateConfig<JWKSConfiguration>(text));
     }
 
     // The JSON library's messages quote what they stumbled over, which may be a key.

@@ -22,6 +22,4 @@ public static class HostPlatform
     public static bool IsTv => Current == PlatformName.tvOS;
 
     public static bool IsMobile => Current is PlatformName.Android or PlatformName.iOS;
-
-    public static bool IsEditor => Current is PlatformName.WindowsEditor or PlatformName.MacEditor;
 }

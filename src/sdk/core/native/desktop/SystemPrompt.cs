@@ -8,7 +8,8 @@ internal static class SystemPrompt
     {
         TextButton[] buttons =
         [
-            .. choices.Select((choice, index) => new TextButton(choice.Name, choice.Caption, style: index == 0 ? SdkTheme.Primary : SdkTheme.Secondary)),
+            .. choices.Select((choice, index) =>
+                new TextButton(choice.Name, choice.Caption, style: index == 0 ? SdkTheme.Primary : SdkTheme.Secondary)),
         ];
         Canvas prompt = DialogLayout.Overlay(
             "SystemPrompt",
