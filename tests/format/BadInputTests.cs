@@ -31,7 +31,8 @@ public sealed class BadInputTests
         minor: 5,
         groups: """<GroupSystems><BrickGroupSystem name="BOMBags"><Group name="1" brickRefs="1,2,3"/></BrickGroupSystem></GroupSystems>""");
 
-    private static readonly string[] Values = ["", "-1", "0", "1", "2", "3", "6", "none", "NaN", "1e99", "99999999999", "1,1", "0,0,0,0", ";", "x"];
+    private static readonly string[] Values =
+        ["", "-1", "0", "1", "2", "3", "6", "none", "NaN", "1e99", "99999999999", "1,1", "0,0,0,0", ";", "x"];
 
     [Fact]
     public void MutatedBytesReadOrAreRefused()

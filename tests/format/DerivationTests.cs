@@ -55,7 +55,8 @@ public sealed class DerivationTests
     [Fact]
     public void BagsMergeByNumberAndKeepTheirOrder()
     {
-        static string Bags(string groups) => WithSteps("", groups: $"""<GroupSystems><BrickGroupSystem name="BOMBags">{groups}</BrickGroupSystem></GroupSystems>""");
+        static string Bags(string groups) =>
+            WithSteps("", groups: $"""<GroupSystems><BrickGroupSystem name="BOMBags">{groups}</BrickGroupSystem></GroupSystems>""");
 
         var instruction = Read(Bags("""
             <Group name="2" brickRefs="1"/><Group name="Loose bricks" brickRefs="3"/><Group name="1" brickRefs="1"/><Group name=" +2" brickRefs="2"/>
@@ -95,7 +96,8 @@ public sealed class DerivationTests
     [InlineData(7, """originRef="1" position="1,0,0" """, 11, 0, -10)]
     public void TheModelPoseFollowsTheFormulaOfItsVersionAndIsInherited(int minor, string attributes, float x, float y, float z)
     {
-        var steps = Read(WithSteps($"""<Step refID="0" {attributes}/><Step refID="1"/><Step refID="2" originRef="none"/><Step refID="3"/>""", minor))
+        var steps =
+            Read(WithSteps($"""<Step refID="0" {attributes}/><Step refID="1"/><Step refID="2" originRef="none"/><Step refID="3"/>""", minor))
             .ChronologicalSteps;
 
         AssertNear(new(x, y, z), steps[0].ModelTransformation.Position.Value);

@@ -21,7 +21,8 @@ public sealed class FoilBrickManager : Component
 
     private readonly List<FoilBrickHelper> _foilBrickList = [];
 
-    public static FoilBrickManager Instance => s_instance = s_instance.IfAlive() ?? Scene.Create("FoilBrickManager").Attach(new FoilBrickManager());
+    public static FoilBrickManager Instance =>
+        s_instance = s_instance.IfAlive() ?? Scene.Create("FoilBrickManager").Attach(new FoilBrickManager());
 
     public IReadOnlyList<FoilBrickHelper> FoilBricks => _foilBrickList;
 

@@ -34,7 +34,8 @@ public sealed class ModelGeneratorService : Component
     /// <param name="finishedModelCallback">Receives the model, or null when the order failed.</param>
     /// <param name="finishedDraftCallback">Receives the draft at once, for following its progress.</param>
     public void PlaceModelOrder(
-        string url, LoadMethod method, Action<SceneObject?> finishedModelCallback, Action<ModelDraft>? finishedDraftCallback, string? skuId, string? vxId)
+        string url, LoadMethod method, Action<SceneObject?> finishedModelCallback, Action<ModelDraft>? finishedDraftCallback,
+        string? skuId, string? vxId)
     {
         if (s_state != ServiceState.InitSuccess)
         {

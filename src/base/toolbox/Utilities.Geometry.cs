@@ -25,12 +25,14 @@ public static partial class Utilities
     public static float ComputeOrthoCameraBoundsDistance(Bounds bounds, Camera camera) =>
         0.75f * Math.Max(bounds.Size.X, Math.Max(bounds.Size.Y, bounds.Size.Z)) / MathF.Sin(camera.FieldOfView * Maths.DegreesToRadians / 1.5f);
 
-    public static bool AreBoundsWithinFrustrum(Bounds bounds, Camera camera, float scale) => Utils.AreBoundsWithinFrustrum(bounds, camera, scale);
+    public static bool AreBoundsWithinFrustrum(Bounds bounds, Camera camera, float scale) =>
+        Utils.AreBoundsWithinFrustrum(bounds, camera, scale);
 
     public static bool ApproxVectors(Vector3 a, Vector3 b, float dotThreshold, float displacementThreshold) =>
         Utils.ApproxVectors(a, b, dotThreshold, displacementThreshold);
 
-    public static bool ApproxVectorsMagnitudePercent(Vector3 a, Vector3 b, float fraction) => Utils.ApproxVectorsMagnitudePercent(a, b, fraction);
+    public static bool ApproxVectorsMagnitudePercent(Vector3 a, Vector3 b, float fraction) =>
+        Utils.ApproxVectorsMagnitudePercent(a, b, fraction);
 
     /// <summary>Shrinks a model by a length on every axis, about its centre. Other users of its meshes are not affected.</summary>
     public static void Rescale(SceneObject model, float constantScale)

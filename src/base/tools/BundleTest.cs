@@ -55,5 +55,10 @@ public sealed class BundleTest : Component
 
     private T Open<T>()
         where T : BundleAsset =>
-        (T)AssetFactory<BundleLoader<T>>.Create(new AssetArgs { FullUrl = Path.Join(TestFolder, BundleName), ID = BundleID }, LoadMethod.FILESYSTEM)!;
+        (T)AssetFactory<BundleLoader<T>>.Create(new AssetArgs
+        {
+            FullUrl =
+            Path.Join(TestFolder, BundleName),
+            ID = BundleID
+        }, LoadMethod.FILESYSTEM)!;
 }

@@ -37,7 +37,8 @@ public static class ToolLayouts
     // The pose converter finds the camera by the step camera's name.
     private static SceneObject Stage(out ToolStage stage)
     {
-        var camera = new Camera { BackgroundColour = Palette.SkyBottom, FieldOfView = 28, Viewport = new Rect(ColumnShare, 0, 1 - ColumnShare, 1) };
+        var camera =
+            new Camera { BackgroundColour = Palette.SkyBottom, FieldOfView = 28, Viewport = new Rect(ColumnShare, 0, 1 - ColumnShare, 1) };
         stage = new ToolStage { Camera = camera };
         return new SceneObject(SceneToVaxel.CameraName) { camera, stage };
     }

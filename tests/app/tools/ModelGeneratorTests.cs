@@ -12,14 +12,16 @@ public sealed class ModelGeneratorTests : IDisposable
     private const string Web = "PlaceModelOrder via WEB";
     private const string Failure = "Failed loadng model";
 
-    private readonly TestApp _app = TestApp.Start(new LaunchOptions { Screen = "model-generator" }, service => service.Requests.IsRecording = true);
+    private readonly TestApp _app =
+        TestApp.Start(new LaunchOptions { Screen = "model-generator" }, service => service.Requests.IsRecording = true);
 
     public ModelGeneratorTests() => AwaitPanel();
 
     private static ModelGeneratorTester Panel => Scene.FindFirst<ModelGeneratorTester>()!;
 
     private List<string> ArchiveDownloads =>
-        [.. _app.Service.Requests.Where(request => request.Target.Contains("Platform=", StringComparison.Ordinal)).Select(request => request.Path)];
+        [.. _app.Service.Requests
+            .Where(request => request.Target.Contains("Platform=", StringComparison.Ordinal)).Select(request => request.Path)];
 
     public void Dispose() => _app.Dispose();
 

@@ -10,7 +10,8 @@ internal sealed class Lathe(int segments)
     public Lathe Wall(Ring from, Ring to) => Band(from, to, _ => Vector2.Zero);
 
     /// <summary>A level band, mapped so that its outer ring is the largest circle that fits the normal map.</summary>
-    public Lathe Cap(Ring outer, Ring inner) => Band(outer, inner, point => new Vector2(0.5f) + (new Vector2(point.X, point.Z) * 0.49f / outer.Radius));
+    public Lathe Cap(Ring outer, Ring inner) =>
+        Band(outer, inner, point => new Vector2(0.5f) + (new Vector2(point.X, point.Z) * 0.49f / outer.Radius));
 
     public Mesh ToMesh()
     {
