@@ -26,8 +26,8 @@ public sealed class CollectionTests
         var root = new Node<char>('A');
         var leaf = root.Add('B');
 
-        Action[] refused = [() =>
-            leaf.AddFirstChild('x'), () => root.Add('x', -2), () => root.Add(leaf), () => leaf.Add(root), () => leaf.AddParent('x')];
+        Action[] refused =
+            [() => leaf.AddFirstChild('x'), () => root.Add('x', -2), () => root.Add(leaf), () => leaf.Add(root), () => leaf.AddParent('x')];
 
         Assert.All(refused, action => Assert.Throws<ArgumentException>(action));
         Assert.Throws<InvalidOperationException>(root.Disconnect);

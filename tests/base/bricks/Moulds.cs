@@ -37,8 +37,8 @@ internal static class Moulds
         $"""<VAXEL versionMajor="5" versionMinor="9"><Bricks>{string.Concat(bricks.Select((c, i) => c == '#' ? $"{i}" : $"{c}"))}</Bricks></VAXEL>""";
 
     /// <returns>The brick, in the scene whether or not it could be set up.</returns>
-    public static (SceneBrick Brick, bool Built) TryBuild(SceneObject? template, string parts, bool isModelBrick =
-        true, bool useFirstPart = true)
+    public static (SceneBrick Brick, bool Built) TryBuild(
+        SceneObject? template, string parts, bool isModelBrick = true, bool useFirstPart = true)
     {
         string document = Document($"""<Brick refID="#" designID="10;" decorationBriefId="70;">{parts}</Brick>""");
         var brick = ModelFactory.Create(Utils.GenerateStreamFromString(document)).Bricks[0];
