@@ -1,0 +1,165 @@
+using Farwind.Demo.Content;
+using Farwind.Platform.Animation;
+using static Farwind.Rendering.Tests.Studio;
+
+namespace Farwind.Rendering.Tests;
+
+public sealed class PictureTests
+{
+    public static TheoryData<string> Tiers => ["high", "simple"];
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void AStepShowsOutlinesGhostsAnArrowAndAPanel(string tier)
+    {
+        using var studio = new Studio(tier == "simple");
+        BuildBase(studio);
+        SceneBrick printed = studio.Add(Shapes.Tile2x2, White, 1, 4, -1);
+        Print(printed);
+        studio.Outline(studio.Add(Shapes.Brick2x2, ClearYellow, 3, 1, -1), studio.Add(Shapes.Brick2x4, Orange, -1, 4, 0, turn: 90), printed);
+        studio.Ghost(studio.Add(Shapes.Brick2x2, Red, -1, 7, 1), studio.Add(Shapes.RoundBrick2, ClearBlue, 1, 4, 1));
+        AddArrow(new Vector3(2.4f, 1.8f, -0.8f), new Vector3(2.4f, 3.6f, -0.8f));
+        AddPanel(studio);
+        studio.Step();
+        Pictures.AssertMatches(studio.Capture(), $"step-{tier}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void CrossedTransparentBricksLookTheSameInEitherOrder(string tier)
+    {
+        foreach (bool reversed in new[] { false, true })
+        {
+            using var studio = new Studio(tier == "simple");
+            studio.LookFrom(new Vector3(-7, 6, -9), new Vector3(0, 0.8f, 0));
+            Action[] bricks =
+            [
+                () => studio.Add(Shapes.Brick2x4, ClearRed, 0, 0, 0),
+                () => studio.Add(Shapes.Brick2x4, ClearBlue, 0, 3, 0, turn: 90),
+                () => studio.Add(Shapes.Brick1x2, Yellow, 2.5f, 0, 3),
+                () => studio.Add(Shapes.Brick1x1, Slate, -2, 0, -2),
+            ];
+            Array.ForEach(reversed ? [.. Enumerable.Reverse(bricks)] : bricks, add => add());
+            Pictures.AssertMatches(studio.Capture(), $"crossed-{tier}", allowedShare: 0.001f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void GhostsLookSolidAtFullAlphaAndVanishAtNone(string tier)
+    {
+        using var studio = new Studio(tier == "simple");
+        BuildBase(studio);
+        Texture without = studio.Capture();
+        SceneBrick brick = studio.Add(Shapes.Brick2x4, Orange, 0, 1, 3);
+        Texture solid = studio.Capture();
+        studio.Ghost(brick);
+
+        RenderingManager.GhostAlpha = 1;
+        Assert.InRange(Pictures.Difference(solid, studio.Capture(), tolerance: 40), 0, 0.004f);
+        RenderingManager.GhostAlpha = 0;
+        Assert.Equal(0, Pictures.Difference(without, studio.Capture()));
+        Assert.InRange(Pictures.Difference(solid, without, tolerance: 40), 0.01f, 1);
+    }
+
+    [Fact]
+    public void TheShadowFadesInAndTheBackdropStaysAlsoForTheNextModel()
+    {
+        using var studio = new Studio(simple: false);
+        BuildBase(studio);
+        studio.Add(Shapes.Brick2x4, Orange, -1, 4, 0, turn: 90);
+        studio.Add(Shapes.RoundBrick2, White, -1, 7, 1);
+        studio.Add(Shapes.NoseCone2, Red, -1, 10, 1);
+        studio.Add(Shapes.Brick2x2, ClearRed, 3, 1, -1);
+        Print(studio.Add(Shapes.Tile2x2, White, 1, 4, -1));
+        studio.LookFrom(new Vector3(9, 12, -19), new Vector3(0, 1.5f, 0));
+        Texture before = studio.Capture();
+        foreach (bool rigWasDestroyed in new[] { false, true })
+        {
+            if (rigWasDestroyed)
+            {
+                RenderingManager.ShadowCamera!.Owner.DestroyNow();
+                RenderingManager.Instance.ShadowPlane!.DestroyNow();
+                Assert.False(RenderingManager.RenderShadows);
+            }
+
+            studio.CastShadow();
+            studio.Step(30, draw: true);
+            Assert.Equal(0, Pictures.Difference(before, studio.Capture()));
+            studio.Step(180, draw: false);
+            Pictures.AssertMatches(studio.Capture(), "shadow");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void AGenericViewBlendsOrdinaryObjectsInsideItsViewport(string tier)
+    {
+        using var studio = new Studio(tier == "simple");
+        var camera = new Camera { Viewport = new Rect(0.5f, 0, 0.5f, 1), BackgroundColour = Colour.Black, FarClip = 20 };
+        Scene.Add(new SceneObject("Generic") { camera, new GenericRenderingCamera { priority = 1 } });
+        var glass = new Material(Shader.UnlitTransparent) { Colour = new Colour(0, 1, 0, 0.5f) };
+        Scene.Add(new SceneObject("Pane") { Position = new Vector3(0, 0, 3), Layer = DEFAULT_TRANSPARENT_LAYER }).Add(new MeshRenderer(Mesh.CreateQuad(), glass));
+        studio.Step();
+        Texture picture = studio.Capture();
+
+        Pictures.AssertColour(Backdrop, picture.GetPixel(500, 288));
+        Pictures.AssertColour(Colour.Black, picture.GetPixel(520, 288));
+        Pictures.AssertColour(new Colour(0, 0.5f, 0), picture.GetPixel(768, 288));
+        Assert.Equal((Layers.AllMask, Colour.Black, null), (camera.CullingMask, camera.BackgroundColour, camera.Target));
+    }
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void ASteadyFrameAllocatesNothing(string tier)
+    {
+        using var studio = new Studio(tier == "simple", 320, 180);
+        BuildBase(studio);
+        studio.Outline(studio.Add(Shapes.Brick2x2, ClearYellow, 3, 1, -1));
+        studio.Ghost(studio.Add(Shapes.Brick2x2, ClearRed, -1, 7, 1));
+        AddArrow(Vector3.UnitY, Vector3.One * 2);
+        AddPanel(studio);
+        studio.Step(2, draw: true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Gpu.DrawFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void BuildBase(Studio studio)
+    {
+        studio.Add(Shapes.Plate4x8, Slate, 0, 0, 0);
+        studio.Add(Shapes.Brick2x4, Blue, 0, 1, -1);
+        studio.Add(Shapes.Brick2x4, Blue, 0, 1, 1);
+        studio.Add(Shapes.Brick2x2, White, -3, 1, 1);
+        studio.Add(Shapes.Brick2x2, ClearBlue, -3, 1, -1);
+    }
+
+    private static void Print(SceneBrick tile)
+    {
+        Renderer face = tile.Renderers.Single(renderer => renderer.Owner.Name == Archives.PrintSurface);
+        using var paint = new SkiaSharp.SKPaint { Color = 0xFFE5322D, IsAntialias = true };
+        face.SharedMaterial = MaterialFactory.Instance.ConstructDecorationMaterial(Texture.Paint(64, 64, canvas => canvas.DrawCircle(32, 32, 22, paint)), false);
+        face.Owner.SetActive(true);
+    }
+
+    private static void AddArrow(Vector3 head, Vector3 tail) => Scene.Create("Arrow").OnLayer(ARROW_LAYER).Add(new LineRenderer
+    {
+        Positions = [head, tail],
+        Width = new Curve(new CurveKey(0, 0), new CurveKey(0.25f, 0.35f), new CurveKey(0.251f, 0.1f)),
+        SharedMaterial = new Material(Shader.UnlitColour) { Colour = Colour.Hex(0xCC2229) },
+    });
+
+    private static void AddPanel(Studio studio)
+    {
+        var panel = new PanelView { priority = 1 };
+        var card = new SceneObject("Card") { LocalPosition = new Vector3(0, 0, 30), LocalScale = new Vector3(20), Layer = EOP_BACKGROUND_LAYER };
+        card.Add(new MeshRenderer(Mesh.CreateQuad(), new Material(Shader.UnlitColour)));
+        var camera = new Camera { Orthographic = true, OrthographicSize = 1.9f, Viewport = new Rect(0.02f, 0.68f, 0.25f, 0.28f) };
+        Scene.Add(new SceneObject("Panel") { camera, panel, card }).Position = new Vector3(0, 6.4f, -10);
+        panel.Owner.EulerAngles = new Vector3(31, 0, 0);
+        panel.Init();
+        MoveTo(studio.Add(Shapes.Brick2x4, Orange, -1.3f, 0, 0, turn: 50), EOP_OPAQUE_LAYER, EOP_TRANSPARENT_LAYER);
+        MoveTo(studio.Add(Shapes.Brick2x2, ClearYellow, 2.1f, 0, 0, turn: 50), EOP_OPAQUE_LAYER, EOP_TRANSPARENT_LAYER);
+    }
+}
