@@ -85,7 +85,7 @@ internal sealed class Studio : TestHost
     {
         RenderingManager.SetBricksRoot(Model);
         RenderingManager.ComputeShadowPosition(Model.GetAllInChildren<SceneBrick>());
-        RenderingManager.SetShadows(Utils.GetAABounds(Model), new Vector3(1, -3, -2));
+        RenderingManager.SetShadows(Utils.GetAABounds<Renderer>(Model), new Vector3(1, -3, -2));
         RenderingManager.SetShadowDirty(false);
         RenderingManager.ToggleShadows(true);
     }
