@@ -54,11 +54,9 @@ public sealed class BundleTest : Component
     }
 
     private T Open<T>()
-        where T : BundleAsset =>
-        (T)AssetFactory<BundleLoader<T>>.Create(new AssetArgs
-        {
-            FullUrl =
-            Path.Join(TestFolder, BundleName),
-            ID = BundleID
-        }, LoadMethod.FILESYSTEM)!;
+        where T : BundleAsset
+    {
+        var args = new AssetArgs { FullUrl = Path.Join(TestFolder, BundleName), ID = BundleID };
+        return (T)AssetFactory<BundleLoader<T>>.Create(args, LoadMethod.FILESYSTEM)!;
+    }
 }
