@@ -8,6 +8,7 @@ internal static class Program
         ["missions"] = Illustrations.Bake,
         ["films"] = Films.Bake,
         ["covers"] = ModelCovers.Bake,
+        ["booklets"] = BookletPrinter.Bake,
     };
 
     private static int Main(string[] arguments)

@@ -51,9 +51,9 @@ public static class Archives
             template.AddSkin(shell, HoseBones(template.Root), [.. shape.Shell.Vertices.Select(vertex => Hose.Binding(vertex.Position))]);
         }
 
-        AddPlaceholders(template.Root, "Knob", shape.Knobs);
-        AddPlaceholders(template.Root, "Tube", [.. shape.Tubes.Select(point => new Joint(point, Vector3.UnitY))]);
-        AddPlaceholders(template.Root, "Pin", [.. shape.Pins.Select(point => new Joint(point, Vector3.UnitY))]);
+        AddPlaceholders(template.Root, "Knob", [.. shape.KnobPoses]);
+        AddPlaceholders(template.Root, "Tube", [.. shape.Tubes.Select(Matrix4x4.CreateTranslation)]);
+        AddPlaceholders(template.Root, "Pin", [.. shape.Pins.Select(Matrix4x4.CreateTranslation)]);
 
         yield return ($"{Text(shape.Id)}.glb", template.ToBytes());
         yield return ("partinfo.json", JsonSerializer.SerializeToUtf8Bytes(new { ItemId = Text(shape.Id), shape.Name, ElementLength = shape.LengthLabel ?? "" }));
@@ -72,7 +72,7 @@ public static class Archives
         return bones;
     }
 
-    private static void AddPlaceholders(Node root, string template, IReadOnlyList<Joint> places)
+    private static void AddPlaceholders(Node root, string template, IReadOnlyList<Matrix4x4> places)
     {
         if (places.Count == 0)
         {
@@ -80,10 +80,10 @@ public static class Archives
         }
 
         Node group = root.CreateNode(template + "s");
-        foreach ((int i, Joint place) in places.Index())
+        foreach ((int i, Matrix4x4 place) in places.Index())
         {
-            var turn = Quaternion.CreateFromRotationMatrix(Grid.Swing(Vector3.UnitY, place.Direction));
-            group.CreateNode($"{template}_{Text(i + 1)}").LocalTransform = new(null, turn, place.Position);
+            var turn = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(place));
+            group.CreateNode($"{template}_{Text(i + 1)}").LocalTransform = new(null, turn, place.Translation);
         }
     }
 

@@ -23,19 +23,20 @@ internal static partial class Moulds
 
     public static Shape Cone() => Turned(1, 1, 3, [new(Span(1) / 2, 0), new(Span(1) / 2, 0.2f), new(0.25f, 3 * Plate)]);
 
-    /// <summary>An ogive, whose tip takes the second colour and ends in a knob.</summary>
+    /// <summary>An ogive, whose tip takes the second colour. A wide one ends in a knob.</summary>
     public static Shape NoseCone(int diameter, int height)
     {
+        bool wide = diameter > 2;
         const int Bands = 6, TipBand = 4;
         Vector2[] side =
         [
             .. Enumerable.Range(0, Bands + 1).Select(i => (float)i / Bands)
-                .Select(up => new Vector2(float.Lerp(Span(diameter) / 2, 0.27f, MathF.Pow(up, 2.1f)), up * height * Plate)),
+                .Select(up => new Vector2(float.Lerp(Span(diameter) / 2, wide ? 0.27f : 0.1f, MathF.Pow(up, 2.1f)), up * height * Plate)),
         ];
-        int sides = diameter > 2 ? 28 : 20;
         return Turned(diameter, 1, height, side[..(TipBand + 1)]) with
         {
-            Accent = Solids.Lathe([side[TipBand] with { X = 0 }, .. side[TipBand..], side[^1] with { X = 0 }], sides),
+            Accent = Solids.Lathe([side[TipBand] with { X = 0 }, .. side[TipBand..], side[^1] with { X = 0 }], wide ? 28 : 16),
+            Knobs = wide ? [Up(0, height * Plate, 0)] : [],
         };
     }
 
@@ -92,7 +93,7 @@ internal static partial class Moulds
     /// <summary>A hub lying on its side; the tyre takes the second colour.</summary>
     public static Shape Wheel()
     {
-        const int Treads = 12;
+        const int Treads = 10;
         TriangleMesh tyre = Solids.Lathe([new(0.66f, 0.04f), new(1.06f, 0.04f), new(1.06f, 0.96f), new(0.66f, 0.96f), new(0.66f, 0.04f)], 2 * Treads);
         var treads = Enumerable.Range(0, Treads).Select(i =>
             Solids.Box(0.32f, 0.84f, 0.2f).Moved(0, 0.08f, 1.06f).Moved(Matrix4x4.CreateRotationY(i * MathF.Tau / Treads)));
@@ -128,6 +129,7 @@ internal static partial class Moulds
         return Gridded(solid, lower, lower, height, Inside(lower)) with
         {
             Knobs = [.. Cells(upper, upper).Where(cell => Inside(upper)(cell.X, cell.Y)).Select(cell => Up(cell.X, height * Plate, cell.Y))],
+            KnobSpread = upper == 2 ? 0.9f : 1,
             Tubes = lower > 1 ? [Vector3.Zero] : [],
         };
     }

@@ -49,8 +49,9 @@ internal static partial class Moulds
         };
     }
 
-    /// <summary>A cross-shaped rod that stands in a knob and holds another part on its end.</summary>
-    public static Shape Axle(int studs) => new(new TriangleMesh(Solids.Box(0.5f, studs * Stud, 0.18f), Solids.Box(0.18f, studs * Stud, 0.5f)))
+    /// <summary>A cross-shaped rod whose collar sits on a knob; its end holds another part.</summary>
+    public static Shape Axle(int studs) => new(new TriangleMesh(
+        Solids.Cylinder(0.31f, 0.24f), Solids.Box(0.5f, studs * Stud, 0.18f), Solids.Box(0.18f, studs * Stud, 0.5f)))
     {
         Sockets = [Up(0, 0, 0)],
         Tips = [Up(0, studs * Stud, 0)],

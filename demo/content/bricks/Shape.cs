@@ -33,6 +33,13 @@ public sealed record Shape(TriangleMesh Shell)
 
     public IReadOnlyList<Joint> Knobs { get; init; } = [];
 
+    /// <summary>The knobs of a narrow round top are drawn this much closer to its middle, or they would show through the part above.</summary>
+    public float KnobSpread { get; init; } = 1;
+
+    /// <summary>From a knob's mesh, which stands on the origin, to each of its places.</summary>
+    public IEnumerable<Matrix4x4> KnobPoses => Knobs.Select(knob =>
+        Grid.Swing(Vector3.UnitY, knob.Direction) * Matrix4x4.CreateTranslation(knob.Position * new Vector3(KnobSpread, 1, KnobSpread)));
+
     /// <summary>Pegs that are modelled in the shell, such as the end of an axle.</summary>
     public IReadOnlyList<Joint> Tips { get; init; } = [];
 

@@ -2,9 +2,9 @@ namespace Farwind.Demo.Content;
 
 /// <summary>
 /// Something that is built step by step: a path, or a sub-build of one. Bricks are put down in building order and fall into steps by
-/// themselves: a step holds bricks of one level, and no more of them than <paramref name="bricksPerStep"/>.
+/// themselves: a step holds no more than <paramref name="bricksPerStep"/> bricks on no more than <paramref name="levelsPerStep"/> levels.
 /// </summary>
-public sealed class Assembly(string name, int bricksPerStep = 6)
+public sealed class Assembly(string name, int bricksPerStep = 6, int levelsPerStep = 1)
 {
     private readonly List<BuildStep> _steps = [];
     private BuildStep _next = new();
@@ -71,9 +71,16 @@ public sealed class Assembly(string name, int bricksPerStep = 6)
 
     public Assembly Moved(Matrix4x4 by)
     {
-        var copy = new Assembly(name, bricksPerStep) { Frame = Frame * by };
+        var copy = new Assembly(name, bricksPerStep, levelsPerStep) { Frame = Frame * by };
         copy._steps.AddRange(_steps.Select(step => step.Moved(by)));
         return copy;
+    }
+
+    /// <summary>Parts on side knobs have levels of their own, counted outwards.</summary>
+    private static (Vector3 Up, float Height) Level(PlacedBrick brick)
+    {
+        Vector3 up = brick.Pose.Y.AsVector3();
+        return (Vector3.Round(Vector3.Abs(up)), MathF.Round(Vector3.Dot(up, brick.Pose.Translation), 2));
     }
 
     private Assembly Then(BuildStep next)
@@ -87,8 +94,7 @@ public sealed class Assembly(string name, int bricksPerStep = 6)
     {
         bool joins = _stepIsOpen
             && _steps[^1].Bricks.Count + bricks.Length <= bricksPerStep
-            && Math.Abs(_steps[^1].Bricks[0].Pose.M42 - bricks[0].Pose.M42) < 0.01f
-            && !bricks.Any(brick => _steps[^1].Bricks.Any(earlier => brick.JointsWith(earlier).Any()));
+            && _steps[^1].Bricks.Concat(bricks).DistinctBy(Level).Count() <= levelsPerStep;
         if (!joins)
         {
             Begin(_next);

@@ -22,6 +22,9 @@ public static class Grid
     public static Matrix4x4[] Sideways(double x, double y, double z, Facing outwards = Facing.Front) =>
         [Matrix4x4.CreateRotationX(MathF.PI / 2) * At(x, y, z, outwards)[0]];
 
+    /// <summary>A part on knobs that point down.</summary>
+    public static Matrix4x4[] Hanging(double x, double y, double z) => [Matrix4x4.CreateRotationZ(MathF.PI) * At(x, y, z)[0]];
+
     /// <summary>The places and their images across the middle of the model.</summary>
     public static Matrix4x4[] Mirrored(this Matrix4x4[] places)
     {

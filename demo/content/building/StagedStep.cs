@@ -15,8 +15,8 @@ public sealed record StagedStep(
 
     private const float Fill = 0.84f;
     private const float Nearest = 36;
-    private const float CloseUp = 75;
-    private const float FurthestForSmallBricks = 125;
+    private const float CloseUp = 56;
+    private const float FurthestForSmallBricks = 100;
 
     /// <summary>Stages an assembly's own steps; those of its sub-builds are staged by themselves.</summary>
     public static IEnumerable<StagedStep> Of(Assembly assembly)

@@ -22,7 +22,7 @@ internal static class Solids
     /// <param name="profile">(radius, y) corners: outwards along the underside, up, and back in along the top.</param>
     public static TriangleMesh Lathe(Vector2[] profile, int sides = 0)
     {
-        sides = sides > 0 ? sides : profile.Max(corner => corner.X) switch { < 0.45f => 12, < 0.9f => 20, _ => 28 };
+        sides = sides > 0 ? sides : profile.Max(corner => corner.X) switch { < 0.45f => 12, < 0.9f => 16, _ => 28 };
         Vector2[] circle = [.. Outline.Arc(default, Vector2.One, 0, 360, sides).SkipLast(1)];
         Vertex[][] rings =
         [

@@ -37,7 +37,7 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
             {
                 Vector4 colour = Shade(surface, point);
                 colours[pixel] = colour + colours[pixel] * (1 - colour.W);
-                nearest[pixel].Surface = surface;
+                nearest[pixel].Surface = surface.Print is null ? surface : nearest[pixel].Surface;
                 return false;
             });
         }
@@ -54,10 +54,10 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
         float sun = Sunlight(point.Position + outward * 0.06f), open = Openness(point.Position + outward * 0.03f);
         float rim = MathF.Pow(1 - Math.Clamp(normal.Z, 0, 1), 3), glint = Math.Max(0, Vector3.Dot(normal, Halfway));
 
-        Vector3 light = new Vector3(0.9f, 0.95f, 1.08f) * (0.42f + 0.1f * normal.Y) * open
+        Vector3 light = new Vector3(0.9f, 0.95f, 1.08f) * (0.5f + 0.1f * normal.Y) * open
             + new Vector3(1.04f, 1, 0.93f) * 0.62f * Math.Max(0, Vector3.Dot(normal, KeyLight)) * sun
             + new Vector3(0.2f) * Math.Max(0, Vector3.Dot(normal, FillLight)) * open;
-        float gloss = sun * (0.75f * MathF.Pow(glint, 110) + 0.05f * MathF.Pow(glint, 12)) + 0.14f * rim * open;
+        float gloss = sun * (0.75f * MathF.Pow(glint, 110) + 0.05f * MathF.Pow(glint, 12)) + 0.08f * rim * open;
         switch (surface.Colour.Finish)
         {
             case Finish.MattePlastic:
@@ -101,7 +101,7 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
     private void DrawEdges(Vector4[] colours, PlacedBrick?[] bricks, HashSet<PlacedBrick> marked)
     {
         bool[] isMarked = [.. bricks.Select(brick => brick is not null && marked.Contains(brick))];
-        int width = raster.Width, reach = Math.Max(3, width / 330);
+        int width = raster.Width, reach = Math.Max(3, width / 170);
         int[] neighbours = [.. Disc.Select(offset => (int)MathF.Round(offset.Y * reach) * width + (int)MathF.Round(offset.X * reach))];
         for (int i = reach * (width + 1); i < colours.Length - reach * (width + 1); i++)
         {

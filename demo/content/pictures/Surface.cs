@@ -28,7 +28,7 @@ internal sealed record Surface(PlacedBrick Brick, TriangleMesh Mesh, Matrix4x4 P
                 shell,
                 .. shape.Accent is null ? [] : new[] { shell with { Mesh = shape.Accent, Colour = brick.Accent! } },
                 .. brick.Print is null ? [] : new[] { shell with { Mesh = shape.Face!, Print = brick.Print, Colour = Palette.White } },
-                .. shape.Knobs.Select(knob => Piece(Knob, Grid.Swing(Vector3.UnitY, knob.Direction) * Matrix4x4.CreateTranslation(knob.Position))),
+                .. shape.KnobPoses.Select(pose => Piece(Knob, pose)),
                 .. shape.Tubes.Select(point => Piece(Tube, Matrix4x4.CreateTranslation(point))),
                 .. shape.Pins.Select(point => Piece(Pin, Matrix4x4.CreateTranslation(point))),
             ],

@@ -12,6 +12,6 @@ internal static class Crew
         .Put(SpaceHelmet, White, At(0, 5, 0), face);
 
     public static Assembly Alien() => new Assembly("Alien")
-        .Put(SpaceSuit, Purple, At(0, 0, 0), accent: Lime)
-        .Put(SpaceHelmet, Lime, At(0, 5, 0), Prints.Alien);
+        .Put(SpaceSuit, Lime, At(0, 0, 0), accent: Purple)
+        .Put(SpaceHelmet, Purple, At(0, 5, 0), Prints.Alien);
 }

@@ -15,6 +15,12 @@ public static class DemoProducts
     /// <summary>The developer tools' small model. It is not in the catalogue.</summary>
     public const string Sample = "88100";
 
+    /// <summary>No 3D instructions; one booklet.</summary>
+    public const string PocketShuttle = "88104";
+
+    /// <summary>No 3D instructions; three booklets.</summary>
+    public const string ExplorerPack = "88105";
+
     public const string LanderModel = "Moon Hopper";
     public const string LanderPath = "Lander";
     public const string RocketModel = "Star Rocket";
@@ -46,6 +52,7 @@ public static class DemoProducts
 
     public static Product SampleProduct { get; } = new(Sample, "Sampler", new DemoModel("SAMPLER", "Sampler", 9, Sampler.Build()));
 
+    /// <summary>The products that have 3D instructions. The others are in <see cref="BookletProduct.All"/>.</summary>
     public static IEnumerable<Product> Catalogue => Listed.Values.Select(product => product.Value);
 
     /// <summary>The number of a generated product of 500, 2000 or 8000 bricks in format 5.5 or 5.9. None is in the catalogue.</summary>

@@ -35,14 +35,14 @@ internal static class StarRocket
         .Attach(UpperStage(), At(0, 26, 0))
         .Put(Aerial, Silver, At(0, 62, 0), accent: Yellow);
 
-    private static Assembly Booster() => new Assembly("Booster")
+    private static Assembly Booster() => new Assembly("Booster", levelsPerStep: 2)
         .Put(RoundBrick2, Orange, At(0, 0, 0))
         .Put(RoundBrick2, White, At(0, 3, 0))
         .Put(RoundBrick2, White, At(0, 6, 0))
-        .Put(RoundPlate2, Navy, At(0, 9, 0))
-        .Put(RoundBrick2, White, At(0, 10, 0), Prints.Star)
-        .Put(NoseCone2, Orange, At(0, 13, 0), accent: Yellow)
-        .Put(RoundTile1, Yellow, At(0, 19, 0));
+        .Put(RoundPlate2, Orange, At(0, 9, 0))
+        .Put(RoundBrick2, White, At(0, 10, 0))
+        .Put(RoundBrick2, Navy, At(0, 13, 0), Prints.Star)
+        .Put(NoseCone2, Orange, At(0, 16, 0), accent: Yellow);
 
     private static Assembly UpperStage() => new Assembly("Upper stage")
         .Put(RoundPlate4, Orange, At(0, 0, 0))

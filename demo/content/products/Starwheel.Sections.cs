@@ -8,11 +8,12 @@ namespace Farwind.Demo.Content;
 internal static partial class Starwheel
 {
     // Sections that are built upright and mounted sideways: a plate of their height is 0.4 studs of the station's width.
-    private const double ModuleLength = 25 * 0.4;
+    private const double ModuleLength = 29 * 0.4;
+    private const double SailMast = -1.5 - ModuleLength;
     private const double FirstNode = 32.5 * 0.4;
     private const double SecondNode = 47.5 * 0.4;
 
-    private static Assembly Module(BrickColour stripe, Print print) => new Assembly("Module", bricksPerStep: 9)
+    private static Assembly Module(BrickColour stripe, Print print) => new Assembly("Module", bricksPerStep: 9, levelsPerStep: 2)
         .Put(RoundBrick2, Gold, At(0, 0, 0))
         .Put(Flare4, White, At(0, 3, 0))
         .Put(RoundPlate4, stripe, At(0, 6, 0))
@@ -22,29 +23,36 @@ internal static partial class Starwheel
         .Put(RoundBrick1, ClearBlue, At(0.5, 14, 1.5).Mirrored().Around(4))
         .Put(RoundPlate4, stripe, At(0, 17, 0))
         .Put(RoundBrick4, White, At(0, 18, 0))
-        .Put(Cone4, White, At(0, 21, 0))
-        .Put(RoundPlate2, DarkGrey, At(0, 24, 0));
+        .Put(RoundPlate4, stripe, At(0, 21, 0))
+        .Put(RoundPlate2, White, At(0, 22, 0))
+        .Put(RoundPlate1, Gold, At(0.5, 22, 1.5).Mirrored().Around(4))
+        .Put(RoundPlate4, stripe, At(0, 23, 0))
+        .Put(RoundPlate4, White, At(0, 24, 0))
+        .Put(Cone4, White, At(0, 25, 0))
+        .Put(RoundPlate2, DarkGrey, At(0, 28, 0));
 
     private static Assembly Dock() => new Assembly("Dock")
         .Put(Node, LightGrey, At(0, 0, 0))
         .Attach(Pod(), Sideways(-1, 2.5, 0, Left).Around(2))
+        .Attach(Pod(), Sideways(0, 2.5, 1))
         .Put(RoundPlate2, Yellow, At(0, 5, 0))
         .Put(RoundTile2, DarkGrey, At(0, 6, 0), Prints.Porthole)
         .Show(Back)
         .Put(Tile2x2, White, Sideways(0, 2.5, -1, Back))
         .Stick(Sticker.Patch, Sideways(0, 2.5, -1.4, Back));
 
-    private static Assembly Pod() => new Assembly("Pod")
+    private static Assembly Pod() => new Assembly("Pod", levelsPerStep: 2)
         .Put(RoundPlate2, DarkGrey, At(0, 0, 0))
-        .Put(RoundBrick2, White, At(0, 1, 0))
-        .Put(RoundPlate2, Red, At(0, 4, 0))
-        .Put(RoundBrick2, White, At(0, 5, 0))
-        .Put(Dome2, ClearOrange, At(0, 8, 0));
+        .Put(RoundBrick2, Orange, At(0, 1, 0))
+        .Put(RoundPlate2, White, At(0, 4, 0))
+        .Put(RoundPlate2, Navy, At(0, 5, 0))
+        .Put(Dome2, Azure, At(0, 6, 0));
 
     /// <summary>Fuel pods, and a sail on the side that ends up on top.</summary>
     private static Assembly Drive() => new Assembly("Sun sail")
         .Put(Node, LightGrey, At(0, 0, 0))
         .Attach(Pod(), Sideways(-1, 2.5, 0, Left).Around(2))
+        .Attach(Pod(), Sideways(0, 2.5, 1))
         .Put(RoundPlate2, Teal, At(0, 5, 0))
         .Put(Dome2, Gold, At(0, 6, 0))
         .Show(Back)
@@ -55,7 +63,7 @@ internal static partial class Starwheel
 
     private static Assembly Truss()
     {
-        var truss = new Assembly("Truss");
+        var truss = new Assembly("Truss", levelsPerStep: 3);
         foreach (int level in new[] { 0, 5, 10, 15, 20, 25, 35, 40 })
         {
             truss.Put(Plate2x2, LightGrey, At(0, level, 0))
@@ -72,15 +80,15 @@ internal static partial class Starwheel
 
     /// <summary>Four studs wide and fourteen long, reaching forwards from its root at the origin.</summary>
     private static Assembly SolarWing() => new Assembly("Solar wing", bricksPerStep: 8)
-        .Put(Plate2x4, Gold, At(0, 0, 1))
-        .Put(Plate4x4, Gold, At(0, 0, 4).Row(3, z: 4))
+        .Put(Plate4x4, Gold, At(0, 0, 2).Row(3, z: 4))
+        .Put(Plate2x4, Gold, At(0, 0, 13))
         .UpsideDown()
-        .Put(Plate2x8, DarkGrey, At(0, -1, 7, Right))
+        .Put(Plate2x8, DarkGrey, At(0, -1, 6, Right))
+        .Put(Plate2x4, DarkGrey, At(0, -1, 12, Right))
         .Show(Front)
-        .Put(Tile2x4, Gold, At(0, 1, 2))
-        .Put(Tile1x2, Blue, At(1, 1, 3.5).Mirrored().Row(4, z: 1), Prints.Solar)
-        .Put(Tile1x2, Blue, At(1, 1, 7.5).Mirrored().Row(3, z: 1), Prints.Solar)
-        .Put(Tile1x2, Blue, At(1, 1, 10.5).Mirrored().Row(3, z: 1), Prints.Solar)
+        .Put(Tile1x2, Blue, At(1, 1, 1.5).Mirrored().Row(4, z: 1), Prints.Solar)
+        .Put(Tile1x2, Blue, At(1, 1, 5.5).Mirrored().Row(4, z: 1), Prints.Solar)
+        .Put(Tile1x2, Blue, At(1, 1, 9.5).Mirrored().Row(4, z: 1), Prints.Solar)
         .Put(Tile1x2, Gold, At(0, 1, 13.5).Row(2, z: -13))
         .Put(RoundTile1, ClearRed, At(1.5, 1, 13.5).Mirrored())
         .Put(RoundTile1, White, At(1.5, 1, 0.5).Mirrored());
@@ -93,7 +101,9 @@ internal static partial class Starwheel
         .Put(RoundBrick1, ClearYellow, At(0.5, 8, 1.5).Mirrored().Around(4))
         .Put(RoundPlate4, Blue, At(0, 11, 0))
         .Put(RoundBrick4, White, At(0, 12, 0))
-        .Put(RoundPlate4, Silver, At(0, 15, 0));
+        .Put(RoundPlate4, Blue, At(0, 15, 0))
+        .Put(RoundBrick4, White, At(0, 16, 0))
+        .Put(RoundPlate4, Silver, At(0, 19, 0));
 
     /// <summary>An eighth of the wheel. Its spoke runs back from the rim to the hub.</summary>
     private static Assembly Sector()
@@ -104,21 +114,29 @@ internal static partial class Starwheel
                 place[0] * At(0, 0, Moulds.RimRadius)[0] * Matrix4x4.CreateRotationY(i * MathF.PI / 12) * At(0, 0, -Moulds.RimRadius)[0]),
         ];
 
-        Assembly sector = new Assembly("Wheel sector")
+        return new Assembly("Wheel sector", levelsPerStep: 2)
             .Put(WheelRim, White, At(0, 0, 0))
             .Put(RoundPlate1, Navy, AlongRim(Sideways(0, 2.5, 1), -1, 0, 1))
             .Put(RoundTile1, ClearYellow, AlongRim(Sideways(0, 2.5, 1.4), -1, 0, 1))
             .Put(RoundPlate2, Orange, At(0, 5, 0))
             .Put(RoundPlate1, Azure, AlongRim(At(0, 5, 0), -1, 1))
             .Put(RoundTile1, ClearBlue, AlongRim(At(0, 6, 0), -1, 1))
-            .Put(Jumper2x2, Orange, At(0, 6, 0))
-            .Show(Back);
+            .Put(RoundPlate2, Lime, At(0, 6, 0))
+            .Put(Dome2, ClearGreen, At(0, 7, 0))
+            .Show(Back)
+            .Attach(Spoke(), Sideways(0, 2.5, 2 - Moulds.RimRadius));
+    }
 
-        for (int i = 1; i <= 5; i++)
+    private static Assembly Spoke()
+    {
+        var spoke = new Assembly("Spoke", levelsPerStep: 3);
+        for (int level = 0; level < 15; level += 5)
         {
-            sector.Put(RoundBrick1, i % 2 == 0 ? Azure : White, Sideways(0, 2.5, -1 - 1.2 * i));
+            spoke.Put(RoundPlate1, Azure, At(0, level, 0))
+                .Put(RoundBrick1, White, At(0, level + 1, 0))
+                .Put(RoundPlate1, Azure, At(0, level + 4, 0));
         }
 
-        return sector;
+        return spoke;
     }
 }
