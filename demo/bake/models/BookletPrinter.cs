@@ -9,10 +9,7 @@ internal static class BookletPrinter
     {
         foreach (BookletProduct product in BookletProduct.All)
         {
-            foreach ((int i, Booklet booklet) in product.Booklets.Index())
-            {
-                Print(booklet, product.Number, product.Booklets.Count > 1 ? i + 1 : null);
-            }
+            Parallel.For(0, product.Booklets.Count, i => Print(product.Booklets[i], product.Number, product.Booklets.Count > 1 ? i + 1 : null));
         }
     }
 

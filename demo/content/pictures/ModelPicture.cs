@@ -6,7 +6,6 @@ namespace Farwind.Demo.Content;
 public sealed record ModelPicture(IReadOnlyList<PlacedBrick> Bricks)
 {
     private const int Supersampling = 3;
-    private const int ShadowSize = 1400;
 
     /// <summary>From the model to the viewer's axes: X right, Y up, Z towards the viewer.</summary>
     public Matrix4x4 View { get; init; } = Angle(-35, 25);
@@ -33,7 +32,8 @@ public sealed record ModelPicture(IReadOnlyList<PlacedBrick> Bricks)
     public SKBitmap Draw(int width, int height)
     {
         List<Surface> surfaces = [.. Bricks.SelectMany(Surface.Of)];
-        var shadows = new Raster(ShadowSize, ShadowSize, surfaces, View * Grid.Swing(Shading.KeyLight, Vector3.UnitZ), float.MaxValue);
+        int shadowSize = 2 * Math.Max(width, height);
+        var shadows = new Raster(shadowSize, shadowSize, surfaces, View * Grid.Swing(Shading.KeyLight, Vector3.UnitZ), float.MaxValue);
         var raster = new Raster(width * Supersampling, height * Supersampling, surfaces, View, MaxScale * Supersampling);
         foreach (Surface surface in surfaces.Where(surface => surface.IsSolid))
         {

@@ -13,7 +13,11 @@ internal sealed class Raster
         Depths = new float[width * height];
         Array.Fill(Depths, float.MinValue);
 
-        Extent seen = Extent.Of(surfaces.SelectMany(surface => surface.Mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, surface.Pose * view))));
+        Extent seen = Extent.Of(
+            from surface in surfaces
+            let pose = surface.Pose * view
+            from vertex in surface.Mesh.Vertices
+            select Vector3.Transform(vertex.Position, pose));
         Scale = Math.Min(maxScale, Margin * Math.Min(width / seen.Size.X, height / seen.Size.Y));
         _toPixels = view * Matrix4x4.CreateTranslation(-seen.Centre) * Matrix4x4.CreateScale(Scale, -Scale, 1)
             * Matrix4x4.CreateTranslation(width / 2f, height / 2f, 0);

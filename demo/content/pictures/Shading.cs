@@ -110,10 +110,12 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
                 colours[i] *= new Vector4(0.6f, 0.6f, 0.66f, 1);
             }
 
-            int pixel = i;
-            if (marked.Count > 0 && !isMarked[i] && neighbours.Any(step => isMarked[pixel + step]))
+            if (isMarked[i])
             {
-                colours[i] = MarkColour;
+                foreach (int step in neighbours)
+                {
+                    colours[i + step] = isMarked[i + step] ? colours[i + step] : MarkColour;
+                }
             }
         }
     }
