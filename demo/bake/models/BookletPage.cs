@@ -11,7 +11,8 @@ internal sealed class BookletPage(SKCanvas canvas)
 
     private const float PixelsPerPoint = 1.6f;
 
-    private static readonly SKColor Ink = new(0xFF16224D), Orange = new(0xFFFF7A1A), Sky = new(0xFFE8F4FF), Paper = new(0xFFBFDDF7), Cream = new(0xFFFFF3CC);
+    private static readonly SKColor Ink = new(0xFF16224D), Orange = new(0xFFFF7A1A), Sky = new(0xFFE8F4FF), Paper = new(0xFFBFDDF7),
+        Cream = new(0xFFFFF3CC);
     private static readonly SKTypeface Heading = SKTypeface.FromFamilyName("Lato", new SKFontStyle(900, 5, SKFontStyleSlant.Upright));
 
     public void DrawFront(string title, string product, int? volume, Assembly path)
@@ -46,7 +47,8 @@ internal sealed class BookletPage(SKCanvas canvas)
         var card = SKRect.Create(number % 2 == 1 ? 16 : 488, 16, 456, 508);
         SKColor ground = copies > 0 ? Cream : Sky;
         Card(card, ground);
-        Picture(ModelPicture.OfStep(assembly, step) with { MaxScale = 72 * PixelsPerPoint }, new(card.Left + 16, 144, card.Right - 16, 508), ground);
+        Picture(ModelPicture.OfStep(assembly, step) with { MaxScale = 72 * PixelsPerPoint }, new(card.Left + 16, 144, card.Right - 16, 508),
+            ground);
         Disc(card.Left + 52, 68, 36, Orange);
         Text(Number(number), card.Left + 52, 82, 40, Ink, SKTextAlign.Center);
         if (copies > 1 && step == assembly.Steps.Count - 1)

@@ -20,7 +20,8 @@ internal static class BookletPrinter
         Output.SavePicture(Output.Served(booklet.CoverFile), BookletPage.Width, BookletPage.Height, Front);
 
         using FileStream file = File.Create(Output.Served(booklet.File));
-        using var document = SKDocument.CreatePdf(file, new SKDocumentPdfMetadata { Title = booklet.Title, RasterDpi = 72, EncodingQuality = 82 });
+        using var document =
+            SKDocument.CreatePdf(file, new SKDocumentPdfMetadata { Title = booklet.Title, RasterDpi = 72, EncodingQuality = 82 });
         Front(document.BeginPage(BookletPage.Width, BookletPage.Height));
         document.EndPage();
 

@@ -9,7 +9,8 @@ internal static class ModelCovers
 
     public static void Bake()
     {
-        foreach (DemoModel model in DemoProducts.Catalogue.Append(DemoProducts.Find(DemoProducts.Benchmark(500, 5))!).SelectMany(product => product.Models))
+        foreach (DemoModel model in DemoProducts.Catalogue.Append(DemoProducts.Find(DemoProducts.Benchmark(500, 5))!)
+            .SelectMany(product => product.Models))
         {
             Save(Covers.NameOf(model), model.Bricks);
             foreach (Assembly path in model.Paths)

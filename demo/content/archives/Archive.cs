@@ -22,7 +22,8 @@ public sealed class Archive(ArchiveKind kind, string id, IEnumerable<(string Nam
     public string Id => id;
 
     /// <summary>A sheet is asked for both by its own revision and by its model's and its own together.</summary>
-    public IReadOnlyList<string> Revisions => kind == ArchiveKind.StickerSheets ? [DemoModel.Revision, $"{DemoModel.Revision}_{DemoModel.Revision}"] : [DemoModel.Revision];
+    public IReadOnlyList<string> Revisions =>
+        kind == ArchiveKind.StickerSheets ? [DemoModel.Revision, $"{DemoModel.Revision}_{DemoModel.Revision}"] : [DemoModel.Revision];
 
     public byte[] Bytes => _bytes.Value;
 

@@ -56,7 +56,8 @@ public static class Archives
         AddPlaceholders(template.Root, "Pin", [.. shape.Pins.Select(Matrix4x4.CreateTranslation)]);
 
         yield return ($"{Text(shape.Id)}.glb", template.ToBytes());
-        yield return ("partinfo.json", JsonSerializer.SerializeToUtf8Bytes(new { ItemId = Text(shape.Id), shape.Name, ElementLength = shape.LengthLabel ?? "" }));
+        yield return ("partinfo.json",
+            JsonSerializer.SerializeToUtf8Bytes(new { ItemId = Text(shape.Id), shape.Name, ElementLength = shape.LengthLabel ?? "" }));
     }
 
     private static Node[] HoseBones(Node root)
@@ -100,7 +101,8 @@ public static class Archives
             yield return entry;
         }
 
-        var rotations = stickers.Select(sticker => new XElement("rotation", new XAttribute("sheet", id), new XAttribute("sticker", sticker.Number), 0));
+        var rotations = stickers.Select(sticker =>
+            new XElement("rotation", new XAttribute("sheet", id), new XAttribute("sticker", sticker.Number), 0));
         yield return ("rotations.xml", Encoding.UTF8.GetBytes(new XElement("rotations", rotations).ToString()));
     }
 

@@ -43,7 +43,8 @@ internal sealed class GltfTemplate
         var joints = bindings.Select(binding => (binding.Share < 1 ? binding.Bone : 0) | (binding.Share > 0 ? binding.Bone + 1 : 0) << 8);
         MeshPrimitive primitive = node.Mesh.Primitives[0];
         AddAttribute(primitive, "JOINTS_0", joints, DimensionType.VEC4, EncodingType.UNSIGNED_BYTE);
-        AddAttribute(primitive, "WEIGHTS_0", bindings.Select(binding => new Vector4(1 - binding.Share, binding.Share, 0, 0)), DimensionType.VEC4);
+        AddAttribute(primitive, "WEIGHTS_0", bindings.Select(binding => new Vector4(1 - binding.Share, binding.Share, 0, 0)),
+            DimensionType.VEC4);
 
         Skin skin = _model.CreateSkin();
         skin.BindJoints(bones);
@@ -52,7 +53,8 @@ internal sealed class GltfTemplate
 
     public byte[] ToBytes() => [.. _model.WriteGLB()];
 
-    private void AddAttribute<T>(MeshPrimitive primitive, string name, IEnumerable<T> values, DimensionType size, EncodingType encoding = EncodingType.FLOAT)
+    private void AddAttribute<T>(MeshPrimitive primitive, string name, IEnumerable<T> values, DimensionType size,
+        EncodingType encoding = EncodingType.FLOAT)
         where T : struct
     {
         T[] all = [.. values];

@@ -43,7 +43,8 @@ internal static partial class Moulds
     public static Shape Dome(int diameter, int height)
     {
         float radius = Span(diameter) / 2;
-        return Turned(diameter, 0, height, [new(radius, 0), .. Outline.Arc(new(0, Lip), new(radius, height * Plate - Lip), 0, 90, 5).SkipLast(1)]);
+        return Turned(diameter, 0, height,
+            [new(radius, 0), .. Outline.Arc(new(0, Lip), new(radius, height * Plate - Lip), 0, 90, 5).SkipLast(1)]);
     }
 
     /// <summary>A thin bubble, four studs wide, with room for an astronaut.</summary>
@@ -53,7 +54,8 @@ internal static partial class Moulds
         float outer = Span(4) / 2, inner = outer - 0.07f;
         Vector2[] profile =
         [
-            .. Outline.Arc(new(0, Shoulder), new(inner), 90, 0, 5), new(inner, 0), new(outer, 0), .. Outline.Arc(new(0, Shoulder), new(outer), 0, 90, 7),
+            .. Outline.Arc(new(0, Shoulder), new(inner), 90, 0, 5), new(inner, 0), new(outer, 0),
+                .. Outline.Arc(new(0, Shoulder), new(outer), 0, 90, 7),
         ];
         return new(Solids.Lathe(profile)) { Sockets = [.. Round(4, 1).Knobs.Select(knob => Up(knob.Position.X, 0, knob.Position.Z))] };
     }
@@ -61,7 +63,8 @@ internal static partial class Moulds
     public static Shape Nozzle() => Round(2, 3) with
     {
         Shell = Solids.Lathe(
-            [new(0, 0.45f), new(0.68f, 0), new(0.79f, 0), new(0.7f, 0.3f), new(0.42f, 0.7f), new(0.79f, 0.7f), new(0.79f, 3 * Plate), new(0, 3 * Plate)]),
+            [new(0, 0.45f), new(0.68f, 0), new(0.79f, 0), new(0.7f, 0.3f), new(0.42f, 0.7f), new(0.79f, 0.7f), new(0.79f, 3 * Plate),
+                new(0, 3 * Plate)]),
         Tubes = [],
         Face = null,
     };
@@ -94,7 +97,8 @@ internal static partial class Moulds
     public static Shape Wheel()
     {
         const int Treads = 10;
-        TriangleMesh tyre = Solids.Lathe([new(0.66f, 0.04f), new(1.06f, 0.04f), new(1.06f, 0.96f), new(0.66f, 0.96f), new(0.66f, 0.04f)], 2 * Treads);
+        TriangleMesh tyre =
+            Solids.Lathe([new(0.66f, 0.04f), new(1.06f, 0.04f), new(1.06f, 0.96f), new(0.66f, 0.96f), new(0.66f, 0.04f)], 2 * Treads);
         var treads = Enumerable.Range(0, Treads).Select(i =>
             Solids.Box(0.32f, 0.84f, 0.2f).Moved(0, 0.08f, 1.06f).Moved(Matrix4x4.CreateRotationY(i * MathF.Tau / Treads)));
         return new(Solids.Lathe([new(0, 0), new(0.68f, 0), new(0.68f, 0.9f), new(0.55f, 0.9f), new(0.44f, 2 * Plate), new(0, 2 * Plate)]))
@@ -109,7 +113,8 @@ internal static partial class Moulds
     public static Shape SpokeHub()
     {
         float corner = 2 * Stud / MathF.Cos(MathF.PI / 8);
-        var spokes = Enumerable.Range(0, 8).Select(i => new Joint(new(0, Stud, 2 * Stud), Vector3.UnitZ).Moved(Matrix4x4.CreateRotationY(i * MathF.PI / 4)));
+        var spokes = Enumerable.Range(0, 8)
+            .Select(i => new Joint(new(0, Stud, 2 * Stud), Vector3.UnitZ).Moved(Matrix4x4.CreateRotationY(i * MathF.PI / 4)));
         Shape drum = Round(4, 5);
         return drum with
         {
@@ -119,7 +124,8 @@ internal static partial class Moulds
         };
     }
 
-    private static TriangleMesh Ball(float radius, int bands, int sides) => Solids.Lathe([.. Outline.Arc(default, new(radius), -90, 90, bands)], sides);
+    private static TriangleMesh Ball(float radius, int bands, int sides) =>
+        Solids.Lathe([.. Outline.Arc(default, new(radius), -90, 90, bands)], sides);
 
     private static Shape Turned(int lower, int upper, int height, Vector2[] side)
     {

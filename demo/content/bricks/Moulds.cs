@@ -34,7 +34,8 @@ internal static partial class Moulds
     public static Shape CutPlate(int depth, int width, params Vector2[] plan)
     {
         bool Holds(float x, float z) => plan.Select((corner, i) =>
-            Vector2.Dot(new Vector2(x, z) - corner * Stud, Outline.Outward(plan[(i + 1) % plan.Length] - corner))).All(outside => outside < -0.27f);
+            Vector2.Dot(new Vector2(x, z) - corner * Stud, Outline.Outward(plan[(i + 1) % plan.Length] - corner)))
+                .All(outside => outside < -0.27f);
 
         var scale = new Vector2(Span(width) / width, Span(depth) / depth);
         return Gridded(Solids.Upright([.. plan.Select(corner => corner * scale)], Plate), width, depth, 1, Holds);
@@ -75,7 +76,8 @@ internal static partial class Moulds
     public static Shape Overhang(int width)
     {
         float front = Span(2) / 2, top = 3 * Plate;
-        TriangleMesh solid = Solids.Across([new(-front, 0), new(-Play, 0), new(front, top - Lip), new(front, top), new(-front, top)], Span(width));
+        TriangleMesh solid =
+            Solids.Across([new(-front, 0), new(-Play, 0), new(front, top - Lip), new(front, top), new(-front, top)], Span(width));
         return Gridded(solid, width, 2, 3) with { Sockets = [.. Cells(width, 1).Select(cell => Up(cell.X, 0, -Stud / 2))], Tubes = [] };
     }
 
@@ -83,7 +85,9 @@ internal static partial class Moulds
     public static Shape Wedge(int width)
     {
         float front = Span(1) / 2;
-        return Gridded(Solids.Across([new(-front, 0), new(front, 0), new(front, Lip), new(-front, 2 * Plate)], Span(width)), width, 1, 2) with { Knobs = [] };
+        return Gridded(Solids.Across([new(-front, 0), new(front, 0), new(front, Lip), new(-front, 2 * Plate)], Span(width)), width, 1,
+            2) with
+        { Knobs = [] };
     }
 
     /// <summary>Curves down towards the front, without knobs.</summary>
@@ -111,7 +115,8 @@ internal static partial class Moulds
     {
         Vector2[] Within(int across, int deep) => [.. Cells(across, deep).Where(cell => holds?.Invoke(cell.X, cell.Y) ?? true)];
         Vector2[] cells = Within(width, depth), crossings = Within(width - 1, depth - 1);
-        Vector2[] pins = width > 1 && depth > 1 ? [] : [.. Within(width - 1, 1).Where(_ => depth == 1), .. Within(1, depth - 1).Where(_ => width == 1)];
+        Vector2[] pins = width > 1
+            && depth > 1 ? [] : [.. Within(width - 1, 1).Where(_ => depth == 1), .. Within(1, depth - 1).Where(_ => width == 1)];
 
         // Wide undersides are seldom seen, so they make do with every other tube.
         var tubes = crossings.Where(point => Math.Min(width, depth) < 4 || (int)MathF.Round((point.X + point.Y) / Stud) % 2 == 0);

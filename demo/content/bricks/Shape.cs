@@ -5,7 +5,8 @@ public readonly record struct Joint(Vector3 Position, Vector3 Direction)
 {
     public Joint Moved(Matrix4x4 pose) => new(Vector3.Transform(Position, pose), Vector3.TransformNormal(Direction, pose));
 
-    public bool Fits(Joint other) => Vector3.DistanceSquared(Position, other.Position) < 1e-4f && Vector3.Dot(Direction, other.Direction) > 0.999f;
+    public bool Fits(Joint other) =>
+        Vector3.DistanceSquared(Position, other.Position) < 1e-4f && Vector3.Dot(Direction, other.Direction) > 0.999f;
 }
 
 public enum ShapeKind

@@ -31,8 +31,10 @@ public static class Shapes
     public static readonly Shape Jumper2x2 = Add(20212, Jumper(2, 2));
     public static readonly Shape Octagon6 = Add(20213, CutPlate(
         6, 6, new(-2, -3), new(2, -3), new(3, -2), new(3, 2), new(2, 3), new(-2, 3), new(-3, 2), new(-3, -2)));
-    public static readonly Shape WingRight = Add(20214, CutPlate(4, 3, new(-1.5f, -2), new(1.5f, -2), new(1.5f, -1), new(-0.7f, 2), new(-1.5f, 2)));
-    public static readonly Shape WingLeft = Add(20215, CutPlate(4, 3, new(-1.5f, -2), new(1.5f, -2), new(1.5f, 2), new(0.7f, 2), new(-1.5f, -1)));
+    public static readonly Shape WingRight =
+        Add(20214, CutPlate(4, 3, new(-1.5f, -2), new(1.5f, -2), new(1.5f, -1), new(-0.7f, 2), new(-1.5f, 2)));
+    public static readonly Shape WingLeft =
+        Add(20215, CutPlate(4, 3, new(-1.5f, -2), new(1.5f, -2), new(1.5f, 2), new(0.7f, 2), new(-1.5f, -1)));
 
     public static readonly Shape Tile1x1 = Add(20301, Tile(1, 1));
     public static readonly Shape Tile1x2 = Add(20302, Tile(1, 2));

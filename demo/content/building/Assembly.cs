@@ -93,6 +93,7 @@ public sealed class Assembly(string name, int bricksPerStep = 6, int levelsPerSt
     private Assembly Add(PlacedBrick[] bricks)
     {
         bool joins = _stepIsOpen
+            && !_steps[^1].Exploded
             && _steps[^1].Bricks.Count + bricks.Length <= bricksPerStep
             && _steps[^1].Bricks.Concat(bricks).DistinctBy(Level).Count() <= levelsPerStep;
         if (!joins)

@@ -1,10 +1,14 @@
 namespace Farwind.Demo.Content;
 
-/// <summary>A step as it is shown: how the model is held, what hovers, and where the camera stands. Boxes and points are those of the held model.</summary>
+/// <summary>
+/// A step as it is shown: how the model is held, what hovers, and where the camera stands. Boxes and points are those of the
+/// held model.
+/// </summary>
 /// <param name="Hold">Turns the model into the pose in which it is shown.</param>
 /// <param name="Bottom">The lowest point of the picture that must stay clear of the step slider.</param>
 public sealed record StagedStep(
-    BuildStep Step, Matrix4x4 Hold, IReadOnlyList<Lift> Lifts, Extent Added, Extent Visible, Vector3 Focus, float Distance, Vector3 Bottom, Vector3 Top)
+    BuildStep Step, Matrix4x4 Hold, IReadOnlyList<Lift> Lifts, Extent Added, Extent Visible, Vector3 Focus, float Distance, Vector3 Bottom,
+        Vector3 Top)
 {
     /// <summary>From the held model to the standard camera's axes: X right, Y up, Z towards the viewer.</summary>
     public static readonly Matrix4x4 CameraAxes =
@@ -35,7 +39,8 @@ public sealed record StagedStep(
             List<PlacedBrick> added = [.. step.AllBricks];
             List<Lift> lifts = step.Exploded ? LiftsOf(step, built) : [];
             Extent Shown(Matrix4x4 view) =>
-                Extent.Of(lifts.Select(lift => Measure(lift.Bricks, Matrix4x4.CreateTranslation(lift.Offset) * view))).With(Measure(added, view));
+                Extent.Of(lifts.Select(lift => Measure(lift.Bricks, Matrix4x4.CreateTranslation(lift.Offset) * view)))
+                    .With(Measure(added, view));
 
             Extent addedSeen = Shown(hold * CameraAxes), framed = builtSeen.With(addedSeen);
             float distance = DistanceFor(framed);
@@ -52,7 +57,8 @@ public sealed record StagedStep(
             }
 
             Vector3 Held(float height) => Vector3.Transform(focus with { Y = height }, Matrix4x4.Transpose(CameraAxes));
-            yield return new(step, hold, lifts, Shown(hold), builtHeld.With(Shown(hold)), Held(focus.Y), distance, Held(framed.Min.Y), Held(framed.Max.Y));
+            yield return new(step, hold, lifts, Shown(hold), builtHeld.With(Shown(hold)), Held(focus.Y), distance, Held(framed.Min.Y),
+                Held(framed.Max.Y));
 
             built.AddRange(added);
             (builtHeld, builtSeen) = (builtHeld.With(Measure(added, hold)), builtSeen.With(Measure(added, hold * CameraAxes)));
@@ -61,7 +67,8 @@ public sealed record StagedStep(
 
     private static List<Lift> LiftsOf(BuildStep step, List<PlacedBrick> built)
     {
-        var groups = step.SubBuilds.Select(subBuild => subBuild.Bricks.ToList()).Concat(step.Bricks.Select(brick => new List<PlacedBrick> { brick }));
+        var groups = step.SubBuilds.Select(subBuild => subBuild.Bricks.ToList())
+            .Concat(step.Bricks.Select(brick => new List<PlacedBrick> { brick }));
         return [.. groups.Select(group => Lift.Off(group, built)).OfType<Lift>()];
     }
 

@@ -34,5 +34,6 @@ public static class ServiceDocuments
             Attribute("biUrl", $"{service}/models/{product.Number}/{model.Id}.vaxel"),
             Attribute("imageUrl", $"{service}/covers/{Covers.NameOf(model)}"),
             model.Paths.Select(path =>
-                new XElement("path", Attribute("name", path.Name), Attribute("imageUrl", $"{service}/covers/{Covers.NameOf(model, path)}"))))))).ToString();
+                new XElement("path", Attribute("name", path.Name),
+                    Attribute("imageUrl", $"{service}/covers/{Covers.NameOf(model, path)}"))))))).ToString();
 }

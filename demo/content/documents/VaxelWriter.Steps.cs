@@ -19,7 +19,8 @@ public sealed partial class VaxelWriter
     /// <summary>The paths are the sub-builds of the root's first step.</summary>
     private XElement Instruction()
     {
-        var steps = new XElement("Steps", new XElement("Step", Attribute("refID", _nextId++), Attribute("name", "Paths"), _model.Paths.Select(SubBuild)));
+        var steps = new XElement("Steps",
+            new XElement("Step", Attribute("refID", _nextId++), Attribute("name", "Paths"), _model.Paths.Select(SubBuild)));
         var instruction = new XElement("BuildingInstruction", steps);
         (_model.FormatMinor < 6 ? instruction : steps).Add(Attribute("name", _model.Name), Attribute("explosionArrowColor", RedArrows));
         return instruction;

@@ -20,7 +20,8 @@ public sealed partial class VaxelWriter
     public static string Write(DemoModel model) => new VaxelWriter(model).Document().ToString();
 
     private static string Materials(PlacedBrick brick) => string.Join(
-        ',', new[] { brick.Colour, brick.Accent }.OfType<BrickColour>().Select(colour => FormattableString.Invariant($"{colour.Id}:{colour.Finish}")));
+        ',', new[] { brick.Colour, brick.Accent }.OfType<BrickColour>()
+            .Select(colour => FormattableString.Invariant($"{colour.Id}:{colour.Finish}")));
 
     private static string? Decorations(PlacedBrick brick) => brick switch
     {
@@ -51,7 +52,8 @@ public sealed partial class VaxelWriter
             Attribute("materials", Materials(brick)),
             Attribute("decoration", Decorations(brick)),
             Attribute("stickerSheetId", brick.Sticker is null ? null : Identifier(Sticker.Sheet)),
-            brick.Bones.Select((bone, i) => new XElement("Bone", Attribute("refID", i == 0 ? id : _nextId++), Attribute("transformation", bone))));
+            brick.Bones.Select((bone, i) =>
+                new XElement("Bone", Attribute("refID", i == 0 ? id : _nextId++), Attribute("transformation", bone))));
 
         return new(
             "Brick",

@@ -93,7 +93,8 @@ internal static class Solids
         Vertex[] End(float side) => [.. points.Select(point => new Vertex(new(point.Inset, side * length / 2), side * Vector3.UnitZ))];
         Vertex[] Slice(int i) =>
         [
-            .. points.Select(point => new Vertex(new(point.Position, ((float)i / slices - 0.5f) * (length - 2 * Outline.Bevel)), new(point.Normal, 0))),
+            .. points.Select(point =>
+                new Vertex(new(point.Position, ((float)i / slices - 0.5f) * (length - 2 * Outline.Bevel)), new(point.Normal, 0))),
         ];
 
         TriangleMesh mesh = Skin([End(-1), .. Enumerable.Range(0, slices + 1).Select(Slice), End(1)], closed: true);

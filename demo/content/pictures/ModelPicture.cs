@@ -22,11 +22,12 @@ public sealed record ModelPicture(IReadOnlyList<PlacedBrick> Bricks)
         Matrix4x4.CreateRotationY(float.DegreesToRadians(-around)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(above));
 
     /// <summary>An assembly as it looks in one of its steps, with the new bricks in place and marked.</summary>
-    public static ModelPicture OfStep(Assembly assembly, int step) => new([.. assembly.Steps.Take(step + 1).SelectMany(earlier => earlier.AllBricks)])
-    {
-        View = assembly.HoldFor(assembly.Steps[step]) * StagedStep.CameraAxes,
-        Marked = [.. assembly.Steps[step].AllBricks],
-    };
+    public static ModelPicture OfStep(Assembly assembly, int step) =>
+        new([.. assembly.Steps.Take(step + 1).SelectMany(earlier => earlier.AllBricks)])
+        {
+            View = assembly.HoldFor(assembly.Steps[step]) * StagedStep.CameraAxes,
+            Marked = [.. assembly.Steps[step].AllBricks],
+        };
 
     /// <summary>The bricks, fitted into the middle of a picture.</summary>
     public SKBitmap Draw(int width, int height)

@@ -31,7 +31,8 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
         Parallel.For(0, colours.Length, i => colours[i] = nearest[i].Surface is { } surface ? Shade(surface, nearest[i].Point) : default);
 
         // Prints and clear plastic are laid over the solid picture from the back to the front.
-        foreach (Surface surface in surfaces.Where(surface => !surface.IsSolid).OrderBy(surface => raster.Project(surface.Brick.Extent.Centre).Z))
+        foreach (Surface surface in surfaces.Where(surface => !surface.IsSolid)
+            .OrderBy(surface => raster.Project(surface.Brick.Extent.Centre).Z))
         {
             raster.Fill(surface, (pixel, point) =>
             {
@@ -68,7 +69,8 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
                 break;
         }
 
-        float alpha = surface.Colour.IsTransparent ? Math.Min(1, colour.W * (surface.Colour.Alpha < 0.4f ? 0.45f : 1) + 0.7f * rim + gloss) : colour.W;
+        float alpha = surface.Colour.IsTransparent ? Math.Min(1,
+            colour.W * (surface.Colour.Alpha < 0.4f ? 0.45f : 1) + 0.7f * rim + gloss) : colour.W;
         light = surface.Colour.IsTransparent ? Vector3.Lerp(light, Vector3.One, 0.5f) : light;
         return new(Vector3.SquareRoot(Vector3.Min(albedo * light + new Vector3(gloss), Vector3.One)) * alpha, alpha);
     }

@@ -7,7 +7,8 @@ namespace Farwind.Demo.Content;
 internal sealed record Surface(PlacedBrick Brick, TriangleMesh Mesh, Matrix4x4 Pose, BrickColour Colour, Print? Print = null)
 {
     private static readonly TriangleMesh Knob = Solids.Lathe([new(0.24f, 0), new(0.24f, 0.17f), new(0, 0.17f)], 16);
-    private static readonly TriangleMesh Tube = Solids.Lathe([new(0.24f, Solids.Recess), new(0.24f, 0), new(0.325f, 0), new(0.325f, Solids.Recess)]);
+    private static readonly TriangleMesh Tube =
+        Solids.Lathe([new(0.24f, Solids.Recess), new(0.24f, 0), new(0.325f, 0), new(0.325f, Solids.Recess)]);
     private static readonly TriangleMesh Pin = Solids.Cylinder(0.16f, Solids.Recess);
     private static readonly ConcurrentDictionary<Print, (int Width, int Height, SKColor[] Pixels)> Pictures = [];
 

@@ -10,7 +10,8 @@ internal static class BenchmarkCity
     public const string ModelId = "CITY";
     public const string PathName = "City";
 
-    private static readonly BrickColour[] Colours = [White, Orange, Blue, Yellow, LightGrey, Red, Teal, White, Navy, Lime, Purple, Azure, ClearBlue];
+    private static readonly BrickColour[] Colours =
+        [White, Orange, Blue, Yellow, LightGrey, Red, Teal, White, Navy, Lime, Purple, Azure, ClearBlue];
 
     public static Product Build(string number, int bricks, int formatMinor)
     {

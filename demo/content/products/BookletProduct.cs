@@ -15,7 +15,8 @@ public sealed record BookletProduct(string Number, string Name, string CoverFile
 {
     public static IReadOnlyList<BookletProduct> All { get; } =
     [
-        new(DemoProducts.PocketShuttle, "Pocket Shuttle", $"{Covers.Folder}/station-shuttle.png", new Booklet("shuttle", "Pocket Shuttle", Shuttle.Build)),
+        new(DemoProducts.PocketShuttle, "Pocket Shuttle", $"{Covers.Folder}/station-shuttle.png",
+            new Booklet("shuttle", "Pocket Shuttle", Shuttle.Build)),
         new(
             DemoProducts.ExplorerPack,
             "Explorer Pack",

@@ -19,13 +19,16 @@ internal static partial class Starwheel
         .Put(RoundPlate4, stripe, At(0, 6, 0))
         .Put(Hull4, White, At(0, 7, 0, Back), print)
         .Put(RoundPlate4, stripe, At(0, 13, 0))
+        .NextStep()
         .Put(RoundBrick2, Yellow, At(0, 14, 0))
         .Put(RoundBrick1, ClearBlue, At(0.5, 14, 1.5).Mirrored().Around(4))
+        .NextStep()
         .Put(RoundPlate4, stripe, At(0, 17, 0))
         .Put(RoundBrick4, White, At(0, 18, 0))
         .Put(RoundPlate4, stripe, At(0, 21, 0))
         .Put(RoundPlate2, White, At(0, 22, 0))
         .Put(RoundPlate1, Gold, At(0.5, 22, 1.5).Mirrored().Around(4))
+        .NextStep()
         .Put(RoundPlate4, stripe, At(0, 23, 0))
         .Put(RoundPlate4, White, At(0, 24, 0))
         .Put(Cone4, White, At(0, 25, 0))
@@ -68,6 +71,7 @@ internal static partial class Starwheel
         {
             truss.Put(Plate2x2, LightGrey, At(0, level, 0))
                 .Put(RoundBrick1, level % 10 == 0 ? White : Red, At(0.5, level + 1, 0.5).Around(4))
+                .NextStep()
                 .Put(Plate2x2, LightGrey, At(0, level + 4, 0));
             if (level is 25 or 40)
             {

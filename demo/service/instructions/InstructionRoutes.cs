@@ -35,7 +35,8 @@ internal static class InstructionRoutes
 
     private static XElement Configuration() => new(
         "configuration",
-        new XElement("customvalues", new XElement("tumbo_skus", DemoProducts.Lander), new XElement("enablenps", false), new XElement("npscompletioncondition", 50)),
+        new XElement("customvalues", new XElement("tumbo_skus", DemoProducts.Lander), new XElement("enablenps", false),
+            new XElement("npscompletioncondition", 50)),
         new XElement("endpoints", new XElement("mevraservice", Address), new XElement("biexceptionlist", $"{Address}/exceptions")),
         new XElement("assets"),
         new XElement("stickersrotation", $"{Address}/stickerrotations"),
@@ -51,7 +52,8 @@ internal static class InstructionRoutes
         return DemoProducts.Find(productNumber) is { } product ? Xml(ServiceDocuments.Recipe(product, Address)) : Results.NotFound();
     }
 
-    private static IResult Document(string number, string id) => DemoProducts.Find(number)?.Models.FirstOrDefault(model => model.Id == id) is { } found
+    private static IResult Document(string number, string id) =>
+        DemoProducts.Find(number)?.Models.FirstOrDefault(model => model.Id == id) is { } found
         ? Xml(Documents.GetOrAdd(found, VaxelWriter.Write))
         : Results.NotFound();
 

@@ -46,8 +46,10 @@ public sealed class ArchiveTests(InstructionService service) : IClassFixture<Ins
                 Part part = brick.Parts.Single();
                 if (brick.IsStickerBrick())
                 {
-                    HashSet<string> needed = [$"{part.Design.Id}/Shell", $"{brick.PersistentId}/Shell", $"{brick.GetStickerDecorationDescription().ImageId}.png"];
-                    Assert.Superset(needed, await Fetch("stickersheets", brick.GetStickerSheet(), $"{product}_{entry.Attribute("vxId")!.Value}_"));
+                    HashSet<string> needed = [$"{part.Design.Id}/Shell", $"{brick.PersistentId}/Shell",
+                        $"{brick.GetStickerDecorationDescription().ImageId}.png"];
+                    Assert.Superset(needed,
+                        await Fetch("stickersheets", brick.GetStickerSheet(), $"{product}_{entry.Attribute("vxId")!.Value}_"));
                     continue;
                 }
 
@@ -89,17 +91,21 @@ public sealed class ArchiveTests(InstructionService service) : IClassFixture<Ins
         Assert.InRange(bricks.Average(brick => Triangles(brick.Shape)), 1, 400);
     }
 
-    /// <summary>The names of an archive's entries and the paths of the nodes in its templates, each of which must be strictly valid glTF.</summary>
+    /// <summary>
+    /// The names of an archive's entries and the paths of the nodes in its templates, each of which must be strictly valid glTF.
+    /// </summary>
     private static HashSet<string> Contents(byte[] archive)
     {
-        static IEnumerable<string> Paths(Node node) => node.VisualChildren.SelectMany(Paths).Select(path => $"{node.Name}/{path}").Append(node.Name);
+        static IEnumerable<string> Paths(Node node) =>
+            node.VisualChildren.SelectMany(Paths).Select(path => $"{node.Name}/{path}").Append(node.Name);
 
         using var zip = new ZipArchive(new MemoryStream(archive));
         HashSet<string> contents = [.. zip.Entries.Select(entry => entry.Name)];
         foreach (ZipArchiveEntry entry in zip.Entries.Where(entry => Path.GetExtension(entry.Name) == ".glb"))
         {
             using Stream stream = entry.Open();
-            contents.UnionWith(Paths(ModelRoot.ReadGLB(stream, new ReadSettings { Validation = ValidationMode.Strict }).DefaultScene.VisualChildren.Single()));
+            contents.UnionWith(Paths(ModelRoot.ReadGLB(stream, new ReadSettings { Validation = ValidationMode.Strict })
+                .DefaultScene.VisualChildren.Single()));
         }
 
         return contents;

@@ -6,7 +6,8 @@ namespace Farwind.Demo.Tests;
 /// <summary>Every model could be built from real bricks, in the order of its steps.</summary>
 public sealed class BuildabilityTests
 {
-    public static TheoryData<string> Products => [DemoProducts.Lander, DemoProducts.LaunchSet, DemoProducts.Station, DemoProducts.Benchmark(500, 5)];
+    public static TheoryData<string> Products =>
+        [DemoProducts.Lander, DemoProducts.LaunchSet, DemoProducts.Station, DemoProducts.Benchmark(500, 5)];
 
     [Theory]
     [MemberData(nameof(Products))]
@@ -67,12 +68,15 @@ public sealed class BuildabilityTests
     {
         const float Tolerance = 0.04f, Spacing = 0.11f;
         Func<Vector3, bool> inA = Volume.Of(a), inB = Volume.Of(b);
-        Vector3 min = Vector3.Max(a.Extent.Min, b.Extent.Min) + new Vector3(Tolerance), max = Vector3.Min(a.Extent.Max, b.Extent.Max) - new Vector3(Tolerance);
-        IEnumerable<float> Along(int axis) => Enumerable.Range(0, 1000).Select(i => min[axis] + i * Spacing).TakeWhile(value => value < max[axis]);
+        Vector3 min = Vector3.Max(a.Extent.Min, b.Extent.Min) + new Vector3(Tolerance),
+            max = Vector3.Min(a.Extent.Max, b.Extent.Max) - new Vector3(Tolerance);
+        IEnumerable<float> Along(int axis) =>
+            Enumerable.Range(0, 1000).Select(i => min[axis] + i * Spacing).TakeWhile(value => value < max[axis]);
 
         var shared = from x in Along(0) from y in Along(1) from z in Along(2) select new Vector3(x, y, z);
         Vector3[] nudges = [default, .. Enumerable.Range(0, 6).Select(i => Vector3.Zero.WithElement(i / 2, i % 2 == 0 ? 0.03f : -0.03f))];
-        return shared.Any(point => nudges.All(nudge => inA(point + nudge) && inB(point + nudge))) || KnobPokesInto(a, b, inB) || KnobPokesInto(b, a, inA);
+        return shared.Any(point => nudges.All(nudge => inA(point + nudge) && inB(point + nudge))) || KnobPokesInto(a, b, inB)
+            || KnobPokesInto(b, a, inA);
     }
 
     private static bool KnobPokesInto(PlacedBrick brick, PlacedBrick other, Func<Vector3, bool> inside) => brick.Shape.Knobs
@@ -109,7 +113,8 @@ public sealed class BuildabilityTests
 
     private static bool Holds(PlacedBrick earlier, PlacedBrick brick) => brick.Shape.Kind switch
     {
-        ShapeKind.Sticker => earlier.Shape.Kind == ShapeKind.Rigid && earlier.Extent.IsNear(brick.Extent, 0.1f) && brick.Shape.Shell.Vertices.All(
+        ShapeKind.Sticker =>
+            earlier.Shape.Kind == ShapeKind.Rigid && earlier.Extent.IsNear(brick.Extent, 0.1f) && brick.Shape.Shell.Vertices.All(
             corner => Volume.Of(earlier)(Vector3.Transform(corner.Position - Vector3.UnitY * 0.07f, brick.Pose))),
         _ => brick.JointsWith(earlier).Any(),
     };

@@ -80,11 +80,13 @@ public sealed class InstructionDocumentTests(InstructionService service) : IClas
     public async Task TheStationHasStepsThatSetOffThePanAndPinchTips()
     {
         SubBuild path = (await service.Load(DemoProducts.Station))[0].Instruction.RootSubBuild.Steps[0].SubBuilds[0];
-        Assert.Contains(path.Steps, step => path.Steps.Take(step.LocalIndex).SelectMany(earlier => earlier.SubBuilds).SelectMany(section => section.GetBricks())
+        Assert.Contains(path.Steps, step =>
+            path.Steps.Take(step.LocalIndex).SelectMany(earlier => earlier.SubBuilds).SelectMany(section => section.GetBricks())
             .Any(built => Vector2.Abs(OnScreen(step, built)) is { X: > 1.6f } or { Y: > 1.5f }));
 
         // The parts panel covers the top left corner.
-        Assert.Contains(path.Steps.Skip(path.Steps.Count / 2), step => step.InBricks.Any(added => OnScreen(step, added.Brick!) is { X: < -0.7f, Y: > 0.45f }));
+        Assert.Contains(path.Steps.Skip(path.Steps.Count / 2), step =>
+            step.InBricks.Any(added => OnScreen(step, added.Brick!) is { X: < -0.7f, Y: > 0.45f }));
     }
 
     /// <summary>From -1 to 1 across a 3:2 screen, Y up.</summary>
