@@ -25,6 +25,9 @@ internal static class ContentRoutes
         routes.MapGet("/content/video/{id}", (string id) => Videos.All.FirstOrDefault(video => video.Id == id.Split('_')[0]) is { } video
             ? Json(new { length = video.Seconds, Url = Address(video.File), Url_WebM = "" })
             : Results.NotFound());
+        routes.MapGet("/content/products/{locale}", () => Json(Enumerable.Concat(
+            DemoProducts.Catalogue.Select(product => Describe(product.Number, product.Name, $"{Covers.Folder}/{Covers.NameOf(product.Models[0])}", [])),
+            BookletProduct.All.Select(product => Describe(product.Number, product.Name, product.CoverFile, product.Booklets)))));
 
         // Only names that were found in the folder are served, so no request can lead out of it.
         Lazy<Dictionary<string, string>> files = new(() => Directory.EnumerateFiles(Baked.Folder, "*", SearchOption.AllDirectories)
@@ -41,6 +44,16 @@ internal static class ContentRoutes
 
     private static object Describe(Video video) =>
         new { id = video.Id, name = video.Name, thumbnail_url = Address(video.ThumbnailFile), invariantId = video.Id, contentLanguage = Language };
+
+    private static object Describe(string number, string name, string cover, IReadOnlyList<Booklet> booklets) => new
+    {
+        sku = number,
+        name,
+        thumbnailUrl = Address(cover),
+        contentLanguage = Language,
+        MVERA = booklets.Count == 0,
+        BIs = booklets.Select((booklet, i) => new { Number = i + 1, Image = Address(booklet.CoverFile), PDF = Address(booklet.File), Market = "all" }),
+    };
 
     // Positions are centres, in percent from the top-left corner.
     private static object Describe(Mission mission)
