@@ -16,6 +16,9 @@ public static class ScreenLinks
     /// <summary>Slider and bookmark; part of the main zone.</summary>
     public static readonly CanvasGroupRef SliderControls = new();
 
+    /// <summary>Around the parts panel's handle; part of the main zone.</summary>
+    public static readonly CanvasGroupRef HandleArea = new();
+
     /// <summary>Previous and next, which stay in reach while the parts panel fills the screen.</summary>
     public static readonly CanvasGroupRef StepButtons = new();
 

@@ -1,0 +1,43 @@
+namespace MEVRA;
+
+/// <summary>The celebration effect, with the camera that draws it over the model.</summary>
+internal static class ConfettiLayout
+{
+    private const int Layer = 30;
+    private const float ViewHeight = 10;
+
+    public static SceneObject Build()
+    {
+        ParticleStyle paper = ParticleStyle.Confetti with { Burst = 220, Duration = 0.4f, Lifetime = 2.6f };
+        SceneObject confetti = SceneParticles.Create("paper", paper, ViewHeight).Inactive();
+        SceneObject sparkles = SceneParticles.Create("sparkles", ParticleStyle.Sparkles, ViewHeight).Inactive();
+        var burst = new SceneObject("burst")
+        {
+            confetti,
+            sparkles,
+            new ConfettiController { confettiObj = confetti, sparklesObj = sparkles },
+            new ConfettiPainter
+            {
+                particleSystem = confetti.Require<ParticleEmitter>(),
+                lightGray = Colour.White,
+                darkGray = InstructionsTheme.SoftInk,
+                franchiseData = FranchiseData.Shared,
+            },
+        };
+        burst.LocalPosition = new Vector3(0, 0, 5);
+
+        return new SceneObject("Confetti")
+        {
+            burst,
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = ViewHeight / 2,
+                Order = 100,
+                ClearMode = ClearMode.Depth,
+                CullingMask = Layers.Mask(Layer),
+            },
+            new SceneObjectLinkSetter(ScreenLinks.Confetti),
+        }.OnLayer(Layer);
+    }
+}

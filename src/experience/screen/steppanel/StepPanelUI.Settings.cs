@@ -1,0 +1,69 @@
+namespace MEVRA;
+
+// The three switches of the menu, and the information panel that hides behind its button.
+public sealed partial class StepPanelUI
+{
+    private static readonly int s_fullEop = Animator.Id("FullEop");
+    private static readonly int s_flash = Animator.Id("Flash");
+
+    public required ToggleButton ghostViewButton { get; init; }
+
+    public required ToggleButton soundButton { get; init; }
+
+    public required ToggleButton alwaysShowEOPButton { get; init; }
+
+    public required HoldButton settingsButton { get; init; }
+
+    public required SceneObject infoPanel { get; init; }
+
+    public required CanvasScaler canvasScaler { get; init; }
+
+    public required SceneObjectLink eopCollapseControllerLink { get; init; }
+
+    public void ToggleInfoPanel(bool enable)
+    {
+        canvasScaler.Enabled = enable;
+        InputManager.Instance.SetLockedZones(enable ? InputManager.Zone.EOP : InputManager.Zone.NONE);
+        infoPanel.SetActive(enable);
+        RegisterGestures(!enable);
+        StepView.RegisterGestures(!enable);
+        Owner.Require<PanelGroup>().Interactable = !enable;
+        eopCollapseControllerLink.gameObject!.Require<EopCollapseController>().RegisterInputManagerEvents(!enable);
+    }
+
+    private static void Bind(ToggleButton toggle, Action reaction, UserSettings setting)
+    {
+        toggle.Clicked.Remove(reaction);
+        toggle.Clicked.Add(reaction);
+        toggle.SetUserSetting(setting);
+    }
+
+    private void BindToggles()
+    {
+        Bind(ghostViewButton, ToggleGhostMode, new GhostSetting());
+        Bind(soundButton, ToggleSound, new SoundSetting());
+        alwaysShowEOPButton.defaultOn = App.MevraAppConfig.FullscreenEopDefaultOn;
+        Bind(alwaysShowEOPButton, ToggleAlwaysShowEOPMode, new EOPSetting());
+        PartsPanel.SetAutoFullScreenFlag(alwaysShowEOPButton.on);
+    }
+
+    private void ToggleGhostMode()
+    {
+        App.AudioManager.ToggleHiddenButtons(ghostViewButton.on);
+        Player.GhostingManager.ToggleGhostMode(ghostViewButton.on);
+    }
+
+    private void ToggleSound()
+    {
+        App.AudioManager.ToggleHiddenButtons(soundButton.on);
+        App.AudioManager.ToggleAudio(soundButton.on);
+    }
+
+    private void ToggleAlwaysShowEOPMode()
+    {
+        App.AudioManager.ToggleHiddenButtons(alwaysShowEOPButton.on);
+        PartsPanel.SetAutoFullScreenFlag(alwaysShowEOPButton.on);
+        animator.SetFlag(s_fullEop, alwaysShowEOPButton.on);
+        animator.SetTrigger(s_flash);
+    }
+}
