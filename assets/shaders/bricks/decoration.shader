@@ -9,6 +9,7 @@
 @property _SrcBlend 5
 @property _DstBlend 10
 @property _ZWrite 1
+@property _Offset -1
 @property _CullMode 0
 @property _Stencil 0
 @property _StencilOp 2
@@ -19,7 +20,7 @@
 @blend _SrcBlend _DstBlend
 @zwrite _ZWrite
 @cull _CullMode
-@offset -1
+@offset _Offset
 @stencil _Stencil Always _StencilOp
 #include "bricks/decoration.glsl"
 #include "standard/surface-main.glsl"

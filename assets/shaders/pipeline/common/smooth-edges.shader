@@ -77,11 +77,11 @@ void main()
 
     float nearerChange = reach.x < reach.y ? change.x : change.y;
     bool cutOff = (nearerChange < 0.0) != (own < border);
-    float shift = cutOff ? 0.5 - (min(reach.x, reach.y) - 0.5) / max(reach.x + reach.y - 1.0, 1.0) : 0.0;
+    float shift = cutOff ? 0.5 - (min(reach.x, reach.y) - 0.5) / max(reach.x + reach.y - 0.3, 1.0) : 0.0;
 
     // A lone pixel has no staircase to follow; it is blended by how much it stands out.
     float standsOut = smoothstep(0.0, 1.0, abs(dot(2.0 * sides + corners, vec4(1.0 / 12.0)) - own) / max(contrast, LEAST_CONTRAST));
-    shift = max(shift, 0.5 * standsOut * standsOut);
+    shift = max(shift, 0.65 * standsOut * standsOut);
     oColour = between(gl_FragCoord.xy + across * (onEdge ? shift : 0.0));
 }
 #endif

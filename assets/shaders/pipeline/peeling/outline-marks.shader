@@ -4,7 +4,7 @@
 @pass
 @needs _Mark _MarkY
 @cull off
-@offset -1 // as far as a print is pulled forward, or it would hide its own brick
+@offset _Offset // a print is pulled forward, and would hide its own mark
 #include "standard/position-only.glsl"
 #include "pipeline/common/screen.glsl"
 #include "pipeline/common/marks.glsl"

@@ -11,7 +11,7 @@
 @blend _SrcBlend _DstBlend
 @zwrite _ZWrite
 @cull _CullMode
-@offset -1
+@offset _Offset
 #include "bricks/decoration.glsl"
 #include "pipeline/shadows/receive.glsl"
 
