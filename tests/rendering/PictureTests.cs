@@ -63,6 +63,25 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void LeavingOutBuriedTransparentBricksChangesNoPixel()
+    {
+        using var studio = new Studio(simple: false, 645, 363);
+        for (int i = 0; i < 150; i++)
+        {
+            studio.Add(Shapes.Brick2x2, i % 3 == 0 ? ClearRed : Blue, (i % 5 * 2) - 4, (i / 25 * 3) - 6, (i / 5 % 5 * 2) - 4);
+        }
+
+        foreach (float side in new[] { -16, 9 })
+        {
+            studio.LookFrom(new Vector3(side, 12, -18), Vector3.Zero);
+            Gpu.CapabilitiesOverride = Gpu.Capabilities with { IsSoftware = true };
+            Texture culled = studio.Capture();
+            Gpu.CapabilitiesOverride = Gpu.Capabilities with { IsSoftware = false };
+            Assert.Equal(0, Pictures.Difference(culled, studio.Capture(), tolerance: 2));
+        }
+    }
+
+    [Fact]
     public void TheShadowFadesInAndTheBackdropStaysAlsoForTheNextModel()
     {
         using var studio = new Studio(simple: false);

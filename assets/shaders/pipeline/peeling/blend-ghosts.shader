@@ -40,15 +40,16 @@ void main()
 }
 #endif
 
-// Dims the layer of transparent ghosts that the target holds. The last layer has no depth, and was tested as it was drawn.
+// Dims the layer of transparent ghosts that the target holds. The last layer writes no depth, and was tested as it was drawn.
 @pass
 @blend Zero SrcAlpha
 #include "pipeline/common/viewport-blit.glsl"
 
 #ifdef FRAGMENT
+uniform float _LayerZWrite;
+
 void main()
 {
-    float depth = here(_Depth1Tex).r;
-    oColour = vec4(depth < 1.0 ? reaching(depth, _MainDepthTex, _Depth0Tex) : 1.0);
+    oColour = vec4(mix(1.0, reaching(here(_Depth1Tex).r, _MainDepthTex, _Depth0Tex), _LayerZWrite));
 }
 #endif

@@ -10,7 +10,6 @@ void main()
     surfaceVertex();
 }
 #else
-uniform sampler2D _SolidDepthTex;
 uniform sampler2D _MainDepthTex;
 uniform sampler2D _PrevDepthTex;
 uniform sampler2D _NormalTex;
@@ -30,7 +29,7 @@ float distanceAt(float depth)
 vec4 thickened(vec4 colour)
 {
     vec4 exit = here(_NormalTex);
-    float thick = exit.a * smoothstep(0.15, 0.9, distanceAt(here(_Depth0Tex).r) - distanceAt(gl_FragCoord.z));
+    float thick = smoothstep(0.15, 0.9, distanceAt(here(_Depth0Tex).r) - distanceAt(gl_FragCoord.z));
     float slant = exit.a * (1.0 - abs(exit.z * 2.0 - 1.0));
     colour.rgb *= mix(vec3(1.0), colour.rgb, 0.35 * thick);
     colour.rgb += 0.12 * slant * slant * slant;
@@ -46,8 +45,7 @@ void main()
     colour = thickened(colour);
 #endif
 #else
-    // While ghosts are peeled, _MainDepthTex moves on to the opaque ghosts; solid bricks must hide them all the same.
-    hidden = hidden || isBehind(gl_FragCoord.z, _SolidDepthTex) || !isBehind(gl_FragCoord.z, _PrevDepthTex);
+    hidden = hidden || !isBehind(gl_FragCoord.z, _PrevDepthTex);
 #ifdef THICK
     colour.a *= INNER_SHARE;
 #endif

@@ -1,7 +1,8 @@
-// White wherever a new brick left its number in the stencil.
+// White wherever a new brick left its number in the stencil. The backdrop reaches every pixel, so the bricks on its layer are skipped.
 @shader Hidden/NpStencilColor
 
-@pass
+@pass Type Background Unlit UnlitTransparent
+@cull off
 @stencil 1 Equal Keep
 @ztest always
 @zwrite off

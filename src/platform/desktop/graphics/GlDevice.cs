@@ -6,6 +6,8 @@ namespace Farwind.Platform.Desktop;
 /// <summary>Draws for <see cref="Gpu"/> with OpenGL 3.3, from its construction until it is disposed. Its context must be current.</summary>
 internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
 {
+    private const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+
     private readonly GL _gl;
     private RenderTarget _target;
     private ViewState _view;
@@ -24,9 +26,11 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
     public GlDevice(GL gl)
     {
         _gl = gl;
+        string name = gl.GetStringS(StringName.Renderer);
         Capabilities = DeviceCapabilities.Baseline with
         {
-            Name = gl.GetStringS(StringName.Renderer),
+            Name = name,
+            IsSoftware = name.Contains("llvmpipe", StringComparison.Ordinal) || name.Contains("Software", StringComparison.Ordinal),
             MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize),
         };
         Gpu.Device = this;
@@ -81,11 +85,11 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
         _gl.DepthMask(true);
         (float red, float green, float blue, float alpha) = colour.GetValueOrDefault();
         _gl.ClearColor(red, green, blue, alpha);
-        _gl.Clear((clearColour ? ClearBufferMask.ColorBufferBit : 0) | (clearDepth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+        _gl.Clear((clearColour ? ClearBufferMask.ColorBufferBit : 0) | (clearDepth ? DepthAndStencil : 0));
         _gl.Disable(EnableCap.ScissorTest);
         (_state, _applied) = (null, default);
 
-        _target.MarkDrawn(clearColour, depth: false);
+        _target.MarkDrawn(clearColour, clearDepth);
         if (clearColour && _target.Covers(_target.Colour!))
         {
             _target.Colour!.UniformColour = colour;
@@ -95,6 +99,18 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
         {
             _target.Depth!.DepthIsClear = true;
         }
+    }
+
+    public void CopyDepth(RenderTexture source)
+    {
+        uint from = Framebuffer(null, source), to = Framebuffer(null, _target.Depth);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        _gl.Disable(EnableCap.ScissorTest);
+        (int x, int y, int width, int height) = _target.Viewport;
+        _gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, DepthAndStencil, BlitFramebufferFilter.Nearest);
+        _target.MarkDrawn(colour: false, depth: true);
+        _targetBound = false;
     }
 
     public void Draw(MeshData mesh, int subMesh, in Matrix4x4 model, Material material, ShaderPass pass)
@@ -118,13 +134,10 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
     }
 
-    public void Read(RenderTexture texture, Span<byte> rgba)
-    {
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer(texture, null));
-        _gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        _gl.ReadPixels(0, 0, (uint)texture.Width, (uint)texture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
-        _targetBound = false;
-    }
+    public void Read(RenderTexture texture, Span<byte> rgba) => Read(Framebuffer(texture, null), texture, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+
+    public void ReadDepth(RenderTexture texture, Span<byte> depths) =>
+        Read(Framebuffer(null, texture), texture, PixelFormat.DepthStencil, PixelType.UnsignedInt248, depths);
 
     public uint GetFramebufferName(in RenderTarget target)
     {
@@ -143,6 +156,14 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
     {
         Free(static _ => true);
         Gpu.Device = Gpu.Device == this ? null : Gpu.Device;
+    }
+
+    private void Read(uint framebuffer, RenderTexture size, PixelFormat format, PixelType type, Span<byte> pixels)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        _gl.ReadPixels(0, 0, (uint)size.Width, (uint)size.Height, format, type, pixels);
+        _targetBound = false;
     }
 
     private void BindTarget()

@@ -45,6 +45,12 @@ public sealed partial class Camera : Component
     /// </summary>
     public Action<RenderTexture, RenderTexture?>? Compose { get; set; }
 
+    /// <summary>
+    /// A depth texture of the target's size. A render that clears depth starts from a copy of it instead, if it has anything to draw,
+    /// so that what it hides is never shaded.
+    /// </summary>
+    public RenderTexture? Occluder { get; set; }
+
     /// <summary>Flat content that belongs to this camera's picture, painted in list order.</summary>
     public List<ICameraPainter> Painters { get; } = [];
 
@@ -66,9 +72,16 @@ public sealed partial class Camera : Component
         (Vector3 lightDirection, Vector3 lightColour) = Light.For(CullingMask, view);
         var state = new ViewState(view, ProjectionMatrix, lightDirection, lightColour);
         Gpu.Device?.Begin(target, state);
+        bool hasDraws = DrawList.Collect(this, state, replacement, tag);
         if (ClearMode != ClearMode.None)
         {
-            Gpu.Device?.Clear(ClearMode == ClearMode.Colour ? BackgroundColour : null, depth: true);
+            RenderTexture? occluder = hasDraws && target.Depth is not null ? Occluder : null;
+            Gpu.Device?.Clear(ClearMode == ClearMode.Colour ? BackgroundColour : null, depth: occluder is null);
+            if (occluder is not null)
+            {
+                DrawList.Occlude(occluder, state, target.Viewport);
+                Gpu.Device?.CopyDepth(occluder);
+            }
         }
 
         if (replacement is null)
@@ -76,7 +89,7 @@ public sealed partial class Camera : Component
             Paint(target, state, behindScene: true);
         }
 
-        DrawList.Draw(this, state, replacement, tag);
+        DrawList.Draw();
         if (replacement is null)
         {
             Paint(target, state, behindScene: false);

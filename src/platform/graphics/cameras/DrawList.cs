@@ -5,32 +5,18 @@ namespace Farwind.Platform.Graphics;
 /// <summary>Culls, sorts and draws the renderers of one camera render, in lists that are kept from render to render.</summary>
 internal static class DrawList
 {
+    /// <summary>Fewer draws than this are made sooner than the depth is read back.</summary>
+    private const int DrawsWorthOccluding = 96;
+
+    private static readonly OcclusionMap s_occlusion = new();
     private static readonly List<Item> s_items = [];
     private static readonly List<ulong> s_keys = [];
     private static readonly List<int> s_order = [];
 
-    public static void Draw(Camera camera, in ViewState view, Shader? replacement, string? tag)
+    /// <summary>Starts a new list, and tells whether anything is in view.</summary>
+    public static bool Collect(Camera camera, in ViewState view, Shader? replacement, string? tag)
     {
-        try
-        {
-            Collect(camera, view, replacement, tag);
-            CollectionsMarshal.AsSpan(s_keys).Sort(CollectionsMarshal.AsSpan(s_order));
-            foreach (int index in s_order)
-            {
-                Item item = s_items[index];
-                Gpu.Device?.Draw(item.Mesh, item.SubMesh, item.Renderer.ModelMatrix, item.Material, item.Pass);
-            }
-        }
-        finally
-        {
-            s_items.Clear();
-            s_keys.Clear();
-            s_order.Clear();
-        }
-    }
-
-    private static void Collect(Camera camera, in ViewState view, Shader? replacement, string? tag)
-    {
+        Clear();
         Span<Plane> frustum = stackalloc Plane[6];
         Camera.FillFrustumPlanes(view.View * view.Projection, frustum);
         for (uint mask = (uint)camera.CullingMask; mask != 0; mask &= mask - 1)
@@ -45,6 +31,51 @@ internal static class DrawList
                 }
             }
         }
+
+        return s_items.Count > 0;
+    }
+
+    /// <summary>Where it pays, drops what lies wholly behind a depth texture.</summary>
+    public static void Occlude(RenderTexture occluder, in ViewState view, PixelArea viewport)
+    {
+        if (s_order.Count < DrawsWorthOccluding || !Gpu.Capabilities.IsSoftware || Gpu.Device is not { } device)
+        {
+            return;
+        }
+
+        s_occlusion.Update(device, occluder);
+        Matrix4x4 viewProjection = view.View * view.Projection;
+        int kept = 0;
+        for (int i = 0; i < s_order.Count; i++)
+        {
+            if (!s_occlusion.Hides(s_items[s_order[i]].Renderer.Bounds, viewProjection, viewport))
+            {
+                (s_order[kept], s_keys[kept]) = (s_order[i], s_keys[i]);
+                kept++;
+            }
+        }
+
+        CollectionsMarshal.SetCount(s_order, kept);
+        CollectionsMarshal.SetCount(s_keys, kept);
+    }
+
+    public static void Draw()
+    {
+        CollectionsMarshal.AsSpan(s_keys).Sort(CollectionsMarshal.AsSpan(s_order));
+        foreach (int index in s_order)
+        {
+            Item item = s_items[index];
+            Gpu.Device?.Draw(item.Mesh, item.SubMesh, item.Renderer.ModelMatrix, item.Material, item.Pass);
+        }
+
+        Clear();
+    }
+
+    private static void Clear()
+    {
+        s_items.Clear();
+        s_keys.Clear();
+        s_order.Clear();
     }
 
     private static void Add(Renderer renderer, MeshData mesh, float distance, Shader? replacement, string? tag)
@@ -59,28 +90,36 @@ internal static class DrawList
                 if (passes[pass].Draws(material, replacement is null ? null : tag))
                 {
                     s_order.Add(s_items.Count);
-                    s_keys.Add(SortKey(renderer, material, distance, pass));
                     s_items.Add(new Item(renderer, mesh, Math.Min(slot, mesh.SubMeshStarts.Length - 1), material, passes[pass]));
+                    s_keys.Add(SortKey(s_items[^1], distance, pass));
                 }
             }
         }
     }
 
-    /// <summary>The queue decides; then opaque things go by material and near to far, and blended things far to near.</summary>
-    private static ulong SortKey(Renderer renderer, Material material, float distance, int pass)
+    /// <summary>
+    /// The queue decides. Within it, what the depth buffer puts in order goes by material and mesh, as changing either is costly,
+    /// and then from near to far. What is blended follows, from far to near.
+    /// </summary>
+    private static ulong SortKey(in Item item, float distance, int pass)
     {
         // The bits of a positive float sort like the float.
-        ulong depth = BitConverter.SingleToUInt32Bits(MathF.Max(distance, float.Epsilon));
-        ulong queue = (ulong)Math.Clamp(material.Queue, 0, 0x1FFF) << 51;
-        ulong passIndex = (uint)pass & 0xF;
-        if (material.Queue <= RenderQueue.LastOpaque)
+        uint depth = BitConverter.SingleToUInt32Bits(MathF.Max(distance, float.Epsilon));
+        Material material = item.Material;
+        bool byDistance = material.Queue > RenderQueue.LastOpaque && item.Pass.DependsOnOrder(material);
+        ulong key = Append((ulong)Math.Clamp(material.Queue, 0, 0x1FFF), byDistance ? 1 : 0, bits: 1);
+        if (byDistance)
         {
-            return queue | (passIndex << 47) | (((ulong)material.Shader.Id & 0x3F) << 41) | (((ulong)material.Id & 0xFFFF) << 25) | (depth >> 6);
+            key = Append(key, Math.Clamp(item.Renderer.SortingOrder + 0x80, 0, 0xFF), bits: 8);
+            key = Append(key, (int)(int.MaxValue - depth), bits: 31);
+            return Append(Append(key, material.Id, bits: 8), pass, bits: 3);
         }
 
-        ulong order = (ulong)Math.Clamp(renderer.SortingOrder + 0x80, 0, 0xFF);
-        return queue | (order << 43) | ((int.MaxValue - depth) << 12) | (((ulong)material.Id & 0xFF) << 4) | passIndex;
+        key = Append(Append(key, pass, bits: 3), material.Id, bits: 16);
+        return Append(Append(key, item.Mesh.Id, bits: 11), (int)(depth >> 11), bits: 20);
     }
+
+    private static ulong Append(ulong key, int value, int bits) => (key << bits) | ((ulong)value & ((1UL << bits) - 1));
 
     private static bool Intersects(ReadOnlySpan<Plane> frustum, in Bounds bounds)
     {

@@ -5,4 +5,7 @@ public sealed record DeviceCapabilities(string Name, int ShaderLevel, bool Suppo
 {
     /// <summary>The least that the app runs on, assumed while no device is open.</summary>
     public static DeviceCapabilities Baseline { get; } = new("OpenGL 3.3", 40, true, true, 4096);
+
+    /// <summary>Whether the processor does the drawing.</summary>
+    public bool IsSoftware { get; init; }
 }

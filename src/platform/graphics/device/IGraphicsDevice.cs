@@ -11,9 +11,15 @@ internal interface IGraphicsDevice
     /// <summary>Clears inside the viewport. Clearing depth also clears the stencil.</summary>
     void Clear(Colour? colour, bool depth);
 
+    /// <summary>Replaces the depth and stencil inside the viewport by those of a texture of the same size.</summary>
+    void CopyDepth(RenderTexture source);
+
     void Draw(MeshData mesh, int subMesh, in Matrix4x4 model, Material material, ShaderPass pass);
 
     void Read(RenderTexture texture, Span<byte> rgba);
+
+    /// <summary>Four bytes a pixel: a 32-bit number whose upper 24 bits are the depth.</summary>
+    void ReadDepth(RenderTexture texture, Span<byte> depths);
 
     uint GetTextureName(TextureBase texture);
 

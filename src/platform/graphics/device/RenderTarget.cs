@@ -27,6 +27,7 @@ internal readonly record struct RenderTarget(RenderTexture? Colour, RenderTextur
         if (depth && Depth is not null)
         {
             Depth.DepthIsClear = false;
+            Depth.DepthVersion++;
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Farwind.Platform.Graphics;
 
-/// <summary>Up to <see cref="LastOpaque"/> objects are grouped by material; after it they are drawn from far to near.</summary>
+/// <summary>Up to <see cref="LastOpaque"/> objects are grouped by material; after it blended ones are drawn from far to near.</summary>
 public static class RenderQueue
 {
     public const int Opaque = 2000;

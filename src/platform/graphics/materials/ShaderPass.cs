@@ -60,6 +60,9 @@ internal sealed class ShaderPass(Shader shader)
 
     public int GetState(StateValue state, Material material) => state.Property is { } property ? (int)GetNumber(property.Id, material).X : state.Constant;
 
+    public bool DependsOnOrder(Material material) =>
+        GetState(DestinationBlend, material) != (int)BlendFactor.Zero || GetState(DepthWrite, material) == 0;
+
     public bool Draws(Material material, string? tag)
     {
         if (tag is not null && (Tag is not { } own || own.Name != tag || Array.IndexOf(own.Values, material.Shader.GetTag(tag)) < 0))

@@ -25,6 +25,8 @@ public sealed class RenderTexture : TextureBase
 
     internal bool DepthIsClear { get; set; } = true;
 
+    internal int DepthVersion { get; set; }
+
     /// <summary>A new, blank texture of the same size and kind.</summary>
     public RenderTexture CreateAlike() => new(Width, Height, HasDepth, Format) { Name = Name, Filter = Filter, Wrap = Wrap };
 
@@ -35,6 +37,7 @@ public sealed class RenderTexture : TextureBase
         UniformColour = default(Colour);
         DepthIsClear = true;
         Version++;
+        DepthVersion++;
     }
 
     public override void Destroy()

@@ -3,7 +3,6 @@ namespace Farwind.Rendering;
 /// <summary>Peels transparent surfaces from the front, one layer in each render. Its variants choose the bricks.</summary>
 public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeeling
 {
-    private static readonly ShaderProperty s_solidDepth = "_SolidDepthTex";
     private static readonly ShaderProperty s_layerBlend = "_LayerBlend";
     private static readonly ShaderProperty s_layerDepthWrite = "_LayerZWrite";
 
@@ -33,10 +32,13 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
     public override void Render(RenderTexture source, RenderTexture? destination, Camera currentCamera)
     {
         base.Render(source, destination, currentCamera);
+        currentCamera.Occluder = Textures.Depth;
         for (int layer = 0; layer < layers; layer++)
         {
             Peel(layer);
         }
+
+        currentCamera.Occluder = null;
     }
 
     protected virtual int GetCullingMask() => 0;
@@ -61,7 +63,6 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
         bool last = !first && layer == layers - 1;
         Globals.SetFloat(s_layerBlend, (int)(last ? BlendFactor.OneMinusSrcAlpha : BlendFactor.Zero));
         Globals.SetFloat(s_layerDepthWrite, last ? 0 : 1);
-        Globals.SetTexture(s_solidDepth, Textures.Depth);
         Globals.SetFloat(SHADER_ALPHA, alpha);
 
         currentCamera.SetTargets(Textures.DpLayer[layer], GetDepthTexture(Textures, layer));

@@ -24,7 +24,7 @@ public sealed class RenderingInstructionOutlineS : RenderingInstructionSimple, I
         // A stencil cannot be sampled, so the background, which covers the view, is drawn through it into a colour texture.
         ClearColorBuffer(Textures.Ghost, Colour.Clear);
         currentCamera.SetTargets(Textures.Ghost, WorkingImage(source));
-        Draw(Layers.Mask(background.Layer), ClearMode.None, _stencilShader);
+        Draw(Layers.Mask(background.Layer), ClearMode.None, _stencilShader, TypeTag);
 
         currentCamera.Target = Textures.Main;
         Globals.SetFloat(SHADER_DP_MARK_Y, 0);
