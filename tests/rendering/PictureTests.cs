@@ -118,7 +118,8 @@ public sealed class PictureTests
         var camera = new Camera { Viewport = new Rect(0.5f, 0, 0.5f, 1), BackgroundColour = Colour.Black, FarClip = 20 };
         Scene.Add(new SceneObject("Generic") { camera, new GenericRenderingCamera { priority = 1 } });
         var glass = new Material(Shader.UnlitTransparent) { Colour = new Colour(0, 1, 0, 0.5f) };
-        Scene.Add(new SceneObject("Pane") { Position = new Vector3(0, 0, 3), Layer = DEFAULT_TRANSPARENT_LAYER }).Add(new MeshRenderer(Mesh.CreateQuad(), glass));
+        Scene.Add(new SceneObject("Pane") { Position = new Vector3(0, 0, 3), Layer = DEFAULT_TRANSPARENT_LAYER })
+            .Add(new MeshRenderer(Mesh.CreateQuad(), glass));
         studio.Step();
         Texture picture = studio.Capture();
 
@@ -158,7 +159,8 @@ public sealed class PictureTests
     {
         Renderer face = tile.Renderers.Single(renderer => renderer.Owner.Name == Archives.PrintSurface);
         using var paint = new SkiaSharp.SKPaint { Color = 0xFFE5322D, IsAntialias = true };
-        face.SharedMaterial = MaterialFactory.Instance.ConstructDecorationMaterial(Texture.Paint(64, 64, canvas => canvas.DrawCircle(32, 32, 22, paint)), false);
+        face.SharedMaterial = MaterialFactory.Instance.ConstructDecorationMaterial(
+            Texture.Paint(64, 64, canvas => canvas.DrawCircle(32, 32, 22, paint)), false);
         face.Owner.SetActive(true);
     }
 

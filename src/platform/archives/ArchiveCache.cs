@@ -25,7 +25,8 @@ public sealed class ArchiveCache(string folder)
 
     /// <summary>Whether the folder exists and holds nothing but the folders of cached archives.</summary>
     public bool IsValid => Directory.Exists(folder)
-        && Directory.EnumerateFileSystemEntries(folder).All(entry => ArchiveKey.ParseHash(Path.GetFileName(entry)) != 0 && Directory.Exists(entry));
+        && Directory.EnumerateFileSystemEntries(folder).All(entry => ArchiveKey.ParseHash(Path.GetFileName(entry)) != 0
+        && Directory.Exists(entry));
 
     public bool Contains(ArchiveKey key) => File.Exists(PathOf(key));
 

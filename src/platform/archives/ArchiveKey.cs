@@ -12,5 +12,6 @@ public readonly record struct ArchiveKey(string Name, UInt128 Hash)
 
     /// <summary>Reads up to 32 hexadecimal digits, with or without a GUID's hyphens. Any other text gives zero.</summary>
     public static UInt128 ParseHash(string? text) =>
-        UInt128.TryParse(text?.Replace("-", "", StringComparison.Ordinal), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out UInt128 hash) ? hash : 0;
+        UInt128.TryParse(text?.Replace("-", "", StringComparison.Ordinal), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out UInt128 hash)
+            ? hash : 0;
 }

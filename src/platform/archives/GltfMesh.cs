@@ -21,7 +21,8 @@ internal static class GltfMesh
             Uv1 = Channel(source, "TEXCOORD_1", Uvs),
             BoneWeights = Channel(source, "JOINTS_0", accessor => accessor.AsVector4Array())
                 .Zip(Channel(source, "WEIGHTS_0", accessor => accessor.AsVector4Array()))
-                .Select(skin => new BoneWeights((int)skin.First.X, (int)skin.First.Y, (int)skin.First.Z, (int)skin.First.W, skin.Second)).ToArray(),
+                .Select(skin => new BoneWeights((int)skin.First.X, (int)skin.First.Y, (int)skin.First.Z, (int)skin.First.W, skin.Second))
+                .ToArray(),
         };
 
         List<int[]> subMeshes = [];

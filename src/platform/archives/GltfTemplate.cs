@@ -98,5 +98,6 @@ public sealed class GltfTemplate
         }
     }
 
-    private sealed record Node(int Index, int? Parent, string Name, Vector3 Position, Quaternion Rotation, Vector3 Scale, Mesh? Mesh, int[] Bones);
+    private sealed record Node(
+        int Index, int? Parent, string Name, Vector3 Position, Quaternion Rotation, Vector3 Scale, Mesh? Mesh, int[] Bones);
 }

@@ -52,7 +52,8 @@ public abstract class RenderingInstruction : IRenderingInstruction
 
     protected static ShaderValues Globals => ShaderValues.Global;
 
-    protected static RenderingAssetCache Assets => RenderingManager.AssetCache ?? throw new InvalidOperationException("Passes need a rendering manager.");
+    protected static RenderingAssetCache Assets =>
+        RenderingManager.AssetCache ?? throw new InvalidOperationException("Passes need a rendering manager.");
 
     /// <summary>The classes of pass that answer for all these interfaces, in their fixed order.</summary>
     public static IEnumerable<Type> GetSubclasses(params Type[] interfaceTypes) =>

@@ -1,7 +1,8 @@
 namespace Farwind.Rendering;
 
 /// <summary>Pastes a cached image into the camera's viewport, through the manager's copy quad. It serves both tiers.</summary>
-public sealed class RenderingInstructionCopyViewport : RenderingInstructionDepthPeeling, IRenderingInstructionCopyViewport, IRenderingInstructionSimple
+public sealed class RenderingInstructionCopyViewport
+    : RenderingInstructionDepthPeeling, IRenderingInstructionCopyViewport, IRenderingInstructionSimple
 {
     private bool _mustFlipImage;
     private Mesh? _mesh;
@@ -23,7 +24,8 @@ public sealed class RenderingInstructionCopyViewport : RenderingInstructionDepth
     public override void Render(RenderTexture source, RenderTexture? destination, Camera currentCamera)
     {
         base.Render(source, destination, currentCamera);
-        Globals.SetTexture(SHADER_MAIN_TEX, _sourceTexture ?? (renderTextureSet is RenderTextureSetSimple simple ? simple.Temp : Textures.Output));
+        Globals.SetTexture(
+            SHADER_MAIN_TEX, _sourceTexture ?? (renderTextureSet is RenderTextureSetSimple simple ? simple.Temp : Textures.Output));
         if (_mesh is not null)
         {
             FitQuad(_mesh);

@@ -10,7 +10,8 @@ vec4 pairs(vec2 uv, vec2 first, vec2 second)
 {
     first *= uTargetSize.zw;
     second *= uTargetSize.zw;
-    return 0.25 * (texture(_MainTex, uv + first) + texture(_MainTex, uv - first) + texture(_MainTex, uv + second) + texture(_MainTex, uv - second));
+    return 0.25 * (texture(_MainTex, uv + first) + texture(_MainTex, uv - first)
+        + texture(_MainTex, uv + second) + texture(_MainTex, uv - second));
 }
 #endif
 

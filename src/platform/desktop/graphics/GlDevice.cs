@@ -134,7 +134,8 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
     }
 
-    public void Read(RenderTexture texture, Span<byte> rgba) => Read(Framebuffer(texture, null), texture, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+    public void Read(RenderTexture texture, Span<byte> rgba) =>
+        Read(Framebuffer(texture, null), texture, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
 
     public void ReadDepth(RenderTexture texture, Span<byte> depths) =>
         Read(Framebuffer(null, texture), texture, PixelFormat.DepthStencil, PixelType.UnsignedInt248, depths);

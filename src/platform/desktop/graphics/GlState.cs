@@ -33,7 +33,8 @@ internal readonly record struct GlState(
     public void Apply(GL gl)
     {
         Switch(gl, EnableCap.Blend, Source != BlendFactor.One || Destination != BlendFactor.Zero);
-        gl.BlendFuncSeparate(Factor(Source), Factor(Destination), Source == BlendFactor.SrcAlpha ? GLEnum.One : Factor(Source), Factor(Destination));
+        gl.BlendFuncSeparate(
+            Factor(Source), Factor(Destination), Source == BlendFactor.SrcAlpha ? GLEnum.One : Factor(Source), Factor(Destination));
         gl.ColorMask(Writes(ColourChannels.R), Writes(ColourChannels.G), Writes(ColourChannels.B), Writes(ColourChannels.A));
 
         gl.DepthMask(DepthWrite);

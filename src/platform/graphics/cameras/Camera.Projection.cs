@@ -39,7 +39,8 @@ public sealed partial class Camera
 
     /// <summary>From the world to view space, which looks down −Z. Scale is ignored.</summary>
     public Matrix4x4 ViewMatrix =>
-        Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Owner.Rotation.Inverse()) * Matrix4x4.CreateScale(1, 1, -1);
+        Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Owner.Rotation.Inverse())
+        * Matrix4x4.CreateScale(1, 1, -1);
 
     /// <summary>From view space to clip space, with depth from −1 to 1.</summary>
     public Matrix4x4 ProjectionMatrix
@@ -114,5 +115,6 @@ public sealed partial class Camera
         }
     }
 
-    private float HalfHeightAt(float distance) => Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2);
+    private float HalfHeightAt(float distance) =>
+        Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2);
 }

@@ -10,7 +10,9 @@ public enum ClearMode
     None,
 }
 
-/// <summary>Looks along its object's forward axis. While enabled it renders once in every drawn frame; on request it renders at any time.</summary>
+/// <summary>
+/// Looks along its object's forward axis. While enabled it renders once in every drawn frame; on request it renders at any time.
+/// </summary>
 public sealed partial class Camera : Component
 {
     public const string MainTag = "MainCamera";
@@ -119,7 +121,8 @@ public sealed partial class Camera : Component
         for (int i = 0; i < Painters.Count; i++)
         {
             ICameraPainter painter = Painters[i];
-            if (Gpu.Device is { } device && target.Colour is not null && painter.IsBehindScene == behindScene && (CullingMask & (1 << painter.Layer)) != 0)
+            if (Gpu.Device is { } device && target.Colour is not null
+                && painter.IsBehindScene == behindScene && (CullingMask & (1 << painter.Layer)) != 0)
             {
                 try
                 {

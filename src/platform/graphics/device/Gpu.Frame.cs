@@ -5,7 +5,9 @@ public static partial class Gpu
     private static readonly List<Camera> s_frameCameras = [];
     private static RenderTexture? s_workingImage;
 
-    /// <summary>Paints on the surface after all cameras. Handlers may leave OpenGL in any state. They stay for the life of the process.</summary>
+    /// <summary>
+    /// Paints on the surface after all cameras. Handlers may leave OpenGL in any state. They stay for the life of the process.
+    /// </summary>
     public static event Action<PaintTarget>? DrawingOverlay;
 
     /// <summary>Clears the surface, renders the enabled cameras in their order, and paints the overlay.</summary>

@@ -58,7 +58,8 @@ internal sealed class ShaderPass(Shader shader)
         return ShaderValues.Global.Textures.GetValueOrDefault(property) is { IsDestroyed: false } global ? global : Texture.Clear;
     }
 
-    public int GetState(StateValue state, Material material) => state.Property is { } property ? (int)GetNumber(property.Id, material).X : state.Constant;
+    public int GetState(StateValue state, Material material) =>
+        state.Property is { } property ? (int)GetNumber(property.Id, material).X : state.Constant;
 
     public bool DependsOnOrder(Material material) =>
         GetState(DestinationBlend, material) != (int)BlendFactor.Zero || GetState(DepthWrite, material) == 0;

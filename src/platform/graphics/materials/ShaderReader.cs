@@ -134,7 +134,8 @@ internal sealed class ShaderReader
                 Pass.DepthOffset = Number(offset);
                 break;
             case ["@stencil", var reference, var test, var action]:
-                (Pass.StencilReference, Pass.StencilTest, Pass.StencilPass) = (Number(reference), State<Comparison>(test), State<StencilAction>(action));
+                (Pass.StencilReference, Pass.StencilTest, Pass.StencilPass) =
+                    (Number(reference), State<Comparison>(test), State<StencilAction>(action));
                 break;
             case ["@needs", .. var names]:
                 Pass.Needs = [.. names.Select(name => new ShaderProperty(name))];

@@ -43,7 +43,8 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
 
     protected virtual int GetCullingMask() => 0;
 
-    protected virtual RenderTexture GetDepthTexture(RenderTextureSetDepthPeeling set, int layer) => layer == 0 ? set.Temp : set.DpDepth[layer % 2];
+    protected virtual RenderTexture GetDepthTexture(RenderTextureSetDepthPeeling set, int layer) =>
+        layer == 0 ? set.Temp : set.DpDepth[layer % 2];
 
     protected virtual void Peel(int layer) => RenderTransparentLayer(layer, alpha: 1);
 
