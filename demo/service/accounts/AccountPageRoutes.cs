@@ -40,7 +40,8 @@ internal sealed class AccountPageRoutes(Database database)
         var account = accounts.Find(form["user"].ToString());
         if (NicknameIn(form) is { } nickname)
         {
-            account = new Account(Guid.NewGuid().ToString(), nickname, form.ContainsKey("verified"), authorization["adultexperience"] == "true");
+            account =
+                new Account(Guid.NewGuid().ToString(), nickname, form.ContainsKey("verified"), authorization["adultexperience"] == "true");
             accounts.Put(account.Id, account);
         }
 

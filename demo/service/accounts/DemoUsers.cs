@@ -22,5 +22,6 @@ public static class DemoUsers
 
     public static IReadOnlyList<Account> All { get; } = [Nova, Comet, Luna, Orbit, Stardust, Starling, Pip];
 
-    private static Account Create(int number, string nickname) => new($"5a1e0000-7c3d-4b1a-9e60-00000000000{number}", nickname, IsVerified: true);
+    private static Account Create(int number, string nickname) =>
+        new($"5a1e0000-7c3d-4b1a-9e60-00000000000{number}", nickname, IsVerified: true);
 }

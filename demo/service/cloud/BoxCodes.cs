@@ -1,3 +1,5 @@
+using Farwind.Demo.Content;
+
 namespace Farwind.Demo.Service;
 
 /// <summary>A set that can be registered.</summary>
@@ -7,17 +9,18 @@ public sealed record BoxedSet(string ProductNumber, string Title, string Descrip
     public string Code => "FARWIND-" + ProductNumber;
 }
 
-/// <summary>The sets that the registration services know.</summary>
+/// <summary>The sets that the registration services know: those of the catalogue.</summary>
 public static class BoxCodes
 {
-    public static IReadOnlyList<BoxedSet> Sets { get; } =
-    [
-        new("41001", "Little Lander", "A first lander for young builders.", 40),
-        new("41002", "Rocket and Rover", "A rocket, and the rover that it carries.", 300),
-        new("41003", "Orbital Station", "A home in orbit for the whole crew.", 800),
-    ];
+    public static IReadOnlyList<BoxedSet> Sets => field ??= [.. DemoProducts.Catalogue.Select(Describe)];
 
     internal static BoxedSet? WithCode(string code) => Sets.FirstOrDefault(set => set.Code == code);
 
     internal static BoxedSet? WithNumber(string number) => Sets.FirstOrDefault(set => set.ProductNumber == number);
+
+    private static BoxedSet Describe(Product product) => new(
+        product.Number,
+        product.Name,
+        $"Build the {string.Join(" and the ", product.Models.Select(model => model.Name))}.",
+        product.Models.Sum(model => model.Bricks.Count()));
 }

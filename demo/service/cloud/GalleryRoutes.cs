@@ -1,6 +1,7 @@
 namespace Farwind.Demo.Service;
 
-internal sealed record Album(string UserId, string Title = "", string Tag = "", string Description = "", byte[]? Image = null, bool IsFinished = false);
+internal sealed record Album(
+    string UserId, string Title = "", string Tag = "", string Description = "", byte[]? Image = null, bool IsFinished = false);
 
 /// <summary>The gallery: an album is created, described, given its picture and finished, one request at a time.</summary>
 internal sealed class GalleryRoutes(Database database)
@@ -18,8 +19,10 @@ internal sealed class GalleryRoutes(Database database)
     {
         var gallery = routes.MapGroup("/gallery/api/v1/albums");
         gallery.MapPost("/", Create);
-        gallery.MapPost("/{id}/title", (Caller caller, string id, Wording title) => Change(caller, id, album => album with { Title = title.Text }));
-        gallery.MapPost("/{id}/catalog-tag", (Caller caller, string id, Tagging tag) => Change(caller, id, album => album with { Tag = tag.Tag }));
+        gallery.MapPost(
+            "/{id}/title", (Caller caller, string id, Wording title) => Change(caller, id, album => album with { Title = title.Text }));
+        gallery.MapPost(
+            "/{id}/catalog-tag", (Caller caller, string id, Tagging tag) => Change(caller, id, album => album with { Tag = tag.Tag }));
         gallery.MapPost("/{id}/description", (Caller caller, string id, Wording description) =>
             Change(caller, id, album => album with { Description = description.Text }));
         gallery.MapPost("/{id}/image", AddImage);

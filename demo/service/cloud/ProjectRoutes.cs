@@ -4,7 +4,8 @@ namespace Farwind.Demo.Service;
 
 /// <summary>What a project list tells about a project. Times are seconds since 1970.</summary>
 internal sealed record ProjectInfo(
-    string Id, string Name, string AppGeneratedId, string UserId, string Category, string BuildName, string OriginalFileName, long CreatedAt, long UpdatedAt);
+    string Id, string Name, string AppGeneratedId, string UserId, string Category, string BuildName, string OriginalFileName,
+    long CreatedAt, long UpdatedAt);
 
 internal sealed record Project(ProjectInfo Info, string Experience, byte[] File, string[] SharedWith);
 
@@ -17,19 +18,25 @@ internal sealed class ProjectRoutes(Database database)
     {
         var code = routes.MapGroup("/projects/api/v1/code");
         code.MapGet("/list", (Caller caller, string experience) => List(experience, project => project.Info.UserId == caller.Id));
-        code.MapGet("/shared-with-me", (Caller caller, string experience) => List(experience, project => project.SharedWith.Contains(caller.Id)));
+        code.MapGet(
+            "/shared-with-me", (Caller caller, string experience) => List(experience, project => project.SharedWith.Contains(caller.Id)));
         code.MapPost("/upload", (Caller caller, Upload upload) => database.Exclusively(() => Store(caller, upload)));
         code.MapGet("/{id}/download", Download);
         code.MapGet("/{id}/shared-with", ListReaders);
-        code.MapPost("/{id}/permissions", (Caller caller, string id, Permissions change) => database.Exclusively(() => Share(caller, id, change)));
+        code.MapPost(
+            "/{id}/permissions", (Caller caller, string id, Permissions change) => database.Exclusively(() => Share(caller, id, change)));
         code.MapDelete("/{id}", (Caller caller, string id) =>
             Owned(caller, id) is not null && projects.Take(id) is not null ? Results.NoContent() : Results.NotFound());
     }
 
-    private Project? Owned(Caller caller, string id) => projects.Find(id) is { } project && project.Info.UserId == caller.Id ? project : null;
+    private Project? Owned(Caller caller, string id) =>
+        projects.Find(id) is { } project && project.Info.UserId == caller.Id ? project : null;
 
     private IResult List(string experience, Func<Project, bool> isListed) =>
-        Results.Json(new { data = projects.All().Where(project => project.Experience == experience && isListed(project)).Select(project => project.Info) });
+        Results.Json(new
+        {
+            data = projects.All().Where(project => project.Experience == experience && isListed(project)).Select(project => project.Info),
+        });
 
     private IResult Store(Caller caller, Upload upload)
     {
@@ -46,7 +53,8 @@ internal sealed class ProjectRoutes(Database database)
 
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var info = new ProjectInfo(
-            earlier?.Info.Id ?? Guid.NewGuid().ToString(), upload.ProjectName, earlier?.Info.AppGeneratedId ?? upload.AppGeneratedId, caller.Id,
+            earlier?.Info.Id ?? Guid.NewGuid()
+                .ToString(), upload.ProjectName, earlier?.Info.AppGeneratedId ?? upload.AppGeneratedId, caller.Id,
             upload.Category, upload.BuildName, fileName, earlier?.Info.CreatedAt ?? now, now);
         projects.Put(info.Id, new Project(info, upload.Experience, upload.File, earlier?.SharedWith ?? []));
         return Results.Json(new { data = info });
@@ -85,7 +93,8 @@ internal sealed class ProjectRoutes(Database database)
             return Results.StatusCode(StatusCodes.Status403Forbidden);
         }
 
-        projects.Put(id, project with { SharedWith = [.. project.SharedWith.Union(change.AddFriends ?? []).Except(change.RemoveFriends ?? [])] });
+        projects.Put(
+            id, project with { SharedWith = [.. project.SharedWith.Union(change.AddFriends ?? []).Except(change.RemoveFriends ?? [])] });
         return Results.NoContent();
     }
 

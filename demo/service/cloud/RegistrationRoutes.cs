@@ -19,7 +19,8 @@ internal sealed class RegistrationRoutes(Database database)
         regional.MapGet("/validate", (string code) => Product(BoxCodes.WithCode(code)));
         regional.MapGet("/validate/byProductNumber", (string productNumber) => Product(BoxCodes.WithNumber(productNumber)));
         regional.MapPost("/redeem", (HttpRequest request, Redemption redemption) =>
-            request.Headers["tovo-app-install-id"] is [{ Length: > 0 } install] ? Product(Register(install, redemption.Code)) : Results.BadRequest());
+            request.Headers["tovo-app-install-id"] is [{ Length: > 0 } install] ? Product(
+                Register(install, redemption.Code)) : Results.BadRequest());
     }
 
     private static IResult Product(BoxedSet? set) => set is null ? Results.NoContent() : Results.Json(set);

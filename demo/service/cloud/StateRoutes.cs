@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Farwind.Demo.Service;
 
 /// <param name="Content">The state as JSON text.</param>
-internal sealed record SavedState(string Id, string UserId, string Experience, string StateType, string Content, long CreatedAt, long UpdatedAt);
+internal sealed record SavedState(
+    string Id, string UserId, string Experience, string StateType, string Content, long CreatedAt, long UpdatedAt);
 
 /// <summary>Small named states, which their owner and the owner's friends can read.</summary>
 internal sealed class StateRoutes(Database database)
@@ -19,13 +20,15 @@ internal sealed class StateRoutes(Database database)
         state.MapGet("/friends", ListFriends);
     }
 
-    private static string Key(string userId, string experience, string stateType) => $"{userId}/{Uri.EscapeDataString(experience)}/{stateType}";
+    private static string Key(string userId, string experience, string stateType) =>
+        $"{userId}/{Uri.EscapeDataString(experience)}/{stateType}";
 
     private IResult Save(Caller caller, Update update)
     {
         var key = Key(caller.Id, update.Experience, update.StateType);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        var state = states.Find(key) ?? new SavedState(Guid.NewGuid().ToString(), caller.Id, update.Experience, update.StateType, "", now, now);
+        var state =
+            states.Find(key) ?? new SavedState(Guid.NewGuid().ToString(), caller.Id, update.Experience, update.StateType, "", now, now);
         return Results.Json(new { data = states.Put(key, state with { Content = update.Content.GetRawText(), UpdatedAt = now }) });
     }
 

@@ -44,7 +44,8 @@ public sealed class Faults
         await context.Response.Body.WriteAsync(body.AsMemory(0, body.Length / 2));
     });
 
-    public Fault Garble(string fragment) => Rewrite(fragment, body => [.. body.Select((value, index) => (byte)(value ^ (index * 31 + 90)))]);
+    public Fault Garble(string fragment) =>
+        Rewrite(fragment, body => [.. body.Select((value, index) => (byte)(value ^ (index * 31 + 90)))]);
 
     /// <summary>Passes the real reply's text through <paramref name="change"/>.</summary>
     public Fault RewriteText(string fragment, Func<string, string> change) =>

@@ -14,5 +14,9 @@ internal static class BadgePicture
     ]);
 
     public static byte[] Png(Badge badge, bool isEarned) =>
-        SvgPicture.Png("badge.svg", new() { ["emblem"] = badge.Name, ["light"] = badge.Light, ["dark"] = badge.Dark }, 256, isEarned ? null : Unearned);
+        SvgPicture.Png(
+            "badge.svg",
+            new() { ["emblem"] = badge.Name, ["light"] = badge.Light, ["dark"] = badge.Dark },
+            size: 256,
+            isEarned ? null : Unearned);
 }

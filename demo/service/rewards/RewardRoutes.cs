@@ -11,7 +11,8 @@ internal sealed class RewardRoutes(Database database)
     {
         routes.MapPost("/events/api/v1/GameEvents", Receive);
         routes.MapGet("/rewards/{locale}/api/v1/rewards", ListRewards);
-        routes.MapGet("/rewards/{locale}/api/v1/reward-templates", (Caller caller) => Results.Json(new { data = Badges.All.Select(Template) }));
+        routes.MapGet(
+            "/rewards/{locale}/api/v1/reward-templates", (Caller caller) => Results.Json(new { data = Badges.All.Select(Template) }));
         routes.MapGet("/rewards/icons/{name}.png", (string name) => Icon(name, isEarned: true));
         routes.MapGet("/rewards/icons/inactive/{name}.png", (string name) => Icon(name, isEarned: false));
     }

@@ -28,12 +28,14 @@ internal sealed class DocumentRoutes(Database database, SigningKey key)
     {
         var hash = Secrets.Hash(text);
         var version = database.Exclusively(() =>
-            versions.Find(name) is { } known && known.Hash == hash ? known : versions.Put(name, new DocumentVersion(hash, DateTime.UtcNow)));
+            versions.Find(
+                name) is { } known && known.Hash == hash ? known : versions.Put(name, new DocumentVersion(hash, DateTime.UtcNow)));
         var modified = version.Modified.ToString("R", CultureInfo.InvariantCulture);
         context.Response.Headers.LastModified = modified;
 
         // Only this very date counts: a later one belongs to a copy from another service, with another key.
         var isCurrent = context.Request.Headers.IfModifiedSince == modified;
-        return (isCurrent ? Results.StatusCode(StatusCodes.Status304NotModified) : Results.Text(text, "application/json")).ExecuteAsync(context);
+        return (isCurrent ? Results.StatusCode(StatusCodes.Status304NotModified) : Results.Text(text, "application/json"))
+            .ExecuteAsync(context);
     }
 }

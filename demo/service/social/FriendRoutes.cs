@@ -13,7 +13,8 @@ internal sealed class FriendRoutes(Database database)
         friends.MapPost("/{id}", (Caller caller, string id) => database.Exclusively(() => Request(caller, id)));
         friends.MapPut("/{id}/accept", (Caller caller, string id) => database.Exclusively(() => Answer(caller, id, accept: true)));
         friends.MapPut("/{id}/reject", (Caller caller, string id) => database.Exclusively(() => Answer(caller, id, accept: false)));
-        friends.MapDelete("/{id}", (Caller caller, string id) => friendships.Remove(caller.Id, id) ? Results.NoContent() : Results.NotFound());
+        friends.MapDelete(
+            "/{id}", (Caller caller, string id) => friendships.Remove(caller.Id, id) ? Results.NoContent() : Results.NotFound());
     }
 
     private static bool Awaits(Friendship friendship, Caller caller) => !friendship.IsAccepted && friendship.To == caller.Id;

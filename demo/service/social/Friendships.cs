@@ -14,7 +14,8 @@ internal sealed class Friendships(Database database)
 
     public Friendship? Between(string one, string other) => table.Find(Key(one, other));
 
-    public IEnumerable<Friendship> Of(string userId) => table.All().Where(friendship => friendship.From == userId || friendship.To == userId);
+    public IEnumerable<Friendship> Of(string userId) =>
+        table.All().Where(friendship => friendship.From == userId || friendship.To == userId);
 
     public HashSet<string> FriendsOf(string userId) =>
         [.. Of(userId).Where(friendship => friendship.IsAccepted).Select(friendship => friendship.Other(userId))];

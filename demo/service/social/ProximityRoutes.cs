@@ -28,7 +28,8 @@ internal sealed class ProximityRoutes(Database database)
 
     private static IResult Error(string message, int status) => Results.Json(new { error = new { message } }, statusCode: status);
 
-    private Invitation? Find(string token) => invitations.GetValueOrDefault(token) is { } found && found.Left > TimeSpan.Zero ? found : null;
+    private Invitation? Find(string token) =>
+        invitations.GetValueOrDefault(token) is { } found && found.Left > TimeSpan.Zero ? found : null;
 
     private IResult Invite(Caller caller)
     {

@@ -27,12 +27,14 @@ internal sealed class ScoreRoutes(Database database)
         board.MapGet("/closerange/{id}", (string id, string game, string? culture) => Results.Json(AroundUser(Rank(game, culture, id))));
         board.MapPost("/", (Caller caller, HttpRequest request, Submission submission) =>
             database.Exclusively(() => Submit(caller, submission, request.Headers["x-tovo-highscore"])));
-        board.MapPost("/friends", (Caller caller, FriendsQuery query) => Results.Json(RankFriends(caller, query).Skip(query.From).Take(query.Count)));
+        board.MapPost(
+            "/friends", (Caller caller, FriendsQuery query) => Results.Json(RankFriends(caller, query).Skip(query.From).Take(query.Count)));
         board.MapPost("/closerange/friends", (Caller caller, FriendsQuery query) => Results.Json(AroundUser(RankFriends(caller, query))));
     }
 
     private static IEnumerable<Entry> AroundUser(List<Entry> ranking) =>
-        ranking.Find(entry => entry.IsCurrentUser) is { } user ? ranking.Where(entry => Math.Abs(entry.Position - user.Position) <= Neighbours) : [];
+        ranking.Find(
+            entry => entry.IsCurrentUser) is { } user ? ranking.Where(entry => Math.Abs(entry.Position - user.Position) <= Neighbours) : [];
 
     private IResult Submit(Caller caller, Submission submission, string? hash)
     {
@@ -41,7 +43,8 @@ internal sealed class ScoreRoutes(Database database)
             return Results.BadRequest();
         }
 
-        var signed = FormattableString.Invariant($"{AppSettings.ScoreSecret}|{submission.Game}|{submission.Score}|{created.ToUnixTimeSeconds()}");
+        var signed =
+            FormattableString.Invariant($"{AppSettings.ScoreSecret}|{submission.Game}|{submission.Score}|{created.ToUnixTimeSeconds()}");
         if (!AppSettings.SecretsMatch(hash, Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(signed)))))
         {
             return Results.StatusCode(StatusCodes.Status403Forbidden);
@@ -68,12 +71,14 @@ internal sealed class ScoreRoutes(Database database)
             .ThenBy(score => score.Created)
             .DistinctBy(score => score.UserId)
             .Select((score, index) =>
-                new Entry(score.Score, score.UserId == currentUser, index + 1, names[score.UserId], score.UserId, score.Culture, score.Created))];
+                new Entry(
+                    score.Score, score.UserId == currentUser, index + 1, names[score.UserId], score.UserId, score.Culture, score.Created))];
     }
 
     internal sealed record Submission(string Game, long Score, string Culture, string Created);
 
     internal sealed record FriendsQuery(string Game, string[] FriendsUserIds, int From, int Count);
 
-    internal sealed record Entry(long Score, bool IsCurrentUser, int Position, string DisplayName, string UserId, string Culture, DateTime Created);
+    internal sealed record Entry(
+        long Score, bool IsCurrentUser, int Position, string DisplayName, string UserId, string Culture, DateTime Created);
 }

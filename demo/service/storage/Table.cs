@@ -14,7 +14,8 @@ internal sealed class Table<T>(Database database) where T : class
 
     public T Put(string key, T record)
     {
-        database.Run("INSERT INTO records VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET json = $2", Kind, key, JsonSerializer.Serialize(record));
+        database.Run(
+            "INSERT INTO records VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET json = $2", Kind, key, JsonSerializer.Serialize(record));
         return record;
     }
 

@@ -7,7 +7,8 @@ internal sealed class CoreHost : TestHost
 {
     public const string ConfigurationPath = "/go/farwind";
 
-    public CoreHost()
+    public CoreHost(int width = 1280, int height = 720)
+        : base(null, width, height)
     {
         Service = DemoService.Start(Path.Combine(DataFolder, "service"));
         Service.Requests.IsRecording = true;
@@ -21,13 +22,13 @@ internal sealed class CoreHost : TestHost
     public ICorvelUIService Ui => Root.corvelUIService;
 
     /// <summary>Starts the app, or starts it again, and lets its downloads end.</summary>
-    public CoreHost Launch(string deviceLocale = "en-US", Action<ResourcesManager>? configure = null)
+    public CoreHost Launch(string deviceLocale = "en-US", Action<ResourcesManager>? configure = null, bool desktopSignIn = true)
     {
         Restart();
         AppRun.DeviceLocale = deviceLocale;
         ResourcesManager resources = SdkResources.Create();
         configure?.Invoke(resources);
-        Scene.Add(new SceneObject("TovoRoot").With([resources, .. SdkResources.CreateCompanions(), new TovoRoot()]));
+        Scene.Add(TovoRootLayout.Build(resources, desktopSignIn));
         bool settled = false;
         Root.configurationManager.FinalApplicationConfigurationLoaded += _ => settled = true;
         AdvanceUntil(() => settled);
@@ -43,6 +44,8 @@ internal sealed class CoreHost : TestHost
         AdvanceUntil(() => outcome is not null);
         return outcome!();
     }
+
+    public void Await(Promise promise) => Await(promise.Then(() => true));
 
     public void ServeConfiguration(params (string Old, string New)[] changes) => Service.Faults.RewriteText(
         ConfigurationPath, text => changes.Aggregate(text, (changed, change) => changed.Replace(change.Old, change.New)));

@@ -20,7 +20,8 @@ public sealed class AppStateService(INetworkManager networkManager, Configuratio
 
     public Promise<bool> UpdateState(string stateName, JObject json)
     {
-        var body = new { experience = configurationManager.LowerCaseExperience(), stateType = stateName.ToLowerInvariant(), content = json };
+        var body =
+            new { experience = configurationManager.LowerCaseExperience(), stateType = stateName.ToLowerInvariant(), content = json };
         return networkManager.PostAsUser(State, Requests.JsonHeaders(), Requests.ToJson(body)).Succeeded();
     }
 

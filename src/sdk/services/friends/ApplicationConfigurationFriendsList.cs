@@ -10,7 +10,8 @@ public sealed class FriendsList
 
     public required Uri TrevinService { get; init; }
 
-    internal Dictionary<string, string> SearchHeaders() => Requests.JsonHeaders().With("x-api-key", SearchKey).With("CACHE-CONTROL", "no-cache");
+    internal Dictionary<string, string> SearchHeaders() =>
+        Requests.JsonHeaders().With("x-api-key", SearchKey).With("CACHE-CONTROL", "no-cache");
 }
 
 public static class ApplicationConfigurationFriendsList

@@ -22,7 +22,8 @@ public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDSe
         .Then(ReadHits);
 
     public Promise<FriendsListModel?> GetFriends() =>
-        tovoidService.IfSignedIn(() => GetPage("accepted").OrNull(error => DebugLog.Info($"Could not get the friends list: {error.Message}")));
+        tovoidService.IfSignedIn(
+            () => GetPage("accepted").OrNull(error => DebugLog.Info($"Could not get the friends list: {error.Message}")));
 
     public Promise<FriendsListModel> GetPendingFriends() => tovoidService.IfSignedIn(() => GetPage("pending"));
 
@@ -46,12 +47,14 @@ public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDSe
         return Requests.ToJson(new { query = new { @bool = new { should, minimum_should_match = "1", boost = "1.0" } } });
     }
 
-    private static IReadOnlyList<UserResultModel> ReadHits(HTTPResponse response) => response.ReadObject().SelectToken("hits.hits") is JArray hits
+    private static IReadOnlyList<UserResultModel> ReadHits(HTTPResponse response) => response.ReadObject()
+        .SelectToken("hits.hits") is JArray hits
         ? [.. hits.Select(hit => hit["_source"].Read<UserResultModel>())]
         : throw new JsonSerializationException("The reply has no 'hits'.");
 
     private Promise<FriendsListModel> GetPage(string list) =>
-        networkManager.GetAsUser($"{Friends}{list}?PageSize=100", Requests.JsonHeaders()).Then(response => response.Read<FriendsListModel>());
+        networkManager.GetAsUser($"{Friends}{list}?PageSize=100", Requests.JsonHeaders())
+            .Then(response => response.Read<FriendsListModel>());
 
     private Promise Answer(string userId, string answer) => networkManager.HTTPService
         .Put(new Uri($"{Friends}{userId}/{answer}"), NoBody, null, Requests.JsonHeaders(), authenticate: true, Requests.UserLevel)

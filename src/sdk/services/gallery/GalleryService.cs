@@ -55,5 +55,6 @@ public sealed class GalleryService(INetworkManager networkManager, ISession sess
     private Promise<HTTPResponse> Post(string address, object body) =>
         networkManager.PostAsUser(address, GenerateHeaders(Requests.JsonType), Requests.ToJson(body));
 
-    private Dictionary<string, string> GenerateHeaders(string contentType) => Requests.JsonHeaders(contentType).With("csrfToken", session.AccessToken);
+    private Dictionary<string, string> GenerateHeaders(string contentType) =>
+        Requests.JsonHeaders(contentType).With("csrfToken", session.AccessToken);
 }

@@ -16,6 +16,9 @@ public sealed class GameEventsService(INetworkManager networkManager) : IGameEve
     public Promise? UploadGameEvent(GameEventModel? model) => model is null
         ? null
         : networkManager
-            .PostAsUser(ServiceSettings.Current.GameEvents + "/api/v1/GameEvents", Requests.JsonHeaders(Requests.JsonPatchType), Requests.ToJson(model))
+            .PostAsUser(
+                ServiceSettings.Current.GameEvents + "/api/v1/GameEvents",
+                Requests.JsonHeaders(Requests.JsonPatchType),
+                Requests.ToJson(model))
             .Catch(_ => { });
 }

@@ -27,7 +27,8 @@ public sealed class LeaderboardService(
         tovoidService.IfSignedIn(() => RegisterScore(score).Then(_ => GetMyHighscore(scoreType)));
 
     public Promise<Score?> GetMyHighscore(ScoreType scoreType) => tovoidService.IfSignedIn(() =>
-        Get($"/{Guid.Parse(UserId)}?game={Game}", scoreType, cache: false).Then(response => response.Status == 204 ? null : response.Read<Score>()));
+        Get($"/{Guid.Parse(UserId)}?game={Game}", scoreType, cache: false)
+            .Then(response => response.Status == 204 ? null : response.Read<Score>()));
 
     public Promise<IReadOnlyList<Score>> GetCloseRange(Guid userId, ScoreType scoreType) => tovoidService.IfSignedIn(() =>
         scoreType == ScoreType.Friends
@@ -54,14 +55,17 @@ public sealed class LeaderboardService(
 
     private Promise<HTTPResponse> RegisterScore(int score)
     {
-        var request = new HighScoreRequest(Game, score, Requests.Culture, (DateTime.UtcNow - SubmissionBackdating).ToString(CultureInfo.InvariantCulture));
-        return networkManager.PostAsUser(HighScores, Requests.JsonHeaders().With("x-tovo-highscore", BuildHash(request)), Requests.ToJson(request));
+        var request = new HighScoreRequest(
+            Game, score, Requests.Culture, (DateTime.UtcNow - SubmissionBackdating).ToString(CultureInfo.InvariantCulture));
+        return networkManager.PostAsUser(
+            HighScores, Requests.JsonHeaders().With("x-tovo-highscore", BuildHash(request)), Requests.ToJson(request));
     }
 
     private Promise<IReadOnlyList<Score>> GetAmongFriends(string path, int requiredLevel, string? culture, int from, int count) =>
         friendsListService.GetFriends().Then(friends =>
         {
-            string[] ids = [.. (friends ?? throw new InvalidOperationException("The friends list is not available")).Items.Select(friend => friend.UserId)];
+            List<FriendModel> items = friends?.Items ?? throw new InvalidOperationException("The friends list is not available");
+            string[] ids = [.. items.Select(friend => friend.UserId)];
             if (ids.Length == 0)
             {
                 return Promise.Resolved<IReadOnlyList<Score>>([]);

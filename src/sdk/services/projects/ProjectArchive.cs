@@ -44,7 +44,7 @@ internal static class ProjectArchive
         return encoded;
     }
 
-    /// <summary>Writes a download. Its name is another user's choice, so it can neither leave the folder nor replace any other kind of file.</summary>
+    /// <summary>Writes a download. Another user chose its name, so it may neither leave the folder nor replace another kind of file.</summary>
     /// <returns>The path, or the empty text when nothing was written.</returns>
     public static string SaveProject(DownloadProjectStruct project, string folder)
     {

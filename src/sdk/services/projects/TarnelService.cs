@@ -18,7 +18,8 @@ public sealed class TarnelService(INetworkManager networkManager, ConfigurationM
     public Promise<ProjectsListModel?> GetProjectsSharedWithMe() => GetList("shared-with-me");
 
     public Promise<ProjectModel?> UploadFolderAsTNLFile(string folderPath, string category, string buildName, string ID, string projectName) =>
-        SendFolder(folderPath, "Upload folder as TNL file exception : ", archive => UploadProject(archive, category, buildName, ID, projectName));
+        SendFolder(
+            folderPath, "Upload folder as TNL file exception : ", archive => UploadProject(archive, category, buildName, ID, projectName));
 
     public Promise<ProjectModel?> UploadProject(string archivePath, string category, string buildName, string ID, string projectName) =>
         SendArchive(archivePath, file => new JObject

@@ -20,7 +20,9 @@ public sealed class ProximityService(INetworkManager networkManager, Configurati
 
     public Promise VerifyToken(string token) => Requests
         .Attempt(() => networkManager.PostAsUser(
-            $"{Api}/token/verify/{Requests.Segment(token)}?experience={Experience}", Requests.JsonHeaders(), Requests.ToJson(new { experience = Experience })))
+            $"{Api}/token/verify/{Requests.Segment(token)}?experience={Experience}",
+            Requests.JsonHeaders(),
+            Requests.ToJson(new { experience = Experience })))
         .IgnoreBody();
 
     public Promise GetStatus(string token) => Requests.Attempt(() => Get($"/token/status/{Requests.Segment(token)}")).IgnoreBody();

@@ -26,7 +26,8 @@ public sealed partial class ProximityServiceManager
         }
 
         _permissionsBridge.CheckCameraPermissions(
-            StartCamera, () => _permissionsBridge.RequestCameraPermission(StartCamera, OnCameraPermissionDenied, OnCameraPermissonDeniedDontAskAgain));
+            StartCamera, () =>
+                _permissionsBridge.RequestCameraPermission(StartCamera, OnCameraPermissionDenied, OnCameraPermissonDeniedDontAskAgain));
     }
 
     private void OnCameraPermissonDeniedDontAskAgain()
@@ -34,11 +35,13 @@ public sealed partial class ProximityServiceManager
         if (HostPlatform.Current == PlatformName.Android)
         {
             _dialogViewBridge.ShowDialog(
-                "", Text(ANDROID_DIALOG_TERM), Text(SETTINGS_TERM).ToUpperInvariant(), Text(ANDROID_CANCEL_TERM), _dialogViewBridge.OpenSettings, null);
+                "", Text(ANDROID_DIALOG_TERM), Text(SETTINGS_TERM)
+                    .ToUpperInvariant(), Text(ANDROID_CANCEL_TERM), _dialogViewBridge.OpenSettings, null);
         }
         else if (HostPlatform.Current == PlatformName.iOS)
         {
-            _dialogViewBridge.ShowDialog(Text(IOS_DIALOG_TERM), "", Text(SETTINGS_TERM), Text(IOS_CANCEL_TERM), _dialogViewBridge.OpenSettings, null);
+            _dialogViewBridge.ShowDialog(
+                Text(IOS_DIALOG_TERM), "", Text(SETTINGS_TERM), Text(IOS_CANCEL_TERM), _dialogViewBridge.OpenSettings, null);
         }
     }
 }

@@ -37,7 +37,8 @@ public sealed class Reader : IReader
         ThreadDispatcher.RunAsync(() =>
         {
             ZXing.Result? result = null;
-            DebugLog.Guard(() => result = _reader.Decode(TopRowFirst(pixels, height), width, height, RGBLuminanceSource.BitmapFormat.RGB32));
+            DebugLog.Guard(
+                () => result = _reader.Decode(TopRowFirst(pixels, height), width, height, RGBLuminanceSource.BitmapFormat.RGB32));
             onFinished(cancellation.IsCancellationRequested ? null : result);
         });
     }

@@ -14,12 +14,14 @@ public interface IProductRegistrationService
 public sealed class ProductRegistrationService(INetworkManager networkManager, ISession session) : IProductRegistrationService
 {
     private readonly RegistrationClient<ProductValidationModel> _client = new(
-        networkManager, ServiceSettings.Current.ProductRegistration, () => new() { ProductInfo = new() { status = Status.InvalidCodeOrNumber } });
+        networkManager, ServiceSettings.Current.ProductRegistration, () =>
+            new() { ProductInfo = new() { status = Status.InvalidCodeOrNumber } });
 
     public Promise<ProductValidationModel?> ValidateCode(string code) => _client.Validate("validate", "code", code);
 
     public Promise<ProductValidationModel?> ValidateProductNumber(string productNumber) =>
         _client.Validate("validateProductNumber", "ProductNumber", productNumber);
 
-    public Promise<ProductValidationModel?> RedeemCode(string code) => _client.Redeem(code, ("csrfToken", session.AccessToken), authenticate: true);
+    public Promise<ProductValidationModel?> RedeemCode(string code) =>
+        _client.Redeem(code, ("csrfToken", session.AccessToken), authenticate: true);
 }

@@ -19,7 +19,8 @@ public sealed class UserRewardsService(INetworkManager networkManager, ITOVOIDSe
         string.IsNullOrEmpty(timeStamp) ? null : new() { ["timestamp"] = timeStamp },
         error => DebugLog.Error($"Exception : {error.Message}"));
 
-    public Promise<RewardsTemplateResponse?> GetRewardTemplates(string locale) => Get<RewardsTemplateResponse>($"{locale}/api/v1/reward-templates");
+    public Promise<RewardsTemplateResponse?> GetRewardTemplates(string locale) =>
+        Get<RewardsTemplateResponse>($"{locale}/api/v1/reward-templates");
 
     private Promise<T?> Get<T>(string path, Dictionary<string, string>? query = null, Action<Exception>? report = null)
         where T : class =>

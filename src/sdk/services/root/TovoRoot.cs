@@ -104,7 +104,8 @@ public sealed class TovoRoot : Component
         corvelUIService = new CorvelUIService(
             resourcesManager.UiConfiguration, settings.uiTemplates, resourcesManager.StartButton, resourcesManager.CoreConfiguration);
 
-        session = new Session(networkManager.HTTPService, settings.sessionSettings, configurationManager, settings.tovoidSettings, settingsStorage);
+        session = new Session(
+            networkManager.HTTPService, settings.sessionSettings, configurationManager, settings.tovoidSettings, settingsStorage);
         authenticationProvider = new AuthenticationProvider(session, settingsStorage);
         networkManager.HTTPService.SetAuthentificationProvider(authenticationProvider);
 
@@ -119,7 +120,8 @@ public sealed class TovoRoot : Component
         tovoidService = GetTOVOIdService();
 
         friendsListService = new FriendsListService(networkManager, tovoidService, configurationManager);
-        leaderboardService = new LeaderboardService(configurationManager, friendsListService, tovoidService, profileService, networkManager);
+        leaderboardService =
+            new LeaderboardService(configurationManager, friendsListService, tovoidService, profileService, networkManager);
         galleryService = new GalleryService(networkManager, session, configurationManager);
         applicationConfigurationGuard = new ApplicationConfigurationGuard(configurationManager, resourcesManager.AlertPopup);
         appStateService = new AppStateService(networkManager, configurationManager);

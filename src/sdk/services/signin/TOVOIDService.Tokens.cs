@@ -18,7 +18,9 @@ public abstract partial class TOVOIDService
             var flow = new SignInFlow(BeginFlow());
             return RegisterGuest(flow, AuthenticationModel.Parse(response.Text).AccessToken!).Then(code => Authenticate(flow, code));
         })
-        .Then(isAccepted => isAccepted ? Promise.Resolved() : Promise.Rejected(new TOVOIDAuthenticationException("Guest accounts are not allowed")))
+        .Then(isAccepted => isAccepted
+            ? Promise.Resolved()
+            : Promise.Rejected(new TOVOIDAuthenticationException("Guest accounts are not allowed")))
         .Catch(error => DebugLog.Info(error.ToString()));
 
     /// <summary>Exchanges a code for tokens and signs the user in.</summary>

@@ -84,7 +84,8 @@ public abstract partial class TOVOIDService : ITOVOIDService
         {
             return IsAuthenticated && Level >= VerifiedLevel
                 ? Promise.Resolved()
-                : Promise.Rejected(new TOVOIDAuthenticationException("Current user not logged in and therefore cannot have a play account"));
+                : Promise.Rejected(
+                    new TOVOIDAuthenticationException("Current user not logged in and therefore cannot have a play account"));
         }
 
         string redirectUri = BeginFlow();
@@ -141,7 +142,8 @@ public abstract partial class TOVOIDService : ITOVOIDService
     private void RestoreSession()
     {
         Promise restored = _context.Session.HasActiveSession()
-            ? DownloadProfile().Then(() => IsAuthenticated = IsLevelAccepted, error => DebugLog.Info($"Could not fetch user profile: {error}"))
+            ? DownloadProfile()
+                .Then(() => IsAuthenticated = IsLevelAccepted, error => DebugLog.Info($"Could not fetch user profile: {error}"))
             : Promise.Resolved();
         restored.Done(() =>
         {

@@ -15,11 +15,14 @@ internal sealed class TrackingFiles
 
     public static void Delete(IEnumerable<FileInfo> files) => Try(() => files.ToList().ForEach(file => file.Delete()));
 
-    public ApplicationInstallInfo? ReadInstallInfo() => Read<ApplicationInstallInfo>(_installInfoPath) is { SamplingRnd: > 0 } info ? info : null;
+    public ApplicationInstallInfo? ReadInstallInfo() =>
+        Read<ApplicationInstallInfo>(_installInfoPath) is { SamplingRnd: > 0 } info ? info : null;
 
-    public void WriteInstallInfo(ApplicationInstallInfo info) => Try(() => AtomicFile.WriteAllText(_installInfoPath, Requests.ToJson(info)));
+    public void WriteInstallInfo(ApplicationInstallInfo info) =>
+        Try(() => AtomicFile.WriteAllText(_installInfoPath, Requests.ToJson(info)));
 
-    public void WriteEvent(TrackingEventData record) => Try(() => File.WriteAllText($"{_eventFolder}{Guid.NewGuid()}.json", Requests.ToJson(record)));
+    public void WriteEvent(TrackingEventData record) =>
+        Try(() => File.WriteAllText($"{_eventFolder}{Guid.NewGuid()}.json", Requests.ToJson(record)));
 
     public List<FileInfo> OldestFirst()
     {

@@ -47,7 +47,8 @@ public sealed partial class TrackingService
         }
 
         string body = Requests.ToJson(events.GroupBy(record => record.sessionid).Select(Merge));
-        Requests.Attempt(() => _networkManager.HTTPService.Post(new Uri(_trackingendpoint + "data"), body, headers: Requests.JsonHeaders())).Done(
+        Requests.Attempt(() => _networkManager.HTTPService.Post(new Uri(_trackingendpoint + "data"), body, headers: Requests.JsonHeaders()))
+            .Done(
             response => TrackingFiles.Delete(response.Text == "ok" ? filesToDelete : []),
             error => DebugLog.Info($"Usage events were not uploaded: {error.Message}"));
     }

@@ -46,7 +46,8 @@ public sealed partial class TrackingService : ITrackingService
 
     public TrackingMode mode { get; set; }
 
-    public static string EnforceNamingConvention(string text) => ForbiddenCharacter().Replace(text.ToLowerInvariant().Replace(' ', '_'), "-");
+    public static string EnforceNamingConvention(string text) =>
+        ForbiddenCharacter().Replace(text.ToLowerInvariant().Replace(' ', '_'), "-");
 
     public void TrackNavigation(string pageName)
     {
@@ -104,7 +105,8 @@ public sealed partial class TrackingService : ITrackingService
             DebugLog.Info("Application configuration missing trackingservice endpoint");
         }
 
-        mode = configuration.CustomValues?.GetValueOrDefault("tovotrackingenabledoverride")?.ToString() == "1" ? TrackingMode.Full : TrackingMode.Off;
+        mode = configuration.CustomValues?.GetValueOrDefault(
+            "tovotrackingenabledoverride")?.ToString() == "1" ? TrackingMode.Full : TrackingMode.Off;
         if (int.TryParse(configuration.TrackingSampling, CultureInfo.InvariantCulture, out int samplingRate))
         {
             _samplingRate = samplingRate;

@@ -5,7 +5,8 @@ public static class AccountTheme
 {
     public static ButtonStyle Confirm => ButtonStyle.Go;
 
-    public static ButtonStyle Remove { get; } = ButtonStyle.Chunky(Colour.Hex(0xFF8A94), SdkTheme.Danger, Colour.Hex(0xA3243A), Palette.Ink);
+    public static ButtonStyle Remove { get; } =
+        ButtonStyle.Chunky(Colour.Hex(0xFF8A94), SdkTheme.Danger, Colour.Hex(0xA3243A), Palette.Ink);
 
     public static PanelStyle UserRow { get; } = new(Colour.Hex(0x34499A), 24) { FillBottom = Colour.Hex(0x2C3F85) };
 
@@ -30,5 +31,6 @@ public static class AccountTheme
 
     /// <summary>A picture over a line of text, in place of a list or a page. It starts hidden.</summary>
     public static Column Notice(string name, Artwork picture, string term, float height = 280) =>
-        new Column(gap: 32) { new Picture(picture).Sized(height * 1.5f, height), SdkPieces.Text(term, SdkTheme.Body).Wide(1000) }.Named(name).Inactive();
+        new Column(gap: 32) { new Picture(picture).Sized(height * 1.5f, height), SdkPieces.Text(term, SdkTheme.Body).Wide(1000) }.Named(
+            name).Inactive();
 }

@@ -47,7 +47,8 @@ internal sealed class ReplyListener : IDisposable
             bool hasFailed = BrowserReply.Parse(body).ContainsKey("error") || context.Request.QueryString["error"] is not null;
             context.Response.ContentType = "text/html; charset=utf-8";
             context.Response.KeepAlive = false;
-            context.Response.Close(Encoding.UTF8.GetBytes(Page(hasFailed ? "The sign-in did not complete" : "User now authorized")), willBlock: true);
+            context.Response.Close(
+                Encoding.UTF8.GetBytes(Page(hasFailed ? "The sign-in did not complete" : "User now authorized")), willBlock: true);
         }
         catch (Exception error) when (error is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
         {

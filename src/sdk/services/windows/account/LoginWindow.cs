@@ -115,7 +115,8 @@ public sealed class LoginWindow : UiStackableElement
     private void RunFlow(Func<bool, Promise> flow)
     {
         Action hideIndicator = _loadingScreen.Show(Owner);
-        Promise.Resolved().Then(() => flow(false)).Finally(hideIndicator).Catch(error => DebugLog.Info($"The sign-in ended: {error.Message}"));
+        Promise.Resolved().Then(() => flow(false)).Finally(hideIndicator)
+            .Catch(error => DebugLog.Info($"The sign-in ended: {error.Message}"));
     }
 
     private void Select(UiFragment fragment)

@@ -23,7 +23,8 @@ internal static class LoginWindowLayout
                 {
                     AccountTheme.Avatar(384, out Picture avatar),
                     new Label("", SdkTheme.Title).Named("nickname").Fitted().Sized(ProfileWidth - 64, 96).As(out Label nickname),
-                    SdkPieces.Button("edit profile", "Account/Edit profile", SdkTheme.Secondary, Icons.Edit).Wide(ProfileWidth - 80).As(out TextButton edit),
+                    SdkPieces.Button("edit profile", "Account/Edit profile", SdkTheme.Secondary, Icons.Edit).Wide(ProfileWidth - 80)
+                        .As(out TextButton edit),
                 },
             }.DockLeft(ProfileWidth),
             new Element("pages")
@@ -39,8 +40,10 @@ internal static class LoginWindowLayout
 
         Element signedOut = SignedOut(out Button login, out Button register);
         Panel offline = Offline();
-        Element page = SdkPieces.Page("LoginWindow", SdkPieces.Title("Account/Title"), out Button back, signedOut, signedIn, offline).Containing(
-            new IconButton("settings", Icons.Gear, style: SdkTheme.Secondary).Pin(Anchor.TopRight, SdkPieces.Margin, 40).As(out IconButton settings),
+        Element page = SdkPieces.Page("LoginWindow", SdkPieces.Title("Account/Title"), out Button back, signedOut, signedIn, offline)
+            .Containing(
+            new IconButton("settings", Icons.Gear, style: SdkTheme.Secondary).Pin(Anchor.TopRight, SdkPieces.Margin, 40)
+                .As(out IconButton settings),
             addPopup.Owner,
             removePopup.Owner,
             editPanel.Owner);
@@ -75,9 +78,8 @@ internal static class LoginWindowLayout
     // The middle stays free for the loading indicator.
     private static Element SignedOut(out Button login, out Button register) => new Element("signed out")
     {
-        new Picture("art/space/ringed-planet").Sized(360, 240).At(-680, 280),
-        new Picture("art/space/astronaut").Sized(520, 700).At(-440, -16),
-        new Picture("art/space/alien").Sized(200, 260).At(-740, -240),
+        Astronaut(scale: 1.4f).At(-440, 0),
+        new Picture("art/space/alien").Sized(184, 240).Pin(Anchor.BottomLeft, 40, 200).Turned(-8),
         new Panel(SdkTheme.Card)
         {
             new Column(gap: 40, padding: 56, stretch: true)
@@ -88,6 +90,12 @@ internal static class LoginWindowLayout
             }.Fill(),
         }.Sized(720, 704).At(488, 0),
     }.Fill();
+
+    private static Element Astronaut(float scale) => new Element("astronaut")
+    {
+        new Picture("art/space/astronaut-arm").Sized(160 * scale).At(110 * scale, 48 * scale),
+        new Picture("art/space/astronaut").Fill(),
+    }.Sized(320 * scale, 480 * scale);
 
     private static Panel Offline()
     {
@@ -103,7 +111,7 @@ internal static class LoginWindowLayout
         SdkPieces.Button("edit", "Account/Edit profile", SdkTheme.Primary, Icons.Edit).As(out TextButton edit),
         out Button close,
         out Button cancel,
-        new Picture("art/space/astronaut").High(400),
+        new Row { Astronaut(scale: 0.85f) },
         SdkPieces.Text("Account/Title", SdkTheme.Heading))
         .Attach(new EditProfilePanel { CloseButton = close, CancelButton = cancel, EditProfileButton = edit });
 }

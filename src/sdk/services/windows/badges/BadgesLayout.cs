@@ -5,7 +5,8 @@ internal static class BadgesLayout
 {
     public static BadgesFragment Fragment()
     {
-        Row separator = new Row(gap: 24) { Rule(), SdkPieces.Text("Badges/Other", SdkTheme.Note), Rule() }.Named("separator").High(48).Inactive();
+        Row separator = new Row(gap: 24) { Rule(), SdkPieces.Text("Badges/Other", SdkTheme.Note), Rule() }.Named("separator").High(48)
+            .Inactive();
         Element panel = new Element("BadgesFragment")
         {
             new ScrollView("list", new Column(gap: 8, align: Anchor.Top, padding: Insets.Symmetric(32, 24), stretch: true) { separator })
@@ -18,12 +19,14 @@ internal static class BadgesLayout
                     new Picture().Sized(360).As(out Picture image),
                     new Column(gap: 24, stretch: true)
                     {
-                        new Label("", SdkTheme.Title with { Colour = Palette.Yellow }).Aligned(Anchor.Left).Named("badge title").As(out Label title),
+                        new Label("", SdkTheme.Title with { Colour = Palette.Yellow }).Aligned(Anchor.Left).Named("badge title")
+                            .As(out Label title),
                         new Label("", SdkTheme.RowText).As(out Label unlock),
                         new Label("", SdkTheme.Note).Aligned(Anchor.Left).As(out Label description),
                     }.Wide(640),
                 },
-                new IconButton("close details", Icons.Close, style: SdkTheme.Secondary).Pin(Anchor.TopRight, 32, 32).As(out IconButton close),
+                new IconButton("close details", Icons.Close, style: SdkTheme.Secondary).Pin(Anchor.TopRight, 32, 32)
+                    .As(out IconButton close),
             }.Fill().Inactive().As(out Element details),
             new Element("unused").As(out Element unused),
         }.Fill().Inactive();

@@ -29,7 +29,8 @@ public sealed partial class FriendElement : UserRow
         FriendModel friend = FriendModel;
         RemoveFriendButton.Interactable = false;
         OnAvatarUpdatedEvent += _removeFriendPopup.OnAvatarUpdated;
-        _removeFriendPopup.Show(friend, AvatarImage.Artwork, () => Finish(() => OnDelete?.Invoke(friend)), () => Finish(null), () => Finish(PutAtRest));
+        _removeFriendPopup.Show(
+            friend, AvatarImage.Artwork, () => Finish(() => OnDelete?.Invoke(friend)), () => Finish(null), () => Finish(PutAtRest));
 
         void Finish(Action? outcome)
         {

@@ -5,10 +5,12 @@ public static class FriendPopupLayout
 {
     public static AddFriendPopup Add()
     {
-        Parts parts = Question("AddFriendPopup", "Friends/Add question", SdkPieces.Button("send", "Friends/Send", AccountTheme.Confirm, Icons.Check));
+        Parts parts =
+            Question("AddFriendPopup", "Friends/Add question", SdkPieces.Button("send", "Friends/Send", AccountTheme.Confirm, Icons.Check));
         return parts.Root.Attach(new AddFriendPopup
         {
-            CloseButton = parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
+            CloseButton =
+                parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
         });
     }
 
@@ -17,7 +19,8 @@ public static class FriendPopupLayout
         Parts parts = RemoveQuestion();
         return parts.Root.Attach(new RemoveFriendPopup
         {
-            CloseButton = parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
+            CloseButton =
+                parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
         });
     }
 
@@ -26,7 +29,8 @@ public static class FriendPopupLayout
         Parts parts = RemoveQuestion();
         return parts.Root.Attach(new RemoveProximityFriendPopup
         {
-            CloseButton = parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
+            CloseButton =
+                parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
         });
     }
 

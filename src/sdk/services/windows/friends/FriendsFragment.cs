@@ -45,7 +45,8 @@ public sealed partial class FriendsFragment : UiFragment
         Promise pending = _friendsListService.GetPendingFriends().Then(
             page => IfCurrent(() => Display(page.Items, AddRequestRow)), error => DebugLog.Error($"Failed downloading pending... {error}"));
         Promise friends = _friendsListService.GetFriends().Then(
-            page => IfCurrent(() => Display(page?.Items ?? [], AddFriendRow)), error => DebugLog.Error($"Failed downloading friends... {error}"));
+            page => IfCurrent(() => Display(page?.Items ?? [], AddFriendRow)), error =>
+                DebugLog.Error($"Failed downloading friends... {error}"));
         Promise.All(pending, friends).Finally(hideIndicator).Done(() => IfCurrent(CheckForNoFriendsPanel));
 
         void IfCurrent(Action show)

@@ -15,7 +15,7 @@ public static class FriendsLayout
             .Containing(new Picture(Icons.Back).Tinted(SdkTheme.Muted).Sized(48).Pin(Anchor.Right, 32).PassThrough());
 
         // Inset, so that no red shows around the corners of the panel that covers it.
-        Element row = Row("friend", remove.DockRight(176, offset: 2, inset: 2), user).Clipped(24);
+        Element row = Row("friend", remove.DockRight(132, offset: 2, inset: 2), user).Clipped(24);
         return row.Attach(new FriendElement { AvatarImage = avatar, NameText = name, RemoveFriendButton = remove, UserPanel = user });
     }
 
@@ -64,7 +64,8 @@ public static class FriendsLayout
             RowButton("accept", Icons.Check, AccountTheme.Confirm, fromRight: 136).As(out IconButton yes),
             RowButton("reject", Icons.Close, AccountTheme.Remove, fromRight: 24).As(out IconButton no));
         name.Fill(left: NameIndent, top: 12, right: 280, bottom: 48);
-        return Row("request", user).Attach(new FriendRequestElement { AvatarImage = avatar, NameText = name, YesButton = yes, NoButton = no });
+        return Row("request", user)
+            .Attach(new FriendRequestElement { AvatarImage = avatar, NameText = name, YesButton = yes, NoButton = no });
     }
 
     private static SearchUserElement SearchRow()

@@ -23,7 +23,8 @@ public sealed class SearchUserElement : UserRow
         string userId = UserId;
         AddButton.Interactable = false;
         OnAvatarUpdatedEvent += _addFriendPopup.OnAvatarUpdated;
-        _addFriendPopup.Show(_userResultModel, AvatarImage.Artwork, () => Finish(sent: true), () => Finish(sent: false), () => Finish(sent: false));
+        _addFriendPopup.Show(
+            _userResultModel, AvatarImage.Artwork, () => Finish(sent: true), () => Finish(sent: false), () => Finish(sent: false));
 
         void Finish(bool sent)
         {

@@ -3,7 +3,8 @@ namespace Corvel;
 /// <summary>Registers a set to the signed-in user.</summary>
 public sealed class ProductRegistrationWindow(ScanWindowParts parts) : ScanWindow<ProductValidationModel>(parts)
 {
-    protected override Promise<ProductValidationModel?> RedeemCode(string code) => TovoRoot.Instance.productRegistrationService.RedeemCode(code);
+    protected override Promise<ProductValidationModel?> RedeemCode(string code) =>
+        TovoRoot.Instance.productRegistrationService.RedeemCode(code);
 
     protected override bool IsAccepted(ProductValidationModel product) => product.ProductInfo?.status == Status.Ok;
 }

@@ -1,7 +1,8 @@
 namespace Corvel;
 
 /// <summary>The parts of a scan window's layout.</summary>
-public sealed record ScanWindowParts(ProximityServiceManager ScanPage, Label InstructionsText, Canvas ScanConfirmationPopup, Button CloseButton);
+public sealed record ScanWindowParts(
+    ProximityServiceManager ScanPage, Label InstructionsText, Canvas ScanConfirmationPopup, Button CloseButton);
 
 /// <summary>Registers a set by the QR code on its box. It sits on a canvas of its own.</summary>
 /// <typeparam name="TProduct">The registration service's reply.</typeparam>
@@ -49,7 +50,8 @@ public abstract class ScanWindow<TProduct>(ScanWindowParts parts) : UiStackableE
         }
     }
 
-    public void SetCallbacks(Action<TProduct>? onRegistered, Action? onFailed) => (onRegisterComplete, onRegisterFailed) = (onRegistered, onFailed);
+    public void SetCallbacks(Action<TProduct>? onRegistered, Action? onFailed) =>
+        (onRegisterComplete, onRegisterFailed) = (onRegistered, onFailed);
 
     public void SetSortingOrder(int order)
     {

@@ -8,11 +8,11 @@ public static class ScanWindowLayout
     public static ProductRegistrationWindowChina BuildChina() =>
         Window("ProductRegistrationWindowChina", parts => new ProductRegistrationWindowChina(parts));
 
-    /// <summary>A dark well that the camera's picture fills, with a frame to aim by. The caller sizes it.</summary>
+    /// <summary>A dark well that shows the camera's picture, with a frame to aim by. The caller sizes it.</summary>
     public static Panel Viewfinder(out ProximityServiceManager view) => new Panel(AccountTheme.Viewfinder)
     {
         new Picture(Icons.Camera).Tinted(Palette.Edge).Sized(160),
-        new Picture { new AspectFitter(16 / 9f, AspectMode.CoverParent), (view = new ProximityServiceManager()) }.Named("camera"),
+        new Picture { new AspectFitter(), (view = new ProximityServiceManager()) }.Named("camera"),
         new Picture("sdk/art/viewfinder").Fill(40),
     }.Clipped();
 
@@ -27,9 +27,10 @@ public static class ScanWindowLayout
         Element page = SdkPieces.Page("page", SdkPieces.Title("Scan/Title"), out Button close, card);
         page.SetActive(true);
 
-        // The close button stays within reach around it.
         Canvas confirmation = new Canvas("confirmation")
         {
+            // The close button stays within reach through the veil.
+            new Panel(SdkTheme.Scrim).Fill().PassThrough(),
             new Column(gap: 40, padding: 64)
             {
                 new Panel(SdkTheme.Card with { Border = new Edging(Palette.Green, 6) }).Floating().Fill(),
@@ -38,6 +39,7 @@ public static class ScanWindowLayout
             },
         }.Fill().Inactive();
 
-        return new Canvas(name) { page, confirmation }.Fill().Inactive().Attach(create(new ScanWindowParts(view, instructions, confirmation, close)));
+        return new Canvas(name) { page, confirmation }.Fill().Inactive()
+            .Attach(create(new ScanWindowParts(view, instructions, confirmation, close)));
     }
 }

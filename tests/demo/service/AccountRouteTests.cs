@@ -1,0 +1,109 @@
+using System.Buffers.Text;
+using System.Net;
+using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using System.Web;
+using Farwind.Demo.Service;
+
+namespace Farwind.Demo.Tests;
+
+public sealed class AccountRouteTests : IDisposable
+{
+    private const string Redirect = "http://127.0.0.1:5000";
+    private const string Verifier = "verifier";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("farwind-service");
+    private readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = false });
+    private DemoService service;
+
+    public AccountRouteTests() => service = DemoService.Start(folder.FullName);
+
+    public void Dispose()
+    {
+        client.Dispose();
+        service.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task ACodeWorksOnceAndOnlyWithItsVerifierAndRedirect()
+    {
+        Assert.Equal(HttpStatusCode.BadRequest, (await Exchange(await Code(), "another verifier")).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Exchange(await Code(), Verifier, "http://127.0.0.1:5001")).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Authorize("https://elsewhere.example/")).StatusCode);
+
+        var code = await Code();
+        Assert.Equal(HttpStatusCode.OK, (await Exchange(code, Verifier)).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Exchange(code, Verifier)).StatusCode);
+    }
+
+    [Fact]
+    public async Task TokensAndTheSigningKeyOutliveTheService()
+    {
+        await SignIn();
+        var keys = await client.GetAsync(At("account/keys"));
+
+        service.Dispose();
+        service = DemoService.Start(folder.FullName);
+
+        Assert.Contains("Nova", await client.GetStringAsync(At("account/userinfo")));
+        client.DefaultRequestHeaders.IfModifiedSince = keys.Content.Headers.LastModified;
+        Assert.Equal(HttpStatusCode.NotModified, (await client.GetAsync(At("account/keys"))).StatusCode);
+    }
+
+    [Theory]
+    [InlineData(false, "GET", "account/userinfo", null, 401)]
+    [InlineData(false, "GET", "rewards/en/api/v1/reward-templates", null, 401)]
+    [InlineData(false, "POST", "state/api/v1/state", """{"experience":"a","stateType":"b","content":{}}""", 401)]
+    [InlineData(false, "POST", "search/api/v3/tag/_search", "{}", 403)]
+    [InlineData(false, "POST", "account/token", "{}", 400)]
+    [InlineData(false, "POST", "tracking/data", "[{", 400)]
+    [InlineData(false, "GET", "scores/api/v1/highscores/?from=x&count=1&Game=a", null, 400)]
+    [InlineData(false, "GET", "avatars/api/v3/avatar/anyone/Head", null, 200)]
+    [InlineData(false, "GET", "rewards/icons/unknown.png", null, 404)]
+    [InlineData(true, "POST", "state/api/v1/state", """{"experience":null}""", 400)]
+    [InlineData(true, "POST", "friends/api/v1/friends/nobody", "-", 404)]
+    public async Task RequestsGetTheStatusTheyDeserve(bool signedIn, string method, string path, string? body, int status)
+    {
+        client.DefaultRequestHeaders.Authorization = new("Bearer", "made-up");
+        if (signedIn)
+        {
+            await SignIn();
+        }
+
+        using var request = new HttpRequestMessage(new HttpMethod(method), At(path));
+        request.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
+
+        Assert.Equal(status, (int)(await client.SendAsync(request)).StatusCode);
+    }
+
+    private Uri At(string path) => new(service.Origin, path);
+
+    private async Task<string> ClientId() =>
+        (string)(await client.GetFromJsonAsync<JsonNode>(At("go/farwind")))!["configuration"]!["customvalues"]!["tovoidclientid"]!;
+
+    private async Task<HttpResponseMessage> Authorize(string redirect)
+    {
+        var challenge = Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(Verifier)));
+        var query = $"client_id={await ClientId()}&response_type=code&code_challenge_method=S256&code_challenge={challenge}";
+        return await client.PostAsync(
+            At($"account/authorize?{query}&redirect_uri={redirect}"), new FormUrlEncodedContent([new("user", DemoUsers.Nova.Id)]));
+    }
+
+    private async Task<string> Code() => HttpUtility.ParseQueryString((await Authorize(Redirect)).Headers.Location!.Query)["code"]!;
+
+    private async Task<HttpResponseMessage> Exchange(string code, string verifier, string redirect = Redirect) =>
+        await client.PostAsync(At("account/token"), new FormUrlEncodedContent(
+        [
+            new("grant_type", "authorization_code"), new("client_id", await ClientId()), new("code", code),
+            new("code_verifier", verifier), new("redirect_uri", redirect),
+        ]));
+
+    private async Task SignIn()
+    {
+        var tokens = await (await Exchange(await Code(), Verifier)).Content.ReadFromJsonAsync<JsonNode>();
+        client.DefaultRequestHeaders.Authorization = new("Bearer", (string?)tokens!["access_token"]);
+    }
+}

@@ -1,0 +1,87 @@
+using Farwind.Demo.Service;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class AccountWindowTests
+{
+    [Fact]
+    public void AUserLogsInEditsTheProfileAndIsFollowedByAnother()
+    {
+        using CoreHost host = new CoreHost().Open();
+        using var browser = new Browser();
+        host.Ui.ShowWindow();
+        host.Step(3);
+        Assert.False(host.CanClick("offline"));
+
+        // The first browser is closed without an answer.
+        host.Click("log in");
+        host.Click("log in");
+        Assert.NotNull(Scene.Find("LoginWindow/Brickloader"));
+        Assert.Contains("User now authorized", browser.Submit(host.OpenedLinks[1], ("user", DemoUsers.Nova.Id)));
+        host.AdvanceUntil(() => Scene.Find("friend") is not null && Scene.Find("Brickloader") is null);
+        Assert.Equal("Nova", host.Read("nickname"));
+
+        host.Click("edit profile");
+        host.Click("edit");
+        browser.Submit(host.OpenedLinks[2], ("nickname", "Supernova"));
+        host.AdvanceUntil(() => host.Read("nickname") == "Supernova");
+
+        host.Ui.HideWindow();
+        host.Await(host.SignInService.Logout());
+        host.SignIn(DemoUsers.Stardust).Ui.ShowWindow();
+        Assert.Same(host.Root.profileService.UserProfile!.Avatar, host.Find<LoginWindow>("LoginWindow").AvatarImage.Texture);
+        host.AdvanceUntil(() => Scene.Find("no friends") is not null);
+    }
+
+    [Fact]
+    public void WithoutTheServiceTheOfflinePanelCoversTheButtons()
+    {
+        using CoreHost host = new CoreHost().Open();
+        host.Service.Dispose();
+
+        host.Ui.ShowWindow();
+        host.AdvanceUntil(() => host.CanClick("offline"));
+
+        Assert.False(host.CanClick("log in"));
+        Assert.True(host.CanClick("back"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "5 2 | 2")]
+    [InlineData(720, 1280, "3 3 1 | 2")]
+    public void BadgesFillRowsThatSuitTheWindowsShape(int width, int height, string rows)
+    {
+        using CoreHost host = new CoreHost(width, height).Open().SignIn(DemoUsers.Nova);
+        host.Ui.ShowWindow();
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            host.Click("friends tab");
+            host.Click("badges tab");
+            host.AdvanceUntil(() => Scene.Find("badge") is not null && host.Read("badge") == "Lift-off");
+            IEnumerable<SceneObject> items = host.Find<ScrollView>("BadgesFragment").Content.Where(item => item.ActiveSelf);
+            Assert.Equal(rows, string.Join(' ', items.Select(item => item.Name == "separator" ? "|" : $"{item.Children.Count}")));
+        }
+
+        host.Click("badge");
+        Assert.Equal("Lift-off", host.Read("badge title"));
+        host.Click("close details");
+        Assert.True(host.CanClick("badge"));
+    }
+
+    [Fact]
+    public void RemoteControlStepsPassOverHiddenControlsAndEndOnACircle()
+    {
+        using CoreHost host = new CoreHost().Launch();
+        Button first = new("first"), hidden = new Button("hidden").Inactive(), last = new("last");
+        Scene.Add(new Canvas { first, hidden, last });
+        (first.Navigation, hidden.Navigation, last.Navigation) = (new(Right: hidden), new(Right: last, Up: hidden), new(Up: hidden));
+        ControllerNavigation remote = ControllerNavigation.Instance!;
+        remote.SetDefaultSelectable(first);
+
+        remote.ProcessDirection(Direction.RIGHT);
+        remote.ProcessDirection(Direction.UP);
+
+        Assert.Same(last, Focus.Current);
+    }
+}

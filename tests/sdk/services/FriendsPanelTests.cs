@@ -1,0 +1,141 @@
+using Farwind.Demo.Service;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class FriendsPanelTests : IDisposable
+{
+    private readonly CoreHost _host = new CoreHost().Open().SignIn(DemoUsers.Nova);
+
+    public FriendsPanelTests()
+    {
+        _host.Ui.ShowWindow();
+        AwaitRows("request Orbit", "friend Comet", "friend Luna");
+        _host.Advance(0.3f);
+    }
+
+    private List<UserRow> Rows => _host.Find("FriendsFragment").GetAllInChildren<UserRow>();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AnAcceptedRequestBecomesAFriendWithTheRightPicture()
+    {
+        _host.Click("accept");
+
+        AwaitRows("friend Comet", "friend Luna", "friend Orbit");
+        AssertEveryRowShowsItsOwnPicture();
+    }
+
+    [Fact]
+    public void SearchingStartsAtFourLettersAndCancelRestoresTheLists()
+    {
+        _host.Type("search", "Sta");
+        _host.Step(3);
+        Assert.Empty(_host.Service.Requests.To("_search"));
+
+        _host.Type("r");
+        AwaitRows("hit Stardust", "hit Starling");
+        _host.Click("add");
+        _host.Click("send");
+        _host.AdvanceUntil(() => Scene.Find("AddFriendPopup") is null);
+        Assert.Equal([false, true], Rows.Cast<SearchUserElement>().Select(row => row.AddButton.ActiveSelf));
+
+        _host.Type("search", "x");
+        _host.AdvanceUntil(() => Scene.Find("no results") is not null);
+        _host.Click("cancel search");
+        AwaitRows("request Orbit", "friend Comet", "friend Luna");
+    }
+
+    [Fact]
+    public void ASwipeUncoversRemoveWhichAsksFirst()
+    {
+        _host.Drag("friend", new Vector2(-10, 120));
+        _host.Advance(0.5f);
+        Assert.False(_host.CanClick("remove"));
+
+        SwipeAndPressRemove();
+        _host.Click("cancel");
+        Assert.False(_host.CanClick("remove"));
+
+        SwipeAndPressRemove();
+        _host.Click("unfriend");
+        AwaitRows("request Orbit", "friend Luna");
+    }
+
+    [Fact]
+    public void AReplyToAPopupThatWasLeftClosesNothingElse()
+    {
+        SwipeAndPressRemove();
+        Fault held = Hold(DemoUsers.Comet.Id);
+        _host.Click("unfriend");
+        _host.Press(Key.Back);
+
+        Release(held);
+        AwaitRows("request Orbit", "friend Luna");
+
+        Assert.True(_host.CanClick("edit profile"));
+    }
+
+    [Fact]
+    public void LateRepliesDoNotReachWhatHasReplacedTheirList()
+    {
+        Fault pictures = Hold(DemoUsers.Stardust.Id);
+        _host.Type("search", "Star");
+        AwaitRows("hit Stardust", "hit Starling");
+        _host.Find<InputField>("search").Text = "Luna";
+        AwaitRows("hit Luna");
+        Release(pictures);
+        AssertEveryRowShowsItsOwnPicture();
+
+        Fault search = Hold("_search");
+        _host.Find<InputField>("search").Text = "Star";
+        _host.Click("cancel search");
+        AwaitRows("request Orbit", "friend Comet", "friend Luna");
+        Release(search);
+        Assert.Equal(3, Rows.Count);
+    }
+
+    [Theory]
+    [InlineData("Star", "request Orbit", "friend Comet", "friend Luna")]
+    [InlineData("Stard", "hit Stardust")]
+    public void APresetSearchNeedsFiveLetters(string preset, params string[] rows)
+    {
+        _host.Click("back");
+
+        _host.Ui.OpenFriendsWindow(preset);
+
+        AwaitRows(rows);
+    }
+
+    private void AwaitRows(params string[] rows) =>
+        _host.AdvanceUntil(() => Rows.Select(row => $"{row.Owner.Name} {row.NameText.Text}").SequenceEqual(rows));
+
+    private Fault Hold(string fragment)
+    {
+        _host.Patience = TimeSpan.FromMilliseconds(200);
+        return _host.Service.Faults.Stall(fragment);
+    }
+
+    private void Release(Fault held)
+    {
+        held.Dispose();
+        _host.Patience = TimeSpan.FromMinutes(1);
+        _host.Step(3);
+    }
+
+    private void SwipeAndPressRemove()
+    {
+        _host.Drag("friend", new Vector2(-160, 0));
+        _host.Advance(0.5f);
+        _host.Click("remove");
+    }
+
+    private void AssertEveryRowShowsItsOwnPicture()
+    {
+        foreach (UserRow row in Rows)
+        {
+            Texture expected = _host.Await(_host.Root.avatarService.FetchAvatar(row.UserId, AvatarImageType.Head));
+            Assert.True(expected.Bytes.SequenceEqual(((Texture)row.AvatarImage.Texture!).Bytes), row.NameText.Text);
+        }
+    }
+}

@@ -1,0 +1,242 @@
+using System.Collections.Specialized;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Web;
+using Farwind.Demo.Service;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class SignInTests : IDisposable
+{
+    private readonly CoreHost _host = new();
+    private readonly Browser _browser = new();
+
+    private ITOVOIDService SignIn => _host.SignInService;
+
+    public void Dispose()
+    {
+        _browser.Dispose();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void ASessionSurvivesARestartAndNoSecretIsLoggedOrStoredInTheClear()
+    {
+        List<bool> announced = [];
+        _host.Open().SignInService.OnAuthenticationChanged += () => announced.Add(SignIn.IsAuthenticated);
+        _host.SignIn(DemoUsers.Nova);
+        Assert.Equal([false, true], announced);
+        string firstToken = _host.Root.session.AccessToken;
+
+        _host.Service.ExpireAccessTokens();
+        _host.Open();
+
+        Assert.Equal((true, 20, "Nova"), (SignIn.IsAuthenticated, _host.Level, _host.Root.profileService.UserProfile!.DisplayName));
+        var (exchange, renewal) = (TokenRequest(0), TokenRequest(1));
+        string[] secrets =
+            [firstToken, _host.Root.session.AccessToken, exchange["code"]!, exchange["code_verifier"]!, renewal["refresh_token"]!];
+        string files = string.Concat(Directory.GetFiles(_host.DataFolder, "*", SearchOption.AllDirectories).Select(ReadShared));
+        Assert.Contains(_host.StoredSession[..100], files, StringComparison.Ordinal);
+        string visible = string.Concat([files, _host.StoredSession, .. _host.Log]);
+        Assert.All(secrets, secret => Assert.False(visible.Contains(secret, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AnUnverifiedUserWhoChoosesLogoutKeepsNothing()
+    {
+        Promise login = StartUnverifiedLogin();
+        _host.Click("cancel");
+        _host.Await(login);
+
+        Assert.Equal(
+            (false, 0, "", null), (SignIn.IsAuthenticated, _host.Level, _host.StoredSession, _host.Root.profileService.UserProfile));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnverifiedUserUpgradesUnlessTheRenewalFails(bool renewalFails)
+    {
+        Promise login = StartUnverifiedLogin();
+        _host.Click("ok");
+        _host.AdvanceUntil(() => _host.OpenedLinks.Count == 2);
+        string oneTimeToken = _host.OpenedLinks[1].Fragment[1..];
+        _host.Service.Faults.Fail("/account/token").Times(renewalFails ? 1 : 0);
+
+        Assert.Contains("User now authorized", _browser.Submit(_host.OpenedLinks[1], ("ott", oneTimeToken)));
+
+        Assert.Equal(renewalFails, Record.Exception(() => _host.Await(login)) is not null);
+        Assert.Equal(renewalFails ? (false, 0) : (true, 20), (SignIn.IsAuthenticated, _host.Level));
+        Assert.False(_host.HasLogged(oneTimeToken));
+    }
+
+    [Fact]
+    public void AGuestNeedsNoBrowserAndAFailedAttemptStillResolves()
+    {
+        _host.Open(guests: true)
+            .Service.Faults.RewriteText("auto-register", _ => """{"code":"a+b&c","scope":"","state":"","session_state":""}""").Times(1);
+        _host.Await(SignIn.CreateGuestAccount());
+        Assert.False(SignIn.IsAuthenticated);
+        Assert.Equal("a+b&c", TokenRequest(1)["code"]);
+
+        _host.Await(SignIn.CreateGuestAccount());
+        Assert.Equal((true, 10, 0), (SignIn.IsAuthenticated, _host.Level, _host.OpenedLinks.Count));
+        Assert.False(_host.HasLogged(ServiceSettings.Current.GuestClientSecret));
+    }
+
+    [Fact]
+    public void RegisteringCreatesAnAccountAndRefusesOneThatIsNotVerified()
+    {
+        Promise refused = _host.Open().SignInService.Register(adult: false);
+        Assert.Equal("flow:registerchild", _host.OpenedLinks[0].Parameter("acr_values"));
+        Assert.Equal("FULL", _host.OpenedLinks[0].Parameter("childsignupexperience"));
+        _browser.Submit(_host.OpenedLinks[0], ("nickname", "Zed"));
+        Assert.Throws<InvalidOperationException>(() => _host.Await(refused));
+
+        Promise accepted = SignIn.Register(adult: true);
+        _browser.Submit(_host.OpenedLinks[1], ("nickname", "Zoe"), ("verified", "on"));
+        _host.Await(accepted);
+        Assert.Equal("Zoe", _host.Root.profileService.UserProfile!.DisplayName);
+    }
+
+    [Fact]
+    public void ANewFlowTakesOverTheOnlyPortAndACancelledOneSaysSo()
+    {
+        Promise abandoned = _host.Open().SignInService.Login(adult: false);
+        Promise cancelled = SignIn.Login(adult: false);
+        Assert.Equal(PromiseState.Rejected, abandoned.State);
+
+        string page = _browser.Submit(_host.OpenedLinks[1], ("cancel", "true"));
+
+        Assert.Contains("did not complete", page);
+        Assert.Throws<TOVOIDAuthenticationException>(() => _host.Await(cancelled));
+        Assert.True(_host.SignIn(DemoUsers.Nova).SignInService.IsAuthenticated);
+    }
+
+    [Fact]
+    public void ATakenPortIsPassedOverAndQuittingReleasesTheListener()
+    {
+        List<int> ports = _host.Open().Root.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts;
+        using var other = new TcpListener(IPAddress.Loopback, ports[0]);
+        other.Start();
+        Assert.Equal("All supported ports in use", Assert.Throws<TOVOIDAuthenticationException>(() => SignIn.Login(adult: false)).Message);
+
+        ports.Add(Accounts.FreePort());
+        SignIn.Login(adult: false);
+        Assert.Equal($"http://127.0.0.1:{ports[1]}", _host.OpenedLinks[0].Parameter("redirect_uri"));
+
+        _host.Restart();
+        using var successor = new TcpListener(IPAddress.Loopback, ports[1]);
+        successor.Start();
+    }
+
+    [Fact]
+    public void APlainChallengeIsSentButNotLogged()
+    {
+        _host.Service.Faults.RewriteText("openid-configuration", text => text.Replace("\"S256\"", "\"plain\""));
+        _host.Open(desktopSignIn: false).SignInService.Login(adult: false);
+
+        Assert.Equal("plain", _host.OpenedLinks[0].Parameter("code_challenge_method"));
+        Assert.True(_host.HasLogged("URL = https://"));
+        Assert.False(_host.HasLogged(_host.OpenedLinks[0].Parameter("code_challenge")!));
+    }
+
+    [Fact]
+    public void OnAPhoneAClosedTabFailsTheFlowAndAReplyCompletesIt()
+    {
+        Promise closed = _host.Open(desktopSignIn: false).SignInService.Login(adult: false);
+        AppRun.SetFocused(true);
+        Assert.Throws<TOVOIDAuthenticationException>(() => _host.Await(closed));
+
+        Promise login = SignIn.Login(adult: false);
+        Uri link = RedirectOf(_host.OpenedLinks[1]);
+        Assert.Equal("tovofarwind://authresponse/", link.GetLeftPart(UriPartial.Path));
+        _host.Find("AsyncProcessor").Require<AsyncProcessor>().OnAuthReply(link.Query[1..]);
+        _host.Await(login);
+        Assert.True(SignIn.IsAuthenticated);
+    }
+
+    [Fact]
+    public void ARenewalKeepsTheRefreshTokenWhenNoneComesAndAFailedOneSignsOut()
+    {
+        _host.Open().SignIn(DemoUsers.Nova);
+        _host.Root.session.SetAuthData(AuthenticationModel.Parse("""{"access_token":"a","refresh_token":"x+y&z%"}"""));
+        _host.Service.Faults.Answer("/account/token", """{"access_token":"b"}""").Times(1);
+        _host.Await(_host.Root.session.Refresh());
+        int changes = 0;
+        SignIn.OnAuthenticationChanged += () => changes++;
+
+        Assert.Null(_host.Await(_host.Root.friendsListService.GetFriends()));
+
+        Assert.Equal("x+y&z%", TokenRequest(2)["refresh_token"]);
+        Assert.Equal((false, 0, "", 1), (SignIn.IsAuthenticated, _host.Level, _host.StoredSession, changes));
+    }
+
+    [Fact]
+    public void RepliesThatArriveAfterALogoutDoNotSignTheUserInAgain()
+    {
+        _host.Open().SignIn(DemoUsers.Nova);
+        Promise renewal = _host.Root.session.Refresh();
+        Promise<IUserProfile> download = _host.Root.profileService.Download();
+
+        SignIn.Logout();
+        _host.Await(renewal);
+
+        Assert.Throws<OperationCanceledException>(() => _host.Await(download));
+        Assert.Equal(("", null), (_host.StoredSession, _host.Root.profileService.UserProfile));
+    }
+
+    [Theory]
+    [InlineData("""{"access_token":"plain"}""", true)]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA", false)]
+    [InlineData("{damaged", false)]
+    public void AStoredSessionIsReadIfItCanBe(string stored, bool signedIn)
+    {
+        _host.Open().Service.Faults.Answer("/account/userinfo", """{"sub":"1","email_verified":true}""");
+        KeyValueStore.SetString(_host.Root.resourcesManager.TovoSettings.sessionSettings.authDataStorageKey, stored);
+
+        Assert.Equal(signedIn, _host.Open().SignInService.IsAuthenticated);
+    }
+
+    [Fact]
+    public void OfflineEveryServiceIsBuiltButNoFlowStartsAndASecondRootRemovesItself()
+    {
+        TovoRoot first = _host.Launch(configure: resources => resources.CoreConfiguration.OfflineMode = true).Root;
+        Scene.Add(TovoRootLayout.Build());
+        _host.Step(2);
+
+        Assert.Same(first, TovoRoot.Instance);
+        Assert.Same(first.Owner, LocalizationManager.Instance.Owner);
+        Assert.Same(first.Owner, NativeBridgeAndroid.Instance!.Owner);
+        Assert.Equal("TOVOID is not configured", Record.Exception(() => _host.Await(SignIn.Login(adult: false))).Message);
+        Assert.Empty(_host.Service.Requests);
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+        return reader.ReadToEnd();
+    }
+
+    private static Uri RedirectOf(Uri signInPage)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false });
+        using var choice =
+            new HttpRequestMessage(HttpMethod.Post, signInPage) { Content = new FormUrlEncodedContent([new("user", DemoUsers.Nova.Id)]) };
+        using HttpResponseMessage response = client.Send(choice);
+        return response.Headers.Location!;
+    }
+
+    private NameValueCollection TokenRequest(int index) =>
+        HttpUtility.ParseQueryString(_host.Service.Requests.To("/account/token")[index].Body);
+
+    private Promise StartUnverifiedLogin()
+    {
+        Promise login = _host.Open().SignInService.Login(adult: false);
+        _host.Choose(DemoUsers.Pip);
+        _host.AdvanceUntil(() => _host.CanClick("DialogPanel/popup/card"));
+        Assert.Equal("Upgrade required", _host.Read("DialogPanel"));
+        return login;
+    }
+}

@@ -1,0 +1,114 @@
+using Farwind.Demo.Service;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class SocialServiceTests : IDisposable
+{
+    private readonly CoreHost _host = new CoreHost().Open().SignIn(DemoUsers.Nova);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ScoresAreCheckedAndRanked()
+    {
+        ILeaderboardService board = _host.Root.leaderboardService;
+        Assert.Null(_host.Await(board.GetMyHighscore(ScoreType.Global)));
+
+        Assert.Equal(3, _host.Await(board.SubmitScore(20, ScoreType.Global))!.Position);
+        Score best = _host.Await(board.SubmitScore(5, ScoreType.Regional))!;
+
+        Assert.Equal((20, 2, true), (best.Value, best.Position, best.IsCurrentUser));
+        Assert.Equal(["Comet", "Nova"], Names(board.GetRange(ScoreType.Global, 1, 2)));
+        Assert.Equal(["Comet", "Nova", "Luna"], Names(board.GetRange(ScoreType.Friends, 0, 10)));
+        Assert.Equal(["Comet", "Nova", "Luna"], Names(board.GetCloseRange(ScoreType.Friends)));
+        Assert.Equal(["Comet", "Nova", "Luna", "Orbit"], Names(board.GetCloseRange(ScoreType.Regional)));
+
+        LoggedRequest honest = _host.Service.Requests.First(request => request.Headers.ContainsKey("x-tovo-highscore"));
+        Promise<HTTPResponse> forged = _host.Root.networkManager.HTTPService.Post(
+            new Uri(_host.Service.Origin, honest.Target), honest.Body.Replace("\"Score\":20", "\"Score\":99"),
+            headers: new() { ["x-tovo-highscore"] = honest.Headers["x-tovo-highscore"] }, authenticate: true);
+        Assert.Equal(403, Assert.Throws<CoreNetworkException>(() => _host.Await(forged)).Response.Status);
+    }
+
+    [Fact]
+    public void ARequestBecomesAFriendshipOnlyWhenItsReceiverAccepts()
+    {
+        IFriendsListService friends = _host.Root.friendsListService;
+        Assert.Empty(_host.Await(friends.GetUserResults("\"\\ quoted")));
+        string stardust = Assert.Single(_host.Await(friends.GetUserResults("dust"))).PublicUserId;
+        _host.Await(friends.RequestFriendship(stardust));
+        Assert.Throws<CoreNetworkException>(() => _host.Await(friends.AcceptFriendship(stardust)));
+        _host.Await(friends.RejectFriendship(DemoUsers.Orbit.Id));
+        Assert.Empty(_host.Await(friends.GetPendingFriends()).Items);
+
+        _host.SignIn(DemoUsers.Stardust).Await(friends.AcceptFriendship(DemoUsers.Nova.Id));
+
+        Assert.Equal("Nova", Assert.Single(_host.Await(friends.GetFriends())!.Items).DisplayName);
+    }
+
+    [Fact]
+    public void ATokensStatusIsHeldUntilASecondUserVerifiesIt()
+    {
+        IProximityService proximity = _host.Root.proximityService;
+        string token = _host.Await(proximity.GetToken()).token;
+        Assert.Equal(token, Decode(_host.Await(proximity.GetQrCode(token))));
+        _host.Patience = TimeSpan.FromMilliseconds(200);
+        Promise status = proximity.GetStatus(token);
+
+        _host.SignIn(DemoUsers.Luna);
+        Assert.True(proximity.IsAlreadyFriend(Assert.Throws<CoreNetworkException>(() => _host.Await(proximity.VerifyToken(token)))));
+        Assert.Equal(PromiseState.Pending, status.State);
+
+        _host.SignIn(DemoUsers.Starling).Await(proximity.VerifyToken(token));
+        _host.Await(status);
+        Assert.True(proximity.IsTokenExpired(Assert.Throws<CoreNetworkException>(() => _host.Await(proximity.VerifyToken(token)))));
+
+        ProximityConnectionListModel page = _host.Await(proximity.GetConnections());
+        Assert.Equal(("Nova", null), (Assert.Single(page.Friends).DisplayName, page.NextBatch));
+        _host.Await(proximity.DeleteConnection(page.Friends[0].ProximityConnectionId));
+        Assert.Empty(_host.Await(proximity.GetConnections()).Friends);
+    }
+
+    [Fact]
+    public void ScannedOrTypedTextCannotSteerARequest()
+    {
+        _host.Service.Requests.Clear();
+        foreach (string text in new[] { "", ".", "..", "../x?y#z" })
+        {
+            Assert.NotNull(Record.Exception(() => _host.Await(_host.Root.proximityService.VerifyToken(text))));
+            Assert.False(_host.Await(_host.Root.tarnelService.DeleteProject(text)));
+        }
+
+        _host.Await(_host.Root.productRegistrationService.ValidateCode("a&Culture=b"));
+
+        Assert.Equal(
+            [
+                "/proximity/api/v1/token/verify/..%2Fx%3Fy%23z?experience=farwind",
+                "/projects/api/v1/code/..%2Fx%3Fy%23z?experience=farwind",
+                "/registration/api/v1/registrations/validate?Culture=en-US&code=a%26Culture%3Db",
+            ],
+            _host.Service.Requests.Select(request => request.Target));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>")]
+    [InlineData("""{"error":"text"}""")]
+    public void AFailureWithoutTheServicesMessageIsNeitherOfTheKnownOnes(string? body)
+    {
+        var failure = new CoreNetworkException(new HTTPResponse(body, null, 0, ""));
+
+        Assert.False(_host.Root.proximityService.IsTokenExpired(failure) || _host.Root.proximityService.IsAlreadyFriend(failure));
+    }
+
+    private string? Decode(Texture picture)
+    {
+        var text = new Promise<string?>();
+        var reader = new Reader();
+        reader.SetData(picture.Bytes.ToArray(), picture.Width, picture.Height);
+        reader.Scan(result => MainThread.Post(() => text.Resolve(result?.Text)), CancellationToken.None);
+        return _host.Await(text);
+    }
+
+    private IEnumerable<string> Names(Promise<IReadOnlyList<Score>> scores) => _host.Await(scores).Select(score => score.DisplayName);
+}

@@ -1,0 +1,88 @@
+using Farwind.Demo.Service;
+using Newtonsoft.Json.Linq;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class TrackingTests : IDisposable
+{
+    private readonly CoreHost _host = new();
+
+    private string Folder => Path.Combine(_host.DataFolder, "trackingdata");
+
+    private string InstallInfo => Path.Combine(_host.DataFolder, "installinfo.json");
+
+    private JArray[] Uploads => [.. _host.Service.Requests.To("/tracking/data").Select(request => JArray.Parse(request.Body))];
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheLaunchAndTheLoginAreUploadedAndTheirFilesDeleted()
+    {
+        _host.Open().SignIn(DemoUsers.Nova);
+        _host.Root.trackingService.TrackCustom("Level Done!", new() { ["level"] = "3" });
+        _host.Advance(61);
+
+        JToken[] events = [.. Uploads.SelectMany(upload => upload[0]["data"]!)];
+        Assert.Equal(
+            [("app.launch", "true", "", 0), ("app.navigation", "", "corvelservices:login", 0), ("custom.level_done-", "", "corvelservices:login", 20)],
+            events.Select(entry => ((string)entry["action"]!, (string)entry["action_target"]!, (string)entry["pagename"]!, (int)entry["authLevel"]!)));
+        Assert.Equal("farwind", (string?)Uploads[0][0]["experience"]);
+        Assert.Empty(Directory.GetFiles(Folder));
+    }
+
+    [Fact]
+    public void APassSendsAtMost52EventsBySessionDropsRubbishAndDeletesOnlyAfterOk()
+    {
+        Fault refusal = _host.Service.Faults.Answer("/tracking/data", "OK");
+        _host.Launch();
+        string stale = Assert.Single(Directory.GetFiles(Folder));
+        File.SetLastWriteTime(stale, DateTime.Now.AddHours(-7));
+        File.SetCreationTime(stale, DateTime.Now.AddHours(-7));
+        File.WriteAllText(Path.Combine(Folder, "notes.txt"), "");
+        File.WriteAllText(Path.Combine(Folder, "broken.json"), "{");
+        _host.Launch();
+        Enumerable.Range(0, 60).ToList().ForEach(_ => _host.Root.trackingService.TrackNavigation("page"));
+        refusal.Dispose();
+        _host.Service.Requests.Clear();
+
+        for (int pass = 0; pass < 2; pass++)
+        {
+            AppRun.SetPaused(true);
+            AppRun.SetPaused(false);
+            _host.Step(3);
+        }
+
+        // The first run's quit; then the second run's launch, 60 pages, two pauses and a resume.
+        Assert.Equal([[1, 51], [13]], Uploads.Select(upload => upload.Select(batch => batch["data"]!.Count())));
+        Assert.Single(Directory.GetFiles(Folder));
+    }
+
+    [Theory]
+    [InlineData("1", "100", 99, true)]
+    [InlineData("1", "100", 100, false)]
+    [InlineData("1", "many", 1000, true)]
+    [InlineData("0", "", 1, false)]
+    public void TheConfigurationDecidesWhoIsTracked(string trackingSwitch, string sampling, int number, bool tracked)
+    {
+        File.WriteAllText(InstallInfo, $$"""{"InstallTime":"2026-01-01T00:00:00+00:00","SamplingRnd":{{number}}}""");
+        _host.ServeConfiguration(
+            ("override\": \"1\"", $"override\": {trackingSwitch}"), ("\"tracking\": 1", $"\"trackingsampling\": \"{sampling}\""));
+
+        _host.Launch().Root.trackingService.TrackNavigation("page");
+
+        Assert.True(_host.HasLogged($"TRACKING = {tracked}"));
+        Assert.Equal(tracked ? (1, 1) : (0, 0), (Uploads.Length, Directory.GetFiles(Folder).Length));
+    }
+
+    [Fact]
+    public void UnusableFilesDoNotStopTheApp()
+    {
+        File.WriteAllText(InstallInfo, "{garbled");
+        File.WriteAllText(Folder, "a file where the folder should be");
+
+        _host.Launch();
+
+        Assert.InRange((int)JObject.Parse(File.ReadAllText(InstallInfo))["SamplingRnd"]!, 1, 1000);
+        Assert.True(_host.HasLogged("Usage tracking cannot use its files"));
+    }
+}
