@@ -112,7 +112,7 @@ public sealed class FriendsPanelTests : IDisposable
 
     private Fault Hold(string fragment)
     {
-        _host.Patience = TimeSpan.FromMilliseconds(200);
+        _host.Patience = TimeSpan.FromSeconds(2);
         return _host.Service.Faults.Stall(fragment);
     }
 

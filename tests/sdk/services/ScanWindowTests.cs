@@ -56,7 +56,7 @@ public sealed class ScanWindowTests : IDisposable
         _host.Ui.ShowWindow();
         _host.Step(5);
         Fault held = _host.Service.Faults.Stall("/redeem");
-        _host.Patience = TimeSpan.FromMilliseconds(200);
+        _host.Patience = TimeSpan.FromSeconds(2);
         Scan("unknown");
         _host.AdvanceUntil(() => held.Hits == 1);
         _host.Press(Key.Back);

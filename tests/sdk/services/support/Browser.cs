@@ -20,9 +20,9 @@ internal sealed partial class Browser : IDisposable
 
     public string Post(Uri address, params IEnumerable<(string Name, string Value)> fields) =>
         Send(new HttpRequestMessage(HttpMethod.Post, address)
-    {
-        Content = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))),
-    });
+        {
+            Content = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))),
+        });
 
     public void Dispose() => _client.Dispose();
 

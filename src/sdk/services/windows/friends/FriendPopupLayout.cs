@@ -10,7 +10,11 @@ public static class FriendPopupLayout
         return parts.Root.Attach(new AddFriendPopup
         {
             CloseButton =
-                parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
+                parts.Close,
+            ConfirmButton = parts.Confirm,
+            CancelButton = parts.Cancel,
+            AvatarImage = parts.Avatar,
+            UserName = parts.Name,
         });
     }
 
@@ -20,7 +24,11 @@ public static class FriendPopupLayout
         return parts.Root.Attach(new RemoveFriendPopup
         {
             CloseButton =
-                parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
+                parts.Close,
+            ConfirmButton = parts.Confirm,
+            CancelButton = parts.Cancel,
+            AvatarImage = parts.Avatar,
+            UserName = parts.Name,
         });
     }
 
@@ -30,7 +38,11 @@ public static class FriendPopupLayout
         return parts.Root.Attach(new RemoveProximityFriendPopup
         {
             CloseButton =
-                parts.Close, ConfirmButton = parts.Confirm, CancelButton = parts.Cancel, AvatarImage = parts.Avatar, UserName = parts.Name,
+                parts.Close,
+            ConfirmButton = parts.Confirm,
+            CancelButton = parts.Cancel,
+            AvatarImage = parts.Avatar,
+            UserName = parts.Name,
         });
     }
 
