@@ -55,7 +55,7 @@ internal static partial class Moulds
         Vector2[] profile =
         [
             .. Outline.Arc(new(0, Shoulder), new(inner), 90, 0, 5), new(inner, 0), new(outer, 0),
-                .. Outline.Arc(new(0, Shoulder), new(outer), 0, 90, 7),
+            .. Outline.Arc(new(0, Shoulder), new(outer), 0, 90, 7),
         ];
         return new(Solids.Lathe(profile)) { Sockets = [.. Round(4, 1).Knobs.Select(knob => Up(knob.Position.X, 0, knob.Position.Z))] };
     }

@@ -14,8 +14,7 @@ internal static partial class Moulds
         Vector2[] blade =
         [
             new(edge + 0.03f, 0.25f), new(reach - 0.5f, 0.2f - drop), new(reach, 0.1f - drop), new(reach, top * 0.2f),
-                new(reach * 0.78f, top * 0.42f),
-            new(reach * 0.35f, top * 0.7f), new(-edge, top), new(-edge, 0.25f),
+            new(reach * 0.78f, top * 0.42f), new(reach * 0.35f, top * 0.7f), new(-edge, top), new(-edge, 0.25f),
         ];
         Shape foot = Tile(1, 2);
         return foot with { Shell = new(foot.Shell, Solids.Across(blade, 0.26f)), Face = null };
@@ -79,8 +78,8 @@ internal static partial class Moulds
         TriangleMesh boot = Solids.Across([new(-0.68f, 0), new(0.68f, 0), new(0.68f, 0.24f), new(0.2f, 0.42f), new(-0.68f, 0.42f)], 0.66f);
         TriangleMesh body = Solids.Lathe([new(0, 0.55f), new(0.5f, 0.58f), new(0.66f, 0.85f), new(0.64f, 1.3f), new(0.4f, 5 * Plate),
             new(0, 5 * Plate)], 14);
-        TriangleMesh leg = Solids.Cylinder(0.28f, 0.5f, 10), arm = Solids.Cylinder(0.19f, 0.62f, 10), glove = Ball(0.23f, 5, 10)
-            .Moved(0, 0.66f, 0);
+        TriangleMesh leg = Solids.Cylinder(0.28f, 0.5f, 10), arm = Solids.Cylinder(0.19f, 0.62f, 10);
+        TriangleMesh glove = Ball(0.23f, 5, 10).Moved(0, 0.66f, 0);
         Matrix4x4 Shoulder(float side, float angle) => Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(side * 0.5f, 1.25f, 0.05f);
         Matrix4x4 waving = Shoulder(-1, 1.25f), resting = Shoulder(1, -2.4f);
 

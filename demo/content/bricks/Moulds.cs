@@ -85,8 +85,8 @@ internal static partial class Moulds
     public static Shape Wedge(int width)
     {
         float front = Span(1) / 2;
-        return Gridded(Solids.Across([new(-front, 0), new(front, 0), new(front, Lip), new(-front, 2 * Plate)], Span(width)), width, 1,
-            2) with
+        TriangleMesh solid = Solids.Across([new(-front, 0), new(front, 0), new(front, Lip), new(-front, 2 * Plate)], Span(width));
+        return Gridded(solid, width, 1, 2) with
         { Knobs = [] };
     }
 
@@ -115,8 +115,9 @@ internal static partial class Moulds
     {
         Vector2[] Within(int across, int deep) => [.. Cells(across, deep).Where(cell => holds?.Invoke(cell.X, cell.Y) ?? true)];
         Vector2[] cells = Within(width, depth), crossings = Within(width - 1, depth - 1);
-        Vector2[] pins = width > 1
-            && depth > 1 ? [] : [.. Within(width - 1, 1).Where(_ => depth == 1), .. Within(1, depth - 1).Where(_ => width == 1)];
+        Vector2[] pins = width > 1 && depth > 1
+            ? []
+            : [.. Within(width - 1, 1).Where(_ => depth == 1), .. Within(1, depth - 1).Where(_ => width == 1)];
 
         // Wide undersides are seldom seen, so they make do with every other tube.
         var tubes = crossings.Where(point => Math.Min(width, depth) < 4 || (int)MathF.Round((point.X + point.Y) / Stud) % 2 == 0);

@@ -7,8 +7,8 @@ namespace Farwind.Demo.Content;
 /// <param name="Hold">Turns the model into the pose in which it is shown.</param>
 /// <param name="Bottom">The lowest point of the picture that must stay clear of the step slider.</param>
 public sealed record StagedStep(
-    BuildStep Step, Matrix4x4 Hold, IReadOnlyList<Lift> Lifts, Extent Added, Extent Visible, Vector3 Focus, float Distance, Vector3 Bottom,
-        Vector3 Top)
+    BuildStep Step, Matrix4x4 Hold, IReadOnlyList<Lift> Lifts, Extent Added, Extent Visible, Vector3 Focus,
+    float Distance, Vector3 Bottom, Vector3 Top)
 {
     /// <summary>From the held model to the standard camera's axes: X right, Y up, Z towards the viewer.</summary>
     public static readonly Matrix4x4 CameraAxes =

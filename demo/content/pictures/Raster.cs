@@ -75,8 +75,9 @@ internal sealed class Raster
                 }
 
                 var point = new Vertex(
-                    wa * a.Position + wb * b.Position + wc * c.Position, wa * a.Normal + wb * b.Normal + wc * c.Normal,
-                        wa * a.Uv + wb * b.Uv + wc * c.Uv);
+                    wa * a.Position + wb * b.Position + wc * c.Position,
+                    wa * a.Normal + wb * b.Normal + wc * c.Normal,
+                    wa * a.Uv + wb * b.Uv + wc * c.Uv);
                 if (visit(pixel, point))
                 {
                     Depths[pixel] = depth;

@@ -69,8 +69,9 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
                 break;
         }
 
-        float alpha = surface.Colour.IsTransparent ? Math.Min(1,
-            colour.W * (surface.Colour.Alpha < 0.4f ? 0.45f : 1) + 0.7f * rim + gloss) : colour.W;
+        float alpha = surface.Colour.IsTransparent
+            ? Math.Min(1, colour.W * (surface.Colour.Alpha < 0.4f ? 0.45f : 1) + 0.7f * rim + gloss)
+            : colour.W;
         light = surface.Colour.IsTransparent ? Vector3.Lerp(light, Vector3.One, 0.5f) : light;
         return new(Vector3.SquareRoot(Vector3.Min(albedo * light + new Vector3(gloss), Vector3.One)) * alpha, alpha);
     }
