@@ -1,0 +1,4 @@
+namespace MEVRA;
+
+/// <summary>A brick of a loaded path.</summary>
+public class StepBrick : SceneBrick;

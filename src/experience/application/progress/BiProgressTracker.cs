@@ -1,0 +1,74 @@
+namespace MEVRA;
+
+/// <summary>Owns the progress record of the visit's product and writes it to the settings store.</summary>
+public sealed class BiProgressTracker
+{
+    public const string MEVRA_BIPROGRESS_KEY = "MEVRA_BIPROGRESS_SKU";
+
+    /// <summary>With the product number and the user's identifier, names the percentage that a host may read.</summary>
+    public const string ZOBRI_PROGRESS_KEY = "MEVRA_ZOBRI_SKU_PROGRESS";
+
+    private SkuProgress _currentSku = new();
+    private SkuDraft? _skuDraft;
+    private string? _tovoUserGuid;
+
+    public void LoadSkuProgress(SkuDraft draft)
+    {
+        (_skuDraft, _tovoUserGuid) = (draft, MevraApplication.Instance.TovoUserGuid);
+        _currentSku = PrefsSerializer.Load<SkuProgress>(KeyOf(draft)) ?? new SkuProgress(draft);
+        _currentSku.ValidateData(draft);
+        SaveSkuProgress("");
+    }
+
+    /// <summary>Writes nothing before a product has been loaded.</summary>
+    public void SaveSkuProgress(string? submodelName)
+    {
+        if (_skuDraft is null)
+        {
+            return;
+        }
+
+        var paths = _skuDraft.Submodels.SelectMany(model => GetSubmodelProgress(model)?.pathsProgressList ?? []).ToList();
+        float mean = paths.Count == 0 ? 0 : paths.Sum(path => path.Progress) / paths.Count;
+        KeyValueStore.SetInt($"{ZOBRI_PROGRESS_KEY}_{_skuDraft.SkuId}_{_tovoUserGuid}", (int)(Maths.Clamp01(mean) * 100));
+        _currentSku.recentSubmodel = submodelName ?? "";
+        PrefsSerializer.Save(KeyOf(_skuDraft), _currentSku);
+    }
+
+    public SubmodelProgress? GetSubmodelProgress(Submodel model) => _currentSku.GetSubmodel(model);
+
+    public PathProgress? GetPathProgress(Submodel model, Submodel.Path path) => GetSubmodelProgress(model)?.GetPath(path);
+
+    /// <summary>A fraction, from 0 to 1: the share of finished paths in the model that is furthest along.</summary>
+    public float GetCompletionPercentage() => _currentSku.GetMaxSubmodelCompletionPercentage();
+
+    public bool IsBagOpened(int bagNumber) => _currentSku.IsBagOpened(bagNumber);
+
+    public void BagOpened(int bagNumber)
+    {
+        _currentSku.BagOpened(bagNumber);
+        SaveSkuProgress("");
+    }
+
+    /// <summary>The caller saves.</summary>
+    public void ClearBagsProgress() => _currentSku.ClearBags();
+
+    public void NpsCompleted()
+    {
+        _currentSku.NpsCompleted();
+        SaveSkuProgress("");
+    }
+
+    public bool IsNpsCompleted() => _currentSku.IsNpsCompleted();
+
+    /// <summary>Stored with the next save.</summary>
+    public void LastEnteredSubmodel(string name) => _currentSku.lastSubmodelEntered = name;
+
+    /// <summary>Stored with the next save.</summary>
+    public void LastEnteredPath(string name) => _currentSku.lastPathEntered = name;
+
+    public void GetLastEnteredSubmodelAndPath(out string submodelName, out string pathName) =>
+        (submodelName, pathName) = (_currentSku.lastSubmodelEntered, _currentSku.lastPathEntered);
+
+    private static string KeyOf(SkuDraft draft) => $"{MEVRA_BIPROGRESS_KEY}_{draft.SkuId}";
+}
