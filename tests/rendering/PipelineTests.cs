@@ -54,6 +54,30 @@ public sealed class PipelineTests
         Assert.Equal(new Vector4(0.5f, 0.25f, 0.5f, 0.25f), ShaderValues.Global.GetVector(Constants.SHADER_VIEWPORT));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AListViewShowsItsInterfaceOverItsBackdrop(bool simple)
+    {
+        using var studio = new Studio(simple, 64, 36);
+        Camera camera = studio.View.LocalCamera;
+        var label = new SceneObject("Label") { LocalPosition = new Vector3(0, 0, 5), Layer = ONBOARDING_UI_LAYER };
+        label.Add(new MeshRenderer(Mesh.CreateQuad(), new Material(Shader.UnlitTransparent) { Colour = Colour.Black }));
+        camera.Owner.Add(label);
+        RenderingPipeline2 pipeline = RenderingManager.Instance.Pipeline!;
+        var blend = pipeline.GetRenderingInstruction<IRenderingInstructionBlendAlpha>()!;
+        var source = new RenderTexture(64, 36, depth: true);
+
+        studio.View.SetViewport();
+        pipeline.GetRenderingInstruction<IRenderingInstructionOpaqueLiteEList>()!.Render(source, null, camera);
+        blend.SetAlpha(1);
+        blend.Render(source, null, camera);
+        pipeline.GetRenderingInstruction<IRenderingInstructionUI>()?.Render(source, null, camera);
+
+        Pictures.AssertColour(Colour.Black, Gpu.ReadScreen().GetPixel(32, 18));
+        Pictures.AssertColour(Studio.Backdrop, Gpu.ReadScreen().GetPixel(2, 2));
+    }
+
     /// <summary>A pass is compiled when it first draws, and some draw only in rare situations.</summary>
     [Theory]
     [MemberData(nameof(ShaderNames))]

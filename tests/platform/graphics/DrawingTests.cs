@@ -121,6 +121,19 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ASlicedSpriteKeepsItsBorderAtAnySize()
+    {
+        var framed = Texture.Solid(s_red, 3, 3);
+        framed.SetPixel(1, 1, s_green);
+        framed.Filter = TextureFilter.Point;
+        var sprite = new SpriteRenderer(framed) { PixelsPerUnit = 1, Border = 1, Size = new Vector2(9, 4) };
+        Scene.Create("Sprite").Add(sprite);
+
+        Assert.Equal(new Vector3(9, 4, 0), sprite.Bounds.Size);
+        AssertScreen((2, 50, s_blue), (12, 50, s_red), (18, 50, s_green), (50, 65, s_red), (50, 75, s_blue));
+    }
+
+    [Fact]
     public void VisibilityFollowsDrawnFramesOnly()
     {
         MeshRenderer quad = Quad(s_red, Vector3.Zero);
