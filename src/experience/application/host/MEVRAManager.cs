@@ -31,7 +31,7 @@ public sealed partial class MEVRAManager : IDisposable
     {
         if (_mevraAppObject is { IsDestroyed: false } root)
         {
-            FrameLoop.Post(() => DestroyUnlessAdopted(root));
+            MainThread.Post(() => DestroyUnlessAdopted(root));
         }
     }
 

@@ -1,0 +1,91 @@
+using Farwind.Demo.Service;
+using Farwind.Platform.Network;
+
+namespace Farwind.Experience.Tests;
+
+/// <summary>The experience in the example host, with a demo service of its own.</summary>
+internal sealed class ExperienceHost : IDisposable
+{
+    private ExperienceHost(Action<MEVRAAppSettings>? adjust, int width, int height)
+    {
+        adjust?.Invoke(Settings);
+        Host = TestHost.Start(() => ExampleHostLayout.Open(product: null, Settings), width, height);
+        Service = DemoService.Start(Path.Join(Host.DataFolder, "service"));
+        Service.Requests.IsRecording = true;
+        Connect();
+    }
+
+    public TestHost Host { get; }
+
+    public DemoService Service { get; }
+
+    /// <summary>May be changed until a product is opened.</summary>
+    public MEVRAAppSettings Settings { get; } = ExperienceSetup.CreateSettings();
+
+    public TesterMEVRAExample Example => Scene.FindFirst<TesterMEVRAExample>()!;
+
+    public MevraApplication Application => MevraApplication.Instance;
+
+    public BiPlayer Player => Application.Player;
+
+    public PopupManager.ErrorPopup? Popup => MevraApplication.PopupManager.IfAlive()?.Showing;
+
+    public static ExperienceHost Start(Action<MEVRAAppSettings>? adjust = null, int width = 1280, int height = 720) => new(adjust, width, height);
+
+    /// <summary>Starts a visit and returns at once.</summary>
+    public void BeginVisit(string product, string theme = ExperienceSetup.SpaceThemeId) => Example.LoadSku(product, theme, null);
+
+    /// <summary>Returns when the cards of the models, or of the only model's paths, can be clicked.</summary>
+    public void OpenProduct(string product)
+    {
+        BeginVisit(product);
+        Host.AdvanceUntil(() => Host.CanClick("model 0") || Host.CanClick("path 0"));
+    }
+
+    /// <summary>Clicks through the cards, and returns when the player has the path and the loading screen has gone.</summary>
+    public void OpenPath(string product, int model = 0, int path = 0)
+    {
+        OpenProduct(product);
+        if (Application.SkuDraft.Submodels.Count > 1)
+        {
+            Click($"model {model}");
+        }
+
+        ChoosePath(path);
+    }
+
+    public void ChoosePath(int path)
+    {
+        bool isSetUp = false;
+        Application.PlayerSetupFinishedEvent += _ => isSetUp = true;
+        Click($"path {path}");
+        Host.AdvanceUntil(() => isSetUp && !Application.loadingScreen.Owner.ActiveSelf);
+    }
+
+    /// <summary>Waits until the control can be clicked.</summary>
+    public void Click(string name)
+    {
+        Host.AdvanceUntil(() => Host.CanClick(name), description: $"\"{name}\" can be clicked");
+        Host.Click(name);
+    }
+
+    /// <summary>Ends the run wherever it is, and starts again at the example host's form.</summary>
+    public ExperienceHost Restart()
+    {
+        Host.Restart();
+        Connect();
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Service.Dispose();
+        Host.Dispose();
+    }
+
+    private void Connect()
+    {
+        ReservedHost.Origin = Service.Origin;
+        Host.AdvanceUntil(() => Host.CanClick("start"));
+    }
+}
