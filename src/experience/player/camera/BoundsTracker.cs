@@ -1,0 +1,74 @@
+namespace MEVRA;
+
+/// <summary>Measures the scene bricks of a path. A box around no bricks is all zero.</summary>
+public sealed class BoundsTracker
+{
+    private const float NegligibleVolume = 1e-5f;
+
+    private readonly List<StepBrick> _allBricks;
+    private Bounds _bounds;
+
+    public BoundsTracker(PathInfo pathInfo)
+    {
+        _allBricks = pathInfo.StepBricksList;
+        ProcessBounds();
+    }
+
+    private IEnumerable<StepBrick> ShownBricks => _allBricks.Where(brick => brick.Owner.ActiveInHierarchy);
+
+    /// <param name="boundsOverExtent">What the size grows by on each axis.</param>
+    public static Bounds GetExtendedBoundsWithPoint(Bounds bounds, Vector3 point, float boundsOverExtent) =>
+        Grow(bounds.Including(point), boundsOverExtent);
+
+    /// <summary>Takes the bricks' boxes as they were last calculated, hidden bricks included.</summary>
+    public void ProcessBounds() => _bounds = Enclose(_allBricks.Select(brick => brick.GetBrickBounds())) ?? default;
+
+    public Bounds ComputeVisibleBricksBounds() => Measure(ShownBricks) ?? default;
+
+    public Bounds GetBounds(float boundsOverExtent, bool recalculate)
+    {
+        if (recalculate)
+        {
+            ProcessBounds();
+        }
+
+        return Grow(_bounds, boundsOverExtent);
+    }
+
+    public Vector3 ComputeCenterOfMass() => CentreOfMass(ShownBricks) ?? default;
+
+    internal static Bounds Grow(Bounds bounds, float amount) => bounds with { Size = bounds.Size + new Vector3(amount) };
+
+    /// <summary>The box around bricks where they stand now; null for none.</summary>
+    internal static Bounds? Measure(IEnumerable<StepBrick> bricks) => Enclose(bricks.Select(Measure));
+
+    /// <summary>The mean of the bricks' centres, weighted by their boxes' volumes unless all are flat; null for no bricks.</summary>
+    internal static Vector3? CentreOfMass(IEnumerable<StepBrick> bricks)
+    {
+        (Vector3 weighted, Vector3 plain, float volume, int count) = (default, default, 0, 0);
+        foreach ((Vector3 centre, Vector3 size) in bricks.Select(Measure))
+        {
+            float weight = size.X * size.Y * size.Z;
+            (weighted, plain, volume, count) = (weighted + (centre * weight), plain + centre, volume + weight, count + 1);
+        }
+
+        return count == 0 ? null : volume < NegligibleVolume ? plain / count : weighted / volume;
+    }
+
+    private static Bounds Measure(StepBrick brick)
+    {
+        brick.CalculateBounds();
+        return brick.GetBrickBounds();
+    }
+
+    private static Bounds? Enclose(IEnumerable<Bounds> boxes)
+    {
+        (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        foreach (Bounds box in boxes)
+        {
+            (min, max) = (Vector3.Min(min, box.Min), Vector3.Max(max, box.Max));
+        }
+
+        return min.X <= max.X ? Bounds.Between(min, max) : null;
+    }
+}

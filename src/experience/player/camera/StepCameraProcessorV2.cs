@@ -1,0 +1,67 @@
+using Tovo.Vaxel;
+
+namespace MEVRA;
+
+/// <summary>For format 5.6 and later: keeps the authored pose, and only pulls back until the authored box clears the slider.</summary>
+public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : StepCameraProcessor(camera, bottomOffset)
+{
+    private const int MaxAdjustments = 100;
+    private const float AllowedGapPixels = 3;
+    private const float SmallestRangeDiagonal = 0.1f;
+
+    public override StepCameraData Compute(StepInfo step, bool isLast)
+    {
+        CameraInfo authored = step.Camera;
+        (Eye.Position, Eye.Rotation, computeCamera.FieldOfView) = (authored.ScenePosition, authored.SceneRotation, GetFoV(authored));
+        Vector3 focus = ComputeFocusPointPosition(Eye.Position, Eye.Rotation, authored.Distance);
+        ClearSlider(Diagonal(step.CameraRangeFitting) > SmallestRangeDiagonal ? step.CameraRangeFitting : step.SubBuildElementsCameraFitting);
+        float distance = Vector3.Distance(focus, Eye.Position);
+
+        Quaternion unturn = InverseModelRotation(step);
+        (Eye.Position, Eye.Rotation) = (unturn.Rotate(Eye.Position - step.ModelTransformation.Translation), unturn * Eye.Rotation);
+        Vector3 target = ComputeFocusPointPosition(Eye.Position, Eye.Rotation, distance);
+        return new StepCameraData
+        {
+            position = Eye.Position,
+            target = target,
+            rotation = Eye.Rotation,
+            fov = computeCamera.FieldOfView,
+            stepName = step.Name,
+            rotationPoint = ComputeCenterOfMass(step.bricks)
+                ?? ComputeCenterOfMass(step.bricksInSubbuilds)
+                ?? ComputeCenterOfMass(PathInfo.GetActiveBricksForStep(step, step.index))
+                ?? target,
+            focusPointDistance = distance,
+            maxZoomOutDistance = 2 * authored.Distance,
+            subbuildFitting = step.SubBuildElementsCameraFitting,
+            rangeFitting = step.CameraRangeFitting,
+            visibleFitting = step.VisibleElementsCameraFitting,
+        };
+    }
+
+    /// <summary>Backs away from the box's top, which so keeps its place on screen, until its bottom stands just above the slider.</summary>
+    private void ClearSlider(Box box)
+    {
+        Vector3 pivot = Eye.ToWorld(Eye.ToLocal(box.Max.KestoValue) with { X = 0 });
+        Vector3 away = Eye.Position - pivot;
+        float scale = Display.Height / (Display.Height - GetSliderHeight());
+        float tooSmall = 1;
+        for (int adjustments = 0; adjustments <= MaxAdjustments; adjustments++)
+        {
+            Eye.Position = pivot + (away * scale);
+            float gap = computeCamera.WorldToScreen(box.Min.KestoValue).Y - GetSliderHeight();
+            if (gap < 0)
+            {
+                (tooSmall, scale) = (scale, (2 * scale) - 1);
+            }
+            else if (gap > AllowedGapPixels)
+            {
+                scale = (tooSmall + scale) / 2;
+            }
+            else
+            {
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace MEVRA;
+
+/// <summary>Shows the bricks of the steps still to come as ghosts, for one path.</summary>
+public sealed class GhostingManager(RenderingCamera? renderingCamera)
+{
+    private readonly HashSet<StepBrick> _ghostedBricks = [];
+    private StepInfo? _stepInfo;
+
+    public delegate void ToggleGhostEventHandler(bool on);
+
+    public event ToggleGhostEventHandler? ToggleGhostEvent;
+
+    public bool GhostingOn { get; private set; }
+
+    public void ToggleGhostMode(bool on)
+    {
+        Toggle(on, updateBricks: true);
+        ToggleGhostEvent?.Invoke(on);
+    }
+
+    public void Toggle(bool on, bool updateBricks)
+    {
+        GhostingOn = on;
+        if (updateBricks && _stepInfo is not null)
+        {
+            SetGhostMode(_stepInfo);
+        }
+
+        renderingCamera?.ToggleFeature(Features.Ghosts, on);
+    }
+
+    /// <summary>Makes the step's sub-build solid up to the step, and the rest of it ghosts or hidden.</summary>
+    public void SetGhostMode(StepInfo stepInfo)
+    {
+        // The closing step repeats the last step's bricks, but has no lists of its own: it cannot ghost them.
+        foreach (StepInfo step in stepInfo.Parent.GetAllSteps())
+        {
+            bool isBuilt = step.index <= stepInfo.index;
+            Update(step.bricks, isBuilt);
+            Update(step.bricksInMultibuilds, isBuilt);
+        }
+    }
+
+    /// <summary>Within one sub-build the ghosts stay, for <see cref="Apply(StepInfo)"/> to adjust.</summary>
+    public void Revert(StepTransition stepTransition)
+    {
+        if (!stepTransition.IsInitial && !stepTransition.SameSubBuild)
+        {
+            Revert();
+        }
+    }
+
+    /// <summary>Hides all ghosts.</summary>
+    public void Revert()
+    {
+        if (GhostingOn)
+        {
+            foreach (StepBrick brick in _ghostedBricks)
+            {
+                brick.ToggleGhost(false);
+            }
+
+            _ghostedBricks.Clear();
+        }
+    }
+
+    public void Apply(StepInfo stepInfo)
+    {
+        _stepInfo = stepInfo;
+        if (GhostingOn)
+        {
+            SetGhostMode(stepInfo);
+        }
+    }
+
+    public void Apply(List<StepBrick> bricks) => bricks.ForEach(brick => SetGhosted(brick, true));
+
+    private void Update(List<StepBrick> bricks, bool isBuilt)
+    {
+        foreach (StepBrick brick in bricks)
+        {
+            SetGhosted(brick, GhostingOn && !isBuilt);
+            if (isBuilt)
+            {
+                brick.ToggleVisible(true);
+            }
+        }
+    }
+
+    private void SetGhosted(StepBrick brick, bool ghosted)
+    {
+        if (brick.Ghosted != ghosted)
+        {
+            brick.ToggleGhost(ghosted);
+            _ = ghosted ? _ghostedBricks.Add(brick) : _ghostedBricks.Remove(brick);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace MEVRA;
+
+/// <summary>The cameras that look at the model, each with its light and the theme's backdrop.</summary>
+public static class StepViewLayout
+{
+    /// <summary>Beyond the farthest zoom of the largest model, with room for the backdrop behind it.</summary>
+    private const float FarClip = 2500;
+
+    /// <summary>The step view. Until a path is set up, its camera draws the backdrop by itself.</summary>
+    public static SceneObject Build() => new("StepCamera")
+    {
+        new Camera
+        {
+            Order = -1,
+            FarClip = FarClip,
+            CullingMask = Layers.Mask(RenderingLayers.BACKGROUND_LAYER, RenderingLayers.DEFAULT_LAYER),
+        }.As(out Camera camera),
+        BuildLight(out Light light),
+        BuildBackdrop(camera, RenderingLayers.BACKGROUND_LAYER, out CameraBackground background),
+        background,
+        new StepCamera { stepCameraRef = ScreenLinks.StepCamera },
+        new MevraRenderingCamera { priority = ViewOrder.StepView, defaultLight = light },
+    };
+
+    /// <summary>The view in a tip's window, parked off screen.</summary>
+    public static SceneObject BuildTipCamera() => new("TipCamera")
+    {
+        new Camera { Enabled = false, NearClip = 1, FarClip = FarClip, Viewport = new Rect(1, 0, 0.3f, 0.3f) }.As(out Camera camera),
+        BuildLight(out Light light),
+        BuildBackdrop(camera, RenderingLayers.ONBOARDING_LAYER, out CameraBackground background).As(out SceneObject backdrop),
+        background,
+        new OnboardingRenderingCamera { priority = ViewOrder.Tip, defaultLight = light, backgroundObject = backdrop },
+    };
+
+    /// <summary>A view's light, to go under its camera. The bricks' shader takes it as coming from above the viewer's left shoulder.</summary>
+    public static SceneObject BuildLight(out Light light) =>
+        new SceneObject("Light") { LocalRotation = Rotations.Look(new Vector3(-0.43f, 0.68f, 0.6f)).Inverse() }.With(light = new Light { Enabled = false });
+
+    private static SceneObject BuildBackdrop(Camera camera, int layer, out CameraBackground background)
+    {
+        var material = new Material(Shader.Get("Background"));
+        var quad = new MeshRenderer(Mesh.CreateQuad(), material);
+        background = new CameraBackground { backgroundMaterial = material, backgroundRenderer = quad, franchiseData = FranchiseData.Shared };
+        return new SceneObject("Background") { quad, new BackgroundFill { myCamera = camera } }.OnLayer(layer);
+    }
+}
