@@ -38,9 +38,8 @@ public static class StepViewLayout
 
     private static SceneObject BuildBackdrop(Camera camera, int layer, out CameraBackground background)
     {
-        var material = new Material(Shader.Get("Background"));
-        var quad = new MeshRenderer(Mesh.CreateQuad(), material);
-        background = new CameraBackground { backgroundMaterial = material, backgroundRenderer = quad, franchiseData = FranchiseData.Shared };
+        var quad = new MeshRenderer(Mesh.CreateQuad(), new Material(Shader.Get("Background")));
+        background = new CameraBackground { backgroundRenderer = quad };
         return new SceneObject("Background") { quad, new BackgroundFill { myCamera = camera } }.OnLayer(layer);
     }
 }

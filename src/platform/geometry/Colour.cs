@@ -7,6 +7,30 @@ public record struct Colour(float R, float G, float B, float A = 1)
     public static Colour Black => new(0, 0, 0);
     public static Colour Clear => new(0, 0, 0, 0);
 
+    /// <summary>From 0 to 1 round the colour circle, starting at red. 0 for greys.</summary>
+    public readonly float Hue
+    {
+        get
+        {
+            float range = Brightest - Darkest;
+            float sixths = range == 0 ? 0 : Brightest == R ? (G - B) / range : Brightest == G ? 2 + ((B - R) / range) : 4 + ((R - G) / range);
+            return (sixths < 0 ? sixths + 6 : sixths) / 6;
+        }
+    }
+
+    public readonly float Saturation => Brightest > 0 ? 1 - (Darkest / Brightest) : 0;
+
+    private readonly float Brightest => MathF.Max(R, MathF.Max(G, B));
+
+    private readonly float Darkest => MathF.Min(R, MathF.Min(G, B));
+
+    public static Colour FromHsv(float hue, float saturation, float value)
+    {
+        return new Colour(Channel(0), Channel(4), Channel(2));
+
+        float Channel(int shift) => value * Maths.Lerp(1, Maths.Clamp01(MathF.Abs(Maths.Repeat((hue * 6) + shift, 6) - 3) - 1), saturation);
+    }
+
     /// <param name="rgb">As in <c>0xFF7A1A</c>.</param>
     /// <param name="alpha">0..1.</param>
     public static Colour Hex(uint rgb, float alpha = 1) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);

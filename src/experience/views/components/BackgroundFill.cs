@@ -1,9 +1,9 @@
 namespace MEVRA;
 
-/// <summary>Stretches a unit quad under a perspective camera across that camera's view, near its far plane.</summary>
+/// <summary>Stretches a unit quad under a camera across that camera's view, near its far plane.</summary>
 public sealed class BackgroundFill : Component
 {
-    private (float Fov, float Aspect, float FarClip) _fitted;
+    private Vector3 _fitted;
 
     public required Camera myCamera { get; init; }
 
@@ -13,14 +13,14 @@ public sealed class BackgroundFill : Component
 
     protected override void OnLateFrame()
     {
-        (float Fov, float Aspect, float FarClip) view = (myCamera.FieldOfView, myCamera.Aspect, myCamera.FarClip);
+        float distance = myCamera.FarClip - farClipOffset;
+        float height = 2 * (myCamera.Orthographic ? myCamera.OrthographicSize : distance * MathF.Tan(myCamera.FieldOfView * Maths.DegreesToRadians / 2));
+        var view = new Vector3(height * myCamera.Aspect, height, distance);
         if (view != _fitted)
         {
             _fitted = view;
-            float distance = view.FarClip - farClipOffset;
-            float height = 2 * distance * MathF.Tan(view.Fov * Maths.DegreesToRadians / 2);
             Owner.Position = myCamera.Owner.Position + (myCamera.Owner.Forward * distance);
-            Owner.LocalScale = new Vector3(height * view.Aspect, height, 1);
+            Owner.LocalScale = view with { Z = 1 };
         }
     }
 }
