@@ -10,6 +10,7 @@ internal static class Program
         ["covers"] = ModelCovers.Bake,
         ["instruction-cues"] = InstructionCues.Bake,
         ["booklets"] = BookletPrinter.Bake,
+        ["shell-sounds"] = ShellSounds.Bake,
     };
 
     private static int Main(string[] arguments)

@@ -1,3 +1,5 @@
+using Farwind.App;
+
 namespace Farwind.Launcher;
 
 /// <summary>A place where the app can be started.</summary>
@@ -9,6 +11,7 @@ public static class ScreenCatalogue
 {
     public static IReadOnlyList<StartScreen> All { get; } =
     [
+        new("main", "The app without its splash and intro.", ShellScreens.OpenMain),
         new("model-generator", "Developer tool: orders a model from each kind of source, and unloads it.", ToolScreens.OpenModelGenerator),
         new("asset-tools", "Developer tool: opens archives, exports textures and converts poses.", ToolScreens.OpenAssetTools),
     ];

@@ -1,0 +1,36 @@
+namespace Farwind.App;
+
+/// <summary>The shell's colours, type and measures. Lengths are units of a screen 1920 by 1080.</summary>
+public static class ShellTheme
+{
+    public const float TabBarHeight = 160;
+
+    /// <summary>Between the screen's edge and what stands on a page.</summary>
+    public const float Margin = 48;
+
+    public static readonly Colour Deep = Colour.Hex(0x070D2B);
+    public static readonly Colour Soft = Colour.Hex(0xBCC8FA);
+    public static readonly Colour Red = Colour.Hex(0xFF4D5E);
+
+    /// <summary>Dims what lies behind a dialog.</summary>
+    public static readonly Colour Veil = new(0.02f, 0.035f, 0.12f, 0.82f);
+
+    public static readonly PanelStyle Sky = new(Palette.Night) { FillBottom = Colour.Hex(0x141F57) };
+    public static readonly PanelStyle Console = PanelStyle.Night;
+    public static readonly PanelStyle Well = PanelStyle.Well;
+
+    public static readonly TextStyle Title = new(72, Palette.Text) { Font = Font.Black };
+    public static readonly TextStyle Heading = new(52, Palette.Text) { Font = Font.Black };
+    public static readonly TextStyle Body = new(40, Palette.Text);
+    public static readonly TextStyle Hint = Body with { Colour = Soft };
+    public static readonly TextStyle Number = new(44, Palette.Yellow) { Font = Font.Black };
+
+    public static readonly ButtonStyle Action = ButtonStyle.Action;
+    public static readonly ButtonStyle Plain = ButtonStyle.Night;
+    public static readonly ButtonStyle Danger = ButtonStyle.Chunky(Colour.Hex(0xDE3349), Colour.Hex(0xC42038), Colour.Hex(0x741022), Colour.White);
+
+    public static readonly ButtonStyle Tab =
+        ButtonStyle.Chunky(Colour.Hex(0x22336F), Palette.Panel, Colour.Hex(0x101A45), Soft).WithRadius(32) with { IconScale = 0.7f };
+
+    public static readonly ButtonStyle SelectedTab = ButtonStyle.Action.WithRadius(32) with { IconScale = 0.7f };
+}
