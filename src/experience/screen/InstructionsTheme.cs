@@ -44,7 +44,10 @@ public static class InstructionsTheme
     /// <summary>The sort orders of the canvases, from back to front.</summary>
     public static class Order
     {
+        public const int PartsPanel = 0;
+        public const int LooseBricks = 5;
         public const int Player = 10;
+        public const int PartsList = 15;
         public const int Tips = 20;
         public const int Information = 30;
         public const int PathBackground = 40;

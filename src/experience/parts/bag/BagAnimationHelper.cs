@@ -1,0 +1,7 @@
+namespace MEVRA;
+
+/// <summary>The events of the bag's animation.</summary>
+public sealed class BagAnimationHelper : Component
+{
+    public void PlayBagShakeSound() => MevraApplication.Instance.AudioManager.PlayBagAppearSound();
+}

@@ -1,0 +1,97 @@
+namespace MEVRA;
+
+/// <summary>Moves the parts list's camera sideways, by swiping or with the scroll bar, and keeps the two in step.</summary>
+public sealed class ElementListScroller : Component
+{
+    private const float GlideSeconds = 0.3f;
+    private const float UnitsPerInch = 2;
+
+    private SceneObject _cameraTransform = null!;
+    private float _minX;
+    private float _maxX;
+
+    /// <summary>The last movement of the finger, in inches.</summary>
+    private float _delta;
+    private bool _touchInside;
+    private bool _movingCamera;
+
+    public required ScrollBar scrollbar { get; init; }
+
+    public float handleSize { get; init; } = 0.2f;
+
+    public void Setup(float minX, float maxX, SceneObject cameraTransform)
+    {
+        Clear();
+        InputManager.Instance.AnyTouchEnterRecognized += AnyTouchEnter;
+        InputManager.Instance.FullscreenSwipeGestureRecognized += SwipeGesture;
+        InputManager.Instance.AnyTouchExitRecognized += AnyTouchExit;
+        (_minX, _maxX, _cameraTransform) = (minX, Math.Max(minX, maxX), cameraTransform);
+        scrollbar.Value = Maths.InverseLerp(_minX, _maxX, cameraTransform.Position.X);
+        scrollbar.KnobShare = _maxX > _minX ? handleSize : 1;
+        scrollbar.Changed.Add(OnScrollBarChanged);
+    }
+
+    public void Clear()
+    {
+        InputManager.Instance.IfAlive()?.AnyTouchEnterRecognized -= AnyTouchEnter;
+        InputManager.Instance.IfAlive()?.FullscreenSwipeGestureRecognized -= SwipeGesture;
+        InputManager.Instance.IfAlive()?.AnyTouchExitRecognized -= AnyTouchExit;
+        scrollbar.Changed.Remove(OnScrollBarChanged);
+        StopSequences();
+        _touchInside = false;
+    }
+
+    private void OnScrollBarChanged(float value)
+    {
+        if (!_movingCamera)
+        {
+            PlaceCamera(Maths.Lerp(_minX, _maxX, value));
+        }
+    }
+
+    private void AnyTouchEnter(InputManager.Zone zone, Vector2 position)
+    {
+        StopSequences();
+        _delta = 0;
+
+        // As a swipe, a drag of the scroll bar would pull the list the other way.
+        _touchInside = !scrollbar.ContainsScreenPoint(position);
+    }
+
+    private void SwipeGesture(InputManager.Zone zone, Vector3 delta)
+    {
+        if (_touchInside)
+        {
+            MoveCamera(_delta = delta.X);
+        }
+    }
+
+    private void AnyTouchExit(InputManager.Zone zone, Vector2 position)
+    {
+        if (_touchInside && _delta != 0)
+        {
+            Run(Glide());
+        }
+
+        _touchInside = false;
+    }
+
+    private IEnumerable<Wait> Glide()
+    {
+        for (float time = Clock.Delta; time < GlideSeconds; time += Clock.Delta)
+        {
+            MoveCamera(_delta * (1 - (time / GlideSeconds)));
+            yield return Wait.Frame;
+        }
+    }
+
+    private void MoveCamera(float inches)
+    {
+        _movingCamera = true;
+        PlaceCamera(_cameraTransform.Position.X - (UnitsPerInch * inches));
+        scrollbar.Value = Maths.InverseLerp(_minX, _maxX, _cameraTransform.Position.X);
+        _movingCamera = false;
+    }
+
+    private void PlaceCamera(float x) => _cameraTransform.Position = _cameraTransform.Position with { X = Math.Clamp(x, _minX, _maxX) };
+}
