@@ -1,0 +1,103 @@
+using Farwind.Platform.Video;
+
+namespace MEVRA;
+
+/// <summary>The survey panel, a card with three pages over a veil. It comes hidden.</summary>
+internal static class SurveyLayout
+{
+    private const float Inset = 24;
+
+    private static readonly FieldStyle s_answer = FieldStyle.Light with { Text = InstructionsTheme.Title };
+
+    private static readonly FieldStyle s_wrongAnswer = s_answer with
+    {
+        Box = new PanelStyle(Colour.Hex(0xFFD9DF), 24) { Border = new Edging(Colour.Hex(0xE5395B), 6) },
+    };
+
+    public static NpsController Build()
+    {
+        ParentalGate gate = Gate();
+        var panel = new Panel(InstructionsTheme.Veil)
+        {
+            new Panel(InstructionsTheme.Card with { Radius = 48 })
+            {
+                new Button("survey video")
+                {
+                    new Panel(Palette.Night).Fill(),
+                    new Picture(fit: PictureFit.Cover).Fill().With(new VideoPlayer()).As(out Picture video),
+                }.Fill(Inset).Clipped(InstructionsTheme.Radius).As(out Button videoPage),
+                Page(
+                    "go get a parent",
+                    Heading("Go and get a grown-up!"),
+                    Text("We would love to hear how your building went."),
+                    new TextButton("I am a parent", "I am a grown-up", icon: Icons.User).As(out TextButton parent)).As(out Element fetchPage),
+                new Element("for parents")
+                {
+                    gate.Owner,
+                    Page("survey thanks", Heading("Thank you!"), Text("The survey has opened in your browser.")).As(out Element thanks),
+                    Page("survey retry", Heading("This is for grown-ups"), Text("Go back to try another sum.")).As(out Element retry),
+                }.Fill().Inactive().As(out Element parentsPage),
+                new IconButton("survey close", Icons.Close, style: InstructionsTheme.PlainButton).Pin(Anchor.TopRight, -40, -40).As(out IconButton close),
+            }.Sized(1328, 768),
+            new IconButton("survey previous", Icons.Back, style: InstructionsTheme.PlainButton).Sized(136).At(-780, 0).As(out IconButton previous),
+            new IconButton("survey next", Icons.Forward, style: InstructionsTheme.ActionButton).Sized(136).At(780, 0).As(out IconButton next),
+        }.Named("survey panel").Fill().Inactive();
+
+        return panel.Attach(new NpsController
+        {
+            parentalGate = gate,
+            nextButton = next,
+            previousButton = previous,
+            closeButton = close,
+            imAParentButton = parent,
+            videoPanel = video,
+            videoPanelButton = videoPage,
+            forParentsPanel = parentsPage,
+            goGetParentsPanel = fetchPage,
+            ThanksPanel = thanks,
+            RetryPanel = retry,
+            audioSource = panel.Attach(new SoundSource()),
+        });
+    }
+
+    private static ParentalGate Gate()
+    {
+        Element page = Page(
+            "survey gate",
+            Heading("For grown-ups"),
+            Text("Type the answer to open the survey."),
+            new Row(InstructionsTheme.Gap)
+            {
+                new Label("", InstructionsTheme.Title).Named("survey question").As(out Label question),
+                new Label("=", InstructionsTheme.Title),
+                new InputField("survey answer", "?", s_answer).Sized(200, 120).As(out InputField answer),
+            },
+            new TextButton("survey cancel", "Not now", style: ButtonStyle.Night).As(out TextButton cancel));
+        return page.Attach(new ParentalGate
+        {
+            backButton = cancel,
+            inputField = answer,
+            problemText = question,
+            CorrectAnswerStyle = s_answer,
+            WrongAnswerStyle = s_wrongAnswer,
+        });
+    }
+
+    /// <summary>The crew on the left, and a column of words and controls on the right.</summary>
+    private static Element Page(string name, params SceneObject[] rows) => new Element(name)
+    {
+        new Element("crew")
+        {
+            new Picture("art/loading/night", PictureFit.Cover).Fill(),
+            new Picture("art/space/moon").Sized(900).At(0, -640),
+            new Picture("art/space/astronaut-arm").Sized(160).At(40, 68).Turned(-14),
+            new Picture("art/space/astronaut").Sized(320, 480).At(-70, 20),
+            new Picture("art/space/alien").Sized(180, 216).At(150, -130),
+        }.DockLeft(520).Clipped(InstructionsTheme.Radius),
+        new Column(gap: 40) { rows }.Fill(left: 560, right: 40),
+    }.Fill(Inset).Inactive();
+
+    private static Label Heading(string text) => new Label(text, InstructionsTheme.Heading).Wide(660);
+
+    private static Label Text(string text) => new Label(text, InstructionsTheme.Body).Wide(660);
+}
