@@ -11,20 +11,20 @@ public sealed class DemoService : IDisposable
     /// <summary>The address under which the app knows the service. Every absolute address in a reply starts with it.</summary>
     public const string PublicBase = "https://farwind.test/";
 
-    private readonly WebApplication host;
-    private readonly Database database;
-    private readonly CancellationTokenSource stopping = new();
+    private readonly WebApplication _host;
+    private readonly Database _database;
+    private readonly CancellationTokenSource _stopping = new();
 
     private DemoService(string dataFolder, int port)
     {
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
-        database = new Database(Path.Combine(DataFolder, "service.db"), Seed.Fill);
+        _database = new Database(Path.Combine(DataFolder, "service.db"), Seed.Fill);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = DataFolder });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
-        builder.Services.AddSingleton(database);
+        builder.Services.AddSingleton(_database);
         builder.Services.ConfigureHttpJsonOptions(json =>
         {
             // A body that lacks a member is then refused with 400 before it reaches a route.
@@ -32,16 +32,16 @@ public sealed class DemoService : IDisposable
             json.SerializerOptions.RespectRequiredConstructorParameters = true;
         });
 
-        host = builder.Build();
-        host.Use(EndWhenStopping);
-        host.Use(Requests.Record);
-        host.Use(Faults.Apply);
-        host.Use(AnswerBadRequests);
-        host.UseRouting();
-        MapRoutes(host);
+        _host = builder.Build();
+        _host.Use(EndWhenStopping);
+        _host.Use(Requests.Record);
+        _host.Use(Faults.Apply);
+        _host.Use(AnswerBadRequests);
+        _host.UseRouting();
+        MapRoutes(_host);
 
-        host.StartAsync().GetAwaiter().GetResult();
-        Origin = new Uri(host.Urls.Single());
+        _host.StartAsync().GetAwaiter().GetResult();
+        Origin = new Uri(_host.Urls.Single());
     }
 
     /// <summary>Where the service really listens, such as <c>http://127.0.0.1:40123/</c>.</summary>
@@ -59,22 +59,22 @@ public sealed class DemoService : IDisposable
         Task.Run(() => new DemoService(dataFolder, port)).GetAwaiter().GetResult();
 
     /// <summary>Makes every access token invalid, as an hour's wait would. Refresh tokens stay valid.</summary>
-    public void ExpireAccessTokens() => database.Table<AccessToken>().Clear();
+    public void ExpireAccessTokens() => _database.Table<AccessToken>().Clear();
 
     public void Dispose()
     {
-        if (stopping.IsCancellationRequested)
+        if (_stopping.IsCancellationRequested)
         {
             return;
         }
 
         Task.Run(async () =>
         {
-            await stopping.CancelAsync();
-            await host.StopAsync();
-            await host.DisposeAsync();
+            await _stopping.CancelAsync();
+            await _host.StopAsync();
+            await _host.DisposeAsync();
         }).GetAwaiter().GetResult();
-        database.Dispose();
+        _database.Dispose();
     }
 
     private static async Task AnswerBadRequests(HttpContext context, RequestDelegate next)
@@ -95,13 +95,13 @@ public sealed class DemoService : IDisposable
         SurveyRoutes.Map(routes);
         ContentRoutes.Map(routes);
         InstructionRoutes.Map(routes);
-        SdkRoutes.Map(routes, database, DataFolder);
+        SdkRoutes.Map(routes, _database, DataFolder);
     }
 
     /// <summary>Drops the connections of held replies, which would otherwise delay the shutdown.</summary>
     private async Task EndWhenStopping(HttpContext context, RequestDelegate next)
     {
-        await using var registration = stopping.Token.Register(context.Abort);
+        await using var registration = _stopping.Token.Register(context.Abort);
         await next(context);
     }
 }

@@ -10,7 +10,7 @@ public sealed class BadInputTests
 {
     private const BuildingInstructionFactory.Options Expand = BuildingInstructionFactory.Options.DuplicateMultibuildMaster;
 
-    private static readonly string Rich = WithSteps(
+    private static readonly string s_rich = WithSteps(
         """
         <Step refID="0" cameraRef="7" originRef="1" pivot="1,2,3" rotation="0,90,0" rangeFitting="0,0,0,1,1,1">
           <In brickRef="1"/>
@@ -31,13 +31,13 @@ public sealed class BadInputTests
         minor: 5,
         groups: """<GroupSystems><BrickGroupSystem name="BOMBags"><Group name="1" brickRefs="1,2,3"/></BrickGroupSystem></GroupSystems>""");
 
-    private static readonly string[] Values =
+    private static readonly string[] s_values =
         ["", "-1", "0", "1", "2", "3", "6", "none", "NaN", "1e99", "99999999999", "1,1", "0,0,0,0", ";", "x"];
 
     [Fact]
     public void MutatedBytesReadOrAreRefused()
     {
-        byte[] original = Encoding.UTF8.GetBytes(Rich);
+        byte[] original = Encoding.UTF8.GetBytes(s_rich);
         var edits = Gen.Select(Gen.Int[0, original.Length - 1], Gen.Byte).Array[0, 3];
 
         Gen.Select(edits, Gen.Int[0, original.Length * 3]).Sample(
@@ -58,7 +58,7 @@ public sealed class BadInputTests
         Gen.Select(Gen.Int[0, 4], Gen.Int[0, 9999], Gen.Int[0, 9999]).Array[1, 3].Sample(
             edits =>
             {
-                var root = XElement.Parse(Rich);
+                var root = XElement.Parse(s_rich);
                 Array.ForEach(edits, edit => Mutate(root, edit.Item1, edit.Item2, edit.Item3));
                 Interlocked.Add(ref read, ReadsSoundly(Stream(root.ToString())) ? 1 : 0);
             },
@@ -116,7 +116,7 @@ public sealed class BadInputTests
                 other.Add(element);
                 break;
             default:
-                attribute.Value = Values[second % Values.Length];
+                attribute.Value = s_values[second % s_values.Length];
                 break;
         }
     }

@@ -11,9 +11,9 @@ internal sealed class BookletPage(SKCanvas canvas)
 
     private const float PixelsPerPoint = 1.6f;
 
-    private static readonly SKColor Ink = new(0xFF16224D), Orange = new(0xFFFF7A1A), Sky = new(0xFFE8F4FF), Paper = new(0xFFBFDDF7),
-        Cream = new(0xFFFFF3CC);
-    private static readonly SKTypeface Heading = SKTypeface.FromFamilyName("Lato", new SKFontStyle(900, 5, SKFontStyleSlant.Upright));
+    private static readonly SKColor s_ink = new(0xFF16224D), s_orange = new(0xFFFF7A1A), s_sky = new(0xFFE8F4FF), s_paper = new(0xFFBFDDF7),
+        s_cream = new(0xFFFFF3CC);
+    private static readonly SKTypeface s_heading = SKTypeface.FromFamilyName("Lato", new SKFontStyle(900, 5, SKFontStyleSlant.Upright));
 
     public void DrawFront(string title, string product, int? volume, Assembly path)
     {
@@ -24,8 +24,8 @@ internal sealed class BookletPage(SKCanvas canvas)
         }
 
         var stage = SKRect.Create(420, 24, 516, 492);
-        Card(stage, Paper);
-        Picture(new ModelPicture([.. path.Bricks]), SKRect.Inflate(stage, -20, -20), Paper);
+        Card(stage, s_paper);
+        Picture(new ModelPicture([.. path.Bricks]), SKRect.Inflate(stage, -20, -20), s_paper);
         foreach ((int line, string word) in title.Split(' ').Index())
         {
             Text(word, 44, 130 + 86 * line, 82, line == 0 ? SKColors.White : new SKColor(0xFFFFD23F));
@@ -34,26 +34,26 @@ internal sealed class BookletPage(SKCanvas canvas)
         Text($"{product}  ·  {Number(path.Bricks.Count())} pieces", 48, 276, 28, new SKColor(0xFF35D6FF));
         if (volume is { } number)
         {
-            Disc(116, 432, 68, Orange);
-            Text(Number(number), 116, 464, 90, Ink, SKTextAlign.Center);
+            Disc(116, 432, 68, s_orange);
+            Text(Number(number), 116, 464, 90, s_ink, SKTextAlign.Center);
         }
     }
 
-    public void DrawPaper() => canvas.Clear(Paper);
+    public void DrawPaper() => canvas.Clear(s_paper);
 
     /// <summary>Odd steps go on the left. A sub-build's steps are on cream, and its last says how often to build it.</summary>
     public void DrawStep(int number, Assembly assembly, int step, int copies)
     {
         var card = SKRect.Create(number % 2 == 1 ? 16 : 488, 16, 456, 508);
-        SKColor ground = copies > 0 ? Cream : Sky;
+        SKColor ground = copies > 0 ? s_cream : s_sky;
         Card(card, ground);
         Picture(ModelPicture.OfStep(assembly, step) with { MaxScale = 72 * PixelsPerPoint }, new(card.Left + 16, 144, card.Right - 16, 508),
             ground);
-        Disc(card.Left + 52, 68, 36, Orange);
-        Text(Number(number), card.Left + 52, 82, 40, Ink, SKTextAlign.Center);
+        Disc(card.Left + 52, 68, 36, s_orange);
+        Text(Number(number), card.Left + 52, 82, 40, s_ink, SKTextAlign.Center);
         if (copies > 1 && step == assembly.Steps.Count - 1)
         {
-            Text($"×{Number(copies)}", card.Right - 24, 500, 52, Ink, SKTextAlign.Right);
+            Text($"×{Number(copies)}", card.Right - 24, 500, 52, s_ink, SKTextAlign.Right);
         }
 
         DrawParts(assembly.Steps[step], card.Left + 104);
@@ -69,13 +69,13 @@ internal sealed class BookletPage(SKCanvas canvas)
             .ToList();
 
         float cell = Math.Min(104, 336f / parts.Count);
-        Card(SKRect.Create(left, 28, cell * parts.Count, 108), Paper);
+        Card(SKRect.Create(left, 28, cell * parts.Count, 108), s_paper);
         foreach ((int i, var part) in parts.Index())
         {
             Matrix4x4 upright = Matrix4x4.Transpose(part.Frame with { Translation = default });
             var picture = new ModelPicture(part.Bricks) { View = upright * StagedStep.CameraAxes, MaxScale = 30 * PixelsPerPoint };
-            Picture(picture, SKRect.Create(left + i * cell + 10, 36, cell - 20, 70), Paper);
-            Text($"{Number(part.Count)}x", left + (i + 0.5f) * cell, 127, 20, Ink, SKTextAlign.Center);
+            Picture(picture, SKRect.Create(left + i * cell + 10, 36, cell - 20, 70), s_paper);
+            Text($"{Number(part.Count)}x", left + (i + 0.5f) * cell, 127, 20, s_ink, SKTextAlign.Center);
         }
     }
 
@@ -94,7 +94,7 @@ internal sealed class BookletPage(SKCanvas canvas)
     /// <summary>As outlines, which take far less room than an embedded font.</summary>
     private void Text(string text, float x, float y, float size, SKColor colour, SKTextAlign align = SKTextAlign.Left)
     {
-        using var font = new SKFont(Heading, size);
+        using var font = new SKFont(s_heading, size);
         float shift = align switch { SKTextAlign.Center => 0.5f, SKTextAlign.Right => 1, _ => 0 };
         using SKPath outline = font.GetTextPath(text, new SKPoint(x - shift * font.MeasureText(text), y));
         using var paint = new SKPaint { Color = colour, IsAntialias = true };

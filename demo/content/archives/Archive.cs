@@ -13,7 +13,7 @@ public enum ArchiveKind
 /// <summary>A zip file of named objects, packed on first use. The same entries always give the same bytes.</summary>
 public sealed class Archive(ArchiveKind kind, string id, IEnumerable<(string Name, byte[] Content)> entries)
 {
-    private static readonly DateTimeOffset FixedTime = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset s_fixedTime = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     private readonly Lazy<byte[]> _bytes = new(() => Pack(entries));
 
@@ -38,7 +38,7 @@ public sealed class Archive(ArchiveKind kind, string id, IEnumerable<(string Nam
             foreach ((string name, byte[] content) in entries)
             {
                 ZipArchiveEntry entry = zip.CreateEntry(name);
-                entry.LastWriteTime = FixedTime;
+                entry.LastWriteTime = s_fixedTime;
                 using Stream stream = entry.Open();
                 stream.Write(content);
             }

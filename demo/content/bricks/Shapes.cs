@@ -9,7 +9,7 @@ namespace Farwind.Demo.Content;
 /// </summary>
 public static class Shapes
 {
-    private static readonly List<Shape> Catalogue = [];
+    private static readonly List<Shape> s_catalogue = [];
 
     public static readonly Shape Brick1x1 = Add(20101, Block(1, 1, 3));
     public static readonly Shape Brick1x2 = Add(20102, Block(1, 2, 3));
@@ -98,11 +98,11 @@ public static class Shapes
 
     public static readonly Shape RaisedAerial = Add(30001, Antenna(3) with { VariantOf = Aerial });
 
-    public static IReadOnlyList<Shape> All => Catalogue;
+    public static IReadOnlyList<Shape> All => s_catalogue;
 
     private static Shape Add(int id, Shape shape, [CallerMemberName] string name = "")
     {
-        Catalogue.Add(shape with { Id = id, Name = name });
-        return Catalogue[^1];
+        s_catalogue.Add(shape with { Id = id, Name = name });
+        return s_catalogue[^1];
     }
 }

@@ -6,12 +6,12 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
     /// <summary>In the viewer's axes, so that every side of a model is lit alike.</summary>
     public static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.42f, 0.72f, 0.62f));
 
-    private static readonly Vector3 FillLight = Vector3.Normalize(new(0.8f, -0.05f, 0.55f));
-    private static readonly Vector3 Halfway = Vector3.Normalize(KeyLight + Vector3.UnitZ);
-    private static readonly Vector4 MarkColour = new(0.1f, 0.78f, 0.4f, 1);
+    private static readonly Vector3 s_fillLight = Vector3.Normalize(new(0.8f, -0.05f, 0.55f));
+    private static readonly Vector3 s_halfway = Vector3.Normalize(KeyLight + Vector3.UnitZ);
+    private static readonly Vector4 s_markColour = new(0.1f, 0.78f, 0.4f, 1);
 
     /// <summary>Points that spiral evenly over the unit disc.</summary>
-    private static readonly Vector2[] Disc =
+    private static readonly Vector2[] s_disc =
         [.. Enumerable.Range(0, 16).Select(i => new Vector2(MathF.Cos(i * 2.4f), MathF.Sin(i * 2.4f)) * MathF.Sqrt((i + 0.5f) / 16))];
 
     /// <summary>Premultiplied sRGB for every pixel of the raster.</summary>
@@ -53,11 +53,11 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
         Vector3 albedo = colour.AsVector3() * colour.AsVector3(), outward = Vector3.Normalize(point.Normal);
         Vector3 normal = Vector3.TransformNormal(outward, view), mirrored = Vector3.Reflect(-Vector3.UnitZ, normal);
         float sun = Sunlight(point.Position + outward * 0.06f), open = Openness(point.Position + outward * 0.03f);
-        float rim = MathF.Pow(1 - Math.Clamp(normal.Z, 0, 1), 3), glint = Math.Max(0, Vector3.Dot(normal, Halfway));
+        float rim = MathF.Pow(1 - Math.Clamp(normal.Z, 0, 1), 3), glint = Math.Max(0, Vector3.Dot(normal, s_halfway));
 
         Vector3 light = new Vector3(0.9f, 0.95f, 1.08f) * (0.5f + 0.1f * normal.Y) * open
             + new Vector3(1.04f, 1, 0.93f) * 0.62f * Math.Max(0, Vector3.Dot(normal, KeyLight)) * sun
-            + new Vector3(0.2f) * Math.Max(0, Vector3.Dot(normal, FillLight)) * open;
+            + new Vector3(0.2f) * Math.Max(0, Vector3.Dot(normal, s_fillLight)) * open;
         float gloss = sun * (0.75f * MathF.Pow(glint, 110) + 0.05f * MathF.Pow(glint, 12)) + 0.08f * rim * open;
         switch (surface.Colour.Finish)
         {
@@ -92,12 +92,12 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
     private float Share(Raster buffer, Vector3 at, float radius, Func<float, bool> counts)
     {
         int count = 0;
-        foreach (Vector2 offset in Disc)
+        foreach (Vector2 offset in s_disc)
         {
             count += counts(buffer.DepthAt(at.X + offset.X * radius * buffer.Scale, at.Y + offset.Y * radius * buffer.Scale)) ? 1 : 0;
         }
 
-        return (float)count / Disc.Length;
+        return (float)count / s_disc.Length;
     }
 
     /// <summary>A fine dark seam between bricks, and a bold line around the marked ones.</summary>
@@ -105,7 +105,7 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
     {
         bool[] isMarked = [.. bricks.Select(brick => brick is not null && marked.Contains(brick))];
         int width = raster.Width, reach = Math.Max(3, width / 170);
-        int[] neighbours = [.. Disc.Select(offset => (int)MathF.Round(offset.Y * reach) * width + (int)MathF.Round(offset.X * reach))];
+        int[] neighbours = [.. s_disc.Select(offset => (int)MathF.Round(offset.Y * reach) * width + (int)MathF.Round(offset.X * reach))];
         for (int i = reach * (width + 1); i < colours.Length - reach * (width + 1); i++)
         {
             if (bricks[i] != bricks[i + 1] || bricks[i] != bricks[i + width])
@@ -117,7 +117,7 @@ internal sealed class Shading(Raster raster, Raster shadows, Matrix4x4 view)
             {
                 foreach (int step in neighbours)
                 {
-                    colours[i + step] = isMarked[i + step] ? colours[i + step] : MarkColour;
+                    colours[i + step] = isMarked[i + step] ? colours[i + step] : s_markColour;
                 }
             }
         }

@@ -6,11 +6,11 @@ namespace Farwind.Demo.Content;
 /// <summary>One mesh of a brick with its colour or its print.</summary>
 internal sealed record Surface(PlacedBrick Brick, TriangleMesh Mesh, Matrix4x4 Pose, BrickColour Colour, Print? Print = null)
 {
-    private static readonly TriangleMesh Knob = Solids.Lathe([new(0.24f, 0), new(0.24f, 0.17f), new(0, 0.17f)], 16);
-    private static readonly TriangleMesh Tube =
+    private static readonly TriangleMesh s_knob = Solids.Lathe([new(0.24f, 0), new(0.24f, 0.17f), new(0, 0.17f)], 16);
+    private static readonly TriangleMesh s_tube =
         Solids.Lathe([new(0.24f, Solids.Recess), new(0.24f, 0), new(0.325f, 0), new(0.325f, Solids.Recess)]);
-    private static readonly TriangleMesh Pin = Solids.Cylinder(0.16f, Solids.Recess);
-    private static readonly ConcurrentDictionary<Print, (int Width, int Height, SKColor[] Pixels)> Pictures = [];
+    private static readonly TriangleMesh s_pin = Solids.Cylinder(0.16f, Solids.Recess);
+    private static readonly ConcurrentDictionary<Print, (int Width, int Height, SKColor[] Pixels)> s_pictures = [];
 
     public bool IsSolid => Print is null && !Colour.IsTransparent;
 
@@ -29,9 +29,9 @@ internal sealed record Surface(PlacedBrick Brick, TriangleMesh Mesh, Matrix4x4 P
                 shell,
                 .. shape.Accent is null ? [] : new[] { shell with { Mesh = shape.Accent, Colour = brick.Accent! } },
                 .. brick.Print is null ? [] : new[] { shell with { Mesh = shape.Face!, Print = brick.Print, Colour = Palette.White } },
-                .. shape.KnobPoses.Select(pose => Piece(Knob, pose)),
-                .. shape.Tubes.Select(point => Piece(Tube, Matrix4x4.CreateTranslation(point))),
-                .. shape.Pins.Select(point => Piece(Pin, Matrix4x4.CreateTranslation(point))),
+                .. shape.KnobPoses.Select(pose => Piece(s_knob, pose)),
+                .. shape.Tubes.Select(point => Piece(s_tube, Matrix4x4.CreateTranslation(point))),
+                .. shape.Pins.Select(point => Piece(s_pin, Matrix4x4.CreateTranslation(point))),
             ],
         };
     }
@@ -45,7 +45,7 @@ internal sealed record Surface(PlacedBrick Brick, TriangleMesh Mesh, Matrix4x4 P
             return new(new Vector3(rgb.Red, rgb.Green, rgb.Blue) / 255, Colour.Alpha);
         }
 
-        (int width, int height, SKColor[] pixels) = Pictures.GetOrAdd(Print, print =>
+        (int width, int height, SKColor[] pixels) = s_pictures.GetOrAdd(Print, print =>
         {
             using SKBitmap bitmap = print.Draw();
             return (bitmap.Width, bitmap.Height, bitmap.Pixels);

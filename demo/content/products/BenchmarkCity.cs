@@ -10,7 +10,7 @@ internal static class BenchmarkCity
     public const string ModelId = "CITY";
     public const string PathName = "City";
 
-    private static readonly BrickColour[] Colours =
+    private static readonly BrickColour[] s_colours =
         [White, Orange, Blue, Yellow, LightGrey, Red, Teal, White, Navy, Lime, Purple, Azure, ClearBlue];
 
     public static Product Build(string number, int bricks, int formatMinor)
@@ -20,7 +20,7 @@ internal static class BenchmarkCity
         var city = new Assembly(PathName, bricksPerStep: 4);
         foreach ((int i, (Shape shape, Matrix4x4 place)) in Courses(side).Take(bricks).Index())
         {
-            city.Put(shape, Colours[(i / 2 + i / 61) % Colours.Length], [place]);
+            city.Put(shape, s_colours[(i / 2 + i / 61) % s_colours.Length], [place]);
         }
 
         return new(number, "Brick City", new DemoModel(ModelId, "Brick City", formatMinor, city));

@@ -33,7 +33,7 @@ public static class DemoProducts
     public const string StationPath = "Station";
     public const string ShuttlePath = "Shuttle";
 
-    private static readonly Dictionary<string, Lazy<Product>> Listed = new()
+    private static readonly Dictionary<string, Lazy<Product>> s_listed = new()
     {
         [Lander] = new(() => new(Lander, "Moon Hopper", new DemoModel("HOPPER", LanderModel, 5, MoonHopper.Build()))),
         [LaunchSet] = new(() => new(
@@ -44,7 +44,7 @@ public static class DemoProducts
         [Station] = new(() => new(Station, "Starwheel Station", new DemoModel("STATION", StationModel, 7, Starwheel.Build(), Shuttle.Build()))),
     };
 
-    private static readonly Dictionary<string, Lazy<Product>> Generated = (
+    private static readonly Dictionary<string, Lazy<Product>> s_generated = (
         from bricks in new[] { 500, 2000, 8000 }
         from minor in new[] { 5, 9 }
         let number = Benchmark(bricks, minor)
@@ -53,11 +53,11 @@ public static class DemoProducts
     public static Product SampleProduct { get; } = new(Sample, "Sampler", new DemoModel("SAMPLER", "Sampler", 9, Sampler.Build()));
 
     /// <summary>The products that have 3D instructions. The others are in <see cref="BookletProduct.All"/>.</summary>
-    public static IEnumerable<Product> Catalogue => Listed.Values.Select(product => product.Value);
+    public static IEnumerable<Product> Catalogue => s_listed.Values.Select(product => product.Value);
 
     /// <summary>The number of a generated product of 500, 2000 or 8000 bricks in format 5.5 or 5.9. None is in the catalogue.</summary>
     public static string Benchmark(int bricks, int formatMinor) => FormattableString.Invariant($"9{formatMinor}{bricks:D4}");
 
     public static Product? Find(string number) =>
-        number == Sample ? SampleProduct : (Listed.GetValueOrDefault(number) ?? Generated.GetValueOrDefault(number))?.Value;
+        number == Sample ? SampleProduct : (s_listed.GetValueOrDefault(number) ?? s_generated.GetValueOrDefault(number))?.Value;
 }

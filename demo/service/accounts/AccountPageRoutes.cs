@@ -5,10 +5,10 @@ internal sealed class AccountPageRoutes(Database database)
 {
     private const string SessionCookie = "farwind-session";
 
-    private static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(90);
+    private static readonly TimeSpan s_sessionLifetime = TimeSpan.FromDays(90);
 
-    private readonly Table<Account> accounts = database.Table<Account>();
-    private readonly Tickets<BrowserSession> sessions = new(database);
+    private readonly Table<Account> _accounts = database.Table<Account>();
+    private readonly Tickets<BrowserSession> _sessions = new(database);
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -27,7 +27,7 @@ internal sealed class AccountPageRoutes(Database database)
     private static IResult Cancel(AuthorizationRequest authorization) => authorization.Return(new() { ["error"] = "access_denied" });
 
     private IResult ShowSignIn(AuthorizationRequest authorization) =>
-        authorization["acr_values"].StartsWith("flow:register", StringComparison.Ordinal) ? Pages.Register() : Pages.SignIn(accounts.All());
+        authorization["acr_values"].StartsWith("flow:register", StringComparison.Ordinal) ? Pages.Register() : Pages.SignIn(_accounts.All());
 
     private async Task<IResult> SignIn(HttpRequest request, AuthorizationRequest authorization)
     {
@@ -37,12 +37,12 @@ internal sealed class AccountPageRoutes(Database database)
             return Cancel(authorization);
         }
 
-        var account = accounts.Find(form["user"].ToString());
+        var account = _accounts.Find(form["user"].ToString());
         if (NicknameIn(form) is { } nickname)
         {
             account =
                 new Account(Guid.NewGuid().ToString(), nickname, form.ContainsKey("verified"), authorization["adultexperience"] == "true");
-            accounts.Put(account.Id, account);
+            _accounts.Put(account.Id, account);
         }
 
         if (account is null)
@@ -54,7 +54,7 @@ internal sealed class AccountPageRoutes(Database database)
         return authorization.Return(authorization.Grant(database, account));
     }
 
-    private IResult ShowEdit(HttpRequest request) => SignedIn(request) is { } account ? Pages.Edit(account) : Pages.SignIn(accounts.All());
+    private IResult ShowEdit(HttpRequest request) => SignedIn(request) is { } account ? Pages.Edit(account) : Pages.SignIn(_accounts.All());
 
     private async Task<IResult> Edit(HttpRequest request, AuthorizationRequest authorization)
     {
@@ -64,7 +64,7 @@ internal sealed class AccountPageRoutes(Database database)
             return Cancel(authorization);
         }
 
-        if (accounts.Find(form["user"].ToString()) is { } chosen)
+        if (_accounts.Find(form["user"].ToString()) is { } chosen)
         {
             Remember(request, chosen);
             return Pages.Edit(chosen);
@@ -75,7 +75,7 @@ internal sealed class AccountPageRoutes(Database database)
             return ShowEdit(request);
         }
 
-        accounts.Put(account.Id, account with { Nickname = nickname });
+        _accounts.Put(account.Id, account with { Nickname = nickname });
         return authorization.Return(new() { ["updated"] = "true" });
     }
 
@@ -89,20 +89,20 @@ internal sealed class AccountPageRoutes(Database database)
 
         if (form.ContainsKey("cancel")
             || new Tickets<OneTimeToken>(database).Redeem(form["ott"]) is not { } token
-            || accounts.Find(token.UserId) is not { } account)
+            || _accounts.Find(token.UserId) is not { } account)
         {
             return Results.Redirect(returnUrl + "?error=access_denied");
         }
 
-        accounts.Put(account.Id, account with { IsVerified = true });
+        _accounts.Put(account.Id, account with { IsVerified = true });
         return Results.Redirect(returnUrl);
     }
 
     private Account? SignedIn(HttpRequest request) =>
-        sessions.Read(request.Cookies[SessionCookie]) is { } session ? accounts.Find(session.UserId) : null;
+        _sessions.Read(request.Cookies[SessionCookie]) is { } session ? _accounts.Find(session.UserId) : null;
 
     private void Remember(HttpRequest request, Account account) => request.HttpContext.Response.Cookies.Append(
         SessionCookie,
-        sessions.Issue(new BrowserSession(account.Id), SessionLifetime),
-        new CookieOptions { HttpOnly = true, SameSite = SameSiteMode.Lax, Path = "/account", MaxAge = SessionLifetime });
+        _sessions.Issue(new BrowserSession(account.Id), s_sessionLifetime),
+        new CookieOptions { HttpOnly = true, SameSite = SameSiteMode.Lax, Path = "/account", MaxAge = s_sessionLifetime });
 }

@@ -10,7 +10,7 @@ internal sealed class SigningKey(string path)
 {
     private const string KeyId = "demo";
 
-    private readonly Lazy<RSAParameters> key = new(() => LoadOrCreate(path));
+    private readonly Lazy<RSAParameters> _key = new(() => LoadOrCreate(path));
 
     public object PublicKeySet => new
     {
@@ -22,15 +22,15 @@ internal sealed class SigningKey(string path)
                 use = "sig",
                 kid = KeyId,
                 alg = SecurityAlgorithms.RsaSha256,
-                e = Base64Url.EncodeToString(key.Value.Exponent),
-                n = Base64Url.EncodeToString(key.Value.Modulus),
+                e = Base64Url.EncodeToString(_key.Value.Exponent),
+                n = Base64Url.EncodeToString(_key.Value.Modulus),
             },
         },
     };
 
     public string Sign(SecurityTokenDescriptor token)
     {
-        token.SigningCredentials = new SigningCredentials(new RsaSecurityKey(key.Value) { KeyId = KeyId }, SecurityAlgorithms.RsaSha256);
+        token.SigningCredentials = new SigningCredentials(new RsaSecurityKey(_key.Value) { KeyId = KeyId }, SecurityAlgorithms.RsaSha256);
         return new JsonWebTokenHandler().CreateToken(token);
     }
 

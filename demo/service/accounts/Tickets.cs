@@ -26,19 +26,19 @@ internal sealed record GuestClientToken : Ticket;
 /// <summary>Issues and checks the tickets of one kind. Only the hashes of their secrets are stored.</summary>
 internal sealed class Tickets<T>(Database database) where T : Ticket
 {
-    private readonly Table<T> table = database.Table<T>();
+    private readonly Table<T> _table = database.Table<T>();
 
     public string Issue(T ticket, TimeSpan lifetime)
     {
         var secret = Secrets.New();
-        table.Put(Secrets.Hash(secret), ticket with { Expires = DateTime.UtcNow + lifetime });
+        _table.Put(Secrets.Hash(secret), ticket with { Expires = DateTime.UtcNow + lifetime });
         return secret;
     }
 
-    public T? Read(string? secret) => Unexpired(table.Find(Secrets.Hash(secret ?? "")));
+    public T? Read(string? secret) => Unexpired(_table.Find(Secrets.Hash(secret ?? "")));
 
     /// <summary>Reads a ticket and uses it up.</summary>
-    public T? Redeem(string? secret) => Unexpired(table.Take(Secrets.Hash(secret ?? "")));
+    public T? Redeem(string? secret) => Unexpired(_table.Take(Secrets.Hash(secret ?? "")));
 
     private static T? Unexpired(T? ticket) => ticket?.Expires > DateTime.UtcNow ? ticket : null;
 }

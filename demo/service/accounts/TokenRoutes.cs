@@ -8,9 +8,9 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
 {
     private const string Issuer = DemoService.PublicBase + "account/";
 
-    private static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(1);
-    private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(90);
-    private static readonly TimeSpan ShortLifetime = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan s_accessLifetime = TimeSpan.FromHours(1);
+    private static readonly TimeSpan s_refreshLifetime = TimeSpan.FromDays(90);
+    private static readonly TimeSpan s_shortLifetime = TimeSpan.FromMinutes(10);
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -61,12 +61,12 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
         {
             Issuer = Issuer,
             Audience = AppSettings.ClientId,
-            Expires = DateTime.UtcNow + ShortLifetime,
+            Expires = DateTime.UtcNow + s_shortLifetime,
             Claims = new Dictionary<string, object> { ["sub"] = userId, ["nonce"] = nonce },
         }),
-        access_token = new Tickets<AccessToken>(database).Issue(new AccessToken(userId), AccessLifetime),
-        refresh_token = new Tickets<RefreshToken>(database).Issue(new RefreshToken(userId), RefreshLifetime),
-        expires_in = (int)AccessLifetime.TotalSeconds,
+        access_token = new Tickets<AccessToken>(database).Issue(new AccessToken(userId), s_accessLifetime),
+        refresh_token = new Tickets<RefreshToken>(database).Issue(new RefreshToken(userId), s_refreshLifetime),
+        expires_in = (int)s_accessLifetime.TotalSeconds,
         token_type = "Bearer",
     });
 
@@ -74,8 +74,8 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
         AppSettings.SecretsMatch(Caller.Credentials(request, "Basic"), Convert.ToBase64String(Encoding.UTF8.GetBytes(AppSettings.GuestCredentials)))
             ? Results.Json(new
             {
-                access_token = new Tickets<GuestClientToken>(database).Issue(new GuestClientToken(), ShortLifetime),
-                expires_in = (int)ShortLifetime.TotalSeconds,
+                access_token = new Tickets<GuestClientToken>(database).Issue(new GuestClientToken(), s_shortLifetime),
+                expires_in = (int)s_shortLifetime.TotalSeconds,
                 token_type = "Bearer",
             })
             : Results.Json(new { error = "invalid_client" }, statusCode: StatusCodes.Status401Unauthorized);
@@ -92,5 +92,5 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
     }
 
     private IResult IssueOneTimeToken(Caller caller) =>
-        Results.Json(new { ott = new Tickets<OneTimeToken>(database).Issue(new OneTimeToken(caller.Id), ShortLifetime) });
+        Results.Json(new { ott = new Tickets<OneTimeToken>(database).Issue(new OneTimeToken(caller.Id), s_shortLifetime) });
 }

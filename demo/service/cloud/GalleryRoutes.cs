@@ -13,7 +13,7 @@ internal sealed class GalleryRoutes(Database database)
         ["c48e9a17-20b3-4f5d-8d61-e5037b92a4c6"] = "Games",
     };
 
-    private readonly Table<Album> albums = database.Table<Album>();
+    private readonly Table<Album> _albums = database.Table<Album>();
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -33,7 +33,7 @@ internal sealed class GalleryRoutes(Database database)
     private IResult Create(Caller caller)
     {
         var id = Guid.NewGuid().ToString();
-        albums.Put(id, new Album(caller.Id));
+        _albums.Put(id, new Album(caller.Id));
         return Results.Json(id);
     }
 
@@ -52,7 +52,7 @@ internal sealed class GalleryRoutes(Database database)
     /// <param name="change">Gives null to refuse the step.</param>
     private IResult Change(Caller caller, string id, Func<Album, Album?> change) => database.Exclusively(() =>
     {
-        if (albums.Find(id) is not { } album || album.UserId != caller.Id)
+        if (_albums.Find(id) is not { } album || album.UserId != caller.Id)
         {
             return Results.NotFound();
         }
@@ -62,7 +62,7 @@ internal sealed class GalleryRoutes(Database database)
             return Results.Conflict();
         }
 
-        albums.Put(id, changed);
+        _albums.Put(id, changed);
         return Results.NoContent();
     });
 

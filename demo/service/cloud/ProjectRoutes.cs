@@ -12,7 +12,7 @@ internal sealed record Project(ProjectInfo Info, string Experience, byte[] File,
 /// <summary>Project sharing. Owners may do anything with a project; the friends that they name may download it.</summary>
 internal sealed class ProjectRoutes(Database database)
 {
-    private readonly Table<Project> projects = database.Table<Project>();
+    private readonly Table<Project> _projects = database.Table<Project>();
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -26,16 +26,16 @@ internal sealed class ProjectRoutes(Database database)
         code.MapPost(
             "/{id}/permissions", (Caller caller, string id, Permissions change) => database.Exclusively(() => Share(caller, id, change)));
         code.MapDelete("/{id}", (Caller caller, string id) =>
-            Owned(caller, id) is not null && projects.Take(id) is not null ? Results.NoContent() : Results.NotFound());
+            Owned(caller, id) is not null && _projects.Take(id) is not null ? Results.NoContent() : Results.NotFound());
     }
 
     private Project? Owned(Caller caller, string id) =>
-        projects.Find(id) is { } project && project.Info.UserId == caller.Id ? project : null;
+        _projects.Find(id) is { } project && project.Info.UserId == caller.Id ? project : null;
 
     private IResult List(string experience, Func<Project, bool> isListed) =>
         Results.Json(new
         {
-            data = projects.All().Where(project => project.Experience == experience && isListed(project)).Select(project => project.Info),
+            data = _projects.All().Where(project => project.Experience == experience && isListed(project)).Select(project => project.Info),
         });
 
     private IResult Store(Caller caller, Upload upload)
@@ -56,12 +56,12 @@ internal sealed class ProjectRoutes(Database database)
             earlier?.Info.Id ?? Guid.NewGuid()
                 .ToString(), upload.ProjectName, earlier?.Info.AppGeneratedId ?? upload.AppGeneratedId, caller.Id,
             upload.Category, upload.BuildName, fileName, earlier?.Info.CreatedAt ?? now, now);
-        projects.Put(info.Id, new Project(info, upload.Experience, upload.File, earlier?.SharedWith ?? []));
+        _projects.Put(info.Id, new Project(info, upload.Experience, upload.File, earlier?.SharedWith ?? []));
         return Results.Json(new { data = info });
     }
 
     private IResult Download(Caller caller, string id) =>
-        projects.Find(id) is { } project && (project.Info.UserId == caller.Id || project.SharedWith.Contains(caller.Id))
+        _projects.Find(id) is { } project && (project.Info.UserId == caller.Id || project.SharedWith.Contains(caller.Id))
             ? Results.Json(new { data = new { project.Info.OriginalFileName, file = new { data = project.File }, contentType = "application/zip" } })
             : Results.NotFound();
 
@@ -93,7 +93,7 @@ internal sealed class ProjectRoutes(Database database)
             return Results.StatusCode(StatusCodes.Status403Forbidden);
         }
 
-        projects.Put(
+        _projects.Put(
             id, project with { SharedWith = [.. project.SharedWith.Union(change.AddFriends ?? []).Except(change.RemoveFriends ?? [])] });
         return Results.NoContent();
     }

@@ -6,7 +6,7 @@ internal sealed record Registration(string Id, string Owner, string Code, DateTi
 /// <summary>The main and the regional product registration. Both refuse an unknown code or number with 204.</summary>
 internal sealed class RegistrationRoutes(Database database)
 {
-    private readonly Table<Registration> registrations = database.Table<Registration>();
+    private readonly Table<Registration> _registrations = database.Table<Registration>();
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -32,7 +32,7 @@ internal sealed class RegistrationRoutes(Database database)
             return Results.NoContent();
         }
 
-        var registration = registrations.Find($"{owner}/{set.Code}");
+        var registration = _registrations.Find($"{owner}/{set.Code}");
         return Results.Json(new
         {
             registration?.Id,
@@ -47,9 +47,9 @@ internal sealed class RegistrationRoutes(Database database)
     private BoxedSet? Register(string owner, string code)
     {
         var set = BoxCodes.WithCode(code);
-        if (set is not null && registrations.Find($"{owner}/{code}") is null)
+        if (set is not null && _registrations.Find($"{owner}/{code}") is null)
         {
-            registrations.Put($"{owner}/{code}", new Registration(Guid.NewGuid().ToString(), owner, code, DateTime.UtcNow));
+            _registrations.Put($"{owner}/{code}", new Registration(Guid.NewGuid().ToString(), owner, code, DateTime.UtcNow));
         }
 
         return set;

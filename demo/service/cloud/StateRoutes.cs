@@ -9,14 +9,14 @@ internal sealed record SavedState(
 /// <summary>Small named states, which their owner and the owner's friends can read.</summary>
 internal sealed class StateRoutes(Database database)
 {
-    private readonly Table<SavedState> states = database.Table<SavedState>();
+    private readonly Table<SavedState> _states = database.Table<SavedState>();
 
     public void Map(IEndpointRouteBuilder routes)
     {
         var state = routes.MapGroup("/state/api/v1/state");
         state.MapPost("/", Save);
         state.MapGet("/", (Caller caller, string experience, string stateType) =>
-            states.Find(Key(caller.Id, experience, stateType)) is { } data ? Results.Json(new { data }) : Results.NotFound());
+            _states.Find(Key(caller.Id, experience, stateType)) is { } data ? Results.Json(new { data }) : Results.NotFound());
         state.MapGet("/friends", ListFriends);
     }
 
@@ -28,15 +28,15 @@ internal sealed class StateRoutes(Database database)
         var key = Key(caller.Id, update.Experience, update.StateType);
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var state =
-            states.Find(key) ?? new SavedState(Guid.NewGuid().ToString(), caller.Id, update.Experience, update.StateType, "", now, now);
-        return Results.Json(new { data = states.Put(key, state with { Content = update.Content.GetRawText(), UpdatedAt = now }) });
+            _states.Find(key) ?? new SavedState(Guid.NewGuid().ToString(), caller.Id, update.Experience, update.StateType, "", now, now);
+        return Results.Json(new { data = _states.Put(key, state with { Content = update.Content.GetRawText(), UpdatedAt = now }) });
     }
 
     private IResult ListFriends(Caller caller, string experience, string stateType, string? userId) => Results.Json(new
     {
         data = new Friendships(database).FriendsOf(caller.Id)
             .Where(friend => userId is null || friend == userId)
-            .Select(friend => states.Find(Key(friend, experience, stateType)))
+            .Select(friend => _states.Find(Key(friend, experience, stateType)))
             .OfType<SavedState>(),
     });
 

@@ -6,7 +6,7 @@ internal sealed record UsageCount(string Action, int Count);
 /// <summary>Receives usage events and keeps nothing of them but a count for each action.</summary>
 internal sealed class TrackingRoutes(Database database)
 {
-    private readonly Table<UsageCount> counts = database.Table<UsageCount>();
+    private readonly Table<UsageCount> _counts = database.Table<UsageCount>();
 
     public void Map(IEndpointRouteBuilder routes) =>
         routes.MapPost("/tracking/data", (Batch?[] batches) => database.Exclusively(() => Count(batches)));
@@ -15,7 +15,7 @@ internal sealed class TrackingRoutes(Database database)
     {
         foreach (var (action, count) in batches.SelectMany(batch => batch?.Data ?? []).OfType<Entry>().CountBy(entry => entry.Action))
         {
-            counts.Put(action, new UsageCount(action, count + (counts.Find(action)?.Count ?? 0)));
+            _counts.Put(action, new UsageCount(action, count + (_counts.Find(action)?.Count ?? 0)));
         }
 
         return Results.Text("ok");

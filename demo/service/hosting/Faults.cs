@@ -9,7 +9,7 @@ namespace Farwind.Demo.Service;
 /// </summary>
 public sealed class Faults
 {
-    private readonly ConcurrentStack<Fault> faults = new();
+    private readonly ConcurrentStack<Fault> _faults = new();
 
     /// <summary>Holds requests until the fault is disposed, then answers them as usual.</summary>
     public Fault Stall(string fragment) => Add(fragment, async (context, route, fault) =>
@@ -65,7 +65,7 @@ public sealed class Faults
 
     public void Clear()
     {
-        while (faults.TryPop(out var fault))
+        while (_faults.TryPop(out var fault))
         {
             fault.Dispose();
         }
@@ -74,7 +74,7 @@ public sealed class Faults
     internal Task Apply(HttpContext context, RequestDelegate route)
     {
         var target = RequestLog.TargetOf(context);
-        return faults.FirstOrDefault(fault => fault.Catches(target))?.Handle(context, route) ?? route(context);
+        return _faults.FirstOrDefault(fault => fault.Catches(target))?.Handle(context, route) ?? route(context);
     }
 
     private static async Task<byte[]> Capture(HttpContext context, RequestDelegate route)
@@ -93,7 +93,7 @@ public sealed class Faults
     private Fault Add(string fragment, Func<HttpContext, RequestDelegate, Fault, Task> behaviour)
     {
         var fault = new Fault(fragment, behaviour);
-        faults.Push(fault);
+        _faults.Push(fault);
         return fault;
     }
 }

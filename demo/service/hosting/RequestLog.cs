@@ -15,20 +15,20 @@ public sealed record LoggedRequest(string Method, string Target, IReadOnlyDictio
 /// <summary>The requests that the service has received, oldest first, for tests to inspect.</summary>
 public sealed class RequestLog : IReadOnlyCollection<LoggedRequest>
 {
-    private readonly ConcurrentQueue<LoggedRequest> requests = new();
+    private readonly ConcurrentQueue<LoggedRequest> _requests = new();
 
     /// <summary>Off until a test turns it on: the entries hold tokens, and nothing ever trims them.</summary>
     public bool IsRecording { get; set; }
 
-    public int Count => requests.Count;
+    public int Count => _requests.Count;
 
     /// <summary>The requests whose path and query contain <paramref name="fragment"/>.</summary>
     public IReadOnlyList<LoggedRequest> To(string fragment) =>
-        [.. requests.Where(request => request.Target.Contains(fragment, StringComparison.Ordinal))];
+        [.. _requests.Where(request => request.Target.Contains(fragment, StringComparison.Ordinal))];
 
-    public void Clear() => requests.Clear();
+    public void Clear() => _requests.Clear();
 
-    public IEnumerator<LoggedRequest> GetEnumerator() => requests.GetEnumerator();
+    public IEnumerator<LoggedRequest> GetEnumerator() => _requests.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -45,7 +45,7 @@ public sealed class RequestLog : IReadOnlyCollection<LoggedRequest>
             request.Body = body;
 
             var headers = request.Headers.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.OrdinalIgnoreCase);
-            requests.Enqueue(new LoggedRequest(request.Method, TargetOf(context), headers, Encoding.UTF8.GetString(body.ToArray())));
+            _requests.Enqueue(new LoggedRequest(request.Method, TargetOf(context), headers, Encoding.UTF8.GetString(body.ToArray())));
         }
 
         await next(context);

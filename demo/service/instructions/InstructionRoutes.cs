@@ -10,8 +10,8 @@ internal static class InstructionRoutes
     private const string Root = "api/v1";
     private const string Address = DemoService.PublicBase + Root;
 
-    private static readonly Lazy<string> Manifest = new(ServiceDocuments.Manifest);
-    private static readonly ConcurrentDictionary<DemoModel, string> Documents = new(ReferenceEqualityComparer.Instance);
+    private static readonly Lazy<string> s_manifest = new(ServiceDocuments.Manifest);
+    private static readonly ConcurrentDictionary<DemoModel, string> s_documents = new(ReferenceEqualityComparer.Instance);
 
     public static void Map(IEndpointRouteBuilder routes)
     {
@@ -21,7 +21,7 @@ internal static class InstructionRoutes
         var service = routes.MapGroup(Root);
         service.MapGet("/exceptions", () => Xml("<configuration><customvalues /></configuration>"));
         service.MapGet("/stickerrotations", () => Xml("<rotations />"));
-        service.MapGet("/assetbundles/manifest", () => Xml(Manifest.Value));
+        service.MapGet("/assetbundles/manifest", () => Xml(s_manifest.Value));
         service.MapGet("/buildinginstructions", Recipe);
         service.MapGet("/models/{number}/{id}.vaxel", Document);
         service.MapGet("/covers/{name}", (string name) => Covers.Find(name) is { } file ? Results.File(file, "image/png") : Results.NotFound());
@@ -54,7 +54,7 @@ internal static class InstructionRoutes
 
     private static IResult Document(string number, string id) =>
         DemoProducts.Find(number)?.Models.FirstOrDefault(model => model.Id == id) is { } found
-        ? Xml(Documents.GetOrAdd(found, VaxelWriter.Write))
+        ? Xml(s_documents.GetOrAdd(found, VaxelWriter.Write))
         : Results.NotFound();
 
     private static IResult Download(ArchiveKind kind, string id, string? revision, string? platform)

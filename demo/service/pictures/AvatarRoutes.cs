@@ -3,16 +3,16 @@ namespace Farwind.Demo.Service;
 /// <summary>Draws a young astronaut for any user id. The same id always gives the same face.</summary>
 internal static class AvatarRoutes
 {
-    private static readonly (string Light, string Dark)[] Skies =
+    private static readonly (string Light, string Dark)[] s_skies =
     [
         ("#8C6BFF", "#3B2391"), ("#35D6FF", "#1462B8"), ("#FF7FB0", "#A32A72"), ("#4BE39A", "#12796B"),
         ("#FFD23F", "#E0731A"), ("#FF8F5A", "#B3302B"), ("#6C8CFF", "#24309A"),
     ];
 
-    private static readonly string[] Skins = ["#C98A5B", "#FFD9B8", "#8D5A3B", "#F2BF94", "#A96F47"];
-    private static readonly string[] HairColours = ["#2E1C16", "#D9692A", "#1E1A26", "#6B3F22", "#E8B84A", "#3A2A20"];
-    private static readonly string[] HairStyles = ["curls", "fringe", "parting", "tuft"];
-    private static readonly string[] Trims = ["#FF7A1A", "#FFD23F", "#35D6FF"];
+    private static readonly string[] s_skins = ["#C98A5B", "#FFD9B8", "#8D5A3B", "#F2BF94", "#A96F47"];
+    private static readonly string[] s_hairColours = ["#2E1C16", "#D9692A", "#1E1A26", "#6B3F22", "#E8B84A", "#3A2A20"];
+    private static readonly string[] s_hairStyles = ["curls", "fringe", "parting", "tuft"];
+    private static readonly string[] s_trims = ["#FF7A1A", "#FFD23F", "#35D6FF"];
 
     public static void Map(IEndpointRouteBuilder routes) => routes.MapGet("/avatars/api/v3/avatar/{id}/{type}", Draw);
 
@@ -30,12 +30,12 @@ internal static class AvatarRoutes
 
         var features = new Dictionary<string, string>
         {
-            ["light"] = Pick(Skies).Light,
-            ["dark"] = Pick(Skies).Dark,
-            ["skin"] = Pick(Skins),
-            ["hair"] = Pick(HairColours),
-            ["style"] = Pick(HairStyles),
-            ["trim"] = Pick(Trims),
+            ["light"] = Pick(s_skies).Light,
+            ["dark"] = Pick(s_skies).Dark,
+            ["skin"] = Pick(s_skins),
+            ["hair"] = Pick(s_hairColours),
+            ["style"] = Pick(s_hairStyles),
+            ["trim"] = Pick(s_trims),
         };
         return Results.Bytes(SvgPicture.Png("avatar.svg", features, size), "image/png");
     }

@@ -5,7 +5,7 @@ namespace Farwind.Demo.Service;
 internal static class BadgePicture
 {
     /// <summary>Turns a badge that is still to be earned into a dim blue-grey.</summary>
-    private static readonly SKColorFilter Unearned = SKColorFilter.CreateColorMatrix(
+    private static readonly SKColorFilter s_unearned = SKColorFilter.CreateColorMatrix(
     [
         0.09f, 0.22f, 0.04f, 0, 0.10f,
         0.10f, 0.24f, 0.04f, 0, 0.14f,
@@ -18,5 +18,5 @@ internal static class BadgePicture
             "badge.svg",
             new() { ["emblem"] = badge.Name, ["light"] = badge.Light, ["dark"] = badge.Dark },
             size: 256,
-            isEarned ? null : Unearned);
+            isEarned ? null : s_unearned);
 }

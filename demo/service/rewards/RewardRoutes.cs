@@ -5,7 +5,7 @@ internal sealed record GameEvent(string UserId, string Experience, string Action
 /// <summary>Game events, and the badges that they earn. The texts are the same under every locale.</summary>
 internal sealed class RewardRoutes(Database database)
 {
-    private readonly Table<GameEvent> events = database.Table<GameEvent>();
+    private readonly Table<GameEvent> _events = database.Table<GameEvent>();
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -44,13 +44,13 @@ internal sealed class RewardRoutes(Database database)
 
     private IResult Receive(Caller caller, Report report)
     {
-        events.Append(new GameEvent(caller.Id, report.Experience, report.ActionName, DateTime.UtcNow));
+        _events.Append(new GameEvent(caller.Id, report.Experience, report.ActionName, DateTime.UtcNow));
         return Results.NoContent();
     }
 
     private IResult ListRewards(Caller caller)
     {
-        var done = events.All().FindAll(gameEvent => gameEvent.UserId == caller.Id);
+        var done = _events.All().FindAll(gameEvent => gameEvent.UserId == caller.Id);
         var data = Badges.All.Select(badge =>
         {
             var earned = done.Find(gameEvent => gameEvent.Experience == badge.Experience && gameEvent.Action == badge.Action);

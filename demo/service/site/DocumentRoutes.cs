@@ -11,7 +11,7 @@ internal sealed class DocumentRoutes(Database database, SigningKey key)
 {
     public const string ApplicationFile = "application_default.json";
 
-    private readonly Table<DocumentVersion> versions = database.Table<DocumentVersion>();
+    private readonly Table<DocumentVersion> _versions = database.Table<DocumentVersion>();
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -28,8 +28,8 @@ internal sealed class DocumentRoutes(Database database, SigningKey key)
     {
         var hash = Secrets.Hash(text);
         var version = database.Exclusively(() =>
-            versions.Find(
-                name) is { } known && known.Hash == hash ? known : versions.Put(name, new DocumentVersion(hash, DateTime.UtcNow)));
+            _versions.Find(
+                name) is { } known && known.Hash == hash ? known : _versions.Put(name, new DocumentVersion(hash, DateTime.UtcNow)));
         var modified = version.Modified.ToString("R", CultureInfo.InvariantCulture);
         context.Response.Headers.LastModified = modified;
 

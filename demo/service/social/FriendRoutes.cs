@@ -3,7 +3,7 @@ namespace Farwind.Demo.Service;
 /// <summary>Friend lists and friend requests.</summary>
 internal sealed class FriendRoutes(Database database)
 {
-    private readonly Friendships friendships = new(database);
+    private readonly Friendships _friendships = new(database);
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -14,7 +14,7 @@ internal sealed class FriendRoutes(Database database)
         friends.MapPut("/{id}/accept", (Caller caller, string id) => database.Exclusively(() => Answer(caller, id, accept: true)));
         friends.MapPut("/{id}/reject", (Caller caller, string id) => database.Exclusively(() => Answer(caller, id, accept: false)));
         friends.MapDelete(
-            "/{id}", (Caller caller, string id) => friendships.Remove(caller.Id, id) ? Results.NoContent() : Results.NotFound());
+            "/{id}", (Caller caller, string id) => _friendships.Remove(caller.Id, id) ? Results.NoContent() : Results.NotFound());
     }
 
     private static bool Awaits(Friendship friendship, Caller caller) => !friendship.IsAccepted && friendship.To == caller.Id;
@@ -22,7 +22,7 @@ internal sealed class FriendRoutes(Database database)
     private IResult List(Caller caller, int? pageSize, Func<Friendship, bool> isListed)
     {
         var size = pageSize ?? 100;
-        var items = friendships.Of(caller.Id).Where(isListed).Take(size).Select(friendship => friendships.Describe(friendship, caller.Id));
+        var items = _friendships.Of(caller.Id).Where(isListed).Take(size).Select(friendship => _friendships.Describe(friendship, caller.Id));
         return Results.Json(new { Items = items.ToList(), PageSize = size });
     }
 
@@ -38,9 +38,9 @@ internal sealed class FriendRoutes(Database database)
             return Results.NotFound();
         }
 
-        if (friendships.Between(caller.Id, id) is not { } existing)
+        if (_friendships.Between(caller.Id, id) is not { } existing)
         {
-            friendships.Put(new Friendship(caller.Id, id, IsAccepted: false, DateTime.UtcNow));
+            _friendships.Put(new Friendship(caller.Id, id, IsAccepted: false, DateTime.UtcNow));
             return Results.NoContent();
         }
 
@@ -50,18 +50,18 @@ internal sealed class FriendRoutes(Database database)
 
     private IResult Answer(Caller caller, string id, bool accept)
     {
-        if (friendships.Between(caller.Id, id) is not { } request || !Awaits(request, caller))
+        if (_friendships.Between(caller.Id, id) is not { } request || !Awaits(request, caller))
         {
             return Results.NotFound();
         }
 
         if (accept)
         {
-            friendships.Put(request with { IsAccepted = true, Updated = DateTime.UtcNow });
+            _friendships.Put(request with { IsAccepted = true, Updated = DateTime.UtcNow });
         }
         else
         {
-            friendships.Remove(caller.Id, id);
+            _friendships.Remove(caller.Id, id);
         }
 
         return Results.NoContent();

@@ -10,19 +10,19 @@ internal sealed record Friendship(string From, string To, bool IsAccepted, DateT
 /// <summary>The stored friendships: at most one for each pair of users.</summary>
 internal sealed class Friendships(Database database)
 {
-    private readonly Table<Friendship> table = database.Table<Friendship>();
+    private readonly Table<Friendship> _table = database.Table<Friendship>();
 
-    public Friendship? Between(string one, string other) => table.Find(Key(one, other));
+    public Friendship? Between(string one, string other) => _table.Find(Key(one, other));
 
     public IEnumerable<Friendship> Of(string userId) =>
-        table.All().Where(friendship => friendship.From == userId || friendship.To == userId);
+        _table.All().Where(friendship => friendship.From == userId || friendship.To == userId);
 
     public HashSet<string> FriendsOf(string userId) =>
         [.. Of(userId).Where(friendship => friendship.IsAccepted).Select(friendship => friendship.Other(userId))];
 
-    public void Put(Friendship friendship) => table.Put(Key(friendship.From, friendship.To), friendship);
+    public void Put(Friendship friendship) => _table.Put(Key(friendship.From, friendship.To), friendship);
 
-    public bool Remove(string one, string other) => table.Take(Key(one, other)) is not null;
+    public bool Remove(string one, string other) => _table.Take(Key(one, other)) is not null;
 
     /// <summary>The other user of a friendship, as a list shows them to <paramref name="userId"/>.</summary>
     public object Describe(Friendship friendship, string userId) => new

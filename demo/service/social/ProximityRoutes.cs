@@ -8,10 +8,10 @@ internal sealed class ProximityRoutes(Database database)
 {
     private const int PageSize = 20;
 
-    private static readonly TimeSpan TokenLifetime = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan s_tokenLifetime = TimeSpan.FromMinutes(2);
 
-    private readonly Friendships friendships = new(database);
-    private readonly ConcurrentDictionary<string, Invitation> invitations = new();
+    private readonly Friendships _friendships = new(database);
+    private readonly ConcurrentDictionary<string, Invitation> _invitations = new();
 
     private static IResult Expired => Error("Token is expired or does not exist", StatusCodes.Status404NotFound);
 
@@ -29,17 +29,17 @@ internal sealed class ProximityRoutes(Database database)
     private static IResult Error(string message, int status) => Results.Json(new { error = new { message } }, statusCode: status);
 
     private Invitation? Find(string token) =>
-        invitations.GetValueOrDefault(token) is { } found && found.Left > TimeSpan.Zero ? found : null;
+        _invitations.GetValueOrDefault(token) is { } found && found.Left > TimeSpan.Zero ? found : null;
 
     private IResult Invite(Caller caller)
     {
-        foreach (var stale in invitations.Where(pair => pair.Value.Left == TimeSpan.Zero))
+        foreach (var stale in _invitations.Where(pair => pair.Value.Left == TimeSpan.Zero))
         {
-            invitations.TryRemove(stale);
+            _invitations.TryRemove(stale);
         }
 
         var token = Secrets.New();
-        var invitation = invitations[token] = new Invitation(caller.Id, DateTimeOffset.UtcNow + TokenLifetime);
+        var invitation = _invitations[token] = new Invitation(caller.Id, DateTimeOffset.UtcNow + s_tokenLifetime);
         return Results.Json(new { token, expires = invitation.Expires.ToUnixTimeSeconds() });
     }
 
@@ -70,30 +70,30 @@ internal sealed class ProximityRoutes(Database database)
             return Error("A user cannot verify their own token", StatusCodes.Status400BadRequest);
         }
 
-        if (friendships.Between(caller.Id, invitation.UserId)?.ConnectionId is not null)
+        if (_friendships.Between(caller.Id, invitation.UserId)?.ConnectionId is not null)
         {
             return Error("Users are already connected", StatusCodes.Status409Conflict);
         }
 
-        friendships.Put(new Friendship(invitation.UserId, caller.Id, IsAccepted: true, DateTime.UtcNow, Guid.NewGuid().ToString()));
+        _friendships.Put(new Friendship(invitation.UserId, caller.Id, IsAccepted: true, DateTime.UtcNow, Guid.NewGuid().ToString()));
         invitation.Verified.SetResult();
         return Results.NoContent();
     }
 
     private IResult List(Caller caller, int? nextBatch)
     {
-        var connections = friendships.Of(caller.Id).Where(friendship => friendship.ConnectionId is not null).ToList();
+        var connections = _friendships.Of(caller.Id).Where(friendship => friendship.ConnectionId is not null).ToList();
         var first = nextBatch ?? 0;
         return Results.Json(new
         {
-            friends = connections.Skip(first).Take(PageSize).Select(connection => friendships.Describe(connection, caller.Id)),
+            friends = connections.Skip(first).Take(PageSize).Select(connection => _friendships.Describe(connection, caller.Id)),
             nextBatch = first < connections.Count - PageSize ? (first + PageSize).ToString(CultureInfo.InvariantCulture) : null,
         });
     }
 
     private IResult Disconnect(Caller caller, string id) =>
-        friendships.Of(caller.Id).FirstOrDefault(friendship => friendship.ConnectionId == id) is { } connection
-        && friendships.Remove(connection.From, connection.To)
+        _friendships.Of(caller.Id).FirstOrDefault(friendship => friendship.ConnectionId == id) is { } connection
+        && _friendships.Remove(connection.From, connection.To)
             ? Results.NoContent()
             : Error("Connection does not exist", StatusCodes.Status404NotFound);
 

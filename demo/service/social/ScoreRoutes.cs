@@ -16,7 +16,7 @@ internal sealed class ScoreRoutes(Database database)
     /// <summary>How many places above and below a user make their close range.</summary>
     private const int Neighbours = 2;
 
-    private readonly Table<HighScore> scores = database.Table<HighScore>();
+    private readonly Table<HighScore> _scores = database.Table<HighScore>();
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -51,9 +51,9 @@ internal sealed class ScoreRoutes(Database database)
         }
 
         var score = new HighScore(submission.Game, caller.Id, submission.Culture, submission.Score, DateTime.UtcNow);
-        if (scores.Find(score.Key) is not { } best || score.Score > best.Score)
+        if (_scores.Find(score.Key) is not { } best || score.Score > best.Score)
         {
-            scores.Put(score.Key, score);
+            _scores.Put(score.Key, score);
         }
 
         return Results.NoContent();
@@ -65,7 +65,7 @@ internal sealed class ScoreRoutes(Database database)
     private List<Entry> Rank(string game, string? culture, string? currentUser = null, HashSet<string>? among = null)
     {
         var names = database.Table<Account>().All().ToDictionary(account => account.Id, account => account.Nickname);
-        return [.. scores.All()
+        return [.. _scores.All()
             .Where(score => score.Game == game && (culture is null || score.Culture == culture) && among?.Contains(score.UserId) != false)
             .OrderByDescending(score => score.Score)
             .ThenBy(score => score.Created)

@@ -5,9 +5,9 @@ namespace Farwind.Demo.Service;
 /// <summary>The service's state: JSON records in one SQLite file, opened at first use.</summary>
 internal sealed class Database(string path, Action<Database> seed) : IDisposable
 {
-    private readonly Lock gate = new();
-    private SqliteConnection? connection;
-    private bool isDisposed;
+    private readonly Lock _gate = new();
+    private SqliteConnection? _connection;
+    private bool _isDisposed;
 
     /// <summary>The records of one type. They are stored under the type's name.</summary>
     public Table<T> Table<T>() where T : class => new(this);
@@ -15,7 +15,7 @@ internal sealed class Database(string path, Action<Database> seed) : IDisposable
     /// <summary>Runs a read and the writes that depend on it with no other request in between.</summary>
     public T Exclusively<T>(Func<T> work)
     {
-        lock (gate)
+        lock (_gate)
         {
             return work();
         }
@@ -24,10 +24,10 @@ internal sealed class Database(string path, Action<Database> seed) : IDisposable
     /// <summary>Runs a statement whose parameters are <c>$0</c>, <c>$1</c>... and returns the first column of its rows.</summary>
     public List<string> Run(string statement, params string[] values)
     {
-        lock (gate)
+        lock (_gate)
         {
-            ObjectDisposedException.ThrowIf(isDisposed, this);
-            using var command = (connection ?? Open()).CreateCommand();
+            ObjectDisposedException.ThrowIf(_isDisposed, this);
+            using var command = (_connection ?? Open()).CreateCommand();
             command.CommandText = statement;
             command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter($"${index}", value)));
 
@@ -44,17 +44,17 @@ internal sealed class Database(string path, Action<Database> seed) : IDisposable
 
     public void Dispose()
     {
-        lock (gate)
+        lock (_gate)
         {
-            isDisposed = true;
-            connection?.Dispose();
+            _isDisposed = true;
+            _connection?.Dispose();
         }
     }
 
     private SqliteConnection Open()
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _connection.Open();
         Run("PRAGMA journal_mode = WAL");
         Run("PRAGMA synchronous = NORMAL");
         Run("BEGIN IMMEDIATE");
@@ -65,6 +65,6 @@ internal sealed class Database(string path, Action<Database> seed) : IDisposable
         }
 
         Run("COMMIT");
-        return connection;
+        return _connection;
     }
 }

@@ -13,11 +13,11 @@ internal static class PartAssembler
 
     private const string TransparentSuffix = "_T";
 
-    private static readonly ConditionalWeakTable<SceneObject, SceneObject> Opaque = [];
-    private static readonly ConditionalWeakTable<SceneObject, SceneObject> Transparent = [];
+    private static readonly ConditionalWeakTable<SceneObject, SceneObject> s_opaque = [];
+    private static readonly ConditionalWeakTable<SceneObject, SceneObject> s_transparent = [];
 
     public static SceneObject Instantiate(SceneObject template, bool isTransparent) =>
-        (isTransparent ? Transparent : Opaque).GetOrAdd(template, Assemble, isTransparent).Copy();
+        (isTransparent ? s_transparent : s_opaque).GetOrAdd(template, Assemble, isTransparent).Copy();
 
     private static SceneObject Assemble(SceneObject template, bool isTransparent)
     {

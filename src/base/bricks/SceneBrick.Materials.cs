@@ -8,7 +8,7 @@ public partial class SceneBrick
     /// <summary>A colour is transparent below this alpha.</summary>
     private const float OpaqueAlpha = 0.99f;
 
-    private static readonly SurfaceDescription DefaultSurface = new(1, SurfaceDescription.Shader.ShinyPlastic);
+    private static readonly SurfaceDescription s_defaultSurface = new(1, SurfaceDescription.Shader.ShinyPlastic);
 
     private static MaterialFactory Factory => MaterialFactory.Instance;
 
@@ -27,7 +27,7 @@ public partial class SceneBrick
         int slots = part.Find(PartNodes.ColourChangeSurfaces) is { } others ? others.Children.Count + 1 : 0;
         for (int i = 0; i < Math.Max(slots, surfaceDescriptions.Count); i++)
         {
-            var surface = i < surfaceDescriptions.Count ? surfaceDescriptions[i] : DefaultSurface;
+            var surface = i < surfaceDescriptions.Count ? surfaceDescriptions[i] : s_defaultSurface;
             if (i == 0)
             {
                 SetShellMaterial(part, surface, normalMap, isFoilBrick);

@@ -7,7 +7,7 @@ namespace Base;
 internal static class SeamChannels
 {
     /// <summary>About the width of a part's bevel: the line starts where the flat face ends.</summary>
-    private static readonly Vector3 Bevel = new(0.033f);
+    private static readonly Vector3 s_bevel = new(0.033f);
 
     public static void AddTo(SceneObject template)
     {
@@ -40,8 +40,8 @@ internal static class SeamChannels
             // A face that lies in a side of the box is no seam; only faces that run into that side are.
             var facing = mesh.Normals[i] * mesh.Normals[i];
             var exempt = facing * facing * facing * facing * 0.25f;
-            low[i] = mesh.Vertices[i] - box.Min - Bevel + exempt;
-            high[i] = box.Max - mesh.Vertices[i] - Bevel + exempt;
+            low[i] = mesh.Vertices[i] - box.Min - s_bevel + exempt;
+            high[i] = box.Max - mesh.Vertices[i] - s_bevel + exempt;
         }
 
         Write(mesh, low, high);

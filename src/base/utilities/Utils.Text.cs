@@ -5,7 +5,7 @@ namespace Base;
 /// <summary>The base layer's toolbox. This file converts between texts, numbers and vectors, the same way in every locale.</summary>
 public static partial class Utils
 {
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    private static readonly CultureInfo s_invariant = CultureInfo.InvariantCulture;
 
     /// <summary>Joins with exactly one "/" at the seam.</summary>
     public static string UrlCombine(string url1, string url2)
@@ -36,8 +36,8 @@ public static partial class Utils
     public static string TrunkFloat(float value)
     {
         // Digits beyond a float's seven are noise: 0.1 would print as 0.1000000015.
-        var significant = double.Parse(value.ToString("G7", Invariant), Invariant);
-        var text = TruncateDecimalString(significant.ToString("F10", Invariant));
+        var significant = double.Parse(value.ToString("G7", s_invariant), s_invariant);
+        var text = TruncateDecimalString(significant.ToString("F10", s_invariant));
         return text == "-0" ? "0" : text;
     }
 
@@ -51,9 +51,9 @@ public static partial class Utils
 
     public static string Vector3ToString(Vector3 vector, bool truncate) => truncate
         ? $"{TrunkFloat(vector.X)},{TrunkFloat(vector.Y)},{TrunkFloat(vector.Z)}"
-        : string.Create(Invariant, $"{vector.X:F5},{vector.Y:F5},{vector.Z:F5}");
+        : string.Create(s_invariant, $"{vector.X:F5},{vector.Y:F5},{vector.Z:F5}");
 
-    public static string WriteVector2(Vector2 vector) => string.Create(Invariant, $"{vector.X:F5},{vector.Y:F5}");
+    public static string WriteVector2(Vector2 vector) => string.Create(s_invariant, $"{vector.X:F5},{vector.Y:F5}");
 
     /// <summary>The wrong number of parts gives zero; a part that is no number throws.</summary>
     public static Vector2 ReadVector2(string text) =>
@@ -65,13 +65,13 @@ public static partial class Utils
 
     public static Vector3 FloatArrayToVector3(float[] values) => values.Length == 3 ? new Vector3(values) : Vector3.Zero;
 
-    public static string FloatArrayToString(float[]? values) => string.Join(',', (values ?? []).Select(value => value.ToString(Invariant)));
+    public static string FloatArrayToString(float[]? values) => string.Join(',', (values ?? []).Select(value => value.ToString(s_invariant)));
 
-    public static string IntArrayToString(int[]? values) => string.Join(',', (values ?? []).Select(value => value.ToString(Invariant)));
+    public static string IntArrayToString(int[]? values) => string.Join(',', (values ?? []).Select(value => value.ToString(s_invariant)));
 
     public static float[] StringToFloatArray(string text) => Array.ConvertAll(text.Split(','), ParseFloat);
 
-    public static int[] StringToIntArray(string text) => Array.ConvertAll(text.Split(','), part => int.Parse(part, Invariant));
+    public static int[] StringToIntArray(string text) => Array.ConvertAll(text.Split(','), part => int.Parse(part, s_invariant));
 
-    private static float ParseFloat(string text) => float.Parse(text, NumberStyles.Float, Invariant);
+    private static float ParseFloat(string text) => float.Parse(text, NumberStyles.Float, s_invariant);
 }

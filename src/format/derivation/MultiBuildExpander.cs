@@ -6,7 +6,7 @@ internal sealed class MultiBuildExpander
     /// <summary>Nested multi-builds multiply, so a tiny document could otherwise ask for more copies than any memory holds.</summary>
     private const int MaxCopiedObjects = 1_000_000;
 
-    private int copiedObjects;
+    private int _copiedObjects;
 
     public void Expand(SubBuild subBuild)
     {
@@ -33,7 +33,7 @@ internal sealed class MultiBuildExpander
 
     private void CountCopy()
     {
-        if (++copiedObjects > MaxCopiedObjects)
+        if (++_copiedObjects > MaxCopiedObjects)
         {
             throw new FormatException("The multi-builds expand to too many steps");
         }

@@ -8,18 +8,18 @@ namespace Tovo.Vaxel.Derivation;
 /// </summary>
 internal sealed class SubBuildCloner
 {
-    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<MultiBuild> multiBuilds = [];
-    private readonly Action copied;
+    private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MultiBuild> _multiBuilds = [];
+    private readonly Action _copied;
 
-    private SubBuildCloner(Action copied) => this.copied = copied;
+    private SubBuildCloner(Action copied) => _copied = copied;
 
     /// <param name="copied">Called for every object that is made.</param>
     public static SubBuild DeepClone(SubBuild source, Action copied)
     {
         var cloner = new SubBuildCloner(copied);
         var copy = cloner.Copy(source, source.Parent);
-        foreach (var multiBuild in cloner.multiBuilds)
+        foreach (var multiBuild in cloner._multiBuilds)
         {
             multiBuild.Master = cloner.CopyOf(multiBuild.Master) ?? multiBuild.Master;
         }
@@ -34,12 +34,12 @@ internal sealed class SubBuildCloner
 
     private static BIOrientationReference Copy(BIOrientationReference source) => new(source.Inherit) { ReferenceBone = source.ReferenceBone };
 
-    private T? CopyOf<T>(T source) where T : class => (T?)copies.GetValueOrDefault(source);
+    private T? CopyOf<T>(T source) where T : class => (T?)_copies.GetValueOrDefault(source);
 
     private T Record<T>(T source, T copy) where T : class
     {
-        copied();
-        copies[source] = copy;
+        _copied();
+        _copies[source] = copy;
         return copy;
     }
 
@@ -87,7 +87,7 @@ internal sealed class SubBuildCloner
 
         copy.SubBuilds = source.SubBuilds.ConvertAll(subBuild => Copy(subBuild, copy));
         copy.MultiBuilds = source.MultiBuilds.ConvertAll(multiBuild => Copy(multiBuild, copy));
-        multiBuilds.AddRange(copy.MultiBuilds);
+        _multiBuilds.AddRange(copy.MultiBuilds);
         return copy;
     }
 

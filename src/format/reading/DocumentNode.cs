@@ -18,15 +18,15 @@ internal sealed class DocumentNode
         IgnoreWhitespace = true,
     };
 
-    private readonly bool isElement;
-    private DocumentNode? firstChild;
-    private DocumentNode? lastChild;
-    private DocumentNode? nextSibling;
+    private readonly bool _isElement;
+    private DocumentNode? _firstChild;
+    private DocumentNode? _lastChild;
+    private DocumentNode? _nextSibling;
 
     private DocumentNode(string name, bool isElement, KeyValuePair<string, string>[] attributes)
     {
         Name = name;
-        this.isElement = isElement;
+        _isElement = isElement;
         Attributes = attributes;
     }
 
@@ -42,7 +42,7 @@ internal sealed class DocumentNode
     {
         get
         {
-            for (var child = firstChild; child is not null; child = child.nextSibling)
+            for (var child = _firstChild; child is not null; child = child._nextSibling)
             {
                 yield return child;
             }
@@ -75,12 +75,12 @@ internal sealed class DocumentNode
     }
 
     /// <summary>The first child element of that name, or <see cref="Absent"/>.</summary>
-    public DocumentNode Element(string name) => Find(firstChild, name) ?? Absent;
+    public DocumentNode Element(string name) => Find(_firstChild, name) ?? Absent;
 
     public DocumentNode SelectRequiredNode(string nodeName) =>
-        Find(firstChild, nodeName) ?? throw new FormatException($"Required XML tag not found {nodeName}");
+        Find(_firstChild, nodeName) ?? throw new FormatException($"Required XML tag not found {nodeName}");
 
-    public IEnumerable<DocumentNode> Elements(string name) => Find(firstChild, name) is { } first ? From(first, name) : [];
+    public IEnumerable<DocumentNode> Elements(string name) => Find(_firstChild, name) is { } first ? From(first, name) : [];
 
     public string? ReadString(string attributeName)
     {
@@ -99,7 +99,7 @@ internal sealed class DocumentNode
 
     private static IEnumerable<DocumentNode> From(DocumentNode first, string name)
     {
-        for (var node = first; node is not null; node = Find(node.nextSibling, name))
+        for (var node = first; node is not null; node = Find(node._nextSibling, name))
         {
             yield return node;
         }
@@ -107,9 +107,9 @@ internal sealed class DocumentNode
 
     private static DocumentNode? Find(DocumentNode? node, string name)
     {
-        while (node is not null && !(node.isElement && node.Name == name))
+        while (node is not null && !(node._isElement && node.Name == name))
         {
-            node = node.nextSibling;
+            node = node._nextSibling;
         }
 
         return node;
@@ -138,8 +138,8 @@ internal sealed class DocumentNode
 
     private void Append(DocumentNode child)
     {
-        firstChild ??= child;
-        lastChild?.nextSibling = child;
-        lastChild = child;
+        _firstChild ??= child;
+        _lastChild?._nextSibling = child;
+        _lastChild = child;
     }
 }

@@ -20,7 +20,7 @@ internal sealed class LoadMap
     /// <summary>The objects of one kind.</summary>
     public sealed class Registry<T> where T : class
     {
-        private readonly Dictionary<int, T> items = [];
+        private readonly Dictionary<int, T> _items = [];
 
         /// <summary>Registers an object under its element's refID, which must be present and unique.</summary>
         public T Add(DocumentNode element, T item)
@@ -31,7 +31,7 @@ internal sealed class LoadMap
                 throw new FormatException("Invalid refId: -1");
             }
 
-            items.Add(refId, item);
+            _items.Add(refId, item);
             return item;
         }
 
@@ -41,6 +41,6 @@ internal sealed class LoadMap
         /// <summary>The objects that a reference list names. A -1 in it names nothing.</summary>
         public List<T> GetAll(DocumentNode element, string attribute) => [.. element.ReadIntList(attribute).Select(Get).OfType<T>()];
 
-        public T? Get(int refId) => refId == GenericParser.NoReference ? null : items[refId];
+        public T? Get(int refId) => refId == GenericParser.NoReference ? null : _items[refId];
     }
 }

@@ -6,15 +6,15 @@ public static partial class AssetCache
 {
     private const string FallbackMaterial = "1";
 
-    private static OrderedDictionary<Type, ResourceTable>? _resourceCache;
+    private static OrderedDictionary<Type, ResourceTable>? s_resourceCache;
 
     private static OrderedDictionary<Type, ResourceTable> ResourceCache
     {
         get
         {
-            if (_resourceCache is null)
+            if (s_resourceCache is null)
             {
-                _resourceCache = [];
+                s_resourceCache = [];
                 AddTypeToResourceCache<Material>();
                 AddTypeToResourceCache<TextResource>();
                 AddTypeToResourceCache<SceneObject>();
@@ -24,7 +24,7 @@ public static partial class AssetCache
                 LoadStartupResources("Base");
             }
 
-            return _resourceCache;
+            return s_resourceCache;
         }
     }
 

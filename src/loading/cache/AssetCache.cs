@@ -24,7 +24,7 @@ public static partial class AssetCache
         AppRun.Ended += () =>
         {
             _cache = null;
-            _resourceCache = null;
+            s_resourceCache = null;
         };
     }
 

@@ -9,8 +9,8 @@ internal sealed class HttpTransfer(string method, string url, KeyValuePair<strin
     private const int ChunkSize = 64 * 1024;
 
     // A proxy named in the environment could not reach this machine's own service.
-    private static readonly HttpClient Loopback = CreateClient(useProxy: false);
-    private static readonly HttpClient Remote = CreateClient(useProxy: true);
+    private static readonly HttpClient s_loopback = CreateClient(useProxy: false);
+    private static readonly HttpClient s_remote = CreateClient(useProxy: true);
 
     private readonly Uri? _serviceOrigin = ReservedHost.Origin;
     private volatile float _downloaded;
@@ -65,7 +65,7 @@ internal sealed class HttpTransfer(string method, string url, KeyValuePair<strin
 
             using HttpRequestMessage request = Compose(verb, target, content, WebAddress.SameOrigin(first, address));
             using HttpResponseMessage response =
-                await (target.IsLoopback ? Loopback : Remote).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+                await (target.IsLoopback ? s_loopback : s_remote).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
             int status = (int)response.StatusCode;
             if (!followRedirects || status is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location)
             {

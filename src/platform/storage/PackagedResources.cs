@@ -9,14 +9,14 @@ namespace Farwind.Platform.Storage;
 /// </summary>
 public static class PackagedResources
 {
-    private static readonly List<Loader> Loaders = [];
-    private static readonly Dictionary<string, Dictionary<Type, Func<object>>> Factories = [];
-    private static readonly Dictionary<(string Path, Type Type), object> Loaded = [];
-    private static readonly ILookup<string, string> Files = IndexFiles();
+    private static readonly List<Loader> s_loaders = [];
+    private static readonly Dictionary<string, Dictionary<Type, Func<object>>> s_factories = [];
+    private static readonly Dictionary<(string Path, Type Type), object> s_loaded = [];
+    private static readonly ILookup<string, string> s_files = IndexFiles();
 
     static PackagedResources()
     {
-        AppRun.Ended += Loaded.Clear;
+        AppRun.Ended += s_loaded.Clear;
         RegisterLoader(
             file => new TextResource(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)),
             ".txt", ".json", ".xml", ".csv", ".bytes", ".zip");
@@ -29,16 +29,16 @@ public static class PackagedResources
     public static void RegisterLoader<T>(Func<string, T?> load, params string[] extensions)
         where T : class
     {
-        Loaders.RemoveAll(loader => loader.Type == typeof(T) && loader.Extensions.SequenceEqual(extensions));
-        Loaders.Add(new Loader(typeof(T), extensions, load));
+        s_loaders.RemoveAll(loader => loader.Type == typeof(T) && loader.Extensions.SequenceEqual(extensions));
+        s_loaders.Add(new Loader(typeof(T), extensions, load));
     }
 
     /// <summary>Packages an object made by code, for the life of the process. Registering a path and type again replaces the factory.</summary>
     public static void Register<T>(string path, Func<T> create)
         where T : class
     {
-        Factories.TryAdd(path, []);
-        Factories[path][typeof(T)] = create;
+        s_factories.TryAdd(path, []);
+        s_factories[path][typeof(T)] = create;
     }
 
     /// <summary>The resource, or null when there is none of that type.</summary>
@@ -50,10 +50,10 @@ public static class PackagedResources
             return null;
         }
 
-        object? resource = Loaded.GetValueOrDefault((path, type));
+        object? resource = s_loaded.GetValueOrDefault((path, type));
         if (resource is null or IDestroyable { IsDestroyed: true } && (resource = create()) is not null)
         {
-            Loaded[(path, type)] = resource;
+            s_loaded[(path, type)] = resource;
         }
 
         return (T?)resource;
@@ -66,7 +66,7 @@ public static class PackagedResources
         string prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
         return
         [
-            .. Factories.Keys.Union(Files.Select(group => group.Key))
+            .. s_factories.Keys.Union(s_files.Select(group => group.Key))
                 .Where(path => path.StartsWith(prefix, StringComparison.Ordinal) && FindSource(path, typeof(T)) is not null)
                 .Order(StringComparer.Ordinal),
         ];
@@ -77,7 +77,7 @@ public static class PackagedResources
 
     /// <summary>The full path of a packaged file, for what is streamed rather than loaded; null when there is none.</summary>
     public static string? FindFile(string path, params string[] extensions) =>
-        Files[path].FirstOrDefault(file => extensions.Contains(Path.GetExtension(file)));
+        s_files[path].FirstOrDefault(file => extensions.Contains(Path.GetExtension(file)));
 
     private static Texture? LoadTexture(string file)
     {
@@ -89,12 +89,12 @@ public static class PackagedResources
 
     private static (Type Type, Func<object?> Create)? FindSource(string path, Type wanted)
     {
-        if (Factories.TryGetValue(path, out var factories) && factories.Keys.FirstOrDefault(wanted.IsAssignableFrom) is { } type)
+        if (s_factories.TryGetValue(path, out var factories) && factories.Keys.FirstOrDefault(wanted.IsAssignableFrom) is { } type)
         {
             return (type, factories[type]);
         }
 
-        foreach (Loader loader in Loaders)
+        foreach (Loader loader in s_loaders)
         {
             if (wanted.IsAssignableFrom(loader.Type) && FindFile(path, loader.Extensions) is { } file)
             {

@@ -7,13 +7,13 @@ namespace Farwind.Demo.Tests;
 /// <summary>A running demo service, asked for things the way the app asks.</summary>
 public sealed class InstructionService : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("farwind-instructions");
-    private readonly DemoService service;
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("farwind-instructions");
+    private readonly DemoService _service;
 
     public InstructionService()
     {
-        service = DemoService.Start(folder.FullName);
-        Client = new HttpClient { BaseAddress = service.Origin };
+        _service = DemoService.Start(_folder.FullName);
+        Client = new HttpClient { BaseAddress = _service.Origin };
     }
 
     public HttpClient Client { get; }
@@ -38,7 +38,7 @@ public sealed class InstructionService : IDisposable
     public void Dispose()
     {
         Client.Dispose();
-        service.Dispose();
-        folder.Delete(recursive: true);
+        _service.Dispose();
+        _folder.Delete(recursive: true);
     }
 }

@@ -8,7 +8,7 @@ internal static class Volume
 {
     private const float Pitch = 0.04f;
 
-    private static readonly ConcurrentDictionary<(int Shape, int X, int Z), (float Y, int Entering)[]> Columns = [];
+    private static readonly ConcurrentDictionary<(int Shape, int X, int Z), (float Y, int Entering)[]> s_columns = [];
 
     public static Func<Vector3, bool> Of(PlacedBrick brick)
     {
@@ -17,7 +17,7 @@ internal static class Volume
         {
             Vector3 local = Vector3.Transform(point, toShape);
             var column = (brick.Shape.Id, X: (int)MathF.Floor(local.X / Pitch), Z: (int)MathF.Floor(local.Z / Pitch));
-            var crossings = Columns.GetOrAdd(column, _ => [.. Crossings(brick.Shape, new Vector2(column.X + 0.51f, column.Z + 0.47f) * Pitch)]);
+            var crossings = s_columns.GetOrAdd(column, _ => [.. Crossings(brick.Shape, new Vector2(column.X + 0.51f, column.Z + 0.47f) * Pitch)]);
             return crossings.Where(crossing => crossing.Y < local.Y).Sum(crossing => crossing.Entering) > 0;
         };
     }

@@ -14,17 +14,17 @@ public sealed class AccountRouteTests : IDisposable
     private const string Redirect = "http://127.0.0.1:5000";
     private const string Verifier = "verifier";
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("farwind-service");
-    private readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = false });
-    private DemoService service;
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("farwind-service");
+    private readonly HttpClient _client = new(new SocketsHttpHandler { AllowAutoRedirect = false });
+    private DemoService _service;
 
-    public AccountRouteTests() => service = DemoService.Start(folder.FullName);
+    public AccountRouteTests() => _service = DemoService.Start(_folder.FullName);
 
     public void Dispose()
     {
-        client.Dispose();
-        service.Dispose();
-        folder.Delete(recursive: true);
+        _client.Dispose();
+        _service.Dispose();
+        _folder.Delete(recursive: true);
     }
 
     [Fact]
@@ -43,14 +43,14 @@ public sealed class AccountRouteTests : IDisposable
     public async Task TokensAndTheSigningKeyOutliveTheService()
     {
         await SignIn();
-        var keys = await client.GetAsync(At("account/keys"));
+        var keys = await _client.GetAsync(At("account/keys"));
 
-        service.Dispose();
-        service = DemoService.Start(folder.FullName);
+        _service.Dispose();
+        _service = DemoService.Start(_folder.FullName);
 
-        Assert.Contains("Nova", await client.GetStringAsync(At("account/userinfo")));
-        client.DefaultRequestHeaders.IfModifiedSince = keys.Content.Headers.LastModified;
-        Assert.Equal(HttpStatusCode.NotModified, (await client.GetAsync(At("account/keys"))).StatusCode);
+        Assert.Contains("Nova", await _client.GetStringAsync(At("account/userinfo")));
+        _client.DefaultRequestHeaders.IfModifiedSince = keys.Content.Headers.LastModified;
+        Assert.Equal(HttpStatusCode.NotModified, (await _client.GetAsync(At("account/keys"))).StatusCode);
     }
 
     [Theory]
@@ -67,7 +67,7 @@ public sealed class AccountRouteTests : IDisposable
     [InlineData(true, "POST", "friends/api/v1/friends/nobody", "-", 404)]
     public async Task RequestsGetTheStatusTheyDeserve(bool signedIn, string method, string path, string? body, int status)
     {
-        client.DefaultRequestHeaders.Authorization = new("Bearer", "made-up");
+        _client.DefaultRequestHeaders.Authorization = new("Bearer", "made-up");
         if (signedIn)
         {
             await SignIn();
@@ -76,26 +76,26 @@ public sealed class AccountRouteTests : IDisposable
         using var request = new HttpRequestMessage(new HttpMethod(method), At(path));
         request.Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
 
-        Assert.Equal(status, (int)(await client.SendAsync(request)).StatusCode);
+        Assert.Equal(status, (int)(await _client.SendAsync(request)).StatusCode);
     }
 
-    private Uri At(string path) => new(service.Origin, path);
+    private Uri At(string path) => new(_service.Origin, path);
 
     private async Task<string> ClientId() =>
-        (string)(await client.GetFromJsonAsync<JsonNode>(At("go/farwind")))!["configuration"]!["customvalues"]!["tovoidclientid"]!;
+        (string)(await _client.GetFromJsonAsync<JsonNode>(At("go/farwind")))!["configuration"]!["customvalues"]!["tovoidclientid"]!;
 
     private async Task<HttpResponseMessage> Authorize(string redirect)
     {
         var challenge = Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(Verifier)));
         var query = $"client_id={await ClientId()}&response_type=code&code_challenge_method=S256&code_challenge={challenge}";
-        return await client.PostAsync(
+        return await _client.PostAsync(
             At($"account/authorize?{query}&redirect_uri={redirect}"), new FormUrlEncodedContent([new("user", DemoUsers.Nova.Id)]));
     }
 
     private async Task<string> Code() => HttpUtility.ParseQueryString((await Authorize(Redirect)).Headers.Location!.Query)["code"]!;
 
     private async Task<HttpResponseMessage> Exchange(string code, string verifier, string redirect = Redirect) =>
-        await client.PostAsync(At("account/token"), new FormUrlEncodedContent(
+        await _client.PostAsync(At("account/token"), new FormUrlEncodedContent(
         [
             new("grant_type", "authorization_code"), new("client_id", await ClientId()), new("code", code),
             new("code_verifier", verifier), new("redirect_uri", redirect),
@@ -104,6 +104,6 @@ public sealed class AccountRouteTests : IDisposable
     private async Task SignIn()
     {
         var tokens = await (await Exchange(await Code(), Verifier)).Content.ReadFromJsonAsync<JsonNode>();
-        client.DefaultRequestHeaders.Authorization = new("Bearer", (string?)tokens!["access_token"]);
+        _client.DefaultRequestHeaders.Authorization = new("Bearer", (string?)tokens!["access_token"]);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class MaterialFactory
     /// <summary>Switches on the plastic shader's paint lookup, which unpainted bricks are spared.</summary>
     private const string PaintKeyword = "_PAINTMAP";
 
-    private static readonly Dictionary<string, Transparency> TransparencyData = new()
+    private static readonly Dictionary<string, Transparency> s_transparencyData = new()
     {
         ["40"] = new(0.5f, 0.75f, 1, 0.95f),
         ["41"] = new(0.2f, 0.5f, 3, 0.15f),
@@ -153,7 +153,7 @@ public sealed partial class MaterialFactory
     private static void MakeTransparent(Material material, string materialId)
     {
         var colour = material.Colour;
-        var data = TransparencyData.GetValueOrDefault(materialId, new(2, 0.2f, 2, Utils.GreyScale(colour.R, colour.G, colour.B)));
+        var data = s_transparencyData.GetValueOrDefault(materialId, new(2, 0.2f, 2, Utils.GreyScale(colour.R, colour.G, colour.B)));
 
         material.BlendOverScene();
         material.SetFloat(Constants.SHADER_MODE, (int)BlendMode.Fade);

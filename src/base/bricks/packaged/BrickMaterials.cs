@@ -13,7 +13,7 @@ internal static class BrickMaterials
     private const string StartupFolder = AssetCache.LOAD_ON_STARTUP_PATH_BASE + "Base/";
     private const string PlasticShader = "Brick/Plastic";
 
-    private static readonly (int Id, uint Rgb, float Alpha)[] Colours =
+    private static readonly (int Id, uint Rgb, float Alpha)[] s_colours =
     [
         (1, 0xF4F6FA, 1), // white
         (2, 0xB4BCCB, 1), // moon grey
@@ -50,7 +50,7 @@ internal static class BrickMaterials
         (346, 0xC9763F, 1), // copper
     ];
 
-    private static readonly Finish[] Finishes =
+    private static readonly Finish[] s_finishes =
     [
         new("ShinyPlastic", Roughness: 0.1f),
         new("MattePlastic", Roughness: 0.85f),
@@ -65,7 +65,7 @@ internal static class BrickMaterials
 
     public static void Register()
     {
-        foreach (var (id, rgb, alpha) in Colours)
+        foreach (var (id, rgb, alpha) in s_colours)
         {
             Register(StartupFolder, id.ToString(CultureInfo.InvariantCulture), PlasticShader, material =>
             {
@@ -74,7 +74,7 @@ internal static class BrickMaterials
             });
         }
 
-        foreach (var finish in Finishes)
+        foreach (var finish in s_finishes)
         {
             Register(AssetCache.LAZY_LOADING_PATH + FinishFolder, finish.Name, PlasticShader, finish.ApplyTo);
         }

@@ -19,8 +19,8 @@ internal static class CommonParts
 
     private const int MapSize = 128;
 
-    private static readonly Vector2 Outwards = Vector2.UnitX;
-    private static readonly Vector2 Upwards = Vector2.UnitY;
+    private static readonly Vector2 s_outwards = Vector2.UnitX;
+    private static readonly Vector2 s_upwards = Vector2.UnitY;
 
     public static void Register()
     {
@@ -34,18 +34,18 @@ internal static class CommonParts
     // The wall's normals lean down at its foot, which shades it as the corner would.
     private static Mesh Knob() => new Lathe(segments: 16)
         .Wall(new(KnobRadius, 0, new Vector2(1, -0.7f), Seam: -0.01f), new(KnobRadius, KnobHeight, new Vector2(1, 0.1f), Seam: KnobHeight))
-        .Cap(new(KnobRadius, KnobHeight, Upwards, Seam: 0.005f), new(0, KnobHeight, Upwards, Seam: KnobRadius))
+        .Cap(new(KnobRadius, KnobHeight, s_upwards, Seam: 0.005f), new(0, KnobHeight, s_upwards, Seam: KnobRadius))
         .ToMesh();
 
     private static Mesh Tube() => new Lathe(segments: 8)
-        .Wall(new(TubeRadius, 0, Outwards), new(TubeRadius, Recess, Outwards, Seam: 0))
-        .Wall(new(KnobRadius, 0, -Outwards), new(KnobRadius, Recess, -Outwards, Seam: 0))
-        .Cap(new(TubeRadius, 0, -Upwards, Seam: 0.01f), new(KnobRadius, 0, -Upwards))
+        .Wall(new(TubeRadius, 0, s_outwards), new(TubeRadius, Recess, s_outwards, Seam: 0))
+        .Wall(new(KnobRadius, 0, -s_outwards), new(KnobRadius, Recess, -s_outwards, Seam: 0))
+        .Cap(new(TubeRadius, 0, -s_upwards, Seam: 0.01f), new(KnobRadius, 0, -s_upwards))
         .ToMesh();
 
     private static Mesh Pin() => new Lathe(segments: 8)
-        .Wall(new(PinRadius, 0, Outwards), new(PinRadius, Recess, Outwards, Seam: 0))
-        .Cap(new(PinRadius, 0, -Upwards, Seam: 0.01f), new(0, 0, -Upwards))
+        .Wall(new(PinRadius, 0, s_outwards), new(PinRadius, Recess, s_outwards, Seam: 0))
+        .Cap(new(PinRadius, 0, -s_upwards, Seam: 0.01f), new(0, 0, -s_upwards))
         .ToMesh();
 
     // The profiles give a cap's outward tilt at a distance from its centre, where the rim is at 1.

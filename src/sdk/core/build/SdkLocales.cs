@@ -11,7 +11,7 @@ public static class SdkLocales
     private const string Chinese = "zh_hans_cn";
 
     // In the order of their own names, as the language list shows them. A Belgian device in a third language gets the first: French.
-    private static readonly string[] Offered =
+    private static readonly string[] s_offered =
     [
         "cs_cz", "da_dk", "de_de", "en_gb", "en_us", "es_ar", "es_es", "es_mx", "fr_be", "fr_fr", "it_it", "hu_hu", "nl_be", "nl_nl",
         "nb_no", "pl_pl", "pt_br", "pt_pt", "ro_ro", "fi_fi", "sv_se", "tr_tr", "ru_ru", "uk_ua", "ko_kr", "ja_jp", Chinese, "zh_tw", "zh_hk",
@@ -19,7 +19,7 @@ public static class SdkLocales
 
     public static SupportedLocale Record(string locale) => new(locale, Artwork.Load($"sdk/flags/{locale[^2..]}"));
 
-    public static List<SupportedLocale> Supported() => [.. Offered.Select(Record)];
+    public static List<SupportedLocale> Supported() => [.. s_offered.Select(Record)];
 
     public static LocalizationConfiguration Flags() => new() { SupportedLocales = Supported(), ExtraLocales = [Record("zh_cn")] };
 

@@ -6,7 +6,7 @@ namespace TOVO.Core.Configuration;
 
 public sealed partial class ApplicationConfiguration
 {
-    private static readonly JsonSerializer VersionReader = new() { Converters = { new VersionConverter() } };
+    private static readonly JsonSerializer s_versionReader = new() { Converters = { new VersionConverter() } };
 
     public ApplicationConfiguration(string? json)
     {
@@ -21,7 +21,7 @@ public sealed partial class ApplicationConfiguration
         Name = NonEmpty(root["@name"]) ?? throw Missing("find", "configuration.@name");
         KillSwitch = IsOn(root["killswitch"]);
         ContentLanguage = NonEmpty(root["@contentlanguage"]) ?? throw Missing("find or parse", "configuration.@contentlanguage", " ");
-        Version = (root["@version"] ?? throw Missing("find or parse", "configuration.@version")).ToObject<Version>(VersionReader);
+        Version = (root["@version"] ?? throw Missing("find or parse", "configuration.@version")).ToObject<Version>(s_versionReader);
         Experience = NonEmpty(root["experience"]) ?? throw Missing("find or parse", "configuration.experience");
         MinimumVersion = ReadMinimum(root["minimumversion"] ?? throw Missing("find or parse", "configuration.minimumversion"));
         Tracking = IsOn(root["tracking"]);
@@ -80,7 +80,7 @@ public sealed partial class ApplicationConfiguration
         }
 
         DebugLog.Error($"Min version must have contain at least MAJOR and MINOR version, current min version is: {text}");
-        return member.ToObject<Version>(VersionReader);
+        return member.ToObject<Version>(s_versionReader);
     }
 
     private static Dictionary<string, JToken>? ReadMap(JToken? member) => member switch

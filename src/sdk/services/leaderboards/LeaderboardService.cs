@@ -9,7 +9,7 @@ public sealed class LeaderboardService(
     ConfigurationManager configurationManager, IFriendsListService friendsListService, ITOVOIDService tovoidService,
     IProfileService profileService, INetworkManager networkManager) : ILeaderboardService
 {
-    private static readonly TimeSpan SubmissionBackdating = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan s_submissionBackdating = TimeSpan.FromSeconds(30);
 
     private string Game => configurationManager.applicationConfiguration.Experience;
 
@@ -56,7 +56,7 @@ public sealed class LeaderboardService(
     private Promise<HTTPResponse> RegisterScore(int score)
     {
         var request = new HighScoreRequest(
-            Game, score, Requests.Culture, (DateTime.UtcNow - SubmissionBackdating).ToString(CultureInfo.InvariantCulture));
+            Game, score, Requests.Culture, (DateTime.UtcNow - s_submissionBackdating).ToString(CultureInfo.InvariantCulture));
         return networkManager.PostAsUser(
             HighScores, Requests.JsonHeaders().With("x-tovo-highscore", BuildHash(request)), Requests.ToJson(request));
     }

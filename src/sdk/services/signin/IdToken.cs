@@ -7,7 +7,7 @@ namespace Corvel;
 /// <summary>Checks that an ID token comes from the provider and answers this very sign-in.</summary>
 internal static class IdToken
 {
-    private static readonly TimeSpan ClockDifference = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan s_clockDifference = TimeSpan.FromMinutes(5);
 
     public static void Validate(string idToken, ConfigurationManager configuration, string nonce)
     {
@@ -19,7 +19,7 @@ internal static class IdToken
         Require(claims.Issuer == configuration.openIDConfiguration?.Issuer?.OriginalString, "The ID token comes from another issuer");
         Require(claims.Audiences.Contains(configuration.applicationConfiguration.Clientid), "The ID token is meant for another client");
         Require(claims.TryGetPayloadValue("nonce", out string sent) && sent == nonce, "The ID token belongs to another sign-in");
-        Require(claims.ValidTo > DateTime.UtcNow - ClockDifference, "The ID token has expired");
+        Require(claims.ValidTo > DateTime.UtcNow - s_clockDifference, "The ID token has expired");
     }
 
     private static void VerifySignature(string[] parts, JWKSKey? key)

@@ -8,7 +8,7 @@ public interface ISessionHandler
 /// <summary>The id that groups usage events: new at every start, and after eight hours.</summary>
 public sealed class SessionHandler(TimeProvider time) : ISessionHandler
 {
-    private static readonly TimeSpan Lifetime = TimeSpan.FromHours(8);
+    private static readonly TimeSpan s_lifetime = TimeSpan.FromHours(8);
 
     private DateTimeOffset _created = time.GetUtcNow();
     private Guid _trackingGuid = Guid.NewGuid();
@@ -17,7 +17,7 @@ public sealed class SessionHandler(TimeProvider time) : ISessionHandler
     {
         get
         {
-            if (_created < time.GetUtcNow() - Lifetime)
+            if (_created < time.GetUtcNow() - s_lifetime)
             {
                 Reset();
             }

@@ -5,7 +5,7 @@ public sealed partial class TrackingService
     private const float SecondsBetweenPasses = 60;
     private const int MostEventsInAPass = 52;
 
-    private static readonly TimeSpan EventLifetime = TimeSpan.FromHours(6);
+    private static readonly TimeSpan s_eventLifetime = TimeSpan.FromHours(6);
 
     private string _trackingendpoint = "";
     private TimedSequence? _serverdispatcher;
@@ -39,7 +39,7 @@ public sealed partial class TrackingService
         {
             filesToDelete.Add(file);
             if (file.Extension.Equals(".json", StringComparison.OrdinalIgnoreCase)
-                && file.CreationTimeUtc >= DateTime.UtcNow - EventLifetime
+                && file.CreationTimeUtc >= DateTime.UtcNow - s_eventLifetime
                 && TrackingFiles.ReadEvent(file) is { } record)
             {
                 events.Add(record);

@@ -3,7 +3,7 @@ namespace TOVO.Core.Native;
 /// <summary>A system locale. The names come from a table, since a desktop need not have any culture data.</summary>
 internal sealed class DesktopLocale(string language, string country) : NativeObject
 {
-    private static readonly Dictionary<string, string> NativeNames = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, string> s_nativeNames = new(StringComparer.OrdinalIgnoreCase)
     {
         ["cs_CZ"] = "čeština",
         ["da_DK"] = "dansk",
@@ -47,7 +47,7 @@ internal sealed class DesktopLocale(string language, string country) : NativeObj
     {
         "getLanguage" => language,
         "getCountry" => country,
-        "getDisplayName" => NativeNames.GetValueOrDefault($"{language}_{country}", $"{language} ({country.ToUpperInvariant()})"),
+        "getDisplayName" => s_nativeNames.GetValueOrDefault($"{language}_{country}", $"{language} ({country.ToUpperInvariant()})"),
         _ => throw Unknown(method),
     };
 }
