@@ -12,8 +12,8 @@ public static class MainScreenLayout
 
     private static SceneObject[] Build()
     {
-        SceneObject stepView = StepViewLayout.Build(out StepCamera stepCamera, out _);
-        var partsPanel = PartsPanelLayout.Build();
+        SceneObject stepView = StepViewLayout.Build();
+        PartsPanel partsPanel = PartsPanelLayout.Build();
         var input = new SceneObject("InputManager")
         {
             new InputManager
@@ -33,6 +33,7 @@ public static class MainScreenLayout
         [
             input,
             stepView,
+            BagLayout.BuildScene(stepView.Require<StepCamera>()),
             PlayerCanvas(partsPanel.Manager, backKey),
             .. partsPanel.Roots,
             .. PartsListLayout.Build(),

@@ -3,7 +3,9 @@ namespace MEVRA;
 /// <summary>The animator graphs of the player screen's buttons.</summary>
 internal static class ButtonGraphs
 {
-    /// <summary>Bounces on "Press". On "OnboardingNextStep" it beckons for a few seconds, or until it is pressed.</summary>
+    public const string Beckon = "OnboardingNextStep";
+
+    /// <summary>Bounces on "Press". On <see cref="Beckon"/> it beckons for a few seconds, or until it is pressed.</summary>
     public static T Bouncing<T>(this T button)
         where T : PressButton
     {
@@ -11,7 +13,7 @@ internal static class ButtonGraphs
         return button.With(new Animator(
             new AnimatorState("Idle").Hold(() => beckon(0)),
             new AnimatorState("Press", 0.2f).FromAny().Hold(() => beckon(0)).Drive(Scale(button), Curve.Through(1, 0.92f, 1)).Then("Idle"),
-            new AnimatorState("OnboardingNextStep", 6).FromAny().Drive(t => beckon(t * 6 % 1)).Then("Idle")));
+            new AnimatorState(Beckon, 6).FromAny().Drive(t => beckon(t * 6 % 1)).Then("Idle")));
     }
 
     /// <summary>Beckons from "Start" until "Idle".</summary>

@@ -1,0 +1,61 @@
+namespace MEVRA;
+
+/// <summary>How often a tip has been shown, over all products and visits.</summary>
+public class TutorialSetting
+{
+    public int showCount;
+
+    /// <summary>The key under which the record is stored.</summary>
+    public string? path;
+
+    public static int GetTutorialCompletedCount(TutorialSetting setting) =>
+        string.IsNullOrEmpty(setting.path) ? 0 : PrefsSerializer.Load<TutorialSetting>(setting.path)?.showCount ?? 0;
+
+    public void AddTutorialCompleteCount()
+    {
+        showCount = GetTutorialCompletedCount(this) + 1;
+        PrefsSerializer.Save(path!, this);
+    }
+
+    /// <summary>Whether the tip has been shown twice, which is enough.</summary>
+    public bool Completed()
+    {
+        showCount = GetTutorialCompletedCount(this);
+        return showCount > 1;
+    }
+}
+
+public sealed class VerticalTutorialSetting : TutorialSetting
+{
+    public VerticalTutorialSetting() => path = "VerticalTutorial";
+}
+
+public sealed class HorizontalTutorialSetting : TutorialSetting
+{
+    public HorizontalTutorialSetting() => path = "HorizontalTutorial";
+}
+
+public sealed class PinchTutorialSetting : TutorialSetting
+{
+    public PinchTutorialSetting() => path = "PinchTutorial";
+}
+
+public sealed class PanTutorialSetting : TutorialSetting
+{
+    public PanTutorialSetting() => path = "PanTutorial";
+}
+
+public sealed class CameraResetTutorialSetting : TutorialSetting
+{
+    public CameraResetTutorialSetting() => path = "CameraResetTutorial";
+}
+
+public sealed class NextStepTutorialSetting : TutorialSetting
+{
+    public NextStepTutorialSetting() => path = "NextStepTutorial";
+}
+
+public sealed class CloseEOPTutorialSetting : TutorialSetting
+{
+    public CloseEOPTutorialSetting() => path = "CloseEOPTutorial";
+}

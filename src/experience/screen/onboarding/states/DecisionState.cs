@@ -1,0 +1,74 @@
+namespace MEVRA;
+
+/// <summary>Wakes the tip triggers and answers their requests: the first to ask, in the order of the templates, starts its tip.</summary>
+public sealed class DecisionState : StateBehaviour
+{
+    private readonly List<TutorialTrigger> _tutorialTriggers = [];
+    private Animator? _onboardingStateMachineAnimator;
+    private bool _tutorialStarted;
+
+    public event Action? PreStepEvent;
+
+    public event Action? PostStepEvent;
+
+    public event Action? TutorialStartedEvent;
+
+    public event Action? TutorialDeclinedEvent;
+
+    public required Template<TutorialTrigger>[] tutorialTriggerTemplates { get; init; }
+
+    public required DataAssetEventVoid tutorialCompleteEvent { get; init; }
+
+    public override void OnCreated(Animator animator)
+    {
+        tutorialCompleteEvent.EventListeners += TutorialCompleteCallback;
+        foreach (Template<TutorialTrigger> template in tutorialTriggerTemplates)
+        {
+            // Under the state machine, so that the triggers go with its screen.
+            if (template.Create(animator.Owner).IfAlive() is { } trigger)
+            {
+                _tutorialTriggers.Add(trigger);
+                trigger.OnStartTutorial += StartTutorialCallback;
+                trigger.Setup(this);
+                trigger.Owner.SetActive(false);
+            }
+        }
+    }
+
+    public override void OnEnabled(Animator animator) => _tutorialStarted = false;
+
+    public override void OnEnter(Animator animator)
+    {
+        _onboardingStateMachineAnimator = animator;
+        ActivateTriggers(true);
+        (animator.GetFlag(OnboardingGraph.Prestep) ? PreStepEvent : PostStepEvent)?.Invoke();
+    }
+
+    public override void OnDestroyed(Animator animator) => tutorialCompleteEvent.EventListeners -= TutorialCompleteCallback;
+
+    private void StartTutorialCallback(TutorialTrigger trigger)
+    {
+        bool hidden = !trigger.canStartOnFullscreenEOP && MevraApplication.Instance.MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
+        if (_onboardingStateMachineAnimator is not { } machine
+            || _tutorialStarted
+            || hidden
+            || !machine.Owner.Require<OnboardingController>().CanStartTutorial)
+        {
+            TutorialDeclinedEvent?.Invoke();
+            return;
+        }
+
+        _tutorialStarted = true;
+        machine.SetTrigger(trigger.tutorialTriggerString);
+        ActivateTriggers(false);
+        TutorialStartedEvent?.Invoke();
+    }
+
+    private void ActivateTriggers(bool active)
+    {
+        _tutorialTriggers.RemoveAll(static trigger => trigger.IsDestroyed);
+        _tutorialTriggers.ForEach(trigger => trigger.Owner.SetActive(active));
+    }
+
+    private void TutorialCompleteCallback(DataAssetEventSystem.Void nothing) => _tutorialStarted = false;
+}

@@ -1,0 +1,40 @@
+namespace MEVRA;
+
+/// <summary>A tip in the window: it moves the preview along a curve, and watches the child's gestures with one recogniser for each way.</summary>
+public abstract class OnboardingGestureTutorial : OnboardingTutorial
+{
+    /// <summary>Degrees or scene units, over one demonstration from 0 to 1.</summary>
+    public required Curve animationCurve { get; init; }
+
+    /// <summary>Seconds of one demonstration.</summary>
+    public float duration { get; init; } = 3;
+
+    public required OnboardingGestureRecognizer positiveGR { get; init; }
+
+    public required OnboardingGestureRecognizer negativeGR { get; init; }
+
+    public override bool HasWindowAnimation => true;
+
+    protected Vector3 StartPosition { get; private set; }
+
+    public override void StartTutorial(OnboardingCamera camera)
+    {
+        base.StartTutorial(camera);
+        positiveGR.GestureRecognizedEvent += OnRecognized;
+        negativeGR.GestureRecognizedEvent += OnRecognized;
+        StartPosition = StepCamera.GetStepPosition();
+        Owner.SetActive(true);
+    }
+
+    protected virtual void OnRecognized(OnboardingGestureRecognizer recognizer) => CallTutorialCompleteEvent();
+
+    /// <summary>Only what moves the model counts.</summary>
+    protected void Feed(InputManager.Zone zone, Vector3 delta)
+    {
+        if (zone == InputManager.Zone.MAIN && !StepCamera.IgnoreTouchGestures)
+        {
+            positiveGR.RecognizeGesture(delta);
+            negativeGR.RecognizeGesture(delta);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace MEVRA;
+
+/// <summary>Pinch, or turn the wheel, to zoom. The curve is a share of the distance to the model, so that it suits models of any size.</summary>
+public sealed class OnboardingTutorialPinch : OnboardingGestureTutorial
+{
+    private float _time;
+
+    public required SceneObjectLink onboardingHandAnimationLink { get; init; }
+
+    public override void StartTutorial(OnboardingCamera camera)
+    {
+        base.StartTutorial(camera);
+        Preview.Position = StartPosition;
+        Preview.LookAt(StepCamera.GetRotateAroundPoint());
+        AnimateHand();
+        InputManager.Instance.PinchGestureRecognized += OnPinch;
+    }
+
+    protected override void OnFrame()
+    {
+        if ((_time += Clock.Delta) > duration)
+        {
+            _time = 0;
+            AnimateHand();
+            CountLoop();
+        }
+
+        float distance = Vector3.Distance(StartPosition, StepCamera.GetRotateAroundPoint());
+        Preview.Position = StartPosition + (Preview.Forward * distance * animationCurve.Evaluate(_time / duration));
+    }
+
+    protected override void OnDestroyed() => InputManager.Instance.PinchGestureRecognized -= OnPinch;
+
+    private void AnimateHand() => onboardingHandAnimationLink.gameObject!.Require<OnboardingHandAnimationController>()
+        .StartAnimation(OnboardingHandAnimationController.Animations.Pinch);
+
+    private void OnPinch(InputManager.Zone zone, float delta, Vector2 position) => Feed(zone, new Vector3(delta));
+}

@@ -1,0 +1,58 @@
+using Animations = MEVRA.OnboardingHandAnimationController.Animations;
+
+namespace MEVRA;
+
+/// <summary>Shows how a drag turns the model. Each demonstration waits for the hand to land.</summary>
+public abstract class OnboardingTutorialRotation(Animations gesture) : OnboardingGestureTutorial
+{
+    private OnboardingHandAnimationController? _hand;
+    private Quaternion _startRotation;
+    private bool _waiting = true;
+    private float _time;
+
+    public required SceneObjectLink onboardingHandAnimationLink { get; init; }
+
+    protected abstract Vector3 Axis { get; }
+
+    public override void StartTutorial(OnboardingCamera camera)
+    {
+        base.StartTutorial(camera);
+        _startRotation = StepCamera.GetStepRotation();
+        _hand = onboardingHandAnimationLink.gameObject!.Require<OnboardingHandAnimationController>();
+        _hand.StartAnimation(gesture);
+        _hand.WaitForAnimationEvent += StopWaiting;
+        InputManager.Instance.SwipeGestureRecognized += Feed;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_waiting && (_time += Clock.Delta) > duration)
+        {
+            (_time, _waiting) = (0, true);
+            CountLoop();
+        }
+
+        (Preview.Position, Preview.Rotation) = (StartPosition, _startRotation);
+        Preview.RotateAround(StepCamera.GetRotateAroundPoint(), Axis, animationCurve.Evaluate(_time / duration));
+    }
+
+    protected override void OnDestroyed()
+    {
+        _hand?.WaitForAnimationEvent -= StopWaiting;
+        InputManager.Instance.SwipeGestureRecognized -= Feed;
+    }
+
+    private void StopWaiting() => _waiting = false;
+}
+
+/// <summary>Drag up or down to tilt the model.</summary>
+public sealed class OnboardingTutorialVerticalRotation() : OnboardingTutorialRotation(Animations.VerticalRotation)
+{
+    protected override Vector3 Axis => Preview.Right;
+}
+
+/// <summary>Drag sideways to turn the model.</summary>
+public sealed class OnboardingTutorialHorizontalRotation() : OnboardingTutorialRotation(Animations.HorizontalRotation)
+{
+    protected override Vector3 Axis => Preview.Up;
+}
