@@ -59,7 +59,7 @@ public sealed class EopCreator : Component
     /// <summary>One copy with a count for each distinct part; for young builders, every brick and no counts.</summary>
     public List<EopBrickGroup> CreateStandardEop(List<StepBrick> bricks) =>
     [
-        .. CountUniqueBricks(bricks).Values.Select(part => new EopBrickGroup(App.IsTumbo
+        .. CountUniqueBricks(bricks).Values.Select(part => new EopBrickGroup(App.IsTumbo()
             ? [.. Enumerable.Range(0, part.Count).Select(_ => CreateView(part.Brick, count: 0))]
             : [CreateView(part.Brick, part.Count)])),
     ];
@@ -81,7 +81,7 @@ public sealed class EopCreator : Component
             copy.Owner.DestroyNow();
         }
 
-        StepBrickEop view = TakeView(assembly, App.IsTumbo ? 0 : 1);
+        StepBrickEop view = TakeView(assembly, App.IsTumbo() ? 0 : 1);
         (assembly.Owner.Position, assembly.Owner.Rotation) = (Vector3.Zero, Rotations.Euler(0, brickVerticalAngle, 0));
         Mount(view);
         Finish(view);
@@ -159,7 +159,7 @@ public sealed class EopCreator : Component
             Mount(view);
         }
 
-        if (!App.IsTumbo && App.MevraAppConfig.ShowLengthIndicator)
+        if (!App.IsTumbo() && App.MevraAppConfig.ShowLengthIndicator)
         {
             view.eopLengthIndicator.Setup(view, _eopCamera.CameraAngle);
         }

@@ -13,7 +13,7 @@ public sealed partial class EopManager
     /// <summary>Places the groups in rows, left to right and top to bottom, and returns the box around them.</summary>
     public static Bounds PlaceBricksInGrid(List<EopBrickGroup> groups, int bricksOnRow, Vector3 offset, bool onlyStepBrick)
     {
-        bool isTumbo = App.IsTumbo;
+        bool isTumbo = App.IsTumbo();
         Vector3 cursor = Vector3.Zero;
         Bounds area = default;
         for (int start = 0; start < groups.Count; start += bricksOnRow)
@@ -65,7 +65,7 @@ public sealed partial class EopManager
             _previousStepFontSize = EopCamera.GetFontSize();
         }
 
-        if (!App.IsTumbo)
+        if (!App.IsTumbo())
         {
             CounterTexts.Create2DText(groups);
         }
