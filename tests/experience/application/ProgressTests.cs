@@ -1,0 +1,119 @@
+using Farwind.Demo.Content;
+using Newtonsoft.Json.Linq;
+
+namespace Farwind.Experience.Tests;
+
+public sealed class ProgressTests : IDisposable
+{
+    private const string RecordKey = "MEVRA_BIPROGRESS_SKU_" + DemoProducts.LaunchSet;
+    private const string HostKey = $"MEVRA_ZOBRI_SKU_PROGRESS_{DemoProducts.LaunchSet}_00000000-0000-0000-0000-000000000000";
+
+    private readonly ExperienceHost _app = ExperienceHost.Start(settings => settings.FullscreenEopDefaultOn = false);
+
+    private BiProgressTracker Tracker => _app.Application.BiProgressTracker;
+
+    private List<Submodel> Models => _app.Application.SkuDraft.Submodels;
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void AnOldRecordIsMatchedToTheRecipeAndStoredInTheExactFormat()
+    {
+        KeyValueStore.SetString(RecordKey, """
+            { "skuId": "88102", "openedBagsList": null, "submodelsProgressList": [
+              { "submodelName": "Dropped" }, null,
+              { "submodelName": "Crystal Rover", "playedCompletedAnimation": true, "pathsProgressList": [
+                { "pathName": "Trailer", "savedStep": 5, "totalSteps": 10, "started": true, "_bookmarkStep": 7, "playedCompletedAnimation": true },
+                { "pathName": "Renamed", "completed": true } ] } ] }
+            """);
+
+        _app.OpenProduct(DemoProducts.LaunchSet);
+
+        const string Fresh = """ "savedStep": 0, "totalSteps": 1, "completed": false, "started": false, "_bookmarkStep": -1 """;
+        var expected = JObject.Parse($$"""
+            { "skuId": "88102", "submodelsProgressList": [
+              { "submodelName": "Crystal Rover", "playedCompletedAnimation": true, "pathsProgressList": [
+                { "pathName": "Trailer", "savedStep": 5, "totalSteps": 10, "completed": false, "started": true, "_bookmarkStep": 7 },
+                { "pathName": "Rover", {{Fresh}} } ] },
+              { "submodelName": "Star Rocket", "playedCompletedAnimation": false, "pathsProgressList": [
+                { "pathName": "Rocket", {{Fresh}} }, { "pathName": "Launch tower", {{Fresh}} } ] } ],
+              "openedBagsList": [], "lastBagOpened": -1, "recentSubmodel": "", "npsCompleted": false,
+              "lastSubmodelEntered": "", "lastPathEntered": "" }
+            """);
+        Assert.Equal(expected.ToString(), KeyValueStore.GetString(RecordKey));
+        Assert.Equal(12, KeyValueStore.GetInt(HostKey, -1));
+        Assert.False(ProgressOf(1, 1).playedCompletedAnimation);
+    }
+
+    [Fact]
+    public void OnlyTheLastBagCountsUntilTheModelHasBeenComplete()
+    {
+        _app.OpenProduct(DemoProducts.LaunchSet);
+        _app.Application.LoadSubModel(Models[0]);
+        Array.ForEach([3, 4, 3, 4], Tracker.BagOpened);
+        Assert.Equal([3, 4], PrefsSerializer.Load<SkuProgress>(RecordKey)!.openedBagsList);
+        Assert.Equal((false, true), Opened());
+
+        _app.Settings.UseSimpleBagLogic = true;
+        Assert.Equal((true, true), Opened());
+        _app.Settings.UseSimpleBagLogic = false;
+
+        ProgressOf(0, 0).ForceComplete();
+        ProgressOf(0, 1).ForceComplete();
+        Assert.Equal((true, true), Opened());
+        _app.Example.Manager!.ResetSubmodelProgress(DemoProducts.RocketModel);
+        Assert.Equal((true, true), Opened());
+
+        _app.Example.Manager.ResetAllSkuProgress();
+        Assert.Equal((false, false), Opened());
+
+        (bool, bool) Opened() => (Tracker.IsBagOpened(3), Tracker.IsBagOpened(4));
+    }
+
+    [Fact]
+    public void TheHostSeesAndResetsProgress()
+    {
+        _app.OpenProduct(DemoProducts.LaunchSet);
+        ProgressOf(0, 0).ForceComplete();
+        ProgressOf(0, 1).TotalSteps = 10;
+        ProgressOf(0, 1).SaveCurrentStep(5);
+        ProgressOf(1, 0).TotalSteps = 0;
+        ProgressOf(0, 0).SaveBookmark(4);
+
+        Assert.Equal(0.75f, _app.Example.Manager!.GetSubmodelProgress(DemoProducts.RocketModel));
+        Assert.Equal(0.5f, Tracker.GetCompletionPercentage());
+        Assert.Equal(37, KeyValueStore.GetInt(HostKey, -1));
+        Assert.Equal(-1, ProgressOf(0, 0).BookmarkStep);
+
+        _app.Example.Manager.ResetSubmodelProgress(DemoProducts.RocketModel);
+        Assert.Equal(0, KeyValueStore.GetInt(HostKey, -1));
+    }
+
+    [Fact]
+    public void EveryFinishedStepAndAFinishedPathAreStoredAtOnce()
+    {
+        _app.OpenPath(DemoProducts.Lander);
+        for (int step = 1; step <= 2; step++)
+        {
+            _app.Click("next");
+            _app.Host.AdvanceUntil(() => _app.Player.CurrentStep == step && _app.Player.PathProgress.savedStep == step);
+            Assert.Equal(step, Stored().savedStep);
+        }
+
+        _app.Restart().OpenPath(DemoProducts.Lander);
+        _app.Host.AdvanceUntil(() => _app.Player.CurrentStep == 2);
+        _app.Player.GotoLastStep();
+        _app.Host.AdvanceUntil(() => _app.Host.CanClick("path complete"));
+        Assert.False(Stored().completed);
+
+        _app.Host.Click("path complete");
+        Assert.True(Stored().completed);
+        _app.Restart().OpenProduct(DemoProducts.Lander);
+        _app.Host.AdvanceUntil(() => Scene.Find("check mark 0") is not null);
+
+        static PathProgress Stored() =>
+            PrefsSerializer.Load<SkuProgress>("MEVRA_BIPROGRESS_SKU_" + DemoProducts.Lander)!.submodelsProgressList[0].pathsProgressList[0];
+    }
+
+    private PathProgress ProgressOf(int model, int path) => Tracker.GetPathProgress(Models[model], Models[model].Paths[path])!;
+}
