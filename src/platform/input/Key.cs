@@ -20,6 +20,9 @@ public enum Key
     Control,
     Alt,
 
+    /// <summary>A shortcut for developers.</summary>
+    W,
+
     /// <summary>The system's paste shortcut.</summary>
     Paste,
 }

@@ -34,7 +34,7 @@ public sealed partial class TrackingMEVRA
 
     private static (string, string) Model => ("model_name", App.Submodel.Name);
 
-    private static (string, string) CurrentPath => ("path_name", App.Player.PathName);
+    private static (string, string) CurrentPath => ("path_name", App.Player.PathName ?? "");
 
     private static (string, string) CurrentStep => ("step_number", Text(App.Player.CurrentStep + 1));
 

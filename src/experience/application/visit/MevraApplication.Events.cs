@@ -68,7 +68,7 @@ public sealed partial class MevraApplication
     private void HoldInput(bool hold)
     {
         InputManager.Instance.IfAlive()?.SetLockedZones(hold ? InputManager.Zone.ALL : InputManager.Zone.NONE);
-        MevraUI.IfAlive()?.eopManager.CollapseController.RegisterGestures(!hold);
+        MevraUI.IfAlive()?.EopManager.EopCollapseController.RegisterInputManagerEvents(!hold);
     }
 
     private void PlayerPostStep(StepTransition transition) => PlayerPostStepEvent?.Invoke(transition.to.index);

@@ -31,6 +31,7 @@ internal sealed unsafe class EventPump(GlWindow window)
         SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Back,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_SPACE => Key.Space,
+        SDL_Keycode.SDLK_W => Key.W,
         SDL_Keycode.SDLK_TAB => Key.Tab,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
         SDL_Keycode.SDLK_DELETE => Key.Delete,
