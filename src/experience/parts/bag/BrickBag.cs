@@ -54,7 +54,7 @@ public sealed partial class BrickBag : Component
     public bool WillShowLooseBricks { get; set; }
 
     public void SetupPathInfo(PathInfo pathInfo) =>
-        _looseBricks = [.. pathInfo.StepBricksList.Where(brick => pathInfo.GetBagForBrick(brick.Brick) == -1 && !brick.Brick.IsStickerBrick())];
+        _looseBricks = [.. pathInfo.StepBricksList.Where(brick => pathInfo.GetBagForBrick(brick) == -1 && !brick.Brick.IsStickerBrick())];
 
     public void ShowBag(StepInfo stepInfo, int bagNumber)
     {
