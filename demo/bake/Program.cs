@@ -8,6 +8,7 @@ internal static class Program
         ["missions"] = Illustrations.Bake,
         ["films"] = Films.Bake,
         ["covers"] = ModelCovers.Bake,
+        ["survey"] = Survey.Bake,
         ["instruction-cues"] = InstructionCues.Bake,
         ["booklets"] = BookletPrinter.Bake,
         ["shell-sounds"] = ShellSounds.Bake,

@@ -25,6 +25,11 @@ internal static class InstructionRoutes
         service.MapGet("/buildinginstructions", Recipe);
         service.MapGet("/models/{number}/{id}.vaxel", Document);
         service.MapGet("/covers/{name}", (string name) => Covers.Find(name) is { } file ? Results.File(file, "image/png") : Results.NotFound());
+        foreach (string card in (string[])["survey/available.png", "survey/taken.png"])
+        {
+            service.MapGet(card, () => Results.File(Path.Combine(Baked.Folder, card), "image/png"));
+        }
+
         foreach (ArchiveKind kind in Enum.GetValues<ArchiveKind>())
         {
             service.MapGet($"/{kind}/{{id}}", (string id, string? revision, string? platform) => Download(kind, id, revision, platform));

@@ -13,7 +13,7 @@ public sealed partial class ChoosePathUI
     private string? _lastEnteredSubmodel;
     private string? _lastEnteredPath;
 
-    private static bool HasModelList => App.SkuDraft!.Submodels.Count >= 2;
+    private static bool HasModelList => App.SkuDraft.Submodels.Count >= 2;
 
     private IEnumerable<PathElement> ActivePathCards => _pathElements.Where(card => card.IsRunning);
 
@@ -76,9 +76,9 @@ public sealed partial class ChoosePathUI
         _loadedSubmodel = null;
         if (!HasModelList)
         {
-            if (App.SkuDraft!.Submodels is [Submodel only])
+            if (App.SkuDraft.Submodels is [Submodel only])
             {
-                DisplayPaths(only, 0, App.ContinueWhereLeftOff);
+                DisplayPaths(only, 0, App.ContinueWhereLeftOff());
             }
             else
             {
@@ -107,7 +107,7 @@ public sealed partial class ChoosePathUI
     private void CreateModelCards()
     {
         SubmodelElement? remembered = null;
-        foreach (Submodel model in App.SkuDraft!.Submodels)
+        foreach (Submodel model in App.SkuDraft.Submodels)
         {
             SubmodelElement card = submodelTemplate();
             card.Init(model, Progress.GetSubmodelProgress(model)!, DisplayPaths, particleCamera);

@@ -21,7 +21,7 @@ public sealed partial class ChoosePathUI
         continueCoverImage.Enabled = false;
         particleCamera.SetActive(false);
         CloseResetPanels();
-        _lastSelectedPathIndex = App.BuildingInstruction!.RootSubBuild.GetPathIndex(path.PathName);
+        _lastSelectedPathIndex = App.BuildingInstruction.RootSubBuild.GetPathIndex(path.PathName);
         ShowLoading(null);
         _pathLoad = Run(FlyInThen(
             Loading.ShowPreloadingAnimation(pathSprite, imageSize, startPosition),

@@ -69,7 +69,7 @@ public sealed partial class ChoosePathUI : PELLO_Base
     public override void Initialize()
     {
         _lastEnteredSubmodel = _lastEnteredPath = "";
-        if (App.ContinueWhereLeftOff)
+        if (App.ContinueWhereLeftOff())
         {
             Progress.GetLastEnteredSubmodelAndPath(out _lastEnteredSubmodel, out _lastEnteredPath);
             if (string.IsNullOrEmpty(_lastEnteredPath))
@@ -78,7 +78,7 @@ public sealed partial class ChoosePathUI : PELLO_Base
             }
         }
 
-        continueCoverImage.Enabled = App.ContinueWhereLeftOff;
+        continueCoverImage.Enabled = App.ContinueWhereLeftOff();
         Owner.SetActive(true);
         SetFranchiseColors();
         App.ExitToParentAppEvent -= ExitToParentAppCallback;

@@ -16,9 +16,9 @@ internal sealed class PathHeading : Component
         _shown = state;
         Owner.Require<Label>().Text = state switch
         {
-            ChoosePathUI.State.SUBMODEL_VIEW => "Pick a model!",
-            ChoosePathUI.State.PATH_VIEW => "What shall we build?",
-            ChoosePathUI.State.PROGRESS_RESET_VIEW => "Drag a tick to the bin to start again",
+            ChoosePathUI.State.SUBMODEL_VIEW => TextCatalogue.Get("paths_pick_model"),
+            ChoosePathUI.State.PATH_VIEW => TextCatalogue.Get("paths_pick_path"),
+            ChoosePathUI.State.PROGRESS_RESET_VIEW => TextCatalogue.Get("paths_reset"),
             _ => "",
         };
     }

@@ -71,7 +71,7 @@ public abstract class BaseElement : Component
     /// <returns>False while the screen is only passing through to where the child left off.</returns>
     public virtual bool CheckTriggerConfetti()
     {
-        if (App.ContinueWhereLeftOff)
+        if (App.ContinueWhereLeftOff())
         {
             return false;
         }

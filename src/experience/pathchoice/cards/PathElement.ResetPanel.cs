@@ -106,7 +106,7 @@ public sealed partial class PathElement
             ShowTrashcanCleanup();
         }
 
-        App.BiProgressTracker.GetSubmodelProgress(App.Submodel!)?.ResetProgress();
+        App.BiProgressTracker.GetSubmodelProgress(App.Submodel)?.ResetProgress();
         _pathProgress.ResetProgress();
         UpdateProgress();
         SaveProgress();

@@ -16,7 +16,7 @@ public sealed class SubmodelElement : BaseElement
         ToggleImage(true);
         button.SetClickAction(() =>
         {
-            buttonAction(submodel, indexInList, App.ContinueWhereLeftOff);
+            buttonAction(submodel, indexInList, App.ContinueWhereLeftOff());
             App.AudioManager.PlayGenericClickSound(false);
             App.BiProgressTracker.LastEnteredSubmodel(submodel.Name);
         });

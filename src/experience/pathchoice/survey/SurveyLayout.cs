@@ -28,14 +28,14 @@ internal static class SurveyLayout
                 }.Fill(Inset).Clipped(InstructionsTheme.Radius).As(out Button videoPage),
                 Page(
                     "go get a parent",
-                    Heading("Go and get a grown-up!"),
-                    Text("We would love to hear how your building went."),
-                    new TextButton("I am a parent", "I am a grown-up", icon: Icons.User).As(out TextButton parent)).As(out Element fetchPage),
+                    Heading("paths_fetch_title"),
+                    Text("paths_fetch_text"),
+                    new TextButton("I am a parent", TextCatalogue.Get("paths_parent"), icon: Icons.User).As(out TextButton parent)).As(out Element fetchPage),
                 new Element("for parents")
                 {
                     gate.Owner,
-                    Page("survey thanks", Heading("Thank you!"), Text("The survey has opened in your browser.")).As(out Element thanks),
-                    Page("survey retry", Heading("This is for grown-ups"), Text("Go back to try another sum.")).As(out Element retry),
+                    Page("survey thanks", Heading("paths_thanks_title"), Text("paths_thanks_text")).As(out Element thanks),
+                    Page("survey retry", Heading("paths_retry_title"), Text("paths_retry_text")).As(out Element retry),
                 }.Fill().Inactive().As(out Element parentsPage),
                 new IconButton("survey close", Icons.Close, style: InstructionsTheme.PlainButton).Pin(Anchor.TopRight, -40, -40).As(out IconButton close),
             }.Sized(1328, 768),
@@ -64,15 +64,15 @@ internal static class SurveyLayout
     {
         Element page = Page(
             "survey gate",
-            Heading("For grown-ups"),
-            Text("Type the answer to open the survey."),
+            Heading("paths_gate_title"),
+            Text("paths_gate_text"),
             new Row(InstructionsTheme.Gap)
             {
                 new Label("", InstructionsTheme.Title).Named("survey question").As(out Label question),
                 new Label("=", InstructionsTheme.Title),
                 new InputField("survey answer", "?", s_answer).Sized(200, 120).As(out InputField answer),
             },
-            new TextButton("survey cancel", "Not now", style: ButtonStyle.Night).As(out TextButton cancel));
+            new TextButton("survey cancel", TextCatalogue.Get("paths_cancel"), style: ButtonStyle.Night).As(out TextButton cancel));
         return page.Attach(new ParentalGate
         {
             backButton = cancel,
@@ -97,7 +97,7 @@ internal static class SurveyLayout
         new Column(gap: 40) { rows }.Fill(left: 560, right: 40),
     }.Fill(Inset).Inactive();
 
-    private static Label Heading(string text) => new Label(text, InstructionsTheme.Heading).Wide(660);
+    private static Label Heading(string key) => new Label(TextCatalogue.Get(key), InstructionsTheme.Heading).Wide(660);
 
-    private static Label Text(string text) => new Label(text, InstructionsTheme.Body).Wide(660);
+    private static Label Text(string key) => new Label(TextCatalogue.Get(key), InstructionsTheme.Body).Wide(660);
 }

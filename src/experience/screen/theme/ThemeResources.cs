@@ -15,7 +15,7 @@ public static class ThemeResources
         secondaryColor = Palette.Cyan,
         pathCompleteColor = Palette.Green,
         progressBarColor = Palette.Edge,
-        eopBackgroundColor = Colour.White,
+        eopBackgroundColor = Colour.Hex(0xFBFDFF),
         backgroundTextureName = "pale-sky",
         loadingBarEmptyColor = Colour.Hex(0x8DB4DA, 0.45f),
         loadingBarFullColor = Colour.Hex(0xFF8A2B),
