@@ -155,7 +155,7 @@ public sealed partial class StepCamera
     {
         if (zone.HasFlag(Zone.MAIN))
         {
-            MevraApplication.Instance.MevraUI.eopManager.EnableEOPButton(false);
+            MevraApplication.Instance.MevraUI.EopManager.EnableEOPButton(false);
             InputManager.Instance.SetLockedZones(Zone.ALL);
             CameraResetEvent?.Invoke();
         }
@@ -165,7 +165,7 @@ public sealed partial class StepCamera
     {
         UpdateBoundsWithFocusPoint();
         InputManager.Instance.SetLockedZones(Zone.NONE);
-        MevraApplication.Instance.MevraUI.eopManager.EnableEOPButton(true);
+        MevraApplication.Instance.MevraUI.EopManager.EnableEOPButton(true);
     }
 
     private bool TakeOver(Zone zone, Gestures gesture)
