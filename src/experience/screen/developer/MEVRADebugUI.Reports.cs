@@ -39,7 +39,7 @@ public sealed partial class MEVRADebugUI
         foreach (Identifier sheet in _stepBricks.Select(brick => brick.Brick).Where(BrickExtensions.IsStickerBrick)
             .Select(BrickExtensions.GetStickerSheet).Distinct())
         {
-            string key = Invariant($"{path.skuID}_{path.vxID}_{sheet.Id}_{sheet.Revision}");
+            string key = Invariant($"{path.SKUID}_{path.VXID}_{sheet.Id}_{sheet.Revision}");
             if (AssetCache.GetAsset<StickerSheetAsset>(key) is { } asset)
             {
                 TOVOLogger.LogInfo("Sticker Sheet :'{0}' Revision : '{1}'  Hash : '{2}' ", key, asset.Args.Revision, HashOf(asset));

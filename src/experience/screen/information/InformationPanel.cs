@@ -41,7 +41,7 @@ public sealed class InformationPanel : Component
 
         string model = App.Submodel is { } chosen ? FormattableString.Invariant($"-{chosen.Index}") : "";
         string step = App.Player.IfAlive() is { } player ? FormattableString.Invariant($"-{player.PathName}-{player.CurrentStep}") : "";
-        skuText.Text = App.SkuDraft?.skuID + model + step;
+        skuText.Text = App.SkuDraft?.SkuId + model + step;
         App.MevraUI.BackButtonHandler.AddBackButtonAction(Close);
     }
 

@@ -64,7 +64,7 @@ public sealed partial class StepPanelUI
         }
 
         // Loose bricks are shown beside the path's first bag, however often that was opened.
-        if (step.IsFirst && brickBag.PathHasLooseBricks())
+        if (step.IsFirst && brickBag.PathHasLooseBricks)
         {
             return step.bag == NoBag ? FindBagAhead(step) : step.bag;
         }

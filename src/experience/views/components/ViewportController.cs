@@ -14,5 +14,5 @@ public sealed class ViewportController : Component
         Camera.Viewport = new Rect(pixels.Min / Display.Size, pixels.Size / Display.Size);
     }
 
-    protected override void OnFrame() => UpdateCameraViewport();
+    protected override void OnLateFrame() => UpdateCameraViewport();
 }
