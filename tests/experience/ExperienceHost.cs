@@ -30,6 +30,9 @@ internal sealed class ExperienceHost : IDisposable
 
     public PopupManager.ErrorPopup? Popup => MevraApplication.PopupManager.IfAlive()?.Showing;
 
+    /// <summary>A press would then snap the cards home, from under the pointer.</summary>
+    public static bool CardsAreSliding => Scene.FindFirst<ScrollViewContentsAnimator>()?.IsSliding == true;
+
     public static ExperienceHost Start(Action<MEVRAAppSettings>? adjust = null, int width = 1280, int height = 720) => new(adjust, width, height);
 
     /// <summary>Starts a visit and returns at once.</summary>
@@ -39,7 +42,7 @@ internal sealed class ExperienceHost : IDisposable
     public void OpenProduct(string product)
     {
         BeginVisit(product);
-        Host.AdvanceUntil(() => Host.CanClick("model 0") || Host.CanClick("path 0"));
+        Host.AdvanceUntil(() => !CardsAreSliding && (Host.CanClick("model 0") || Host.CanClick("path 0")));
     }
 
     /// <summary>Clicks through the cards, and returns when the player has the path and the loading screen has gone.</summary>
@@ -65,7 +68,7 @@ internal sealed class ExperienceHost : IDisposable
     /// <summary>Waits until the control can be clicked.</summary>
     public void Click(string name)
     {
-        Host.AdvanceUntil(() => Host.CanClick(name), description: $"\"{name}\" can be clicked");
+        Host.AdvanceUntil(() => !CardsAreSliding && Host.CanClick(name), description: $"\"{name}\" can be clicked");
         Host.Click(name);
     }
 

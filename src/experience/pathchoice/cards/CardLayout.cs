@@ -39,7 +39,7 @@ internal static class CardLayout
     public static PathElement Path()
     {
         Element play = AtBadgePlace(Badge(InstructionsTheme.ActionButton, Icons.Play));
-        Button button = Face(out Picture cover, out Element frame, Bar(out ProgressBar bar).As(out Element track), play);
+        Button button = Face(out Picture cover, out Element frame, Bar(out ProgressBar bar).As(out Panel track), play);
         Element mark = AtBadgePlace(Badge(InstructionsTheme.DoneButton, Icons.Check).Sized(BadgeSize + 16)).Inactive();
         mark.Add(new Button("open trash can").Fill(-16).As(out Button markButton));
         markButton.TintTarget = mark;
@@ -89,7 +89,7 @@ internal static class CardLayout
 
     private static Element AtBadgePlace(Element element) => element.Pin(Anchor.BottomRight).Pivoted(Anchor.Centre).At(-BadgeX, BadgeY + 6);
 
-    private static Element Bar(out ProgressBar bar)
+    private static Panel Bar(out ProgressBar bar)
     {
         const float Length = BarBricks * BrickWidth;
         var track = new Panel(Colour.White, 32)
