@@ -12,6 +12,7 @@ public static class ScreenCatalogue
     public static IReadOnlyList<StartScreen> All { get; } =
     [
         new("main", "The app without its splash and intro.", ShellScreens.OpenMain),
+        new("example-host", "Developer tool: a form that opens any product's 3D instructions.", () => MEVRA.ExampleHostLayout.Open()),
         new("model-generator", "Developer tool: orders a model from each kind of source, and unloads it.", ToolScreens.OpenModelGenerator),
         new("asset-tools", "Developer tool: opens archives, exports textures and converts poses.", ToolScreens.OpenAssetTools),
     ];

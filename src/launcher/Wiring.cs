@@ -1,5 +1,6 @@
 using System.Globalization;
 using Farwind.Platform.Video;
+using MEVRA;
 
 namespace Farwind.Launcher;
 
@@ -11,8 +12,14 @@ public static class Wiring
         AppRun.DeviceLocale = options.Locale ?? CultureInfo.CurrentUICulture.Name;
         AppRun.IsDebug = options.Debug;
         DeviceCamera.Source = options.Camera;
+        MainScreenLayout.ShowsDebugOverlay = options.Debug;
+        Base.DeviceTier.ForceLowTier = options.SimpleTier;
 
-        if (options.Screen is { } name)
+        if (options.Product is { } product)
+        {
+            ExampleHostLayout.Open(product.ToString(CultureInfo.InvariantCulture));
+        }
+        else if (options.Screen is { } name)
         {
             ScreenCatalogue.Find(name)?.Open();
         }

@@ -159,7 +159,7 @@ public sealed partial class LoadingScreen : Component
             return;
         }
 
-        float progress = _finishedLoading ? 1 : _entity?.Progress ?? 0;
+        float progress = _finishedLoading ? 1 : _entity?.Progress() ?? 0;
         if (progress < _lastProgress)
         {
             return;
