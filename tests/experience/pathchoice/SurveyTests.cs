@@ -1,0 +1,68 @@
+using System.Globalization;
+using static Farwind.Experience.Tests.PathScreen;
+
+namespace Farwind.Experience.Tests;
+
+public sealed class SurveyTests
+{
+    [Fact]
+    public void APassedGateOpensTheSurvey_AndTheCardGoesForGood()
+    {
+        using ExperienceHost app = WithCompleted(1, survey: true);
+        app.Host.Click("survey");
+        app.Host.AdvanceUntil(() => Ui.npsController.videoPanel.Texture is not null);
+        app.Host.Click("survey video");
+        Answer(app, right: true);
+        Assert.Contains($"?tovoproduct&sku={DemoProducts.Station}&guide3d=1", Assert.Single(app.Host.OpenedLinks).Query);
+        app.Host.AdvanceUntil(() => Scene.Find("survey") is null, seconds: 3);
+        app.Settle();
+
+        app.Host.Click("survey previous");
+        Answer(app, right: true);
+        app.Host.Click("survey close");
+        Assert.True(app.Host.CanClick("paths back") && app.Host.CanClick("path 1"));
+
+        app.Restart().OpenProduct(DemoProducts.Station);
+        Assert.True(app.Progress(0).completed);
+        Assert.Null(Scene.Find("survey"));
+    }
+
+    [Fact]
+    public void AWrongAnswerOrCancellingOpensNothing()
+    {
+        using ExperienceHost app = WithCompleted(1, survey: true);
+        app.Host.Click("survey");
+        app.Host.Click("survey next");
+        Answer(app, right: false);
+        app.Host.Click("survey previous");
+        app.Host.Click("I am a parent");
+        app.Host.Type("-");
+        app.Host.Click("survey cancel");
+        app.Host.Click("survey close");
+        Assert.Empty(app.Host.OpenedLinks);
+        Assert.True(app.Host.CanClick("survey"));
+    }
+
+    [Fact]
+    public void TheCardWaitsUntilEnoughIsBuilt()
+    {
+        using ExperienceHost app = WithCompleted(0, survey: true);
+        Assert.Null(Scene.Find("survey"));
+    }
+
+    [Fact]
+    public void ValuesCannotChangeTheAddress() => Assert.Equal(
+        "https://a.test/s?tovoproduct&sku=1%26x%3D2&guide3d=1&parentapp=My%20App%23&lang=%2Fde",
+        new NetPromoterScore("https://a.test/s", "1&x=2", "My App#", "/de", 50).Url);
+
+    private static void Answer(ExperienceHost app, bool right)
+    {
+        app.Host.Click("I am a parent");
+        string[] sum = app.Host.Read("survey question").Split(' ');
+        (int left, int other) = (int.Parse(sum[0], CultureInfo.InvariantCulture), int.Parse(sum[2], CultureInfo.InvariantCulture));
+        int answer = sum[1] == "x" ? left * other : left / other;
+        app.Host.Type((right ? answer : answer ^ 1).ToString(CultureInfo.InvariantCulture));
+        app.Host.Advance(1.1f);
+        Assert.NotNull(Scene.Find(right ? "survey thanks" : "survey retry"));
+    }
+}
