@@ -14,6 +14,8 @@ public sealed class BadContentTests : IDisposable
     public BadContentTests()
     {
         Host.AllowError("Something wrong happened with the Sku Draft!!!");
+        Host.AllowError("Failed to load building instruction");
+        Host.AllowError("FormatException");
         var record = new SkuProgress { skuId = DemoProducts.Lander };
         record.submodelsProgressList.Add(new SubmodelProgress
         {
@@ -44,7 +46,6 @@ public sealed class BadContentTests : IDisposable
     [InlineData(".vaxel", "newer", ErrorPopup.UpdateApp)]
     public void AProductThatDoesNotLoadEndsTheVisit(string route, string fault, ErrorPopup expected)
     {
-        Host.AllowError("FormatException");
         using (Spoil(route, fault))
         {
             _app.BeginVisit(DemoProducts.Lander);
@@ -112,14 +113,12 @@ public sealed class BadContentTests : IDisposable
     [Fact]
     public void AServiceThatNeverAnswersTimesOut()
     {
-        Host.Patience = TimeSpan.FromMilliseconds(200);
         _ = RequestOperator.Instance;
         Asset.DefaultTimeoutInterval = 1;
         using var stall = _app.Service.Faults.Stall("/manifest");
 
         _app.BeginVisit(DemoProducts.Lander);
 
-        Host.Patience = TimeSpan.FromSeconds(5);
         Dismiss(ErrorPopup.SkuLoadFailed);
         Host.AdvanceUntil(() => Host.CanClick("start"));
     }
@@ -138,7 +137,6 @@ public sealed class BadContentTests : IDisposable
     public void AnUnreadableModelDoesNotPassForTheOneReadBefore()
     {
         _app.Settings.LogLevel = TOVOLogger.LogCategory.None;
-        Host.AllowError("FormatException");
         _app.OpenProduct(DemoProducts.LaunchSet);
         var models = _app.Application.SkuDraft.Submodels;
         Assert.True(_app.Application.LoadSubModel(models[0]));

@@ -65,11 +65,11 @@ public sealed class DraftTests : IDisposable
         _app.OpenProduct(DemoProducts.LaunchSet);
         MevraApplication application = _app.Application;
         application.LoadSubModel(application.SkuDraft.Submodels[0]);
-        var bricks = application.BuildingInstruction.RootSubBuild.GetBricks();
+        var bags = application.BuildingInstruction.GetBrickBagMapping(application.BuildingInstruction.RootSubBuild.GetBricks());
         bool loaded = false;
 
         PathDraft draft = application.LoadPathDraft(
-            DemoProducts.RocketPath, application.BuildingInstruction.GetBrickBagMapping(bricks), out var loose, () => loaded = true, (kind, _) => Assert.Fail($"{kind}"))!;
+            DemoProducts.TowerPath, bags, out var loose, () => loaded = true, (kind, _) => Assert.Fail($"{kind}"))!;
         _app.Host.AdvanceUntil(() => loaded);
 
         Assert.True(draft.IsComplete && loose!.IsComplete);

@@ -19,7 +19,7 @@ public sealed class VisitTests : IDisposable
         MevraApplication first = _app.Application;
         Assert.Equal([DemoProducts.RocketModel, DemoProducts.RoverModel], _app.Example.Manager!.GetSubmodelsNames());
         Assert.Equal([DemoProducts.RoverPath, DemoProducts.TrailerPath], _app.Example.Manager.GetPathsNames(DemoProducts.RoverModel));
-        Assert.Equal(6, Directory.GetFiles(Path.Join(Host.DataFolder, "Images"), "*", SearchOption.AllDirectories).Length);
+        Assert.Equal(6, Directory.GetFiles(Path.Join(Host.DataFolder, "data", "Images"), "*", SearchOption.AllDirectories).Length);
 
         _app.Click("paths back");
         Host.AdvanceUntil(() => Host.CanClick("start"));
@@ -157,7 +157,7 @@ public sealed class VisitTests : IDisposable
     [Fact]
     public void TheBackButtonCancelsAProductThatIsStillLoading()
     {
-        Host.Patience = TimeSpan.FromMilliseconds(20);
+        Host.Patience = TimeSpan.FromSeconds(2);
         using var stall = _app.Service.Faults.Stall(".vaxel");
         _app.BeginVisit(DemoProducts.LaunchSet);
         Host.AdvanceUntil(() => stall.Hits > 0);

@@ -44,8 +44,6 @@ public sealed class Popup : Component
 
     public PopupManager.ErrorPopup Type { get; private set; }
 
-    private PanelGroup Group => Owner.Require<PanelGroup>();
-
     public void Create(PopupData data, PopupManager.ErrorPopup type, float cooldownTime, float screenHeight)
     {
         Prepare(data, type, data.UsesCooldown ? cooldownTime : 0, screenHeight);
@@ -71,7 +69,7 @@ public sealed class Popup : Component
     public void Show()
     {
         Owner.SetActive(true);
-        (Group.BlocksPointer, Group.Alpha) = (true, 1);
+        SetOnScreen(true);
         Run(Animate(enterTime, entering: true));
     }
 
@@ -91,6 +89,13 @@ public sealed class Popup : Component
         Owner.SetActive(false);
     }
 
+    /// <summary>The popup's own object stays active through the cooldown, which it times.</summary>
+    private void SetOnScreen(bool shown)
+    {
+        backgroundImage.SetActive(shown);
+        popupPanel.SetActive(shown);
+    }
+
     private IEnumerable<Wait> Leave()
     {
         yield return Wait.For(Animate(exitTime, entering: false));
@@ -102,7 +107,7 @@ public sealed class Popup : Component
         }
 
         closeAction?.Invoke(this);
-        (Group.BlocksPointer, Group.Alpha) = (false, 0);
+        SetOnScreen(false);
         if (_cooldown)
         {
             yield return Wait.Seconds(_cooldownTime);

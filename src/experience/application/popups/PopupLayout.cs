@@ -20,7 +20,6 @@ internal static class PopupLayout
                 new TextButton("popup ok", "", style: InstructionsTheme.ActionButton, icon: Icons.Check)
                     .Sized(320, 112).Pin(Anchor.Bottom, 0, 56).As(out TextButton confirm),
             }.Sized(960, 816).As(out Panel card),
-            new PanelGroup(),
         }.Fill();
 
         return root.Attach(new Popup
