@@ -49,11 +49,10 @@ internal static class Survey
     private static void Card(SKCanvas canvas, bool taken)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        canvas.DrawRoundRect(0, 0, CardWidth, CardHeight, 56, 56, paint);
-        using var window = new SKRoundRect(new SKRect(24, 24, CardWidth - 24, CardHeight - 24), 32);
+        using var window = new SKRoundRect(new SKRect(18, 14, CardWidth - 14, CardHeight - 14), 34);
         canvas.ClipRoundRect(window, antialias: true);
         canvas.Space(0);
-        canvas.Figure("moon", 384, 1330, 1160);
+        canvas.Figure("moon", 384, 1480, 1600);
         canvas.Astronaut(480, 570, 480, 0);
         canvas.Astronaut(220, 670, 300, 0.2f, taken ? -12 : 0);
         canvas.DrawRoundRect(64, 72, CardWidth - 128, 200, 100, 100, paint);

@@ -82,12 +82,12 @@ public static class ChoosePathLayout
     private static Picture Backdrop() => new Picture(fit: PictureFit.Cover)
     {
         new Picture("art/space/ringed-planet").Sized(216, 120).Pin(Anchor.TopLeft, 230, 56).Turned(8),
-        new Picture("art/space/earth").Sized(96).Pin(Anchor.TopRight, 350, 60),
+        new Picture("art/space/earth").Sized(88).Pin(Anchor.TopRight, 336, 40),
         new Element("astronaut")
         {
-            new Picture("art/space/astronaut-arm").Sized(80).At(55, 24).Turned(-14),
-            new Picture("art/space/astronaut").Sized(160, 240),
-        }.Sized(160, 240).Pin(Anchor.BottomLeft, 72, 24),
+            new Picture("art/space/astronaut-arm").Sized(70).At(48, 21).Turned(-14),
+            new Picture("art/space/astronaut").Sized(140, 210),
+        }.Sized(140, 210).Pin(Anchor.BottomLeft, 82, 24),
         new Picture("art/space/flag").Sized(108, 180).Pin(Anchor.BottomLeft, 250, 40),
         new Picture("art/space/crystals").Sized(120).Pin(Anchor.BottomRight, 196, 28),
         new Picture("art/space/alien").Sized(140, 168).Pin(Anchor.BottomRight, 56, 32),

@@ -89,6 +89,30 @@ public sealed class ChoosePathTests
         Assert.True(Input.MultiTouch);
     }
 
+    [Fact]
+    public void AVisitThatContinuesPicksTheLastCardsByItself()
+    {
+        using var app = ExperienceHost.Start();
+        app.OpenPath(DemoProducts.LaunchSet, model: 1, path: 1);
+        app.Restart().Example.LoadSku(DemoProducts.LaunchSet, ExperienceSetup.SpaceThemeId, "Continue");
+        app.Host.AdvanceUntil(() => Scene.Find("continue cover") is not null);
+        Assert.False(app.Host.CanClick("model 0"));
+        app.Host.AdvanceUntil(() => !Ui.IsRunning);
+        Assert.Equal(DemoProducts.TrailerPath, app.Player.PathName);
+    }
+
+    [Fact]
+    public void EscapeWhileTheBricksDownloadReturnsToTheCards()
+    {
+        using ExperienceHost app = WithCompleted(0);
+        app.Host.Click("path 1");
+        app.Host.AdvanceUntil(() => app.Application.loadingScreen.loadingProgressAnimator.State is not (null or "Empty"));
+        app.Host.Press(Key.Back);
+        app.Settle();
+        Assert.Equal((ChoosePathUI.State.PATH_VIEW, InputManager.Zone.NONE, null), (Ui.CurrentState, Locked, app.Popup));
+        app.ChoosePath(1);
+    }
+
     [Theory]
     [InlineData(-3, 0)]
     [InlineData(3, 3)]

@@ -55,7 +55,7 @@ public sealed class ProgressResetTests
         app.Host.Drag("check mark 1", new Vector2(100, 0));
         Assert.True(app.Progress(0).completed);
 
-        app.Host.Drag(app.Centre("check mark 1"), app.Centre("large trash can"));
+        app.Host.Swipe((app.Centre("check mark 1"), app.Centre("large trash can")));
         app.Settle();
         Assert.True(app.Host.CanClick("path 0") && app.Host.CanClick("survey") && !app.Host.CanClick("delete progress"));
         app.Restart().OpenProduct(DemoProducts.Station);

@@ -15,8 +15,13 @@ internal static class CardLayout
     private const int BarBricks = 8;
     private const float BrickWidth = 60;
 
-    private static readonly PanelStyle s_card = new(Colour.White, Radius) { Lip = new Edging(InstructionsTheme.Lip, 14) };
-    private static readonly PanelStyle s_sheet = s_card with { Fill = Colour.Hex(0xF2F7FF), Border = new Edging(InstructionsTheme.Hollow, 4) };
+    private static readonly PanelStyle s_card = new(Colour.White, Radius)
+    {
+        Border = new Edging(InstructionsTheme.Lip with { A = 0.6f }, 3),
+        Lip = new Edging(InstructionsTheme.Lip, 14),
+    };
+
+    private static readonly PanelStyle s_sheet = new(Palette.Cyan, Radius) { FillBottom = Colour.Hex(0x3F8FE8) };
     private static readonly PanelStyle s_stage = new(Colour.Hex(0xA9D6FB), Radius - Inset) { FillBottom = Colour.Hex(0xEAF5FF) };
     private static readonly PanelStyle s_frame = new(Colour.Clear, Radius) { Border = new Edging(Colour.White, 12) };
 
@@ -24,10 +29,9 @@ internal static class CardLayout
     public static SubmodelElement Model()
     {
         Button button = Face(out Picture cover, out Element frame, Badge(InstructionsTheme.ActionButton, Icons.Forward).Wide(280));
-        button.Add(new Panel(s_sheet).Fill().Turned(3).As(out Panel upper));
-        button.Add(new Panel(s_sheet).Fill().Turned(-3).As(out Panel lower));
-        upper.SiblingIndex = lower.SiblingIndex = 0;
-        button.Add(new Picture("art/paths/rosette").Sized(216, 270).Pin(Anchor.TopRight, -32, -40).Pivoted(Anchor.Centre).At(-76, -95)
+        button.Add(new Panel(s_sheet).Fill(bottom: -8).Turned(3.5f).As(out Panel sheet));
+        sheet.SiblingIndex = 0;
+        button.Add(new Picture("art/paths/rosette").Sized(216, 270).Pin(Anchor.TopRight).Pivoted(Anchor.Centre).At(-76, -120)
             .Inactive().As(out Picture rosette));
 
         Element root = Root(button, out SceneObject sparkles);
@@ -40,7 +44,7 @@ internal static class CardLayout
     {
         Element play = AtBadgePlace(Badge(InstructionsTheme.ActionButton, Icons.Play));
         Button button = Face(out Picture cover, out Element frame, Bar(out ProgressBar bar).As(out Panel track), play);
-        Element mark = AtBadgePlace(Badge(InstructionsTheme.DoneButton, Icons.Check).Sized(BadgeSize + 16)).Inactive();
+        Element mark = AtBadgePlace(Badge(InstructionsTheme.DoneButton, Icons.Check).Sized(BadgeSize + 8)).Inactive();
         mark.Add(new Button("open trash can").Fill(-16).As(out Button markButton));
         markButton.TintTarget = mark;
         Element trashcan = AtBadgePlace(TrashcanLayout.Small()).At(-BadgeX, -200).Inactive();
@@ -84,7 +88,7 @@ internal static class CardLayout
 
     private static Panel Badge(ButtonStyle style, Artwork icon) => new Panel(style.Face with { Lip = style.Face.Lip with { Width = 12 } })
     {
-        new Picture(icon).Sized(BadgeSize * 0.62f).Tinted(style.Ink).PassThrough(),
+        new Picture(icon).Sized(BadgeSize * 0.72f).Tinted(style.Ink).PassThrough(),
     }.Sized(BadgeSize).Pin(Anchor.Bottom).Pivoted(Anchor.Centre).At(0, BadgeY + 6);
 
     private static Element AtBadgePlace(Element element) => element.Pin(Anchor.BottomRight).Pivoted(Anchor.Centre).At(-BadgeX, BadgeY + 6);

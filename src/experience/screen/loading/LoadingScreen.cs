@@ -181,10 +181,7 @@ public sealed partial class LoadingScreen : Component
         _lastStep = stage;
     }
 
-    protected override void OnDestroyed()
-    {
-        MevraApplication.Instance.IfAlive()?.PathLoadedEvent -= FinishedLoading;
-    }
+    protected override void OnDestroyed() => MevraApplication.Instance.IfAlive()?.PathLoadedEvent -= FinishedLoading;
 
     internal static string StuckTrigger(int stage) => FormattableString.Invariant($"LoadingStuck{stage}");
 

@@ -35,7 +35,7 @@ public static class LoadingScreenLayout
             },
             new Element("loading bar")
             {
-                new Element("bricks").With(new PanelGroup()).Containing([.. empty, .. filled]).As(out Element bar),
+                new Element("bricks").Containing([.. empty, .. filled]).As(out Element bar),
             }.Inactive().As(out Element slider),
             new SceneObject("progress") { LoadingGraphs.Progress(filled).As(out Animator progress) }.Inactive(),
             new Element("safe area")
