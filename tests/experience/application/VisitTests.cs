@@ -169,6 +169,29 @@ public sealed class VisitTests : IDisposable
         _app.OpenProduct(DemoProducts.LaunchSet);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void LeavingWhileAPathLoadsEndsQuietlyAndTheNextVisitPlays(bool afterItsBricksArrived, bool cleansUp)
+    {
+        _app.Settings.CleanupOnExit = cleansUp;
+        _app.OpenProduct(DemoProducts.Lander);
+        SkuDraft product = _app.Application.SkuDraft;
+        bool arrived = false;
+        _app.Application.PathLoadedEvent += () => arrived = true;
+        _app.Click("path 0");
+        Host.AdvanceUntil(() => afterItsBricksArrived ? arrived : _app.Service.Requests.To("/bricks/").Count > 0);
+        Assert.Equal(afterItsBricksArrived, arrived);
+
+        _app.Application.ExitToParentApp();
+        Host.Advance(2);
+
+        Assert.Null(_app.Popup);
+        Assert.Equal(!cleansUp, product.IsComplete);
+        _app.OpenPath(DemoProducts.Lander);
+    }
+
     private static MEVRAArgs Visit(string product) => new() { SkuId = product, Environment = WebBackend.LIVE };
 
     private MEVRAManager NewFacade()

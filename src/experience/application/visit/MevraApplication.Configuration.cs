@@ -68,8 +68,13 @@ public sealed partial class MevraApplication
     }
 
     /// <summary>Runs one stage of the load. An error that escaped it would leave the loading screen up for ever.</summary>
-    private static bool TryStage(EntityStatus status, Action stage, Action<bool> callback)
+    private bool TryStage(EntityStatus status, Action stage, Action<bool> callback)
     {
+        if (_isLeaving)
+        {
+            return false;
+        }
+
         try
         {
             if (status == EntityStatus.Complete)

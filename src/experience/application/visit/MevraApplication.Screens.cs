@@ -106,6 +106,8 @@ public sealed partial class MevraApplication
 
     private void ReleaseProduct()
     {
+        // The scheduler ends with its screen. An asset left running would stay in the cache and never finish.
+        RequestOperator.Instance.StopDownloads();
         if (!MevraAppConfig.CustomApp || MevraAppConfig.CleanupOnExit)
         {
             SkuDraft?.UnloadResources();
