@@ -7,6 +7,8 @@ internal static class Program
     {
         ["missions"] = Illustrations.Bake,
         ["films"] = Films.Bake,
+        ["dashboard"] = DashboardSounds.Bake,
+        ["monitor"] = MonitorClips.Bake,
         ["covers"] = ModelCovers.Bake,
         ["survey"] = Survey.Bake,
         ["instruction-cues"] = InstructionCues.Bake,

@@ -26,8 +26,8 @@ public static class MainSceneLayout
         };
     }
 
-    private static Panel HomePage() => new Panel(ShellTheme.Sky)
+    private static Panel HomePage() => new Panel(ShellTheme.FlatSky)
     {
-        // The dashboard goes here.
+        DashboardLayout.Build(),
     }.Named("home page").Fill(bottom: ShellTheme.TabBarHeight);
 }

@@ -19,6 +19,9 @@ public static class ShellTheme
     public static readonly PanelStyle Console = PanelStyle.Night;
     public static readonly PanelStyle Well = PanelStyle.Well;
 
+    /// <summary>For the dashboard, which is redrawn in every frame and covers nearly all of it.</summary>
+    public static readonly PanelStyle FlatSky = new(Colour.Hex(0x0F1947));
+
     public static readonly TextStyle Title = new(72, Palette.Text) { Font = Font.Black };
     public static readonly TextStyle Heading = new(52, Palette.Text) { Font = Font.Black };
     public static readonly TextStyle Body = new(40, Palette.Text);

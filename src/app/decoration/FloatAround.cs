@@ -1,5 +1,3 @@
-using Farwind.Platform.Interface;
-
 namespace Farwind.App;
 
 /// <summary>Drifts its element from one random point to the next, within a square about the place where it started.</summary>

@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Farwind.App;
 
 /// <summary>Shrinks its object on screens narrower than 16:9. It never enlarges it.</summary>

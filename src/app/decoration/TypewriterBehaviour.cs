@@ -1,5 +1,4 @@
 using System.Globalization;
-using Farwind.Platform.Interface;
 
 namespace Farwind.App;
 
