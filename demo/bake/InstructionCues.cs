@@ -19,7 +19,8 @@ internal static class InstructionCues
         Save("check-mark", Sound.Melody("G5 C6+E6", 0.09), peak: 0.5);
         Save("check-mark-click", Sound.Chime(1047, 0.25), peak: 0.35);
         Save("bin-lid", Clack(4).Mix(Sound.Marimba(262, 0.2)).Mix(Clack(5), at: 0.08, gain: 0.6), peak: 0.4);
-        Save("bin-drop", Sound.Sweep(700, 180, 0.22).Fade(0.01, 0.08).Gain(0.5).Mix(Sound.Marimba(131), at: 0.2).Mix(Clack(6), at: 0.2), peak: 0.5);
+        Sound fall = Sound.Sweep(700, 180, 0.22).Fade(0.01, 0.08).Gain(0.5);
+        Save("bin-drop", fall.Mix(Sound.Marimba(131), at: 0.2).Mix(Clack(6), at: 0.2), peak: 0.5);
         Save("bag-appear", Rattle(0.7, 16).Mix(Crinkle(0.7), gain: 0.25), peak: 0.45);
         Save("bag-tap", Burst(), peak: 0.55);
         Save("complete-part", Sound.Melody("E5 G5 C6", 0.09).Echo(), peak: 0.5);

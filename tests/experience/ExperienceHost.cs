@@ -33,7 +33,8 @@ internal sealed class ExperienceHost : IDisposable
     /// <summary>A press would then snap the cards home, from under the pointer.</summary>
     public static bool CardsAreSliding => Scene.FindFirst<ScrollViewContentsAnimator>()?.IsSliding == true;
 
-    public static ExperienceHost Start(Action<MEVRAAppSettings>? adjust = null, int width = 1280, int height = 720) => new(adjust, width, height);
+    public static ExperienceHost Start(Action<MEVRAAppSettings>? adjust = null, int width = 1280, int height = 720) =>
+        new(adjust, width, height);
 
     /// <summary>Starts a visit and returns at once.</summary>
     public void BeginVisit(string product, string theme = ExperienceSetup.SpaceThemeId) => Example.LoadSku(product, theme, null);

@@ -29,7 +29,8 @@ public sealed class DraftTests : IDisposable
         Load(draft);
 
         Submodel rocket = draft.Submodels[0];
-        Assert.Equal(("AB12CD", "Missing!", "Missing!", "<rocket />"), (rocket.VXID, rocket.Revision, rocket.LastModifiedDate, rocket.VaxelAsset!.XmlText));
+        Assert.Equal(("AB12CD", "Missing!", "Missing!"), (rocket.VXID, rocket.Revision, rocket.LastModifiedDate));
+        Assert.Equal("<rocket />", rocket.VaxelAsset!.XmlText);
         Assert.Null(rocket.CoverAsset);
         Assert.Equal(Path.Join(folder, "111_Rocket_A.png"), rocket.Paths[0].CoverAsset!.Args.FullUrl);
         Assert.True(draft.Submodels[1].VaxelAsset is { IsFailed: true, XmlText: null });
@@ -56,7 +57,8 @@ public sealed class DraftTests : IDisposable
     {
         Load(Provider(LoadMethod.WEB).SkuRecipeAsset("1&admin=yes")!);
 
-        Assert.Equal("/api/v1/buildinginstructions?ProductNumber=1%26admin%3Dyes", _app.Service.Requests.To("buildinginstructions").Single().Target);
+        string target = _app.Service.Requests.To("buildinginstructions").Single().Target;
+        Assert.Equal("/api/v1/buildinginstructions?ProductNumber=1%26admin%3Dyes", target);
     }
 
     [Fact]
@@ -73,9 +75,12 @@ public sealed class DraftTests : IDisposable
         _app.Host.AdvanceUntil(() => loaded);
 
         Assert.True(draft.IsComplete && loose!.IsComplete);
-        Assert.All(draft.PathBricksMap.GroupBy(entry => entry.Key.ResourceTag()), equal => Assert.Single(equal.DistinctBy(entry => entry.Value)));
+        var equalBricks = draft.PathBricksMap.GroupBy(entry => entry.Key.ResourceTag());
+        Assert.All(equalBricks, equal => Assert.Single(equal.DistinctBy(entry => entry.Value)));
         Assert.Contains(draft.PathBricksMap.Values, brick => brick is StickerDraft);
-        Assert.Distinct(_app.Service.Requests.Where(request => request.Target.Contains("platform=", StringComparison.Ordinal)).Select(request => request.Target));
+        var downloads = _app.Service.Requests.To("/bricks/").Select(request => request.Target).ToList();
+        Assert.NotEmpty(downloads);
+        Assert.Distinct(downloads);
     }
 
     [Theory]

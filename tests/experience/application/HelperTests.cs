@@ -54,7 +54,8 @@ public sealed class HelperTests : IDisposable
     [Fact]
     public void APulseLapsesAfterOneFrameByNameAndAfterTwoById()
     {
-        var animator = Scene.Create("panel").Attach(new Animator(new AnimatorState("Idle"), new AnimatorState("Other").On("A", "Idle").On("B", "Idle")));
+        var unreached = new AnimatorState("Other").On("A", "Idle").On("B", "Idle");
+        var animator = Scene.Create("panel").Attach(new Animator(new AnimatorState("Idle"), unreached));
         animator.PulseTrigger("A");
         animator.PulseTrigger(Animator.Id("B"));
 

@@ -8,8 +8,8 @@ public sealed class TrackingTests
     private readonly TrackingMEVRA _tracking = new();
     private readonly List<string> _events = [];
 
-    public TrackingTests() =>
-        _tracking.TrackCustomEvent += (name, values) => _events.Add($"{name} {string.Join(' ', values.Select(pair => $"{pair.Key}={pair.Value}"))}");
+    public TrackingTests() => _tracking.TrackCustomEvent += (name, values) =>
+        _events.Add($"{name} {string.Join(' ', values.Select(pair => $"{pair.Key}={pair.Value}"))}");
 
     [Fact]
     public void ASwitchIsReportedOnceAfterEachReset()

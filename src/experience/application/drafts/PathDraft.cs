@@ -42,7 +42,8 @@ public sealed class PathDraft(AssetProvider provider, SubBuild pathBi, string sk
 
     public override void PopulateBaseEntities()
     {
-        foreach (var sheet in _pathBricks.Where(brick => brick.IsStickerBrick()).Select(brick => brick.GetStickerSheet()).DistinctBy(sheet => sheet.Id))
+        var sheets = _pathBricks.Where(brick => brick.IsStickerBrick()).Select(brick => brick.GetStickerSheet());
+        foreach (var sheet in sheets.DistinctBy(sheet => sheet.Id))
         {
             var description = ("{0}_{1}_{2}".FormatInvariant(skuId, vxId, sheet.Id), $"{modelRevision}_{sheet.Revision}");
             _stickerSheets[sheet.Id] = (StickerSheetAsset)AssetCache.GetAddBundleAssets<StickerSheetAsset>(assetProvider, description)[0];

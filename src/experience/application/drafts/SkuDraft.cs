@@ -63,7 +63,8 @@ public sealed class SkuDraft(MevraAssetProvider provider, string skuId, bool loa
 
         foreach (var path in _loadPathCovers ? model.Paths : [])
         {
-            yield return path.CoverAsset = Provider.PathTextureAsset(byName ? $"{stem}_{path.PathName}.png" : path.CoverURL, skuId) as TextureAsset;
+            string cover = byName ? $"{stem}_{path.PathName}.png" : path.CoverURL;
+            yield return path.CoverAsset = Provider.PathTextureAsset(cover, skuId) as TextureAsset;
         }
     }
 }

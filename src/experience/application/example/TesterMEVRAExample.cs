@@ -53,7 +53,9 @@ public sealed class TesterMEVRAExample : Tester
 
             if (asset.IsFailed)
             {
-                ErrorLabel.Text = TOVOApplication.HasInternetConnection() ? "Could not find this sku" : "The internet just vanished… can you check?";
+                ErrorLabel.Text = TOVOApplication.HasInternetConnection()
+                    ? "Could not find this sku"
+                    : "The internet just vanished… can you check?";
             }
 
             asset.UnloadResources();

@@ -34,7 +34,8 @@ public sealed partial class MEVRAManager
     public void LoadPathFromSubmodel(string? pathName, string submodelName, bool soundOn)
     {
         SetAudioState(soundOn);
-        var model = FindModel(submodelName) ?? throw new ArgumentException($"The product has no model \"{submodelName}\".", nameof(submodelName));
+        var model = FindModel(submodelName)
+            ?? throw new ArgumentException($"The product has no model \"{submodelName}\".", nameof(submodelName));
         var path = model.Paths.Find(entry => string.IsNullOrEmpty(pathName) || entry.PathName == pathName)
             ?? throw new ArgumentException($"The model has no path \"{pathName}\".", nameof(pathName));
         LoadMevra(() =>

@@ -46,7 +46,8 @@ public sealed class PopupManager : Component
         }
     }
 
-    public void ShowErrorPopup(ErrorPopup type, bool exitApp, bool cooldown = false) => ShowErrorPopup(type, exitApp ? _exitAppAction : null, cooldown);
+    public void ShowErrorPopup(ErrorPopup type, bool exitApp, bool cooldown = false) =>
+        ShowErrorPopup(type, exitApp ? _exitAppAction : null, cooldown);
 
     /// <summary>The callback runs when the popup has left, or at once while its kind is cooling down.</summary>
     public void ShowErrorPopup(ErrorPopup type, Action? callback, bool cooldown = false)

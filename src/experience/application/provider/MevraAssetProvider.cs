@@ -39,7 +39,7 @@ public sealed class MevraAssetProvider(
         LoadMethod.WEB => AssetFactory<XmlLoader>.Create(new AssetArgs { FullUrl = url, PreferredResponseType = ResponseRequest.XML }, method),
         LoadMethod.RESOURCES => AssetFactory<XmlLoader>.Create(new AssetArgs { ID = name, FullUrl = $"Text/{name}" }, method),
         LoadMethod.FILESYSTEM or LoadMethod.STREAMING_ASSETS =>
-            AssetFactory<XmlLoader>.Create(new AssetArgs { FullUrl = Path.Join(ProductFiles.OfflineFolder, "Text", $"{name}.xml") }, LoadMethod.FILESYSTEM),
+            ProductFiles.Document(Path.Join(ProductFiles.OfflineFolder, "Text", $"{name}.xml"), LoadMethod.FILESYSTEM),
         _ => null,
     };
 

@@ -77,8 +77,13 @@ public sealed partial class TrackingMEVRA : ITracking
         var text = new StringBuilder();
         foreach (var (kind, tag) in s_packingOrder)
         {
-            foreach (var issue in issues.Where(issue => issue.Kind == kind).TakeWhile(issue => text.Length + issue.Text.Length + 2 <= DICTIONARY_LIMIT))
+            foreach (var issue in issues.Where(issue => issue.Kind == kind))
             {
+                if (text.Length + issue.Text.Length + 2 > DICTIONARY_LIMIT)
+                {
+                    break;
+                }
+
                 text.Append(tag).Append(issue.Text).Append(',');
             }
         }
@@ -91,7 +96,8 @@ public sealed partial class TrackingMEVRA : ITracking
     {
         if (issues.Exists(issue => issue.Kind != DATA_ISSUES_TYPE.CUSTOM))
         {
-            Track(name, ("product_number", skuId), ("model_name", modelName), ("path_name", pathName), ("debug_message", PackAssetIssues(issues)));
+            string packed = PackAssetIssues(issues);
+            Track(name, ("product_number", skuId), ("model_name", modelName), ("path_name", pathName), ("debug_message", packed));
             issues.Clear();
         }
     }

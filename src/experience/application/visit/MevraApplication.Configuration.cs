@@ -110,7 +110,8 @@ public sealed partial class MevraApplication
         var rotations = Provider.StickerRotationsAsset(OverrideMethod);
         _tumboSkus = customValues?["tumbo_skus"]?.InnerText.Split(',') ?? [];
         (_availableCard, _takenCard) = MevraAppConfig.EnableNPS ? (NPSCardAsset(free: true), NPSCardAsset(free: false)) : (null, null);
-        RequestOperator.Instance.ScheduleMany([manifest, exceptions, rotations, _availableCard, _takenCard], null, 1, Finished, stopAllOnFail: true);
+        Entity?[] documents = [manifest, exceptions, rotations, _availableCard, _takenCard];
+        RequestOperator.Instance.ScheduleMany(documents, null, priority: 1, Finished, stopAllOnFail: true);
 
         void Finished(EntityStatus status)
         {
@@ -144,7 +145,8 @@ public sealed partial class MevraApplication
     {
         foreach (var entry in ChildrenOf(RootOf(table, "rotations")).Where(entry => entry.HasAttributes))
         {
-            _stickerRotations[(entry.GetAttribute("sheet"), entry.GetAttribute("sticker"))] = int.Parse(entry.InnerText, CultureInfo.InvariantCulture);
+            _stickerRotations[(entry.GetAttribute("sheet"), entry.GetAttribute("sticker"))] =
+                int.Parse(entry.InnerText, CultureInfo.InvariantCulture);
         }
     }
 
