@@ -6,6 +6,8 @@ internal static class Program
     private static readonly (string Name, bool ByDefault, Action Run)[] s_groups =
     [
         ("parse", true, ParseBenchmarks.Run),
+        ("frame", true, FrameBenchmarks.Run),
+        ("player", true, PlayerBenchmarks.Run),
     ];
 
     private static int Main(string[] arguments)

@@ -23,7 +23,8 @@ public sealed record StagedStep(
     private const float FurthestForSmallBricks = 100;
 
     /// <summary>Stages an assembly's own steps; those of its sub-builds are staged by themselves.</summary>
-    public static IEnumerable<StagedStep> Of(Assembly assembly)
+    /// <param name="previewed">The player shows a multi-build complete through its first step's camera, which has to take it all in.</param>
+    public static IEnumerable<StagedStep> Of(Assembly assembly, bool previewed)
     {
         var built = new List<PlacedBrick>();
         Matrix4x4 hold = default;
@@ -42,7 +43,8 @@ public sealed record StagedStep(
                 Extent.Of(lifts.Select(lift => Measure(lift.Bricks, Matrix4x4.CreateTranslation(lift.Offset) * view)))
                     .With(Measure(added, view));
 
-            Extent addedSeen = Shown(hold * CameraAxes), framed = builtSeen.With(addedSeen);
+            Extent addedSeen = Shown(hold * CameraAxes);
+            Extent framed = previewed && built.Count == 0 ? Measure(assembly.Bricks, hold * CameraAxes) : builtSeen.With(addedSeen);
             float distance = DistanceFor(framed);
             if (step.Framing == Framing.Corner || (distance > FurthestForSmallBricks && step.SubBuilds.Count == 0 && step != assembly.Steps[^1]))
             {

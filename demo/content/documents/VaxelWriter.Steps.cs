@@ -20,15 +20,15 @@ public sealed partial class VaxelWriter
     private XElement Instruction()
     {
         var steps = new XElement("Steps",
-            new XElement("Step", Attribute("refID", _nextId++), Attribute("name", "Paths"), _model.Paths.Select(SubBuild)));
+            new XElement("Step", Attribute("refID", _nextId++), Attribute("name", "Paths"), _model.Paths.Select(path => SubBuild(path))));
         var instruction = new XElement("BuildingInstruction", steps);
         (_model.FormatMinor < 6 ? instruction : steps).Add(Attribute("name", _model.Name), Attribute("explosionArrowColor", RedArrows));
         return instruction;
     }
 
-    private XElement SubBuild(Assembly assembly)
+    private XElement SubBuild(Assembly assembly, bool previewed = false)
     {
-        List<StagedStep> steps = [.. StagedStep.Of(assembly)];
+        List<StagedStep> steps = [.. StagedStep.Of(assembly, previewed)];
         return new(
             "SubBuild",
             Attribute("refID", _nextId++),
@@ -61,7 +61,7 @@ public sealed partial class VaxelWriter
 
         if (staged.Step.SubBuilds is [var master, ..])
         {
-            XElement built = SubBuild(master);
+            XElement built = SubBuild(master, previewed: staged.Step.SubBuilds.Count > 1);
             step.Add(built, staged.Step.SubBuilds.Skip(1).Select(copy => new XElement(
                 "MultiBuild",
                 Attribute("name", copy.Name),

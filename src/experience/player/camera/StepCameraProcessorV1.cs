@@ -14,11 +14,14 @@ public sealed class StepCameraProcessorV1(Camera camera, float bottomOffset, Pat
     /// <summary>A screen of this diagonal in inches, or more, frames all that is built.</summary>
     public const float MaxDeviceScreenSize = 15;
 
+    /// <summary>The display's own figure only scales gestures. By it a window would pass for a small tablet, and crop the model.</summary>
+    private const float MonitorDotsPerInch = 96;
+
     private const int FittingRounds = 10;
     private const float NegligibleDiagonal = 1e-5f;
 
     private readonly float deviceScreenSizeNormalized =
-        Maths.InverseLerp(MinDeviceScreenSize, MaxDeviceScreenSize, Utils.GetPhysicalScreenDiagonalSize());
+        Maths.InverseLerp(MinDeviceScreenSize, MaxDeviceScreenSize, Display.Size.Length() / MonitorDotsPerInch);
 
     private readonly SubBuildMeasurements _measurements = new(pathInfo);
 

@@ -1,0 +1,60 @@
+using Farwind.Demo.Content;
+using Tovo.Vaxel;
+
+namespace Farwind.Experience.Tests;
+
+/// <summary>What the player's tests share.</summary>
+internal static class PlayerTestKit
+{
+    /// <summary>A point of the model view that no control covers.</summary>
+    public static readonly Vector2 OpenSky = new(900, 400);
+
+    public static PlayerSession Open(string product, int model = 0, int path = 0, Action<SubBuild>? edit = null, bool simpleTier = false)
+    {
+        var session = new PlayerSession(simpleTier);
+        Assert.True(session.Load(product, model, path, edit), "The path was not set up.");
+        return session;
+    }
+
+    public static PlayerSession OpenLander(Action<SubBuild>? edit = null, bool simpleTier = false) =>
+        Open(DemoProducts.Lander, edit: edit, simpleTier: simpleTier);
+
+    public static PlayerSession OpenRocket(Action<SubBuild>? edit = null) => Open(DemoProducts.LaunchSet, edit: edit);
+
+    public static PlayerSession OpenRover(Action<SubBuild>? edit = null) => Open(DemoProducts.LaunchSet, model: 1, edit: edit);
+
+    /// <summary>The first step of the first copy of a sub-build.</summary>
+    public static StepInfo FirstOf(this PlayerSession session, string subBuild) => session.Steps.First(step => step.Parent.SubBuild.Name == subBuild);
+
+    /// <summary>Asserts that the screen holds the current step's sub-build up to that step, worked out from the instruction alone.</summary>
+    public static void AssertShowsStep(this PlayerSession session)
+    {
+        Step step = session.Step.step;
+        IEnumerable<Brick> built = step.Parent.Steps.Take(step.LocalIndex + 1).SelectMany(earlier => earlier.GetBricks());
+        Assert.True(session.Solid.Select(brick => brick.Brick).ToHashSet().SetEquals(built), $"Step {session.Step.index} shows other bricks.");
+    }
+
+    /// <summary>The names of the player's events from now on, in their order.</summary>
+    public static List<string> RecordEvents(this PlayerSession session)
+    {
+        List<string> events = [];
+        BiPlayer player = session.Player;
+        player.PreStepEvent += _ => events.Add("pre");
+        player.PostStepEvent += _ => events.Add("post");
+        player.StepChangedEvent += _ => events.Add("changed");
+        player.FinalizedStepEvent += _ => events.Add("finalized");
+        player.PreviewStepStartedEvent += _ => events.Add("preview");
+        player.PreviewStepEndedEvent += _ => events.Add("previewed");
+        player.TransitionInitializedEvent += () => events.Add("initialized");
+        player.TransitionStartedEvent += _ => events.Add("started");
+        player.TransitionEndedEvent += _ => events.Add("ended");
+        return events;
+    }
+
+    /// <summary>The world pose of every object under the bricks.</summary>
+    public static Dictionary<SceneObject, Matrix4x4> Poses(this PlayerSession session) =>
+        session.Player.PathInfo.Parts.Values.SelectMany(part => part.Descendants()).ToDictionary(item => item, item => item.WorldMatrix);
+
+    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}.");
+}

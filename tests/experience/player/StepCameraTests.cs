@@ -1,0 +1,114 @@
+using Farwind.Demo.Content;
+using static Farwind.Experience.Tests.PlayerTestKit;
+
+namespace Farwind.Experience.Tests;
+
+public sealed class StepCameraTests
+{
+    [Fact]
+    public void OrbitPanAndZoomStopAtTheirLimitsAndADoubleClickGlidesBack()
+    {
+        using PlayerSession session = OpenLander();
+        (TestHost host, StepCamera camera, StepCameraData pose) = (session.Host, session.Camera, session.Player.GetStepCameraData(session.Step));
+
+        host.Drag(new Vector2(900, 620), new Vector2(900, 200));
+        Assert.Equal(175, Vectors.Angle(Vectors.Up, camera.Owner.Forward), 0.1);
+        host.Drag(new Vector2(900, 200), new Vector2(900, 620));
+        Assert.Equal(5, Vectors.Angle(Vectors.Up, camera.Owner.Forward), 0.1);
+
+        Repeat(6, () => host.TurnWheel(OpenSky, -10));
+        Assert.Equal(pose.maxZoomOutDistance, camera.FocusPointDistance);
+        Repeat(12, () => host.TurnWheel(OpenSky, 10));
+        Assert.Equal(pose.maxZoomOutDistance / 3, camera.FocusPointDistance, 0.01);
+
+        Repeat(4, () => host.Drag(new Vector2(600, 400), new Vector2(1200, 400), MouseButton.Right));
+        Bounds allowed = BoundsTracker.GetExtendedBoundsWithPoint(camera.BoundsTracker.ComputeVisibleBricksBounds(), pose.target, 4.01f);
+        Vector3 focus = camera.Owner.Position + (camera.Owner.Forward * camera.FocusPointDistance);
+        Assert.True(allowed.Contains(focus) && Vector3.Distance(focus, pose.target) > 1);
+
+        host.Advance(1);
+        host.DoubleClick(OpenSky);
+        host.Advance(0.4f);
+        Assert.Equal(InputManager.Zone.ALL, InputManager.Instance.LockedZone);
+        Assert.False(pose.position.IsNear(camera.Owner.Position));
+        host.Advance(0.5f);
+        AssertNear(pose.position, camera.Owner.Position);
+        Assert.Equal(InputManager.Zone.NONE, InputManager.Instance.LockedZone);
+    }
+
+    [Fact]
+    public void ADragStopsAGlideAndCompletesTheStepOnce()
+    {
+        using PlayerSession session = OpenLander();
+        session.JumpTo(session.FirstOf("Leg").index - 2);
+        List<string> events = session.RecordEvents();
+        session.App.Click("next");
+        session.Host.Advance(0.1f);
+
+        session.Host.Drag(OpenSky, OpenSky + new Vector2(40, 0), frames: 3);
+        Vector3 left = session.Camera.Owner.Position;
+        session.AssertShowsStep();
+        session.Host.Advance(1);
+
+        Assert.Equal(left, session.Camera.Owner.Position);
+        Assert.Equal(["pre", "post", "changed", "finalized"], events);
+    }
+
+    [Theory]
+    [InlineData(DemoProducts.Lander, 0)]
+    [InlineData(DemoProducts.LaunchSet, 0)]
+    [InlineData(DemoProducts.LaunchSet, 1)]
+    public void EveryStepsNewBricksStandOnScreenAboveTheSlider(string product, int model)
+    {
+        using PlayerSession session = Open(product, model);
+        float slider = StepCameraProcessor.ComputeBottomOffset();
+        var free = new Rect(0, slider, Display.Width, Display.Height - slider);
+        foreach (StepInfo step in session.Steps)
+        {
+            session.JumpTo(step.index);
+            Assert.All(step.bricks, brick => Assert.True(
+                free.Contains(session.Camera.Camera.WorldToScreen(StepCameraProcessor.GetBounds([brick]).Centre).XY()), $"Step {step.index}"));
+        }
+    }
+
+    [Fact]
+    public void OldFilesAreFittedToWhatIsOnScreenExplosionsIncluded()
+    {
+        using PlayerSession session = OpenLander();
+        foreach (StepInfo step in session.Steps)
+        {
+            session.JumpTo(step.index);
+            Bounds shown = session.Camera.BoundsTracker.ComputeVisibleBricksBounds();
+            StepCameraData pose = session.Player.GetStepCameraData(step);
+            AssertNear(shown.Min, pose.visibleFitting.Min.KestoValue);
+            AssertNear(shown.Max, pose.visibleFitting.Max.KestoValue);
+            Assert.InRange(Vector3.Distance(pose.position, pose.target), 39.99f, 1000);
+        }
+    }
+
+    [Theory]
+    [InlineData(DemoProducts.Lander)]
+    [InlineData(DemoProducts.LaunchSet)]
+    public void AStepWithoutAnyBrickOrbitsItsTarget(string product)
+    {
+        using PlayerSession session = Open(product, edit: path =>
+        {
+            path.Steps[0].SubBuilds.Add(new() { Parent = path.Steps[0] });
+            Tovo.Vaxel.SubBuild empty = path.Steps[0].SubBuilds[0];
+            empty.Steps.Add(new() { Parent = empty, Camera = path.Steps[0].Camera, ModelTransformation = path.Steps[0].ModelTransformation });
+        });
+
+        session.Host.Drag(OpenSky, OpenSky + new Vector2(60, 20));
+
+        Assert.Equal(session.Player.GetStepCameraData(session.Step).target, session.Camera.GetRotateAroundPoint());
+        Assert.True(float.IsFinite(session.Camera.Owner.Position.Length()));
+    }
+
+    private static void Repeat(int times, Action action)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            action();
+        }
+    }
+}

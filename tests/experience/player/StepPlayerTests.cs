@@ -1,0 +1,156 @@
+using Farwind.Demo.Content;
+using Tovo.Vaxel;
+using static Farwind.Experience.Tests.PlayerTestKit;
+
+namespace Farwind.Experience.Tests;
+
+public sealed class StepPlayerTests
+{
+    [Theory]
+    [InlineData(DemoProducts.Lander, 0, false)]
+    [InlineData(DemoProducts.LaunchSet, 0, true)]
+    [InlineData(DemoProducts.LaunchSet, 1, false)]
+    public void EveryStepShowsItsBricksForwardsAndBackwards(string product, int model, bool ghosts)
+    {
+        using PlayerSession session = Open(product, model);
+        session.Host.DrawEvery = 1000;
+        session.Player.GhostingManager.ToggleGhostMode(ghosts);
+        Dictionary<SceneObject, Matrix4x4> assembled = session.Poses();
+        while (!session.Player.IsLastStep)
+        {
+            session.Next();
+            if (!session.Player.IsPreviewStep)
+            {
+                Check();
+            }
+        }
+
+        while (session.Player.CurrentStep > 0)
+        {
+            session.Previous();
+            Check();
+        }
+
+        Assert.Equal(assembled, session.Poses());
+
+        void Check()
+        {
+            session.AssertShowsStep();
+            IEnumerable<StepBrick> toCome = session.Player.PathInfo.GetStepbricks(session.Step.step.Parent.GetBricks()).Except(session.Solid);
+            Assert.Equal(ghosts ? toCome.ToHashSet() : [], session.Ghosts);
+            Assert.Equal(session.Step.index, session.Player.PathProgress.savedStep);
+            session.Host.AdvanceUntil(() => InputManager.Instance.LockedZone == InputManager.Zone.NONE);
+        }
+    }
+
+    [Fact]
+    public void NewBricksArriveOutlinedAfterTheGlide()
+    {
+        using PlayerSession session = OpenLander();
+        session.JumpTo(session.FirstOf("Leg").index - 2);
+        List<string> events = session.RecordEvents();
+        StepInfo next = session.Steps[session.Step.index + 1];
+
+        session.App.Click("next");
+        session.Host.Advance(0.7f);
+        Assert.Equal(["pre"], events);
+        Assert.DoesNotContain(next.bricks[0], session.Solid);
+
+        session.Host.Advance(0.15f);
+        Assert.Equal(["pre", "post", "changed", "finalized"], events);
+        Assert.Equal(next.bricks.ToHashSet<SceneBrick>(), [.. session.Player.RenderingCamera!.GetSelectedBricks()]);
+        Colour before = session.Player.RenderingCamera.GetOutlineColor();
+        session.Host.Advance(2 / 3f);
+        Assert.NotEqual(before, session.Player.RenderingCamera.GetOutlineColor());
+    }
+
+    [Fact]
+    public void AChangeWaitsForOneGoSignalAndCanBeReplaced()
+    {
+        using PlayerSession session = OpenLander();
+        session.App.Application.MevraUI.StepPanelUI.alwaysShowEOPButton.PressButton();
+        List<string> events = session.RecordEvents();
+
+        session.Player.NextStep();
+        session.Player.NextStep();
+        Assert.Equal((0, 2), (session.Player.CurrentStep, session.Player.TargetStep));
+        Assert.Empty(events);
+
+        session.Player.FullScreenEopEnded();
+        session.Player.FullScreenEopEnded();
+        session.Settle();
+        Assert.Equal(["pre", "post", "changed", "finalized"], events);
+        session.AssertShowsStep();
+    }
+
+    [Fact]
+    public void TheSliderMovesAtOnceAndItsStepIsThereAfterReopening()
+    {
+        using PlayerSession session = OpenRocket();
+        List<string> events = session.RecordEvents();
+
+        session.Host.MouseDown(session.Host.PointOn(session.Host.Find<Slider>("steps").Knob));
+        for (int x = 300; x <= 900; x += 40)
+        {
+            session.Host.MoveMouse(Input.MousePosition with { X = x });
+            Assert.Equal(session.Player.TargetStep, session.Player.CurrentStep);
+            session.AssertShowsStep();
+        }
+
+        Assert.Equal(["pre", "post"], events.Distinct());
+        Assert.Equal(0, session.Player.PathProgress.savedStep);
+        session.Host.MouseUp();
+        session.Host.AdvanceUntil(() => events.Contains("finalized"));
+        int reached = session.Player.CurrentStep;
+
+        session.App.Click("exit");
+        Assert.Null(Scene.Find("BI_Path", includeInactive: true));
+        Assert.False(Display.KeepAwake);
+        session.Choose(0);
+        Assert.Equal(reached, session.Player.CurrentStep);
+        session.AssertShowsStep();
+    }
+
+    [Fact]
+    public void TheLastRealStepHasNoGhostsAndLendsItsPoseToTheClosingStep()
+    {
+        using PlayerSession session = OpenLander();
+        session.JumpTo(session.Steps.Count - 2);
+        session.Player.GhostingManager.ToggleGhostMode(true);
+
+        Assert.Empty(session.Ghosts);
+        session.AssertShowsStep();
+        Assert.Same(session.Player.GetStepCameraData(session.Step), session.Player.GetStepCameraData(session.Steps[^1]));
+        Assert.Equal(session.Steps.Count - 1, session.Player.PathProgress.totalSteps);
+    }
+
+    [Theory]
+    [InlineData("no steps")]
+    [InlineData("broken brick")]
+    public void APathThatCannotBeBuiltFailsAndLeavesNothingBehind(string fault)
+    {
+        using var session = new PlayerSession();
+        Action<SubBuild> damage = fault == "no steps" ? path => path.Steps.Clear() : path => path.GetBricks()[3].Parts[0].Bones.Clear();
+
+        Assert.False(session.Load(DemoProducts.Lander, edit: damage));
+
+        Assert.Equal(PopupManager.ErrorPopup.PathLoadFailed, session.App.Popup);
+        Assert.Null(Scene.Find("BI_Path", includeInactive: true));
+        Assert.Empty(Scene.FindAll<StepBrick>(includeInactive: true));
+    }
+
+    [Fact]
+    public void StepsKnowTheirBagAndWhetherTheModelTurns()
+    {
+        using PlayerSession session = OpenRocket();
+
+        // The first plate lies loose in the box.
+        Assert.Equal([-1, 1, 2], session.Steps.Select(step => step.bag).Distinct());
+
+        StepInfo flipped = session.Steps.First(step => step.ModelTransformation.M22 < -0.9f);
+        session.JumpTo(flipped.index);
+        Assert.True(flipped.isRotated);
+        session.Next();
+        Assert.False(session.Step.isRotated);
+    }
+}

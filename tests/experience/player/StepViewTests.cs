@@ -1,0 +1,124 @@
+using Farwind.Demo.Content;
+using static Farwind.Experience.Tests.PlayerTestKit;
+
+namespace Farwind.Experience.Tests;
+
+public sealed class StepViewTests
+{
+    public static TheoryData<Colour[], float> Palettes => new()
+    {
+        { [], 0.33f },
+        { [Colour.White, Colour.Black, new Colour(0.5f, 0.5f, 0.52f)], 24 / 360f },
+        { [Colour.FromHsv(0.6f, 0.8f, 0.7f), Colour.White], 0.1f },
+        { [Colour.FromHsv(0.3f, 1, 1), Colour.FromHsv(0.1f, 1, 1)], 0.7f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Palettes), DisableDiscoveryEnumeration = true)]
+    public void TheOutlineTakesTheHueFurthestFromTheBricks(Colour[] bricks, float hue)
+    {
+        Assert.Equal(hue, GlowColours.GetBestHue(bricks), 0.001);
+        Assert.True(GlowColours.GetLuma(GlowColours.AdjustColor(GlowColours.MakeColor(hue, 1))) > 0.719f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnExplodedStepWithGhostsLooksRight(bool simpleTier)
+    {
+        using PlayerSession session = OpenLander(simpleTier: simpleTier);
+        session.JumpTo(session.Steps.FindLastIndex(step => step.Explosions.Count > 0));
+        session.Player.GhostingManager.ToggleGhostMode(true);
+
+        // The pulse is brightest at one end of its swing.
+        session.Host.AdvanceUntil(() => GlowColours.GetLuma(session.Player.RenderingCamera!.GetOutlineColor()) > 0.719f);
+        Pictures.AssertMatches(ModelArea(session), simpleTier ? "exploded-simple" : "exploded-high");
+    }
+
+    [Fact]
+    public void EveryPathEndsWithAShadowOnAnUnchangedBackground()
+    {
+        using PlayerSession session = Open(DemoProducts.LaunchSet, model: 1, path: 1);
+        AssertShadowFadesIn();
+        session.App.Click("exit");
+        session.Choose(0);
+        AssertShadowFadesIn();
+
+        void AssertShadowFadesIn()
+        {
+            session.JumpTo(session.Steps.Count - 1);
+            session.Host.DrawEvery = 6;
+            session.Host.AdvanceUntil(() => RenderingManager.ReadyToRenderShadows && RenderingManager.GetShadowIntensity() == 1);
+            session.Host.DrawEvery = 60;
+            Texture shaded = session.Host.Capture();
+            RenderingManager.ToggleShadows(false);
+            Assert.InRange(Pictures.Difference(shaded, session.Host.Capture()), 0.01f, 0.2f);
+        }
+    }
+
+    [Fact]
+    public void LeavingJustBeforeTheShadowBuildsNone()
+    {
+        using PlayerSession session = OpenLander();
+        session.JumpTo(session.Steps.Count - 1);
+        session.Player.RenderingCamera!.ActivateShadows();
+
+        session.App.Application.MevraUI.StepPanelUI.BackButtonPressed();
+        session.Host.Advance(1);
+
+        Assert.Null(RenderingManager.ShadowCamera);
+        Assert.Equal(-1, RenderingManager.GetShadowFrameCounter());
+    }
+
+    [Fact]
+    public void TheFrameRateDropsWhenNobodyTouchesAndNothingIsAnimated()
+    {
+        using PlayerSession session = OpenLander();
+        session.Host.Advance(6);
+        Assert.Equal(60, FrameLoop.RenderInterval);
+
+        session.Host.MouseDown(OpenSky);
+        session.Host.Advance(6);
+        Assert.Equal(1, FrameLoop.RenderInterval);
+
+        OnDemandRenderingController.Instance!.StartOnDemandRendering(false);
+        session.Host.MouseUp();
+        session.Host.Advance(6);
+        Assert.Equal(1, FrameLoop.RenderInterval);
+
+        OnDemandRenderingController.Instance.StartOnDemandRendering(true);
+        session.Host.Advance(5.1f);
+        Assert.Equal(60, FrameLoop.RenderInterval);
+    }
+
+    [Fact]
+    public void LayersAreSetByNameAndAnUnknownNameIsReported()
+    {
+        using var host = TestHost.Start();
+        host.AllowError("Missing layer named: Nowhere");
+        (int arrows, int ghosts) = (RenderingLayers.ARROW_LAYER, RenderingLayers.GHOST_LAYER);
+        Scene.Add(new SceneObject("outer")
+        {
+            new Layerer { layerName = "Arrows" },
+            new SceneObject("child").As(out SceneObject child),
+            new SceneObject("own") { new Layerer { layerName = "GhostBrick" } }.Inactive().As(out SceneObject own),
+        });
+        Scene.Add(new SceneObject("eye")
+        {
+            new Camera().As(out Camera camera),
+            new CullingMaskLayer { layers = ["Nowhere", "Arrows", "GhostBrick"], maskCamera = true, overrideCurentMask = true },
+        });
+
+        Assert.Equal((arrows, Layers.Default, Layers.Mask(arrows, ghosts)), (child.Layer, own.Layer, camera.CullingMask));
+        Assert.True(host.HasLogged("Missing layer named: Nowhere"));
+    }
+
+    /// <summary>The middle of the step view, which no control covers.</summary>
+    private static Texture ModelArea(PlayerSession session)
+    {
+        const int Width = 380, Height = 460;
+        var area = new Texture(Width, Height);
+        area.SetPixels(session.Host.Capture().GetPixels(470, 125, Width, Height));
+        return area;
+    }
+}
