@@ -82,7 +82,8 @@ public static class BagLayout
                 Placeholders(),
                 new BoxCollider { Centre = new Vector3(0, -1.2f, 0), Size = new Vector3(8.8f, 8.6f, 1), Enabled = false }.As(out BoxCollider inside),
             }.As(out SceneObject contents),
-            SceneParticles.Create("burst", ParticleStyle.Sparkles with { Burst = 36, Rate = 0, Speed = (500, 1900) }, 2 * ViewSize).Inactive().As(out SceneObject burst),
+            SceneParticles.Create("burst", ParticleStyle.Sparkles with { Burst = 36, Rate = 0, Speed = (500, 1900) }, 2 * ViewSize)
+                .Inactive().As(out SceneObject burst),
         };
         (print.LocalPosition, print.LocalScale) = (new Vector3(0, 4.5f, -1), new Vector3(3.2f, 3.2f, 1));
 
@@ -120,7 +121,7 @@ public static class BagLayout
         void Turn(float degrees) => rays.LocalEulerAngles = new Vector3(0, 0, -degrees);
     }
 
-    /// <summary>Spots on a spiral, so that a few bricks and a hundred both spread evenly.</summary>
+    /// <summary>Spots on a spiral, so that a few bricks and a hundred both spread evenly. They tip the studs to the viewer.</summary>
     private static IEnumerable<SceneObject> Placeholders()
     {
         const int count = 19;
@@ -128,8 +129,12 @@ public static class BagLayout
         for (int i = 0; i < count; i++)
         {
             (float sine, float cosine) = MathF.SinCos(i * goldenAngle);
-            float reach = 3.6f * MathF.Sqrt((((i * 7) % count) + 0.5f) / count);
-            yield return new SceneObject("placeholder") { LocalPosition = new Vector3(reach * cosine, (reach * sine) - 1.4f, 0) }.With(new MeshRenderer());
+            float reach = 3.8f * MathF.Sqrt((((i * 7) % count) + 0.5f) / count);
+            yield return new SceneObject("placeholder")
+            {
+                LocalPosition = new Vector3(reach * cosine, (reach * sine) - 1.4f, 0),
+                LocalEulerAngles = new Vector3(-68, 0, 0),
+            }.With(new MeshRenderer());
         }
     }
 

@@ -42,7 +42,8 @@ public sealed partial class BrickBag
     {
         Camera camera = StepCamera;
         _original ??= new CameraSettings(
-            camera.Orthographic, camera.OrthographicSize, camera.FieldOfView, camera.Owner.Position, camera.Owner.Rotation, CameraLight?.Intensity ?? 1);
+            camera.Orthographic, camera.OrthographicSize, camera.FieldOfView,
+            camera.Owner.Position, camera.Owner.Rotation, CameraLight?.Intensity ?? 1);
         Apply(new CameraSettings(showBagOrtographicCamera, showBagCameraSize, camera.FieldOfView, Vector3.Zero, Quaternion.Identity, lightIntensity));
     }
 
@@ -55,5 +56,6 @@ public sealed partial class BrickBag
         }
     }
 
-    private sealed record CameraSettings(bool Orthographic, float Size, float FieldOfView, Vector3 Position, Quaternion Rotation, float LightIntensity);
+    private sealed record CameraSettings(
+        bool Orthographic, float Size, float FieldOfView, Vector3 Position, Quaternion Rotation, float LightIntensity);
 }

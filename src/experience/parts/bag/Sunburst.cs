@@ -20,6 +20,7 @@ internal static class Sunburst
             Colours = Array.ConvertAll(corners, i => Colour.White.WithAlpha(i % 3 == 0 ? 1 : 0)),
             Triangles = corners,
         };
-        return new SceneObject("rays") { LocalPosition = new Vector3(0, 0, depth) }.With(new MeshRenderer(fan, new Material(Shader.UnlitTransparent)));
+        return new SceneObject("rays") { LocalPosition = new Vector3(0, 0, depth) }
+            .With(new MeshRenderer(fan, new Material(Shader.UnlitTransparent)));
     }
 }

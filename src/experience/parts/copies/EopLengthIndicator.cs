@@ -45,7 +45,8 @@ public sealed class EopLengthIndicator : Component
         Vector2 fit = lengthLabel.TextBounds.Size.XY() / circleSprite.Size;
         circleSprite.Owner.LocalScale = new Vector3(1.4f * Math.Max(fit.X, fit.Y));
         lengthLabel.Text = _txt ?? "";
-        Owner.Position = _stepBrickEop.StepBrick.GetBrickBounds().Max + (circleSprite.Bounds.Extents * new Vector3(1, -1, -1)) + new Vector3(0.1f, 0, 0);
+        Vector3 besideTop = _stepBrickEop.StepBrick.GetBrickBounds().Max + new Vector3(0.1f, 0, 0);
+        Owner.Position = besideTop + (circleSprite.Bounds.Extents * new Vector3(1, -1, -1));
     }
 
     protected override void OnCreated() => Hide();

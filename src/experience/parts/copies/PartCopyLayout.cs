@@ -56,11 +56,19 @@ internal static class PartCopyLayout
         sheet.Border = frame.Border = numberCard.Border = 40;
         peel.Pivot = new Vector2(0.88f);
 
-        return backing.Attach(new EopStickerLayer { background = sheet, frame = frame, peelCorner = peel, numberBackground = numberCard, number = number });
+        return backing.Attach(new EopStickerLayer
+        {
+            background = sheet,
+            frame = frame,
+            peelCorner = peel,
+            numberBackground = numberCard,
+            number = number,
+        });
     });
 
     public static Template<Label> FlatCount { get; } = new(() =>
-        new Label("", InstructionsTheme.Number).Named("count").Pivoted(Anchor.TopLeft).With(new EopCounterText { minTextSize = 22, maxTextSize = 72 }));
+        new Label("", InstructionsTheme.Number).Named("count").Pivoted(Anchor.TopLeft)
+            .With(new EopCounterText { minTextSize = 22, maxTextSize = 72 }));
 
     private static SceneObject Sprite(string name, int order, out SpriteRenderer sprite)
     {

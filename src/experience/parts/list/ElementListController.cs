@@ -32,7 +32,8 @@ public sealed partial class ElementListController : Component
 
     private ElementListScroller Scroller => Owner.Require<ElementListScroller>();
 
-    public static OrderedDictionary<string, (Brick Brick, int Count)> CountUniqueBricks(List<Brick> bricks) => PartTally.Count(bricks, brick => brick);
+    public static OrderedDictionary<string, (Brick Brick, int Count)> CountUniqueBricks(List<Brick> bricks) =>
+        PartTally.Count(bricks, brick => brick);
 
     /// <summary>Prepares the list of a model. The caller then loads <see cref="GetDistinctBrickDrafts"/>.</summary>
     public void SetBricks(string skuId, string submodel, List<Brick> bricks, MevraAssetProvider provider)

@@ -68,7 +68,7 @@ public static class PartsListLayout
                 scrollBarRect = scrollArea,
                 margin = 0.03f,
                 minColumnWidth = 3.5f,
-                ySpacer = 1.7f,
+                ySpacer = 1.9f,
             },
             new SceneObjectLinkSetter(ScreenLinks.ElementList),
         };

@@ -115,7 +115,8 @@ public sealed partial class EopCamera
         _acumulatedDeltaX = Maths.Clamp01(_acumulatedDeltaX + (deltaX / DragInches));
         if (deltaX != 0)
         {
-            PositionCamera(_cameraPartialOffScreenPosX, _cameraOnScreenPosX, _cameraRectPartialOffScreenPosX, _cameraRectOnScreePosX, _acumulatedDeltaX);
+            PositionCamera(
+                _cameraPartialOffScreenPosX, _cameraOnScreenPosX, _cameraRectPartialOffScreenPosX, _cameraRectOnScreePosX, _acumulatedDeltaX);
             EopRenderingCamera.SetDirty(false);
         }
     }

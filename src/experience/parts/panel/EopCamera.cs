@@ -87,8 +87,12 @@ public sealed partial class EopCamera : Component
 
     private float SmallSizeFactor => Utils.IsTablet() ? cameraSizeMultiplierSmallEopTablet : cameraSizeMultiplierSmallEOPPhone;
 
-    /// <summary>Snaps to whole pixels, so that the panel's cached picture maps one to one onto the screen.</summary>
-    public static Vector2 AdjustV2(Vector2 point) => Vector2.Round(point * Display.Size) / Display.Size;
+    /// <summary>Snaps to whole pixels of the panel's cached picture, so that it maps cleanly onto the screen.</summary>
+    public static Vector2 AdjustV2(Vector2 point)
+    {
+        Vector2 pixels = RenderingManager.UseHalfResolution() ? Display.Size / 2 : Display.Size;
+        return Vector2.Round(point * pixels) / pixels;
+    }
 
     public static Rect AdjustRect(Rect rect) => Rect.Between(AdjustV2(rect.Min), AdjustV2(rect.Max));
 

@@ -53,7 +53,8 @@ public sealed class EopCollapseController : Component
         }
     }
 
-    public void UpdateAlpha(float expandArrowAlpha, float collapseArrowAlpha) => CachedEopHideButton.UpdateAlpha(expandArrowAlpha, collapseArrowAlpha);
+    public void UpdateAlpha(float expandArrowAlpha, float collapseArrowAlpha) =>
+        CachedEopHideButton.UpdateAlpha(expandArrowAlpha, collapseArrowAlpha);
 
     public void SetFranchiseColor(Colour colour) => panelImage.Colour = colour;
 

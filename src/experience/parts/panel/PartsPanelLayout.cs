@@ -10,7 +10,7 @@ public static class PartsPanelLayout
     private const float ScreenHeight = 1080;
     private const float HandleWidth = 88;
 
-    private static readonly Vector2 s_largestCard = new(560, 400);
+    private static readonly Vector2 s_largestCard = new(504, 368);
 
     public static PartsPanel Build()
     {
@@ -62,16 +62,14 @@ public static class PartsPanelLayout
                 fullscreenCanvasGroup = ScreenLinks.ScreenGroup,
                 outlineImage = lip,
                 smallEOPRectMarginOffset = 2 * InstructionsTheme.Margin * pixelsPerUnit,
-                marginPhone = 0.2f,
                 marginTablet = 0.3f,
-                cameraSizeMultplierLargeEOPPhone = 1.35f,
             }.As(out EopCamera panelCamera),
             new EopRenderingCamera { priority = ViewOrder.PartsPanel, defaultLight = light },
             new EopCreator
             {
                 stepBrickEopTemplate = PartCopyLayout.CopyView,
                 eopStickerLayerTemplate = PartCopyLayout.StickerBacking,
-                stickerEopMaterial = new Material(Shader.UnlitTransparent),
+                stickerEopMaterial = new Material(Shader.Get("Unlit/Sticker")),
             },
             new EopCounterTextManager { counterText2DTemplate = PartCopyLayout.FlatCount, counterText2DParent = button },
             new PartsPanelCard { Camera = camera, Front = button, Face = face, Lip = lip },
