@@ -14,6 +14,7 @@ internal static class Program
         ["instruction-cues"] = InstructionCues.Bake,
         ["booklets"] = BookletPrinter.Bake,
         ["shell-sounds"] = ShellSounds.Bake,
+        ["game-sounds"] = GameSounds.Bake,
     };
 
     private static int Main(string[] arguments)

@@ -1,4 +1,5 @@
 using Farwind.App;
+using Tovo.Example;
 
 namespace Farwind.Launcher;
 
@@ -15,6 +16,7 @@ public static class ScreenCatalogue
         new("example-host", "Developer tool: a form that opens any product's 3D instructions.", () => MEVRA.ExampleHostLayout.Open()),
         new("model-generator", "Developer tool: orders a model from each kind of source, and unloads it.", ToolScreens.OpenModelGenerator),
         new("asset-tools", "Developer tool: opens archives, exports textures and converts poses.", ToolScreens.OpenAssetTools),
+        .. SampleScreens.All.Select(sample => new StartScreen(sample.Name, sample.Description, sample.Open)),
     ];
 
     public static StartScreen? Find(string name) => All.FirstOrDefault(screen => screen.Name == name);

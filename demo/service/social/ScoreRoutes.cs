@@ -21,16 +21,19 @@ internal sealed class ScoreRoutes(Database database)
     public void Map(IEndpointRouteBuilder routes)
     {
         var board = routes.MapGroup("/scores/api/v1/highscores");
-        board.MapGet("/", (int from, int count, string game, string? culture) => Results.Json(Rank(game, culture).Skip(from).Take(count)));
+        board.MapGet("/", (int from, int count, string game, string? culture) => Page(Rank(game, culture), from, count));
         board.MapGet("/{id}", (string id, string game, string? culture) =>
             Rank(game, culture, id).Find(entry => entry.IsCurrentUser) is { } entry ? Results.Json(entry) : Results.NoContent());
         board.MapGet("/closerange/{id}", (string id, string game, string? culture) => Results.Json(AroundUser(Rank(game, culture, id))));
         board.MapPost("/", (Caller caller, HttpRequest request, Submission submission) =>
             database.Exclusively(() => Submit(caller, submission, request.Headers["x-tovo-highscore"])));
         board.MapPost(
-            "/friends", (Caller caller, FriendsQuery query) => Results.Json(RankFriends(caller, query).Skip(query.From).Take(query.Count)));
+            "/friends", (Caller caller, FriendsQuery query) => Page(RankFriends(caller, query), query.From, query.Count));
         board.MapPost("/closerange/friends", (Caller caller, FriendsQuery query) => Results.Json(AroundUser(RankFriends(caller, query))));
     }
+
+    /// <summary>Positions count from 1.</summary>
+    private static IResult Page<T>(IEnumerable<T> ranking, int from, int count) => Results.Json(ranking.Skip(from - 1).Take(count));
 
     private static IEnumerable<Entry> AroundUser(List<Entry> ranking) =>
         ranking.Find(

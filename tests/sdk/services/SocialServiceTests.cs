@@ -18,8 +18,8 @@ public sealed class SocialServiceTests : IDisposable
         Score best = _host.Await(board.SubmitScore(5, ScoreType.Regional))!;
 
         Assert.Equal((20, 2, true), (best.Value, best.Position, best.IsCurrentUser));
-        Assert.Equal(["Comet", "Nova"], Names(board.GetRange(ScoreType.Global, 1, 2)));
-        Assert.Equal(["Comet", "Nova", "Luna"], Names(board.GetRange(ScoreType.Friends, 0, 10)));
+        Assert.Equal(["Comet", "Nova"], Names(board.GetRange(ScoreType.Global, 2, 2)));
+        Assert.Equal(["Comet", "Nova", "Luna"], Names(board.GetRange(ScoreType.Friends, 1, 10)));
         Assert.Equal(["Comet", "Nova", "Luna"], Names(board.GetCloseRange(ScoreType.Friends)));
         Assert.Equal(["Comet", "Nova", "Luna", "Orbit"], Names(board.GetCloseRange(ScoreType.Regional)));
 
@@ -51,7 +51,7 @@ public sealed class SocialServiceTests : IDisposable
     {
         IProximityService proximity = _host.Root.proximityService;
         string token = _host.Await(proximity.GetToken()).token;
-        Assert.Equal(token, Decode(_host.Await(proximity.GetQrCode(token))));
+        Assert.Equal(token, Decode(_host, _host.Await(proximity.GetQrCode(token))));
         _host.Patience = TimeSpan.FromSeconds(2);
         Promise status = proximity.GetStatus(token);
 
@@ -102,13 +102,13 @@ public sealed class SocialServiceTests : IDisposable
         Assert.False(_host.Root.proximityService.IsTokenExpired(failure) || _host.Root.proximityService.IsAlreadyFriend(failure));
     }
 
-    private string? Decode(Texture picture)
+    internal static string? Decode(CoreHost host, Texture picture)
     {
         var text = new Promise<string?>();
         var reader = new Reader();
         reader.SetData(picture.Bytes.ToArray(), picture.Width, picture.Height);
         reader.Scan(result => MainThread.Post(() => text.Resolve(result?.Text)), CancellationToken.None);
-        return _host.Await(text);
+        return host.Await(text);
     }
 
     private IEnumerable<string> Names(Promise<IReadOnlyList<Score>> scores) => _host.Await(scores).Select(score => score.DisplayName);

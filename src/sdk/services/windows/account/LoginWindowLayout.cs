@@ -91,11 +91,7 @@ internal static class LoginWindowLayout
         }.Sized(720, 704).At(488, 0),
     }.Fill();
 
-    private static Element Astronaut(float scale) => new Element("astronaut")
-    {
-        new Picture("art/space/astronaut-arm").Sized(160 * scale).At(110 * scale, 48 * scale),
-        new Picture("art/space/astronaut").Fill(),
-    }.Sized(320 * scale, 480 * scale);
+    private static Picture Astronaut(float scale) => new Picture("art/space/astronaut-waving").Sized(380 * scale, 480 * scale);
 
     private static Panel Offline()
     {

@@ -1,0 +1,42 @@
+namespace Tovo.Example;
+
+/// <summary>Uploads a screenshot to the gallery, and keeps a copy of it as a file.</summary>
+public sealed class GalleryExample : Component
+{
+    public required Button UploadButton { get; init; }
+
+    public required InputField TagField { get; init; }
+
+    protected override void OnCreated() => UploadButton.Clicked.Add(OnUploadPressed);
+
+    private static IEnumerable<Wait> TakeScreenshot(Promise<byte[]> screenshot)
+    {
+        yield return Wait.EndOfFrame;
+        try
+        {
+            byte[] png = Gpu.CaptureScreen().EncodePng();
+            AtomicFile.WriteAllBytes(Path.GetFullPath(DataFolder + "/../Screenshot.png"), png);
+            screenshot.Resolve(png);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            screenshot.Reject(error);
+        }
+    }
+
+    private void OnUploadPressed()
+    {
+        string? tag = TagField.Text.Length > 0 ? TagField.Text : TovoRoot.Instance.resourcesManager.GalleryTags.GetGuidByIndex(0);
+        TovoRoot.Instance.tovoidService.WhenSignedIn(() => Upload(tag), LogLoginFailed);
+    }
+
+    private void Upload(string? tag)
+    {
+        var screenshot = new Promise<byte[]>();
+        screenshot.Done(
+            png => TovoRoot.Instance.galleryService.UploadPicture(
+                "TestAlbum", tag, "TestDescription", png, succeeded => DebugLog.Info($"Upload complete = {succeeded}")),
+            Ignore);
+        Run(TakeScreenshot(screenshot));
+    }
+}

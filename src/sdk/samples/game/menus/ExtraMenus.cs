@@ -1,0 +1,53 @@
+namespace Wrenbo;
+
+/// <summary>The row of buttons that need a signed-in player.</summary>
+public sealed class ExtraMenus : Component
+{
+    private World _world = null!;
+
+    public required IReadOnlyList<Colour> ColorOptions { get; init; }
+
+    public required Button LeaderboardButton { get; init; }
+
+    public required Button ParentalButton { get; init; }
+
+    public required Button ScreenshotButton { get; init; }
+
+    public required Button ColorMenuButton { get; init; }
+
+    public required ColorMenu ColorMenu { get; init; }
+
+    public void Init(Template<ParentalGatePage> parentalGatePage, Action uploadScreenshot, World world)
+    {
+        parentalGatePage.Create();
+        Bind(ScreenshotButton, uploadScreenshot);
+        _world = world;
+        world.OnSettingsDownloaded += settings => ColorMenu.Init(ColorOptions, settings.birdColor, SaveColor);
+    }
+
+    public void Show() => Owner.SetActive(true);
+
+    public void Close() => Owner.SetActive(false);
+
+    protected override void OnCreated()
+    {
+        // The game has no leaderboard page; the leaderboard samples show how to build one.
+        Bind(LeaderboardButton, null);
+        Bind(ParentalButton, () => TovoRoot.Instance.corvelUIService.ShowParentalGate(LogGateResult));
+        Bind(ColorMenuButton, () => ColorMenu.Owner.SetActive(true));
+    }
+
+    private void Bind(Button button, Action? whenSignedIn) => button.Clicked.Add(() =>
+    {
+        if (TovoRoot.Instance.tovoidService.IsAuthenticated)
+        {
+            whenSignedIn?.Invoke();
+        }
+        else
+        {
+            _world.LoginPopup.SetActive(true);
+        }
+    });
+
+    private void SaveColor(int index) => _world.ChangeBirdColor(index, ColorOptions[index]);
+}

@@ -1,0 +1,62 @@
+namespace Tovo.Example;
+
+/// <summary>Drives the SDK's start button, its windows and the account operations.</summary>
+public sealed class UiExample : Component
+{
+    private AlertPopup _alert = null!;
+
+    private static ICorvelUIService Ui => TovoRoot.Instance.corvelUIService;
+
+    private static ITOVOIDService Account => TovoRoot.Instance.tovoidService;
+
+    public void ShowButton() => Ui.ShowButton();
+
+    public void HideButton() => Ui.HideButton();
+
+    public void DestroyButton() => Ui.DestroyButton();
+
+    public void ShowWindow()
+    {
+        if (Ui.UI_DISABLED)
+        {
+            DebugLog.Info("No UI windows are being used.");
+            return;
+        }
+
+        Ui.ShowWindow();
+    }
+
+    public void HideWindow() => Ui.HideWindow();
+
+    public void DestroyWindow() => Ui.DestroyWindow();
+
+    public void ShowParentalGate() => Ui.ShowParentalGate(LogGateResult);
+
+    public void ShowAlert() => _alert.Show("Test title", "test message");
+
+    public void Login() => Account.Login(adult: false);
+
+    public void Register() => Account.Register(adult: false);
+
+    public void Logout() => Account.Logout();
+
+    public void CreateGuestAccount() => Account.CreateGuestAccount().Done(Ui.ShowWindow, Ignore);
+
+    public void ShowLegalPage() => Ui.ShowParentalGate(result =>
+    {
+        if (result == Result.IsParent)
+        {
+            Ui.OpenPolicyPanel();
+        }
+    });
+
+    protected override void OnStarted()
+    {
+        ResourcesManager resources = TovoRoot.Instance.resourcesManager;
+        resources.ParentalGatePage.Create();
+        _alert = resources.AlertPopup.Create();
+
+        // An alert blocks the app until code closes it, which here would be never.
+        _alert.Owner.Add(new IconButton("close alert", Icons.Close, _alert.Close, SdkTheme.Secondary).Pin(Anchor.TopRight, SdkPieces.Margin, 40));
+    }
+}

@@ -1,0 +1,44 @@
+using static Tovo.Example.SamplePieces;
+
+namespace Tovo.Example.Leaderboards;
+
+internal static class LeaderboardListLayout
+{
+    public static SceneObject[] Build()
+    {
+        Element content = new Element("leaderboard")
+        {
+            new Column(gap: Gap, stretch: true)
+            {
+                Line(
+                    Button("Global", Icons.Globe).As(out TextButton global),
+                    Button("Regional", Icons.Flag).As(out TextButton regional),
+                    Button("Friends", Icons.Friends).As(out TextButton friends)),
+                Line(
+                    Button("Around me", Icons.List).As(out TextButton closeRange),
+                    Button("My high score", Icons.Trophy).As(out TextButton mine),
+                    Button("Load avatars", Icons.User, style: SampleTheme.Primary).As(out TextButton avatars)),
+            }.DockTop(216),
+            List(out Column rows).Fill(top: 248),
+        }.Fill();
+
+        var example = new LeaderboardsExample
+        {
+            RowTemplate = new(Item),
+            RowsParent = rows,
+            GlobalButton = global,
+            RegionalButton = regional,
+            FriendsButton = friends,
+            CloseRangeButton = closeRange,
+            MyHighScoreButton = mine,
+            AvatarsButton = avatars,
+        };
+        return [Page("LeaderboardList", "Leaderboards", "art/space/flag", "Choose a board to see who flew furthest.", content).With(example)];
+    }
+
+    private static LeaderboardItem Item() => UserRow("entry", out Picture avatar, out Label name)
+        .Containing(
+            new Label("", SampleTheme.Figure).Named("score").Aligned(Anchor.Right).Sized(400, 80).Pin(Anchor.Right, 112).As(out Label score),
+            new Picture(Icons.Star).Tinted(Palette.Yellow).Sized(56).Pin(Anchor.Right, 40))
+        .Attach(new LeaderboardItem { AvatarImage = avatar, NameText = name, ScoreText = score });
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Tovo.Example;
+
+public sealed partial class TarnelExample
+{
+    public int friendsPerPage = 1;
+
+    private string? _nextKey;
+
+    public required Label KeyText { get; init; }
+
+    public void ShareWithFriends() => Report("Share", () => GetFriends().Then(ids => Service.UpdatePermissions(_id, ids, null)
+        .Then(updated => updated && ids is not null ? $"Shared with {ids.Length} friends" : null)));
+
+    public void UnShareWithFriends() => Report("Unshare", () => GetFriends().Then(ids => Service.UpdatePermissions(_id, null, ids)
+        .Then(updated => updated && ids is not null ? $"Removed permission from {ids.Length} friends" : null)));
+
+    /// <summary>The ids of the user's friends, or null when the request fails.</summary>
+    public Promise<string[]?> GetFriends() => TovoRoot.Instance.friendsListService.GetFriends()
+        .Then(page => page?.Items.Select(friend => friend.UserId).ToArray())
+        .Catch(_ => (string[]?)null);
+
+    public void GetSharedWith() => RequestPage(next: false);
+
+    public void GetSharedWithNextPage() => RequestPage(next: true);
+
+    private void RequestPage(bool next) => Account.WhenSignedIn(
+        () =>
+        {
+            if (_id.Length == 0)
+            {
+                DebugLog.Error("You need to enter a valid project ID first.");
+            }
+            else if (next && string.IsNullOrEmpty(_nextKey))
+            {
+                DebugLog.Info(Banner("You need a nextKey to get the next page of friends."));
+            }
+            else
+            {
+                Service.GetSharedWith(_id, friendsPerPage.ToString(CultureInfo.InvariantCulture), next ? _nextKey : "").Done(ShowPage, LogError);
+            }
+        },
+        Ignore);
+
+    private void ShowPage(FriendShareListModel? page)
+    {
+        if (page is null)
+        {
+            DebugLog.Error(Banner("Listing failed! Check if you have entered the correct project ID"));
+            return;
+        }
+
+        _nextKey = page.nextKey;
+        if (string.IsNullOrEmpty(_nextKey))
+        {
+            DebugLog.Info(Banner("This is the last page of friends that have permission to view and download this project"));
+        }
+
+        KeyText.Text = _nextKey ?? "";
+        DebugLog.Info(
+            Banner(page.data is null ? "This project is not shared with anyone" : $"This project is shared with {page.data.Count} friends"));
+        page.data?.ForEach(friend => DebugLog.Info($"Project is shared with user : {friend.DisplayName}   ID : {friend.UserId}"));
+    }
+}

@@ -1,0 +1,95 @@
+namespace Tovo.Example;
+
+/// <summary>Lists, downloads, deletes and shares projects. Every result goes to the log.</summary>
+public sealed partial class TarnelExample : Component
+{
+    private const string NoList = "Project list is null";
+
+    private string _id = "";
+
+    public required InputField InputField { get; init; }
+
+    private static ITarnelService Service => TovoRoot.Instance.tarnelService;
+
+    private static ITOVOIDService Account => TovoRoot.Instance.tovoidService;
+
+    public void InputFieldChanged() => _id = InputField.Text;
+
+    public void GetMyProjects()
+    {
+        Func<ProjectModel, string> describe = Account.IsAuthenticated
+            ? project => $"Original file name : {project.OriginalFileName}      {Summary(project)}      Project category : {project.Category}"
+                + $"      Project buildName : {project.BuildName}      User ID : {project.UserID}"
+            : project => Summary(project);
+        List(Service.GetMyProjectList, "projects", describe, NoList);
+    }
+
+    public void GetProjectsSharedWithMe() => List(
+        Service.GetProjectsSharedWithMe,
+        "projects shared with you",
+        project => Summary(project, padding: " "),
+        Account.IsAuthenticated ? NoList : Banner(NoList));
+
+    public void DownloadProject() => Report(
+        "Download", () => Service.DownloadProject(_id, DataFolder).Then(path => path.Length > 0 ? $"Downloaded project at {path}" : null));
+
+    public void Delete() => Report("Delete", () => Service.DeleteProject(_id).Then(deleted => deleted ? "The project was deleted" : null));
+
+    // Uploading needs an app's own project files, so the sample leaves these actions empty.
+    public void UploadFolder()
+    {
+    }
+
+    public void UploadArchive()
+    {
+    }
+
+    public void UpdateProjectWithFolder()
+    {
+    }
+
+    public void UpdateProject()
+    {
+    }
+
+    private static string Banner(string text) => $"<==================== {text} ====================>";
+
+    private static string Summary(ProjectModel project, string padding = "") =>
+        $"Project ID : {project.ID}{padding}      Display name : {project.DisplayName}      Project Server ID : {project.ServerID}";
+
+    private static void List(Func<Promise<ProjectsListModel?>> request, string kind, Func<ProjectModel, string> describe, string noReply)
+    {
+        Account.WhenSignedIn(() => request().Done(Write, Ignore), LogLoginFailed);
+
+        void Write(ProjectsListModel? list)
+        {
+            if (list is null)
+            {
+                DebugLog.Error(noReply);
+                return;
+            }
+
+            DebugLog.Info(Banner($"You have {list.data?.Count ?? 0} {kind}"));
+            list.data?.ForEach(project => DebugLog.Info(describe(project)));
+        }
+    }
+
+    /// <param name="action">Names the action in the failure line.</param>
+    /// <param name="request">Resolves with the success line, or with null when the service reported a failure.</param>
+    private static void Report(string action, Func<Promise<string?>> request)
+    {
+        Account.WhenSignedIn(() => request().Done(Write, _ => Write(null)), LogLoginFailed);
+
+        void Write(string? success)
+        {
+            if (success is null)
+            {
+                DebugLog.Error(Banner($"{action} failed! Check if you have entered the correct project ID"));
+            }
+            else
+            {
+                DebugLog.Info(Banner(success));
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tovo.Example;
+
+/// <summary>Steps that several samples share.</summary>
+internal static class SampleSteps
+{
+    /// <summary>The folder that the samples call the application's own. It and its parent are writable.</summary>
+    public static string DataFolder => Path.Combine(AppRun.DataFolder, "samples");
+
+    /// <summary>Runs the request at once for a signed-in user, and otherwise after a login.</summary>
+    public static void WhenSignedIn(this ITOVOIDService account, Action request, Action<Exception> loginFailed, bool adult = false)
+    {
+        if (account.IsAuthenticated)
+        {
+            request();
+        }
+        else
+        {
+            account.Login(adult).Done(request, loginFailed);
+        }
+    }
+
+    public static void Ignore(Exception _)
+    {
+    }
+
+    public static void LogLoginFailed(Exception _) => DebugLog.Info("login failed");
+
+    public static void LogError(Exception error) => DebugLog.Error(error.Message);
+
+    public static void LogGateResult(Result result) => DebugLog.Info(result switch
+    {
+        Result.IsParent => "User is parent",
+        Result.IsChild => "User is child",
+        _ => "User is canceled parental gate",
+    });
+
+    public static string DescribeSubmission(Score entry) => $"Registered Score: Score {entry.Value}. \nYour position: {entry.Position}";
+}

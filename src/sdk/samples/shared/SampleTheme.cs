@@ -1,0 +1,27 @@
+namespace Tovo.Example;
+
+/// <summary>What the samples add to <see cref="SdkTheme"/>. They hold more controls than a child's window, so theirs are smaller.</summary>
+internal static class SampleTheme
+{
+    public static ButtonStyle Button { get; } = Compact(SdkTheme.Secondary);
+
+    public static ButtonStyle Primary { get; } = Compact(SdkTheme.Primary);
+
+    public static ButtonStyle Confirm { get; } = Compact(AccountTheme.Confirm);
+
+    public static ButtonStyle Remove { get; } = Compact(AccountTheme.Remove);
+
+    public static PanelStyle Well { get; } = PanelStyle.Well with { Radius = 24 };
+
+    public static TextStyle Note { get; } = SdkTheme.Note with { Size = 34, LineSpacing = 1.1f };
+
+    public static TextStyle Caption { get; } = new(34, Palette.Cyan) { Font = Font.Black, Align = Anchor.BottomLeft };
+
+    public static TextStyle Text { get; } = SdkTheme.RowText with { Size = 36 };
+
+    public static TextStyle Error { get; } = Text with { Size = 32, Colour = Colour.Hex(0xFF8A94) };
+
+    public static TextStyle Figure { get; } = SdkTheme.Heading with { Colour = Palette.Yellow };
+
+    private static ButtonStyle Compact(ButtonStyle style) => style with { FontSize = 34, IconScale = 0.5f };
+}

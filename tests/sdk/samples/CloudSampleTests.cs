@@ -1,0 +1,127 @@
+using Farwind.Demo.Service;
+using Farwind.Platform.Video;
+using static Farwind.Sdk.Tests.SampleHost;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class CloudSampleTests : IDisposable
+{
+    private readonly CoreHost _host = new CoreHost().Open().SignIn(DemoUsers.Nova);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void RewardsArePagedWithWrapAroundAndTwoIcons()
+    {
+        _host.Show("rewards").Use("next");
+        Assert.Equal("NONE", _host.Read("counter"));
+
+        _host.Use("My rewards");
+        string count = _host.Read("counter").Split('/')[1];
+        _host.Use("previous");
+        Assert.Equal($"Reward {count}/{count}", _host.Read("counter"));
+        _host.Use("next");
+        Assert.Equal($"Reward 1/{count}", _host.Read("counter"));
+        Assert.All(["earned icon", "inactive icon"], icon => Assert.NotNull(_host.Find<Picture>(icon).Texture));
+
+        Array.ForEach(["Templates", "next"], _host.Use);
+        Assert.Equal("Template 2", _host.Read("heading"));
+        Assert.Empty(_host.OverflowingLabels());
+
+        _host.Service.Faults.Answer("reward-templates", """{"data":[]}""");
+        _host.Use("Templates");
+        Assert.Equal("NONE", _host.Read("counter"));
+    }
+
+    [Fact]
+    public void AppStateLogsEachOutcome()
+    {
+        _host.Show("app-state").Expect("Download", "Download failed");
+        _host.Expect("Upload", "Upload successful");
+        _host.Expect("Download", "Download successful");
+        _host.Expect("All friends", "Download friends state successful");
+        _host.Expect("First friend", "Download single friend state successful");
+        Assert.Equal(1, _host.CountRequests("GET", "userId="));
+
+        _host.Service.Faults.Fail("/state");
+        _host.Expect("Upload", "Upload failed");
+    }
+
+    [Fact]
+    public void EveryActionOnAnUnknownProjectLogsItsFailureLine()
+    {
+        _host.Show("projects").ExpectError("Shared with", "You need to enter a valid project ID first.");
+        _host.Type("project id", "404");
+
+        foreach (string action in new[] { "Delete", "Download", "Share", "Unshare" })
+        {
+            _host.ExpectError(
+                action, $"<==================== {action} failed! Check if you have entered the correct project ID ====================>");
+        }
+    }
+
+    [Fact]
+    public void AProjectIsListedSharedPagedDownloadedAndDeleted()
+    {
+        _host.Show("projects").Expect("My projects", $"      Project Server ID : {DemoUsers.NovasProjectId}      Project category : ");
+        _host.Type("project id", DemoUsers.NovasProjectId);
+        _host.Expect("Share", "Shared with 2 friends");
+        _host.Expect("Next page", "You need a nextKey");
+        _host.Expect("Shared with", "This project is shared with 1 friends");
+        Assert.NotEmpty(_host.Read("next key"));
+        _host.Expect("Next page", "This is the last page");
+        Assert.Empty(_host.Read("next key"));
+
+        _host.Expect("Unshare", "Removed permission from 2 friends");
+        _host.Expect("Download", "Downloaded project at ");
+        Assert.Single(Directory.GetFiles(Path.Combine(_host.DataFolder, "samples"), "*.tnl"));
+        _host.Expect("Delete", "The project was deleted");
+        _host.Expect("My projects", "You have 0 projects");
+    }
+
+    [Fact]
+    public void AKnownProductCodeLogsItsFields()
+    {
+        BoxedSet set = BoxCodes.Sets[0];
+        _host.Show("registration").ExpectError("Validate code", "You must enter a code in the InputField");
+        _host.Type("code", set.Code);
+        _host.Expect("Validate code", "Is valid : True");
+        Assert.All([$"Title : {set.Title}", $"Brick count : {set.BrickCount}"], line => Assert.Contains(line, _host.Log));
+        _host.Expect("Redeem code", "Is registered : True");
+
+        _host.Click("Regional service");
+        _host.Expect("Redeem code", $"Product number : {set.ProductNumber}");
+        Assert.Equal(1, _host.CountRequests("POST", "/registration-cn/"));
+        _host.Service.Faults.Fail("/redeem");
+        _host.ExpectError("Redeem code", "Model is null");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheScanWindowOpensAfterALoginAndItsOutcomeIsReported(bool known)
+    {
+        DeviceCamera.Source = Path.Combine(_host.DataFolder, "box.png");
+        File.WriteAllBytes(DeviceCamera.Source, QrPicture.Png(known ? BoxCodes.Sets[0].Code : "unknown"));
+        _host.Await(_host.SignInService.Logout());
+        _host.Show("registration-scan").Use("Scan a box");
+        Assert.True(IsShown("loading background"));
+
+        _host.AnswerLogin(DemoUsers.Nova);
+        _host.Click("allow");
+        _host.Advance(3);
+
+        Assert.Equal((known, !known, false), (_host.HasLogged("Product registered : "), IsShown("failed popup"), IsShown("loading background")));
+    }
+
+    [Fact]
+    public void AScreenshotAndGameEventsAreUploaded()
+    {
+        _host.Show("gallery").Expect("Upload a screenshot", "Upload complete = True");
+        Assert.Equal(Display.Width, Texture.Decode(File.ReadAllBytes(Path.Combine(_host.DataFolder, "Screenshot.png")))!.Width);
+        Assert.True(_host.HasLogged(_host.Root.resourcesManager.GalleryTags.galleryTags[0].guid));
+
+        _host.Show("game-events").Expect("Unlock avatar items", "Event has been succesfully updated.");
+        Assert.Contains(_host.Service.Requests, request => request.Body.Contains("\"UnlockAvatarItem\""));
+    }
+}

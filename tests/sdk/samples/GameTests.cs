@@ -1,0 +1,195 @@
+using Farwind.Demo.Service;
+using Farwind.Platform.Physics;
+using Newtonsoft.Json.Linq;
+using Wrenbo;
+using static Farwind.Sdk.Tests.SampleHost;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class GameTests : IDisposable
+{
+    private readonly CoreHost _host = new CoreHost().Open(guests: true);
+
+    private static World Game => World.instance!;
+
+    private static Bird Player => Scene.FindFirst<Bird>()!;
+
+    private static WorldChunk Pipes => Scene.Find("Pipes")!.Require<WorldChunk>();
+
+    private static int ShownColour => Game.ExtraMenus.ColorOptions.ToList().IndexOf(Player.BrickRenderers[0].Material.Colour);
+
+    private int Saves => _host.CountRequests("POST", "/state");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void NothingMovesUntilPlayIsPressedAndThenSpaceOrAClickFlaps()
+    {
+        _host.Show("game");
+        (Vector3 bird, Vector3 pipes) = (Player.Owner.Position, Pipes.Owner.Position);
+        Picture sdkButton = _host.Find<Picture>("StartButton");
+        _host.Press(Key.Space);
+        _host.Advance(0.5f);
+        Assert.Equal((bird, pipes, Colour.White), (Player.Owner.Position, Pipes.Owner.Position, sdkButton.Colour));
+        Assert.Empty(_host.PlayedSounds);
+
+        _host.Click("play");
+        foreach (Action flap in new Action[] { () => _host.Press(Key.Space), () => _host.Click(Display.Size / 2) })
+        {
+            _host.AdvanceUntil(() => Player.Owner.Require<Body>().Velocity.Y < -2);
+            flap();
+            _host.Step();
+            Assert.InRange(Player.Owner.Require<Body>().Velocity.Y, 4.5f, 5.6f);
+        }
+
+        Assert.True(Pipes.Owner.Position.X < pipes.X - 5 && sdkButton.Colour.R < 1 && !IsShown("play"));
+        Assert.Equal(2, _host.PlayedSounds.Count(sound => sound.Contains("flap")));
+    }
+
+    [Fact]
+    public void PassingPipesRaisesScoreSpeedAndColourAndTheScoreReachesTheRegionalBoard()
+    {
+        _host.SignIn(DemoUsers.Starling).Show("game").Click("play");
+        float speed = Pipes.speed;
+        foreach ((int score, float faster, int colour) in new[] { (4, 0.4f, 0), (5, 0.9f, 1), (10, 1.8f, 2), (26, 4.6f, 4) })
+        {
+            FlyTo(score);
+            Assert.Equal(($"Score: {score}", Game.ProgressionColors[colour]), (Game.ScoreText.Text, Game.ScoreText.Colour));
+            Assert.Equal(speed + faster, Pipes.speed, 0.001f);
+        }
+
+        FinishRun();
+
+        Assert.True(_host.HasLogged("Registered Score: Score 26. \nYour position: "));
+        Assert.Equal((0, speed, true), (Game.score, Pipes.speed, _host.CanClick("play")));
+        _host.Show("leaderboard-list").Use("Regional");
+        Assert.Contains(("Starling", "26"), Texts("name").Zip(Texts("score")));
+    }
+
+    [Fact]
+    public void ARunEndsOnceHoweverManyContactsFollow()
+    {
+        _host.SignIn(DemoUsers.Nova).Show("game").Click("play");
+        (World crashed, Bird bird) = (Game, Player);
+        bird.Owner.Position = _host.Find("Checkpoint").Position;
+        _host.Step(2);
+        bird.Owner.Position += Vector3.UnitY * 4;
+        _host.AdvanceUntil(() => bird.IsDead, seconds: 0.1f);
+
+        foreach (string contact in new[] { "GroundZone", "Checkpoint", "pipe-standing" })
+        {
+            bird.Owner.Position = _host.Find(contact).Position;
+            _host.Step(3);
+        }
+
+        AwaitNewGame();
+        World next = Game;
+        _host.Advance(2);
+        Assert.Equal((0, 1, next), (crashed.score, _host.CountRequests("POST", "/highscores"), Game));
+        Assert.Single(_host.PlayedSounds, sound => sound.Contains("crash"));
+    }
+
+    [Theory]
+    [InlineData("signed out")]
+    [InlineData("unverified")]
+    [InlineData("on a TV")]
+    [InlineData("refused")]
+    public void TheGameRestartsAlsoWhenNoScoreIsRegistered(string reason)
+    {
+        if (reason != "signed out")
+        {
+            _host.SignIn(reason == "unverified" ? DemoUsers.Pip : DemoUsers.Nova);
+        }
+
+        HostPlatform.Current = reason == "on a TV" ? PlatformName.tvOS : PlatformName.Android;
+        _host.Service.Faults.Fail("/highscores");
+        _host.AllowError("activate your account");
+        _host.Show("game").Click("play");
+
+        FinishRun();
+
+        Assert.True(_host.CanClick("play"));
+        Assert.Equal(reason == "refused" ? 1 : 0, _host.CountRequests("POST", "/highscores"));
+        Assert.Equal(reason == "unverified", _host.HasLogged("You need to login or activate your account first."));
+        Assert.Equal(reason == "on a TV" ? _host.Ui.GetStartButton() : null, Game.StartGameButton.Navigation.Down);
+    }
+
+    [Fact]
+    public void MenusAskForALoginAndASavedColourSurvivesARun()
+    {
+        _host.Show("game");
+        foreach (string button in new[] { "leaderboard", "parental", "colour", "screenshot" })
+        {
+            _host.Click(button);
+            _host.Click(_host.Find<Button>("login popup"));
+        }
+
+        // The second sign-in initialises the colour menu once more.
+        _host.SignIn(DemoUsers.Luna).Step(5);
+        _host.Await(_host.SignInService.Logout());
+        _host.SignIn(DemoUsers.Nova).Step(5);
+        Array.ForEach(["colour", "next", "close", "colour", "previous", "next", "next", "next", "save"], _host.Use);
+        Assert.Equal((2, 1), (ShownColour, Saves));
+
+        _host.Click("play");
+        FinishRun();
+
+        Assert.Equal((2, 2, 1), (ShownColour, World.GameSettings.birdColor, Saves));
+    }
+
+    [Fact]
+    public void AStoredColourThatDoesNotExistIsReportedAndNotUsed()
+    {
+        _host.SignIn(DemoUsers.Nova).Await(_host.Root.appStateService.UpdateState("settings", new JObject { ["uicolor"] = 99 }));
+        _host.AllowError("Failed to get settings state : ");
+
+        _host.Show("game").Use("play");
+
+        Assert.Equal((true, 0, false), (_host.HasLogged("Failed to get settings state : "), ShownColour, Player.IsDead));
+    }
+
+    [Fact]
+    public void OnlyASuccessfulScreenshotUploadIsConfirmed()
+    {
+        _host.SignIn(DemoUsers.Nova).Show("game");
+        using (_host.Service.Faults.Fail("/finish"))
+        {
+            _host.Use("screenshot");
+            Assert.Equal((1, false), (_host.CountRequests("POST", "/finish"), IsShown("screenshot popup")));
+        }
+
+        _host.Use("screenshot");
+
+        Assert.True(IsShown("screenshot popup"));
+    }
+
+    /// <summary>Plays by the space key alone, flapping whenever the bird sinks too far below the middle of the next gate.</summary>
+    private void FlyTo(int score)
+    {
+        while (Game.score < score)
+        {
+            Assert.False(Player.IsDead, $"Crashed with {Game.score} points.");
+            Vector3 bird = Player.Owner.Position;
+            Vector3 gate = Scene.FindAll<WorldCheckpoint>().Select(zone => zone.Owner.Position).Where(at => at.X > bird.X - 2).MinBy(at => at.X);
+            if (bird.Y < gate.Y - 1 && Player.Owner.Require<Body>().Velocity.Y < 2)
+            {
+                _host.Press(Key.Space);
+            }
+
+            _host.Step(draw: false);
+        }
+    }
+
+    private void FinishRun()
+    {
+        _host.AdvanceUntil(() => Player.IsDead);
+        AwaitNewGame();
+    }
+
+    private void AwaitNewGame()
+    {
+        World ended = Game;
+        _host.AdvanceUntil(() => World.instance is { } next && next != ended, seconds: 3);
+        _host.Step(5);
+    }
+}

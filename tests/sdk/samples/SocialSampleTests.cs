@@ -1,0 +1,167 @@
+using Farwind.Demo.Service;
+using Farwind.Platform.Video;
+using static Farwind.Sdk.Tests.SampleHost;
+
+namespace Farwind.Sdk.Tests;
+
+public sealed class SocialSampleTests : IDisposable
+{
+    private readonly CoreHost _host = new CoreHost().Open();
+
+    private static int Avatars => Scene.FindAll<Picture>().Count(picture => picture is { Name: "avatar", Artwork: not null });
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheLeaderboardListReusesItsRowsAndFillsAvatarsOnRequest()
+    {
+        _host.Show("leaderboard-list").Use("Global");
+        List<string> everyone = Texts("name");
+        Assert.Equal(("Stardust", 0), (everyone[0], Avatars));
+        _host.Use("Load avatars");
+        Assert.Equal(everyone.Count, Avatars);
+        _host.Use("Global");
+        Assert.Equal(everyone, Texts("name"));
+
+        _host.Use("Friends");
+        _host.AnswerLogin(DemoUsers.Nova);
+        Assert.Equal(["Comet", "Luna"], Texts("name"));
+        _host.Use("My high score");
+        Assert.Empty(Texts("name"));
+    }
+
+    [Fact]
+    public void TheLeaderboardTextScreenPrintsResultsAndFailures()
+    {
+        _host.SignIn(DemoUsers.Nova).Show("leaderboard-text").Type("score", "20");
+        _host.Use("Submit score");
+        Assert.Equal("Registered Score: Score 20. \nYour position: 3", _host.Read("result"));
+        _host.Click("Global board");
+        _host.Use("Around me");
+        Assert.Contains("\n -- 2. Nova 20 -- \n3. Luna ", _host.Read("result"));
+
+        _host.Type("score", "x");
+        _host.Use("Submit score");
+        Assert.Equal(("", "Register Score status: Score text is not a number"), (_host.Read("result"), _host.Read("error")));
+        _host.Use("Around this user");
+        Assert.Equal("The user id is not a GUID", _host.Read("error"));
+
+        _host.Service.Faults.Answer("/highscores", "busy", 503);
+        _host.AllowError("503");
+        _host.Use("Friends' top ten");
+        Assert.Equal("Error: busy\nHttpStatus: ServiceUnavailable", _host.Read("result"));
+    }
+
+    [Fact]
+    public void FriendRowsFollowSearchRequestAcceptAndRemove()
+    {
+        _host.Show("friends").AnswerLogin(DemoUsers.Nova);
+        _host.Use("Search");
+        _host.Type("search", "Star");
+        _host.Use("find");
+        Assert.Equal(["Stardust", "Starling"], Texts("name").Order());
+        _host.Use("Request");
+        Assert.Single(Texts("name"));
+
+        _host.Use("Requests");
+        Assert.Equal(("Orbit", false), (Assert.Single(Texts("name")), IsShown("search")));
+        _host.Use("Accept");
+        Assert.Empty(Texts("name"));
+        _host.Expect("Requests", "You have no friend requests.");
+
+        Array.ForEach(["Friends", "Avatars"], _host.Use);
+        Assert.Equal(["Comet", "Luna", "Orbit"], Texts("name").Order());
+        Assert.Equal(3, Avatars);
+        Array.ForEach(["Remove", "Friends"], _host.Use);
+        Assert.Equal(2, Texts("name").Count);
+
+        _host.Service.Faults.Fail("/api/v1/friends/");
+        _host.ExpectError("Remove", "Remove friendshup exception : ");
+        _host.Use("Friends");
+        Assert.Equal(2, Texts("name").Count);
+    }
+
+    [Fact]
+    public void ALateReplyLeavesARowThatNowShowsSomeoneElse()
+    {
+        _host.Show("friends").AnswerLogin(DemoUsers.Nova);
+        _host.Use("Requests");
+        using (_host.Service.Faults.Stall($"{DemoUsers.Orbit.Id}/reject"))
+        {
+            _host.Patience = TimeSpan.FromSeconds(2);
+            Array.ForEach(["Reject", "Friends"], _host.Use);
+        }
+
+        _host.Patience = TimeSpan.FromMinutes(1);
+        _host.Step(5);
+
+        Assert.Equal(["Comet", "Luna"], Texts("name").Order());
+        _host.Expect("Requests", "You have no friend requests.");
+    }
+
+    [Fact]
+    public void AShownCodeAnnouncesAFriendOnlyOnceItIsVerified()
+    {
+        _host.SignIn(DemoUsers.Nova).Show("proximity").Use("Verify");
+        Assert.Equal(0, _host.CountRequests("POST", "/verify"));
+
+        _host.Patience = TimeSpan.FromSeconds(2);
+        _host.Use("Show my code");
+        _host.Advance(4);
+        Assert.False(IsShown("new friend popup") || IsShown("failed popup"));
+
+        string token = SocialServiceTests.Decode(_host, (Texture)_host.Find<Picture>("qr code").Texture!)!;
+        _host.SignIn(DemoUsers.Starling).Await(_host.Root.proximityService.VerifyToken(token));
+        _host.Patience = TimeSpan.FromMinutes(1);
+        _host.AdvanceUntil(() => IsShown("new friend popup"), seconds: 1);
+    }
+
+    [Fact]
+    public void ScanningAnotherUsersCodeMakesAConnectionThatCanBeRemoved()
+    {
+        IProximityService proximity = _host.SignIn(DemoUsers.Stardust).Root.proximityService;
+        DeviceCamera.Source = Path.Combine(_host.DataFolder, "code.png");
+        File.WriteAllBytes(DeviceCamera.Source, _host.Await(proximity.GetToken().Then(model => proximity.GetQrCode(model.token))).EncodePng());
+
+        _host.Await(_host.SignInService.Logout());
+        _host.OpenedLinks.Clear();
+        _host.Show("proximity").Click("Open camera");
+        _host.Click("allow");
+        _host.Advance(5);
+        Assert.Single(_host.OpenedLinks);
+
+        _host.Choose(DemoUsers.Starling);
+        _host.AdvanceUntil(() => IsShown("new friend popup"));
+        _host.Advance(2.9f);
+        Assert.Equal((true, false), (IsShown("new friend popup"), IsShown("failed popup")));
+        _host.Advance(0.2f);
+        Assert.False(IsShown("new friend popup"));
+
+        _host.Use("Verify");
+        Assert.StartsWith("Token is expired", _host.Read("failed popup"));
+
+        _host.Use("Connections");
+        Assert.Equal(("Stardust", 1), (Assert.Single(Texts("name")), Avatars));
+        _host.Advance(0.3f);
+        _host.Drag("friend", new Vector2(-160, 0));
+        _host.Advance(0.5f);
+        Array.ForEach(["remove", "unfriend"], _host.Use);
+        Assert.Empty(Texts("name"));
+        _host.Press(Key.Back);
+        Assert.False(IsShown("connections"));
+        Assert.Empty(_host.Await(proximity.GetConnections()).Friends);
+    }
+
+    [Fact]
+    public void AFailingCodeIsAskedForAgainAfterAPauseAndThePanelsFollowTheWindow()
+    {
+        _host.Service.Faults.Fail("/api/v1/token?");
+        _host.SignIn(DemoUsers.Nova).Show("proximity").Click("Show my code");
+        _host.Advance(2.5f);
+        Assert.Equal(("Refreshing QR code", 3), (_host.Read("failed popup"), _host.CountRequests("GET", "/api/v1/token?")));
+
+        Display.Configure(720, 1280);
+        _host.Step(3);
+        Assert.IsType<ColumnGroup>(Assert.Single(_host.Find("main panel").Components.OfType<LineGroup>()));
+    }
+}
