@@ -15,6 +15,8 @@ internal static class Program
         ["booklets"] = BookletPrinter.Bake,
         ["shell-sounds"] = ShellSounds.Bake,
         ["game-sounds"] = GameSounds.Bake,
+        ["opening"] = Opening.Bake,
+        ["languages"] = LocaleConverter.Bake,
     };
 
     private static int Main(string[] arguments)

@@ -1,29 +1,58 @@
+using Base;
+using MEVRA;
+
 namespace Farwind.App;
 
 /// <summary>The main screen: six pages under a tab bar, and the player and dialogs that cover them.</summary>
 public static class MainSceneLayout
 {
-    public static Screen Create() => new(Constants.MAIN_SCENE, () => [Corvel.TovoRootLayout.Build(), ShellAudio.BuildManager(), BuildCanvas()]);
+    public static Screen Create() =>
+        new(Constants.MAIN_SCENE, () => [Corvel.TovoRootLayout.Build(), ShellAudio.BuildManager(), BuildBridge(), BuildCanvas()]);
+
+    private static SceneObject BuildBridge() => new("MevraCommunicator")
+    {
+        new MevraCommunicator
+        {
+            MevraAppConfig = ExperienceSetup.CreateSettings(),
+            Environment = WebBackend.LIVE,
+            ChosenLocale = "en-us",
+
+            // The radar's targets move by the frame.
+            TargetFramerate = 60,
+        },
+    };
 
     private static Canvas BuildCanvas()
     {
+        FullscreenImage player = StepPlayerLayout.Build();
+        MissionPhotoDeleteConfirmation deleteDialog = DeleteDialogLayout.Build();
+        Element loading = OverlayLayout.Loading();
         Element[] pages =
         [
-            new Element("settings page").Inactive(),
+            SettingsLayout.Build(deleteDialog).Inactive(),
             HomePage(),
-            new Element("missions page").Inactive(),
-            new Element("reports page").Inactive(),
-            new Element("videos page").Inactive(),
-            new Element("instructions page").Inactive(),
+            MissionMapLayout.Build(player).With(BackKey()).Inactive(),
+            ReportsLayout.Build(deleteDialog).Inactive(),
+            VideosLayout.Build(out VideoRequester videos).With(BackKey()).Inactive(),
+            InstructionsLayout.Build(out MevraRequester products).With(BackKey()).Inactive(),
         ];
-        var notice = new PanelGroup { Alpha = 0, Interactable = false, BlocksPointer = false };
         return new Canvas("main", sortOrder: 0)
         {
             pages,
             TabBarLayout.Build(out TabButton[] tabButtons),
-            new Element("no network") { notice },
+            player.Owner,
+            deleteDialog.Owner,
+            loading,
+            OverlayLayout.NoNetwork(out PanelGroup notice),
             new TabSwitcher { tabs = pages, tabButtons = tabButtons, NoNetworkDialog = notice },
+            new MissionRequester(),
+            videos,
+            products,
+            videos.Carousel,
+            products.horizontalCarousel,
         };
+
+        Navigator BackKey() => new() { fullscreenImage = player, loadingOverlay = loading };
     }
 
     private static Panel HomePage() => new Panel(ShellTheme.FlatSky)

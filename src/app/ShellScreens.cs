@@ -3,10 +3,13 @@ namespace Farwind.App;
 /// <summary>The ways into the shell.</summary>
 public static class ShellScreens
 {
-    /// <summary>Straight to the main screen, without splash and intro.</summary>
-    public static void OpenMain()
+    public static void OpenFromSplash() => Open(StartupLayout.Splash.Name);
+
+    public static void OpenMain() => Open(Constants.MAIN_SCENE);
+
+    private static void Open(string name)
     {
-        Screens.Register(MainSceneLayout.Create());
-        Screens.Load(Constants.MAIN_SCENE);
+        Screens.Register(StartupLayout.Splash, StartupLayout.Intro, MainSceneLayout.Create());
+        Screens.Load(name);
     }
 }

@@ -22,6 +22,18 @@ public static class ShellTheme
     /// <summary>For the dashboard, which is redrawn in every frame and covers nearly all of it.</summary>
     public static readonly PanelStyle FlatSky = new(Colour.Hex(0x0F1947));
 
+    /// <summary>The pale window in which a model stands.</summary>
+    public static readonly PanelStyle Showcase = new(Palette.SkyTop, 26) { FillBottom = Palette.SkyBottom };
+
+    public static readonly PanelStyle Sticker =
+        new(Colour.Hex(0xFFE27A), 24) { FillBottom = Palette.Yellow, Lip = new Edging(Colour.Hex(0xB98A00), 6) };
+
+    /// <summary>Behind the words of a story, over its picture.</summary>
+    public static readonly PanelStyle Speech = new(Palette.Night.WithAlpha(0.9f), 40) { Border = new Edging(Palette.Cyan, 4) };
+
+    /// <summary>The white border of a photo.</summary>
+    public static readonly PanelStyle Print = new(Colour.White, 24) { FillBottom = Colour.Hex(0xE4E9FB), Lip = new Edging(Colour.Hex(0x8794CC), 8) };
+
     public static readonly TextStyle Title = new(72, Palette.Text) { Font = Font.Black };
     public static readonly TextStyle Heading = new(52, Palette.Text) { Font = Font.Black };
     public static readonly TextStyle Body = new(40, Palette.Text);
@@ -29,6 +41,7 @@ public static class ShellTheme
     public static readonly TextStyle Number = new(44, Palette.Yellow) { Font = Font.Black };
 
     public static readonly ButtonStyle Action = ButtonStyle.Action;
+    public static readonly ButtonStyle Go = ButtonStyle.Go;
     public static readonly ButtonStyle Plain = ButtonStyle.Night;
     public static readonly ButtonStyle Danger = ButtonStyle.Chunky(Colour.Hex(0xDE3349), Colour.Hex(0xC42038), Colour.Hex(0x741022), Colour.White);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Farwind.App;
 using Farwind.Platform.Video;
 using MEVRA;
 
@@ -22,6 +23,10 @@ public static class Wiring
         else if (options.Screen is { } name)
         {
             ScreenCatalogue.Find(name)?.Open();
+        }
+        else
+        {
+            ShellScreens.OpenFromSplash();
         }
     }
 }

@@ -3,6 +3,10 @@ namespace Farwind.App;
 /// <summary>Shows one page of the main screen at a time, and governs the tab bar and the no-network notice.</summary>
 public sealed class TabSwitcher : Component
 {
+    private int? _tabWithoutBar;
+
+    static TabSwitcher() => AppRun.Ended += () => Instance = null!;
+
     /// <summary>That of the newest main screen.</summary>
     public static TabSwitcher Instance { get; private set; } = null!;
 
@@ -26,7 +30,18 @@ public sealed class TabSwitcher : Component
             return;
         }
 
+        if (index == Tabs.Videos && Owner.Require<VideoRequester>() is { loadedVideos: false } videos)
+        {
+            videos.Request();
+        }
+
+        if (index == Tabs.Missions && Owner.Require<MissionRequester>() is { missionsLoaded: false } missions)
+        {
+            missions.Request();
+        }
+
         currentTab = index;
+        TabBar.SetActive(index != _tabWithoutBar);
         for (int tab = 0; tab < tabs.Count; tab++)
         {
             tabs[tab].SetActive(tab == index);
@@ -41,9 +56,18 @@ public sealed class TabSwitcher : Component
 
     public void HideNetworkError() => SetNetworkErrorShown(false);
 
-    public void ShowTabBar() => TabBar.SetActive(true);
+    public void ShowTabBar()
+    {
+        _tabWithoutBar = null;
+        TabBar.SetActive(true);
+    }
 
-    public void HideTabBar() => TabBar.SetActive(false);
+    /// <summary>For the present tab only: the back key may still lead to another, which needs the bar.</summary>
+    public void HideTabBar()
+    {
+        _tabWithoutBar = currentTab;
+        TabBar.SetActive(false);
+    }
 
     public void ShowLastTab()
     {

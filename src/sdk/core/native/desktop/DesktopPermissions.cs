@@ -1,3 +1,5 @@
+using Farwind.Platform.Video;
+
 namespace TOVO.Core.Native;
 
 /// <summary>Asks for the camera in a prompt of the app's own and remembers a grant or a final refusal, as a phone does.</summary>
@@ -31,7 +33,7 @@ internal sealed class DesktopPermissions : NativeObject
         switch (method, arguments)
         {
             case ("IsPermissionGranted", [_, string permission]):
-                return permission == AndroidPermissionsBridge.CAMERA_PERMISSION && Stored == Decision.Granted;
+                return permission == AndroidPermissionsBridge.CAMERA_PERMISSION && Stored == Decision.Granted && !DeviceCamera.IsSwitchedOff;
             case ("RequestPermissionAsync", [_, string[] and [AndroidPermissionsBridge.CAMERA_PERMISSION], NativeObject callback]):
                 Request(callback);
                 return null;
@@ -42,6 +44,12 @@ internal sealed class DesktopPermissions : NativeObject
 
     private static void Request(NativeObject callback)
     {
+        if (DeviceCamera.IsSwitchedOff)
+        {
+            callback.Call("OnPermissionDenied", AndroidPermissionsBridge.CAMERA_PERMISSION);
+            return;
+        }
+
         if (Stored != Decision.Ask)
         {
             Reply(callback, Stored);

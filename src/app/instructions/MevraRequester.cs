@@ -1,0 +1,203 @@
+using Base;
+
+namespace Farwind.App;
+
+/// <summary>The instructions tab: products, the booklets of one product, and an open booklet.</summary>
+public sealed class MevraRequester : Component
+{
+    private MevraElement[] mevraElements = [];
+    private int selectedElement;
+    private bool displayingPDFs;
+    private bool inPDF;
+    private TimedSequence? _refill;
+
+    public required Template<ProductCard> CardTemplate { get; init; }
+
+    public required HorizontalCarousel horizontalCarousel { get; init; }
+
+    public required PdfViewer pdfViewer { get; init; }
+
+    public required Button backButton { get; init; }
+
+    private Element carouselContent => horizontalCarousel.panel;
+
+    private IReadOnlyList<BI> SelectedBooklets => mevraElements[selectedElement].BIs ?? [];
+
+    public void StartMevra(int index)
+    {
+        // While the strip is being emptied, a card's position no longer says what it shows.
+        if (TabSwitcher.Instance.currentTab != Tabs.Instructions || _refill is { IsRunning: true })
+        {
+            return;
+        }
+
+        if (displayingPDFs)
+        {
+            openPDF(SelectedBooklets[index].PDF);
+        }
+        else if (mevraElements[index].MVERA)
+        {
+            MevraCommunicator.Instance.StartMevra(mevraElements[index].sku ?? "");
+        }
+        else
+        {
+            selectedElement = index;
+            if (SelectedBooklets is [var only])
+            {
+                openPDF(only.PDF);
+            }
+            else if (CheckConnection())
+            {
+                Refill(ShowPDFs(SelectedBooklets));
+            }
+        }
+    }
+
+    public void GoBack()
+    {
+        if (inPDF)
+        {
+            CloseViewer();
+            pdfViewer.Unload();
+        }
+        else
+        {
+            Refill(RepopulateCarousel());
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        Messenger<int>.AddListener(Constants.MESSAGE_DID_TOUCH_CAROUSEL_ELEMENT, StartMevra);
+        pdfViewer.Loaded += LoadSucceded;
+        pdfViewer.LoadFailed += LoadFailed;
+    }
+
+    protected override void OnStarted()
+    {
+        backButton.Clicked.Add(GoBack);
+        WebRequests.Instance?.GetMevraStuff(products => this.IfAlive()?.ShowProducts(products ?? []));
+    }
+
+    protected override void OnDisabled()
+    {
+        Messenger<int>.RemoveListener(Constants.MESSAGE_DID_TOUCH_CAROUSEL_ELEMENT, StartMevra);
+        pdfViewer.Loaded -= LoadSucceded;
+        pdfViewer.LoadFailed -= LoadFailed;
+    }
+
+    /// <summary>Blocks until the probe has answered, and shows the notice when it has not.</summary>
+    private static bool CheckConnection()
+    {
+        bool connected = TOVOApplication.HasInternetConnection();
+        if (!connected)
+        {
+            MevraCommunicator.ShowInternetWarning();
+        }
+
+        return connected;
+    }
+
+    private void ShowProducts(MevraElement[] products)
+    {
+        mevraElements = products;
+        if (products.Length == 0)
+        {
+            TabSwitcher.Instance.HideLastTab();
+            return;
+        }
+
+        TabSwitcher.Instance.ShowLastTab();
+        PopulateCarousel();
+    }
+
+    private void PopulateCarousel()
+    {
+        foreach (MevraElement product in mevraElements)
+        {
+            ProductCard card = AddCard(product.thumbnailUrl);
+            card.Title.Text = product.name ?? "";
+            card.ExperienceMark.SetActive(product.MVERA);
+        }
+
+        horizontalCarousel.Enabled = true;
+    }
+
+    private ProductCard AddCard(string? pictureUrl)
+    {
+        ProductCard card = CardTemplate.Create(carouselContent);
+        WebRequests.Instance?.LoadImage(card.Picture, pictureUrl);
+        return card;
+    }
+
+    private void Refill(IEnumerable<Wait> steps)
+    {
+        _refill?.Stop();
+        _refill = Run(steps);
+    }
+
+    private IEnumerable<Wait> ShowPDFs(IReadOnlyList<BI> booklets)
+    {
+        displayingPDFs = true;
+        backButton.SetActive(true);
+        yield return Wait.For(ClearKids());
+        foreach (BI booklet in booklets)
+        {
+            AddCard(booklet.Image);
+        }
+
+        RewindStrip();
+    }
+
+    private IEnumerable<Wait> RepopulateCarousel()
+    {
+        backButton.SetActive(false);
+        yield return Wait.For(ClearKids());
+        PopulateCarousel();
+        displayingPDFs = false;
+        RewindStrip();
+    }
+
+    private IEnumerable<Wait> ClearKids()
+    {
+        while (carouselContent.Children is [var first, ..])
+        {
+            first.Destroy();
+            yield return Wait.Frame;
+        }
+    }
+
+    private void RewindStrip()
+    {
+        horizontalCarousel.Setup();
+        carouselContent.AnchoredPosition = carouselContent.AnchoredPosition with { X = 0 };
+    }
+
+    private void openPDF(string? url)
+    {
+        if (CheckConnection())
+        {
+            inPDF = true;
+            TabSwitcher.Instance.HideTabBar();
+            backButton.SetActive(false);
+            pdfViewer.SetActive(true);
+            pdfViewer.Load(url ?? "");
+        }
+    }
+
+    private void LoadSucceded() => backButton.SetActive(true);
+
+    private void LoadFailed()
+    {
+        CheckConnection();
+        CloseViewer();
+    }
+
+    private void CloseViewer()
+    {
+        inPDF = false;
+        pdfViewer.SetActive(false);
+        backButton.SetActive(displayingPDFs);
+        TabSwitcher.Instance.ShowTabBar();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Farwind.App;
+
+/// <summary>Fetches the mission catalogue, and the details of a mission when they are wanted.</summary>
+public sealed class MissionRequester : Component
+{
+    static MissionRequester() => AppRun.Ended += () => Instance = null!;
+
+    public static MissionRequester Instance { get; private set; } = null!;
+
+    public bool missionsLoaded { get; private set; }
+
+    public void Request() => WebRequests.Instance?.GetAllMissions(catalogue =>
+    {
+        if (catalogue?.missions is not null)
+        {
+            missionsLoaded = true;
+            MissionDataHolder.InitializeMissions(catalogue);
+            Messenger.Broadcast(Constants.MSG_INIT_MISSIONS_DONE, MessengerMode.DONT_REQUIRE_LISTENER);
+        }
+    });
+
+    public void RequestMission(int index)
+    {
+        if (MissionDataHolder.IsMissionActive(index))
+        {
+            WebRequests.Instance?.GetMissionDetails(index + 1, details =>
+                MissionDataHolder.SetMission(index, details ?? throw new InvalidDataException("The mission's description is empty.")));
+        }
+    }
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnStarted() => Request();
+}

@@ -1,0 +1,107 @@
+namespace Farwind.App;
+
+/// <summary>One mission's button on the map: it loads the mission and opens the step player.</summary>
+public sealed class MissionStarter : Component
+{
+    private Mission? missionData;
+
+    // Stays set once the mission has opened.
+    private bool tryingToLoad;
+
+    public required int index { get; init; }
+
+    public required Artwork unfinishedMissionThumb { get; init; }
+
+    public required Artwork finishedMissionThumb { get; init; }
+
+    public required FullscreenImage fullscreenContainer { get; init; }
+
+    /// <summary>Shows one of the two thumbs, and carries the rest of the button's look.</summary>
+    public required Picture Face { get; init; }
+
+    /// <summary>Invites a tap until the mission is finished.</summary>
+    public required SceneObject Marker { get; init; }
+
+    public bool finished { get; private set; }
+
+    public bool IsAvailable => Face.ActiveSelf;
+
+    public void OnMissionClicked()
+    {
+        if (missionData is not null)
+        {
+            OnMissionLoaded(index);
+        }
+        else
+        {
+            tryingToLoad = true;
+            ActivityIndicator.Instance.ShowLoad(index);
+            MissionRequester.Instance.RequestMission(index);
+        }
+
+        AudioManager.Instance?.PlayButtonClick();
+    }
+
+    protected override void OnEnabled()
+    {
+        UpdateSprite();
+        CheckEnabled();
+        Messenger.AddListener(Constants.MSG_END_MISSION, UpdateSprite);
+        Messenger.AddListener(Constants.MSG_INIT_MISSIONS_DONE, CheckEnabled);
+        Messenger<int>.AddListener(Constants.MSG_DONE_LOADING_MISSION, OnMissionLoaded);
+        Messenger<int>.AddListener(Constants.MSG_FAILED_LOADING_MISSION, OnMissionLoadFailed);
+    }
+
+    protected override void OnDisabled()
+    {
+        Messenger.RemoveListener(Constants.MSG_END_MISSION, UpdateSprite);
+        Messenger.RemoveListener(Constants.MSG_INIT_MISSIONS_DONE, CheckEnabled);
+        Messenger<int>.RemoveListener(Constants.MSG_DONE_LOADING_MISSION, OnMissionLoaded);
+        Messenger<int>.RemoveListener(Constants.MSG_FAILED_LOADING_MISSION, OnMissionLoadFailed);
+    }
+
+    private void UpdateSprite()
+    {
+        finished = new MissionAlbum(index).IsCompleted;
+        Face.Artwork = finished ? finishedMissionThumb : unfinishedMissionThumb;
+        Marker.SetActive(!finished);
+    }
+
+    private void CheckEnabled()
+    {
+        Face.SetActive(MissionDataHolder.IsMissionActive(index));
+        Owner.Require<Button>().Enabled = IsAvailable;
+    }
+
+    private void OnMissionLoaded(int loaded)
+    {
+        if (loaded != index || !tryingToLoad)
+        {
+            return;
+        }
+
+        ActivityIndicator.Instance.HideLoad();
+        if (MissionDataHolder.GetMission(index) is { reward: not null } mission)
+        {
+            missionData = mission;
+        }
+
+        if (missionData is null)
+        {
+            tryingToLoad = false;
+            return;
+        }
+
+        fullscreenContainer.Owner.SetActive(true);
+        fullscreenContainer.SetMission(missionData, finished);
+    }
+
+    private void OnMissionLoadFailed(int failed)
+    {
+        if (failed == index && tryingToLoad)
+        {
+            tryingToLoad = false;
+            ActivityIndicator.Instance.HideLoad();
+        }
+    }
+}

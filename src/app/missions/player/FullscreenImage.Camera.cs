@@ -1,0 +1,112 @@
+using TOVO.Core.Native;
+
+namespace Farwind.App;
+
+// The camera step and the photo's preview.
+public sealed partial class FullscreenImage
+{
+    private const float PermissionSeconds = 10;
+
+    private readonly PermissionsBridge _permissions = new();
+    private CameraStream? webCamTexture;
+    private Texture? photo;
+    private bool cameraActive;
+    private TimedSequence? _cameraStart;
+
+    /// <summary>Shown while the permission is awaited.</summary>
+    public required SceneObject CameraWait { get; init; }
+
+    public required CameraPanel panelWithCameraView { get; init; }
+
+    public required CameraPanel panelWithPhotoPreview { get; init; }
+
+    public bool IsCameraRunning => webCamTexture is { IsPlaying: true };
+
+    public void onTakePhotoPressed() => GoToNextStep();
+
+    /// <summary>The file counts only once the badge is reached; until then, saving again replaces it.</summary>
+    public void SavePhoto()
+    {
+        if (photo is not null)
+        {
+            AtomicFile.WriteAllBytes(getNewPhotoPath(), photo.EncodePng());
+        }
+
+        GoToNextStep();
+    }
+
+    private string getNewPhotoPath() => Album.PhotoPath(Album.Count);
+
+    /// <summary>Replaces an earlier wait, or both would end at the badge and count the run twice.</summary>
+    private void initCamera()
+    {
+        _cameraStart?.Stop();
+        _cameraStart = Run(StartCamera());
+    }
+
+    private IEnumerable<Wait> StartCamera()
+    {
+        if (!IsCameraAllowed())
+        {
+            CameraWait.SetActive(true);
+            _permissions.RequestCameraPermission(null, null, null);
+            for (float waited = 0; !IsCameraAllowed() && waited < PermissionSeconds; waited += Clock.Delta)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
+        if (!IsCameraAllowed() || DeviceCamera.Devices is not [var first, ..] devices)
+        {
+            GoToStep(mission.steps.Count - 1);
+            yield break;
+        }
+
+        StopCamera();
+        webCamTexture = new CameraStream(devices.FirstOrDefault(device => !device.IsFrontFacing) ?? first, Display.Height, Display.Height);
+        CameraWait.SetActive(false);
+        panelWithCameraView.View.Texture = webCamTexture.Texture;
+        panelWithCameraView.Root.SetActive(true);
+        webCamTexture.Play();
+        cameraActive = true;
+    }
+
+    private bool IsCameraAllowed()
+    {
+        bool granted = false;
+        _permissions.CheckCameraPermissions(() => granted = true, onFailed: null);
+        return granted;
+    }
+
+    private void AdjustLiveView()
+    {
+        if (cameraActive && webCamTexture is { } stream)
+        {
+            panelWithCameraView.View.LocalScale = new Vector3(1, stream.IsMirroredVertically ? -1 : 1, 1);
+            panelWithCameraView.View.LocalEulerAngles = new Vector3(0, 0, -stream.RotationAngle);
+            panelWithCameraView.Fitter.Ratio = (float)stream.Width / stream.Height;
+        }
+    }
+
+    /// <param name="capture">False when the child has come back to the preview, and has not aimed the camera.</param>
+    private IEnumerable<Wait> TakePhoto(bool capture)
+    {
+        if (capture)
+        {
+            yield return Wait.EndOfFrame;
+            photo = webCamTexture?.Texture.Copy();
+        }
+
+        cameraActive = false;
+        panelWithCameraView.Root.SetActive(false);
+        panelWithPhotoPreview.View.Texture = photo;
+        panelWithPhotoPreview.Fitter.Ratio = panelWithCameraView.Fitter.Ratio;
+        panelWithPhotoPreview.Root.SetActive(true);
+    }
+
+    private void StopCamera()
+    {
+        webCamTexture?.Stop();
+        cameraActive = false;
+    }
+}

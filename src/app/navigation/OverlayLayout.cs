@@ -1,0 +1,32 @@
+namespace Farwind.App;
+
+/// <summary>What covers the whole main screen while it waits, or when the network is gone.</summary>
+internal static class OverlayLayout
+{
+    /// <summary>It starts active, so that the indicator is created; the indicator then hides it.</summary>
+    public static Element Loading() => new Panel(ShellTheme.Veil)
+    {
+        new Panel(ShellTheme.Console with { Radius = PanelStyle.Round })
+        {
+            new Picture("art/space/earth").Sized(170),
+            new Element("spinner")
+            {
+                new Picture("art/shell/orbit").Fill(),
+                new Picture("art/space/rocket").Sized(60, 120).At(0, 128).Turned(-90),
+                new ActivityIndicator(),
+            }.Sized(300),
+        }.Sized(380),
+    }.Named("loading overlay").Fill();
+
+    public static Element NoNetwork(out PanelGroup group) => ShellPieces.Dialog(
+        "no network",
+        new Element("lost signal")
+        {
+            new Picture("art/space/station").Sized(450, 250).At(-40, 10).Turned(14),
+            ShellPieces.Chip(Icons.Offline, ShellTheme.Red).At(190, -40),
+        },
+        ShellPieces.Text("oopsError", "Oops!", ShellTheme.Heading),
+        ShellPieces.Text("checkNetwork", "Please check your internet connection.", ShellTheme.Hint),
+        new IconButton("close notice", Icons.Check, () => TabSwitcher.Instance.HideNetworkError(), ShellTheme.Action).Sized(240, 112),
+        out group);
+}

@@ -1,0 +1,38 @@
+namespace Farwind.App;
+
+/// <summary>The reports page: a tile for each completed mission.</summary>
+public sealed class MissionReportManager : Component
+{
+    private List<MissionReport> reports = [];
+
+    /// <summary>The tiles' parent, pivoted at its left.</summary>
+    public required Element Shelf { get; init; }
+
+    public required SceneObject noMissionIndicator { get; init; }
+
+    protected override void OnCreated() => reports = Shelf.GetAllInChildren<MissionReport>(includeInactive: true);
+
+    protected override void OnEnabled()
+    {
+        int shown = 0;
+        foreach (MissionReport report in reports)
+        {
+            report.Owner.SetActive(report.HasPhoto);
+            if (report.HasPhoto)
+            {
+                report.Owner.LocalPosition = new Vector3((shown + 0.5f) * Constants.REPORT_WIDTH, 0, 0);
+                Shelf.Width = ++shown * Constants.REPORT_WIDTH;
+            }
+        }
+
+        noMissionIndicator.SetActive(shown == 0);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WasPressed(Key.Back))
+        {
+            TabSwitcher.Instance.SwitchToTab(Tabs.Missions);
+        }
+    }
+}

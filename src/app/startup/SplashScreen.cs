@@ -1,0 +1,21 @@
+namespace Farwind.App;
+
+/// <summary>Fades the title picture in, and holds it while the intro loads.</summary>
+public sealed class SplashScreen : Component
+{
+    private const float SPLASH_DURATION = 5;
+    private const float FadeSeconds = 1.5f;
+
+    private float _timeInScreen;
+
+    public required Picture splashImage { get; init; }
+
+    protected override void OnStarted()
+    {
+        splashImage.Colour = Colour.White.WithAlpha(0);
+        splashImage.FadeTo(1, FadeSeconds);
+        Run(HeldScreen.Load(Constants.INTRO_VIDEO_SCENE, () => _timeInScreen >= SPLASH_DURATION));
+    }
+
+    protected override void OnFrame() => _timeInScreen += Clock.Delta;
+}

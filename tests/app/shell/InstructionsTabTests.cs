@@ -1,0 +1,72 @@
+using Farwind.Platform.Video;
+
+namespace Farwind.App.Tests;
+
+public sealed class InstructionsTabTests : IDisposable
+{
+    private readonly TestApp _app = TestApp.StartShell();
+
+    public InstructionsTabTests() => _app.Click("instructions tab");
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void ABookletOpensFromItsCoverAndTheBackKeyLeavesTheTabsUsable()
+    {
+        string[] products = [.. _app.Cards().Select(card => card.Title.Text)];
+        _app.ClickCard("Explorer Pack");
+        _app.Advance(0.3f);
+        Assert.Equal([true, true, true], _app.Cards().Select(card => card.Picture.Artwork is not null));
+        _app.Click("product card");
+        _app.WaitFor("instructions back");
+        Assert.True(_app.Find<PdfViewer>("pdf viewer").PageCount > 1);
+        Assert.False(_app.Shows("tab bar"));
+
+        _app.Press(Key.Back);
+        _app.Click("instructions tab");
+        Assert.True(_app.Shows("pdf viewer"));
+        Assert.False(_app.Shows("tab bar"));
+
+        _app.Click("instructions back");
+        _app.Click("instructions back");
+        _app.Advance(0.3f);
+        Assert.Equal(products, _app.Cards().Select(card => card.Title.Text));
+        Assert.True(_app.Shows("tab bar") && !_app.Shows("instructions back"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABookletThatCannotBeHadLeavesTheProductsUsable(bool offline)
+    {
+        _ = offline ? _app.Service.Faults.Drop("/") : _app.Service.Faults.Truncate(".pdf");
+
+        _app.ClickCard("Pocket Shuttle");
+        _app.Advance(0.3f);
+
+        Assert.Equal(offline, _app.ShowsNotice);
+        Assert.True(_app.Shows("tab bar") && !_app.Shows("pdf viewer"));
+    }
+
+    [Fact]
+    public void AVisitToThe3DInstructionsEndsOnThisTabWithTheShellWorking()
+    {
+        for (int visit = 0; visit < 2; visit++)
+        {
+            _app.ClickCard("Moon Hopper");
+            _app.AdvanceUntil(() => Scene.FindFirst<MEVRA.ScrollViewContentsAnimator>()?.IsSliding != true && _app.CanClick("path 0"));
+            Assert.False(Screens.IsLoaded(Constants.MAIN_SCENE));
+
+            _app.Click("paths back");
+            _app.WaitFor("product card");
+            _app.Advance(0.3f);
+            Assert.Equal(Tabs.Instructions, TabSwitcher.Instance.currentTab);
+        }
+
+        _app.PlayedSounds.Clear();
+        _app.Click("dashboard tab");
+        _app.AdvanceUntil(() => _app.Heard("radar-beep").Count > 0, seconds: 60);
+        Assert.Single(_app.Heard("click"));
+        Assert.Single(Scene.FindAll<MevraCommunicator>());
+    }
+}

@@ -1,0 +1,94 @@
+using Farwind.Platform.Interface;
+
+namespace Farwind.App.Tests;
+
+public sealed class MissionMapTests
+{
+    [Fact]
+    public void TheMapGlidesDownAndCentresTheLowestUnfinishedMission()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Click("missions tab");
+        Assert.False(app.CanClick("mission 1"));
+        app.Advance(4.2f);
+        AssertCentred("mission 1");
+
+        app.SeedRuns([null]);
+        app.Click("videos tab");
+        app.OpenMap();
+        AssertCentred("mission 2");
+
+        void AssertCentred(string button) =>
+            Assert.Equal(app.Find<Element>("map view").WorldRect.Centre.Y, app.Find<Element>(button).WorldRect.Centre.Y, tolerance: 2f);
+    }
+
+    [Fact]
+    public void ADoubleTapSkipsToTheBottom()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Click("missions tab");
+        app.Advance(0.5f);
+
+        app.DoubleClick(new Vector2(100, 400));
+
+        Assert.Equal(0, app.Find<Element>("map").AnchoredPosition.Y);
+        app.Advance(4);
+        Assert.Equal(0, app.Find<Element>("map").AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void ALateCatalogueUnlocksOnlyItsActiveMissions()
+    {
+        using TestApp app = TestApp.StartShell(service => service.Faults.Fail("/missions"));
+        app.ClickWhenReady("close notice");
+        app.Service.Faults.Clear();
+        app.Service.Faults.Answer("/missions", """{ "missions": [{ "active": true }, { "active": true }, { "active": false }] }""");
+
+        app.OpenMap();
+
+        Assert.True(app.CanClick("mission 2"));
+        app.Click("map down");
+        Assert.False(app.CanClick("mission 1"));
+    }
+
+    [Fact]
+    public void WithoutTheBackendTheNoticeShowsAndATapEndsTheWait()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.AllowError(TestApp.ContentAddress);
+        app.OpenMap();
+        using (app.Service.Faults.Drop("/content/"))
+        {
+            app.Click("mission 1");
+            app.WaitFor("close notice");
+            app.Press(Key.Back);
+            Assert.True(app.ShowsSpinner);
+
+            app.Click("close notice");
+            Assert.False(app.ShowsSpinner || app.ShowsNotice);
+        }
+
+        app.OpenFirstMission();
+        Assert.Equal("Mission 1: Lift-off", app.Read("mission title"));
+    }
+
+    [Fact]
+    public void AMissionAnnouncedWithoutItsBadgeStaysClosedAndIsAskedForAgain()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.AllowError(TestApp.ContentAddress);
+        app.OpenMap();
+
+        // A second badge screen makes up for the answer that the missing badge never gives.
+        app.Service.Faults.Fail("badge.png").Times(1);
+        using (app.EditMission(screens => screens.Add(screens.Last!.DeepClone())))
+        {
+            app.Click("mission 1");
+            app.AdvanceUntil(() => !app.ShowsSpinner);
+            Assert.False(app.Shows("step player"));
+            app.ClickWhenReady("close notice");
+        }
+
+        app.OpenFirstMission();
+    }
+}

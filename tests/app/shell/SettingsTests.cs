@@ -1,0 +1,94 @@
+using System.Xml.Linq;
+using Farwind.Platform.Audio;
+using Farwind.Platform.Interface;
+using Farwind.Platform.Storage;
+
+namespace Farwind.App.Tests;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void TheSwitchSilencesEverySourceAndIgnoresATapWhileItSlides()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Click("settings tab");
+
+        app.Click("sound switch");
+        app.Click("sound switch");
+        app.Advance(0.2f);
+        Assert.All(Scene.FindAll<SoundSource>(includeInactive: true).Where(source => source.Owner.Root.Name is "main" or "AudioManager"),
+            source => Assert.InRange(source.Gain, 0, 0.001f));
+        Assert.Equal(-45, app.Find<Picture>("knob").AnchoredPosition.X);
+
+        app.Click("sound switch");
+        app.Advance(0.2f);
+        Assert.Equal(1, AudioManager.Instance!.SoundSource!.Gain);
+        Assert.Equal(45, app.Find<Picture>("knob").AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void AGrownUpReadsTheLegalTextsAndResetsTheProgress()
+    {
+        using TestApp app = TestApp.StartShell();
+        var album = new MissionAlbum(TestApp.FirstMission);
+        app.SeedRuns(Colour.White);
+        app.Click("settings tab");
+        app.Click("grown-ups");
+        app.Press(Key.Back);
+        Assert.False(app.Shows("legal") || app.Shows("answer"));
+
+        app.Click("grown-ups");
+        app.SolveGate();
+        app.Click("reset progress");
+        app.Press(Key.Back);
+        Assert.True(album.IsCompleted);
+        app.Click("reset progress");
+        app.Click("confirm delete");
+        app.Click("legal");
+        Assert.True(app.Shows("PolicyPanel"));
+        app.Press(Key.Back);
+
+        app.ClickWhenReady("reports tab");
+        Assert.True(app.Shows("no reports"));
+        Assert.True(File.Exists(album.PhotoPath(0)));
+        app.OpenMap();
+        Assert.False(app.Find<MissionStarter>("mission 1").finished);
+    }
+
+    [Fact]
+    public void EveryLocaleOfTheSdkHasEveryText()
+    {
+        using TestHost host = TestHost.Start();
+        XElement[] languages = [.. XDocument.Parse(PackagedResources.Load<TextResource>("Languages")!.Text).Descendants("language")];
+        IEnumerable<string> sdkLocales = PackagedResources.List<TextResource>("sdk/texts")
+            .Where(path => path.Contains("Localization_", StringComparison.Ordinal))
+            .Select(path => path.Split("Localization_")[1].ToLowerInvariant());
+
+        Assert.Equal(sdkLocales.Order(), languages.Select(language => language.Element("id")!.Value).Order());
+        Assert.All(languages, language => Assert.Equal(25, language.Elements("element").DistinctBy(text => text.Attribute("name")!.Value).Count()));
+    }
+
+    [Theory]
+    [InlineData("de-DE", "Bericht 1")]
+    [InlineData("fi-FI", "Raportti 1")]
+    [InlineData("ru-RU", "Отчёт 1")]
+    [InlineData("ja-JP", "レポート 1")]
+    public void NoTranslatedLabelIsClipped(string locale, string reportTitle)
+    {
+        using TestApp app = TestApp.StartShell(locale: locale);
+        Visit("reports tab", "videos tab", "instructions tab", "missions tab");
+        app.SeedRuns([null]);
+        Visit("reports tab", "report 1");
+        Assert.Equal(reportTitle, app.Read("report title"));
+        Visit("settings tab", "grown-ups");
+        app.SolveGate();
+        Visit("reset progress");
+
+        void Visit(params string[] controls) => Assert.All(controls, control =>
+        {
+            app.Click(control);
+            app.Step();
+            Assert.Empty(app.OverflowingLabels());
+        });
+    }
+}

@@ -1,0 +1,148 @@
+using Farwind.Platform.Graphics;
+using Farwind.Platform.Interface;
+using Farwind.Platform.Video;
+using Newtonsoft.Json.Linq;
+
+namespace Farwind.App.Tests;
+
+public sealed class StepPlayerTests : IDisposable
+{
+    private readonly TestApp _app = TestApp.StartShell();
+    private readonly MissionAlbum _album = new(TestApp.FirstMission);
+
+    public StepPlayerTests() => _app.OpenMap();
+
+    private FullscreenImage Player => _app.FindHidden<FullscreenImage>();
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void ARunKeepsItsPhotoThroughAStepBackAndEndsWithTheBadge()
+    {
+        _app.OpenFirstMission();
+        _app.PlayToCamera();
+        _app.Click("shutter");
+        byte[] taken = _app.PictureOf("camera picture").Bytes.ToArray();
+        _app.Click("save photo");
+        _app.Advance(2);
+
+        _app.Click("previous step");
+        Assert.Equal(taken, _app.PictureOf("camera picture").Bytes.ToArray());
+        _app.Click("save photo");
+        Assert.False(_album.IsCompleted);
+        _app.Click("next step");
+
+        Assert.Equal(taken, Texture.Decode(File.ReadAllBytes(_album.PhotoPath(0)))!.Bytes.ToArray());
+        Assert.Equal(1, _album.Count);
+        Assert.False(Player.IsCameraRunning);
+        _app.Press(Key.Back);
+        Assert.False(_app.Shows("mission 1/face/marker"));
+        _app.Click("mission 1");
+        Assert.True(_app.Shows("earned badge"));
+    }
+
+    [Fact]
+    public void TheStoryIsTypedAndGoingBackPassesOverTheVideo()
+    {
+        _app.OpenFirstMission();
+        _app.PlayToTask();
+        Assert.InRange(_app.Read("story").Length, 1, 10);
+        Vector2 size = _app.Find<Picture>("story picture").Size;
+
+        _app.Press(Key.Back);
+        _app.Advance(8);
+
+        Assert.Equal(Demo.Content.Missions.LiftOff.Opening, _app.Read("story"));
+        Assert.Equal(size, _app.Find<Picture>("story picture").Size);
+        Assert.Equal(1080, size.Y);
+        Assert.Equal(new Vector2(1766.4f, -928.8f), _app.Find<Button>("next step").AnchoredPosition);
+        _app.Click("previous step");
+        Assert.True(_app.CanClick("start mission"));
+        _app.Press(Key.Back);
+        Assert.True(_app.CanClick("mission 1"));
+    }
+
+    [Fact]
+    public void ARefusedCameraLeadsToTheBadgeAfterTenSecondsAndCountsOnce()
+    {
+        DeviceCamera.Source = DeviceCamera.None;
+        _app.OpenFirstMission();
+        _app.PlayToTask();
+        _app.Click("next step");
+        _app.Advance(3);
+        _app.Click("previous step");
+        _app.Click("next step");
+
+        _app.Advance(9.7f);
+        Assert.False(_app.Shows("badge screen") || _app.Shows("allow"));
+        _app.Advance(0.5f);
+
+        Assert.True(_app.Shows("badge screen"));
+        Assert.False(_app.Shows("live view"));
+        Assert.Equal(1, _album.Count);
+    }
+
+    [Fact]
+    public void ClosingLetsGoOfTheCamera()
+    {
+        _app.OpenFirstMission();
+        _app.PlayToCamera();
+        Assert.True(Player.IsCameraRunning);
+
+        _app.Click("close mission");
+
+        Assert.False(Player.IsCameraRunning);
+    }
+
+    [Fact]
+    public void ABadgeScreenWithoutTextStillCounts()
+    {
+        _app.EditMission(screens =>
+        {
+            ((JObject)screens.Last!).Remove("text");
+            screens.ReplaceAll(screens.Last);
+        });
+        _app.OpenFirstMission();
+
+        _app.Click("start mission");
+
+        Assert.True(_app.Shows("badge"));
+        Assert.False(_app.Shows("praise"));
+        Assert.Equal(1, _album.Count);
+    }
+
+    [Fact]
+    public void AFailedVideoIsPassedOverWithTheNotice()
+    {
+        _app.AllowError(".mp4");
+        _app.Service.Faults.Fail(".mp4");
+        _app.OpenFirstMission();
+        _app.Click("start mission");
+
+        _app.Click("next step");
+        _app.ClickWhenReady("close notice");
+
+        _app.Advance(8);
+        Assert.Equal(Demo.Content.Missions.LiftOff.Task, _app.Read("story"));
+        Assert.False(File.Exists(Path.Combine(_app.DataFolder, "video.mp4")));
+    }
+
+    [Fact]
+    public void ClosingDuringADownloadTakesTheSpinnerAway()
+    {
+        _app.Service.Faults.Stall(".mp4");
+        _app.OpenFirstMission();
+        _app.Patience = TimeSpan.Zero;
+        _app.Click("start mission");
+        _app.Click("next step");
+        _app.Click(Display.Size / 2);
+        Assert.True(_app.ShowsSpinner);
+
+        for (int press = 0; press < 3; press++)
+        {
+            _app.Press(Key.Back);
+        }
+
+        Assert.True(_app.CanClick("mission 1"));
+    }
+}
