@@ -4,9 +4,9 @@ namespace Farwind.App.Tests;
 
 public sealed partial class TestApp
 {
-    public static TestApp StartAtDashboard()
+    public static TestApp StartAtDashboard(string? locale = null)
     {
-        TestApp app = Start(new LaunchOptions { Screen = "main" });
+        TestApp app = Start(new LaunchOptions { Screen = "main", Locale = locale });
         app.DrawEvery = 240;
         app.AdvanceUntil(() => app.CanClick("start"));
         app.Advance(0.3f);

@@ -37,6 +37,7 @@ internal static class CountdownLayout
         new TextButton(name, caption, behaviour.OnButtonPressed, style with { Height = 128, FontSize = 60 }, icon)
         {
             behaviour,
+            new LocalizedButton { stringID = key, capitalize = true },
         }.Wide(456).Pin(Anchor.Right, 24, 4);
 
     private static Element Wheel(RocketLaunch rocket, Element shaken)
