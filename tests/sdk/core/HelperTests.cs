@@ -45,4 +45,36 @@ public sealed class HelperTests
 
         Assert.Equal(new Vector2(500, 281.25f), fitted.Size);
     }
+
+    [Theory]
+    [InlineData(0, 50, true)]
+    [InlineData(-50, 50, true)]
+    [InlineData(0, 100, true)]
+    [InlineData(50, 50, false)]
+    [InlineData(-100, 50, false)]
+    public void ALegalSectionIsVisibleWheneverItOverlapsTheBand(float top, float height, bool visible)
+    {
+        Element section = new Element().Sized(10, height).Pivoted(Anchor.Top);
+        section.LocalPosition = new Vector3(0, top, 0);
+
+        Assert.Equal(visible, DetailedPolicyPanel.IsTextVisible(new Rect(0, -100, 10, 100), section));
+    }
+
+    [Theory]
+    [InlineData(PlatformName.tvOS, 1, 1)]
+    [InlineData(PlatformName.tvOS, 6, 0)]
+    [InlineData(PlatformName.Android, 6, 0.5f)]
+    public void AFocusedRowMovesItsScrollBarOnlyUnderARemoteControl(PlatformName platform, int focused, float value)
+    {
+        using var app = TestHost.Start();
+        HostPlatform.Current = platform;
+        var bar = new ScrollBar("bar") { Value = 0.5f };
+        Button[] rows = [.. Enumerable.Range(0, 7).Select(index => new Button($"row {index}") { new OnSelectNavigation(bar) })];
+        Scene.Add(new Canvas { new Element("list") { rows }, bar });
+
+        Focus.Set(rows[focused]);
+        app.Step();
+
+        Assert.Equal(value, bar.Value);
+    }
 }

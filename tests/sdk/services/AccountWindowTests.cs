@@ -4,6 +4,8 @@ namespace Farwind.Sdk.Tests;
 
 public sealed class AccountWindowTests
 {
+    private static readonly string[] s_tabsAndPanels = ["friends tab", "FriendsFragment", "badges tab", "BadgesFragment"];
+
     [Fact]
     public void AUserLogsInEditsTheProfileAndIsFollowedByAnother()
     {
@@ -83,5 +85,19 @@ public sealed class AccountWindowTests
         remote.ProcessDirection(Direction.UP);
 
         Assert.Same(last, Focus.Current);
+    }
+
+    [Theory]
+    [InlineData(true, "badges tab", "BadgesFragment")]
+    [InlineData(false)]
+    public void WithoutFriendsTheWindowShowsBadgesOrNoTabAtAll(bool rewards, params string[] shown)
+    {
+        using CoreHost host = new CoreHost().Open().SignIn(DemoUsers.Nova);
+        UiConfiguration switches = host.Root.resourcesManager.UiConfiguration;
+        (switches.useFriendsListElement, switches.useRewardsElement) = (false, rewards);
+
+        host.Ui.ShowWindow();
+
+        Assert.Equal(shown, s_tabsAndPanels.Where(name => Scene.Find(name) is not null));
     }
 }

@@ -105,4 +105,11 @@ public sealed class CloudServiceTests : IDisposable
         Assert.Throws<CoreNetworkException>(() => _host.Await(Root.friendsListService.AcceptFriendship(DemoUsers.Orbit.Id)));
         Assert.Empty(_host.Service.Requests);
     }
+
+    [Fact]
+    public void ATagQueryCarriesTheSearchKeyAndNoToken()
+    {
+        Assert.Contains("Space", _host.Await(Root.networkServiceUtils.GetResultsFromTrevinService([], "api/v3/tag/_search")));
+        Assert.False(_host.Service.Requests.To("/tag/_search")[0].Headers.ContainsKey("Authorization"));
+    }
 }

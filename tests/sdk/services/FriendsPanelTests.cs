@@ -107,6 +107,15 @@ public sealed class FriendsPanelTests : IDisposable
         AwaitRows(rows);
     }
 
+    [Fact]
+    public void AListThatTheServiceSendsAsNullIsEmpty()
+    {
+        _host.Service.Faults.Answer("/friends/pending", """{"Items":null}""");
+        _host.Find<FriendsFragment>("FriendsFragment").GetFriends();
+
+        AwaitRows("friend Comet", "friend Luna");
+    }
+
     private void AwaitRows(params string[] rows) =>
         _host.AdvanceUntil(() => Rows.Select(row => $"{row.Owner.Name} {row.NameText.Text}").SequenceEqual(rows));
 

@@ -64,6 +64,18 @@ public sealed class ProjectSharingTests : IDisposable
         Assert.Empty(Directory.GetFiles(Work));
     }
 
+    [Theory]
+    [InlineData("86400", true)]
+    [InlineData("1e15", false)]
+    public void ATimeThatIsNoDateFailsTheCallRatherThanItsReader(string seconds, bool readable)
+    {
+        _host.Service.Faults.Answer("/code/list", $$"""{"data":[{"id":"7","createdAt":{{seconds}}}]}""");
+
+        ProjectModel? project = _host.Await(Projects.GetMyProjectList())?.data![0];
+
+        Assert.Equal(readable ? ("7", $"{new DateTime(1970, 1, 2)}") : (null, null), (project?.ServerID, project?.CreationDate));
+    }
+
     private string Folder(params (string Name, string Text)[] files)
     {
         string folder = Path.Combine(Work, "proj");

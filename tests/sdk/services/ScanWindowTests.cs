@@ -93,6 +93,22 @@ public sealed class ScanWindowTests : IDisposable
         Assert.False(_host.Find<ProximityServiceManager>("camera").IsPlaying);
     }
 
+    [Fact]
+    public void TheWindowPutsBackTheRotationThatItFoundAndLeavesTheSavedOneAlone()
+    {
+        ScreenService screen = _host.Root.screenService;
+        screen.CacheScreenOrientation();
+        screen.LockOrientationTo(ScreenOrientation.LandscapeRight);
+        ScreenService.ScreenOrientationStatus found = screen.Requested;
+
+        Scan(code: null);
+        _host.Press(Key.Back);
+
+        Assert.Equal((found, ScreenOrientation.LandscapeRight), (screen.Requested, screen.CurrentOrientation));
+        screen.RestoreCachedScreenOrientation();
+        Assert.Equal(ScreenOrientation.AutoRotation, screen.Requested.currentOrientation);
+    }
+
     private void Scan(string? code, bool regional = false, string answer = "allow")
     {
         DeviceCamera.Source = Path.Combine(_host.DataFolder, "box.png");

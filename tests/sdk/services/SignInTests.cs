@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Web;
 using Farwind.Demo.Service;
+using Microsoft.AspNetCore.Http;
 
 namespace Farwind.Sdk.Tests;
 
@@ -212,6 +213,75 @@ public sealed class SignInTests : IDisposable
         Assert.Equal("TOVOID is not configured", Record.Exception(() => _host.Await(SignIn.Login(adult: false))).Message);
         Assert.Empty(_host.Service.Requests);
     }
+
+    [Fact]
+    public void ARefusedAccountDoesNotInheritTheSignInOfTheOneBefore()
+    {
+        _host.Open().SignIn(DemoUsers.Nova).SignInService.Login(adult: false);
+        _host.Choose(DemoUsers.Pip);
+        _host.AdvanceUntil(() => _host.CanClick("DialogPanel/popup/card"));
+
+        Assert.Equal((false, 10), (SignIn.IsAuthenticated, _host.Level));
+    }
+
+    [Fact]
+    public void ACachedProfileIsNotServedToTheNextAccount()
+    {
+        string nickname = "First";
+        _host.Open().Service.Faults.Answer("/account/userinfo", context =>
+        {
+            context.Response.Headers.CacheControl = "max-age=3600";
+            return context.Response.WriteAsync($$"""{"sub":"1","nickname":"{{nickname}}","email_verified":true}""");
+        });
+        _host.SignIn(DemoUsers.Nova);
+        nickname = "Second";
+        Assert.Equal("First", _host.Await(_host.Root.profileService.Download()).DisplayName);
+
+        _host.Await(SignIn.Logout());
+
+        Assert.Equal("Second", _host.SignIn(DemoUsers.Comet).Root.profileService.UserProfile!.DisplayName);
+    }
+
+    [Fact]
+    public void ALateRestoreDoesNotLendItsLevelToTheNextAccount()
+    {
+        _host.Open().SignIn(DemoUsers.Nova);
+        _host.Patience = TimeSpan.FromSeconds(2);
+        Fault avatar = _host.Service.Faults.Stall(DemoUsers.Nova.Id);
+        _host.Launch(configure: resources => resources.TovoSettings.editorLoginSettings.supportedPorts = [Accounts.FreePort()]);
+        bool restoreEnded = false;
+        SignIn.OnInitialized += () => restoreEnded = true;
+        _host.AdvanceUntil(() => avatar.Hits == 1);
+
+        _host.Await(SignIn.CreateGuestAccount());
+        avatar.Dispose();
+        _host.Patience = TimeSpan.FromMinutes(1);
+        _host.AdvanceUntil(() => restoreEnded);
+
+        Assert.Equal((true, 10), (SignIn.IsAuthenticated, _host.Level));
+    }
+
+    [Fact]
+    public void ARequestIsNotSentAgainOnceItsUserHasLoggedOut()
+    {
+        _host.Open().SignIn(DemoUsers.Nova).Service.ExpireAccessTokens();
+        _host.Patience = TimeSpan.FromSeconds(2);
+        Fault renewal = _host.Service.Faults.Stall("/account/token");
+        Promise<bool> saved = _host.Root.appStateService.UpdateState("state", []);
+        _host.AdvanceUntil(() => renewal.Hits == 1);
+
+        SignIn.Logout();
+        renewal.Dispose();
+        _host.Patience = TimeSpan.FromMinutes(1);
+
+        Assert.False(_host.Await(saved));
+        Assert.Single(_host.Service.Requests.To("/api/v1/state"));
+    }
+
+    [Theory]
+    [InlineData("-_8")]
+    [InlineData("+/8=")]
+    public void KeysAreReadInEitherBase64Alphabet(string text) => Assert.Equal([0xFB, 0xFF], Conversion.ConvertFromBase64UrlToBytes(text));
 
     private static string ReadShared(string path)
     {

@@ -85,4 +85,26 @@ public sealed class TrackingTests : IDisposable
         Assert.InRange((int)JObject.Parse(File.ReadAllText(InstallInfo))["SamplingRnd"]!, 1, 1000);
         Assert.True(_host.HasLogged("Usage tracking cannot use its files"));
     }
+
+    [Fact]
+    public void ASessionIdLastsEightHours()
+    {
+        var clock = new SetClock();
+        var session = new SessionHandler(clock);
+        string first = session.GetSessionID;
+
+        clock.Now += TimeSpan.FromHours(8);
+        Assert.Equal(first, session.GetSessionID);
+        clock.Now += TimeSpan.FromSeconds(1);
+        string second = session.GetSessionID;
+        Assert.NotEqual(first, second);
+        Assert.Equal(second, session.GetSessionID);
+    }
+
+    private sealed class SetClock : IDateTimeWrapper
+    {
+        public DateTime Now { get; set; } = new(2026, 1, 1);
+
+        public DateTime GetDateTime() => Now;
+    }
 }

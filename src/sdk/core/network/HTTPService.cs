@@ -37,7 +37,7 @@ public sealed class HTTPService(HTTPCache cache) : IHTTPService
         }
 
         return provider.ValidateAuthenticationResponse(response)
-            .Then(() => response.Status == Unauthorized)
+            .Then(() => response.Status == Unauthorized && provider.AuthorizationLevel >= config.RequiredAuthorizationLevel)
             .Catch(_ => false)
             .Then(refreshed =>
             {

@@ -28,7 +28,7 @@ public sealed class ScreenService
     public ScreenOrientation CurrentOrientation { get; set; }
 
     /// <summary>The rotation that has been asked of the device.</summary>
-    public ScreenOrientationStatus Requested { get; private set; } = new(true, true, true, true, ScreenOrientation.AutoRotation);
+    public ScreenOrientationStatus Requested { get; set; } = new(true, true, true, true, ScreenOrientation.AutoRotation);
 
     public bool IsPortrait() => DisplayOrientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
 

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -10,7 +11,7 @@ public sealed class AppStateModel
 
     /// <summary>An object whose one member, "content", holds the state as JSON text.</summary>
     [JsonIgnore]
-    public JObject Content => new() { ["content"] = ContentText is null ? JValue.CreateNull() : ContentText };
+    public JObject Content { get; } = [];
 
     public string UserId { get; init; } = "";
 
@@ -23,10 +24,17 @@ public sealed class AppStateModel
 
     public string StateType { get; init; } = "";
 
-    public string CreationDate => Replies.DateText(CreatedAt);
+    public string CreationDate { get; private set; } = "";
 
-    public string ModificationDate => Replies.DateText(UpdatedAt);
+    public string ModificationDate { get; private set; } = "";
 
     [JsonProperty("content")]
     private string? ContentText { get; init; }
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context)
+    {
+        (CreationDate, ModificationDate) = (Replies.DateText(CreatedAt), Replies.DateText(UpdatedAt));
+        Content["content"] = ContentText is null ? JValue.CreateNull() : ContentText;
+    }
 }

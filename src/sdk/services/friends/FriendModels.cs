@@ -1,8 +1,11 @@
+using Newtonsoft.Json;
+
 namespace Corvel;
 
 /// <summary>One page of friends or friend requests.</summary>
 public sealed class FriendsListModel
 {
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     public List<FriendModel> Items { get; init; } = [];
     public string? Offset { get; init; }
     public int PageSize { get; init; }

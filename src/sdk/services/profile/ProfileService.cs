@@ -18,7 +18,8 @@ public sealed class ProfileService(
     INetworkManager networkManager, ConfigurationManager configurationManager, ProfileSettings profileSettings, IAvatarService avatarService)
     : IProfileService
 {
-    private int _timesCleared;
+    /// <summary>Counts the downloads and the sign-outs; only the latest of them decides whose profile is current.</summary>
+    private int _latestChange;
 
     public event Action? OnProfileUpdateEvent;
 
@@ -26,7 +27,7 @@ public sealed class ProfileService(
 
     public Promise<IUserProfile> Download()
     {
-        int timesCleared = _timesCleared;
+        int change = ++_latestChange;
         return Requests.Attempt(RequestUserInfo).Then(response =>
         {
             EnsureStillWanted();
@@ -40,12 +41,12 @@ public sealed class ProfileService(
             });
         });
 
-        // A late reply would otherwise sign a user in again who has just signed out.
+        // A late reply would otherwise bring back a user who has signed out, or lend their level to the next one.
         void EnsureStillWanted()
         {
-            if (timesCleared != _timesCleared)
+            if (change != _latestChange)
             {
-                throw new OperationCanceledException("The user signed out during the download");
+                throw new OperationCanceledException("A sign-out or a newer download has overtaken this one");
             }
         }
     }
@@ -53,7 +54,7 @@ public sealed class ProfileService(
     public void Clear()
     {
         UserProfile = null;
-        _timesCleared++;
+        _latestChange++;
     }
 
     private Promise<HTTPResponse> RequestUserInfo() =>

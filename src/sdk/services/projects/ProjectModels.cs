@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Corvel;
@@ -31,9 +32,12 @@ public sealed class ProjectModel
 
     public double UpdatedAt;
 
-    public string CreationDate => Replies.DateText(CreatedAt);
+    public string CreationDate = "";
+    public string ModificationDate = "";
 
-    public string ModificationDate => Replies.DateText(UpdatedAt);
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context) =>
+        (CreationDate, ModificationDate) = (Replies.DateText(CreatedAt), Replies.DateText(UpdatedAt));
 }
 
 /// <summary>One page of the friends that a project is shared with.</summary>

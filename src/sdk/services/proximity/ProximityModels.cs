@@ -15,6 +15,7 @@ public sealed class TokenModel
 
 public sealed class ProximityConnectionListModel
 {
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     public List<ProximityConnectionModel> Friends { get; init; } = [];
 
     /// <summary>The key of the next page; null on the last.</summary>

@@ -14,8 +14,9 @@ public interface IProductRegistrationService
 public sealed class ProductRegistrationService(INetworkManager networkManager, ISession session) : IProductRegistrationService
 {
     private readonly RegistrationClient<ProductValidationModel> _client = new(
-        networkManager, ServiceSettings.Current.ProductRegistration, () =>
-            new() { ProductInfo = new() { status = Status.InvalidCodeOrNumber } });
+        networkManager,
+        ServiceSettings.Current.ProductRegistration,
+        () => new() { ProductInfo = new() { status = Status.InvalidCodeOrNumber } });
 
     public Promise<ProductValidationModel?> ValidateCode(string code) => _client.Validate("validate", "code", code);
 

@@ -46,9 +46,8 @@ internal static class Requests
     public static Promise<HTTPResponse> PostAsUser(this INetworkManager network, string address, Dictionary<string, string> headers, string body) =>
         network.HTTPService.Post(new Uri(address), body, null, null, headers, authenticate: true, UserLevel);
 
-    public static Promise<HTTPResponse> DeleteAsUser(
-        this INetworkManager network, string address, Dictionary<string, string> headers, Dictionary<string, string>? query = null) =>
-        network.HTTPService.Delete(new Uri(address), query, headers, authenticate: true, UserLevel);
+    public static Promise<HTTPResponse> DeleteAsUser(this INetworkManager network, string address, Dictionary<string, string> headers) =>
+        network.HTTPService.Delete(new Uri(address), null, headers, authenticate: true, UserLevel);
 
     public static Promise IgnoreBody(this Promise<HTTPResponse> request) => request.Then(_ => { });
 

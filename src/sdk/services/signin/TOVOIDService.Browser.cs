@@ -18,8 +18,7 @@ public abstract partial class TOVOIDService
     protected abstract void StopWaiting();
 
     private static string Query(params IEnumerable<(string Key, string? Value)> pairs) =>
-        "?" + string.Join(
-            '&', pairs.Where(pair => pair.Value is not null).Select(pair => $"{pair.Key}={WebUtility.UrlEncode(pair.Value)}"));
+        "?" + string.Join('&', pairs.Where(pair => pair.Value is not null).Select(pair => $"{pair.Key}={WebUtility.UrlEncode(pair.Value)}"));
 
     private static string Flag(bool value) => value ? "true" : "false";
 
@@ -78,8 +77,8 @@ public abstract partial class TOVOIDService
     {
         var flow = new SignInFlow(BeginFlow());
         return OpenBrowser(OpenId.AuthorizationEndpoint + GenerateAuthorizationQuery(flow, register, adult), flow.RedirectUri)
-            .Then(reply => Authenticate(
-                flow, BrowserReply.Parse(reply)
-                    .GetValueOrDefault("code") ?? throw new TOVOIDAuthenticationException("The sign-in did not complete")));
+            .Then(reply => BrowserReply.Parse(reply).TryGetValue("code", out string? code)
+                ? Authenticate(flow, code)
+                : throw new TOVOIDAuthenticationException("The sign-in did not complete"));
     }
 }

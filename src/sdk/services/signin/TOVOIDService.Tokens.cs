@@ -44,15 +44,10 @@ public abstract partial class TOVOIDService
     private bool DecideOnLevel()
     {
         OnAuthenticationChanged?.Invoke();
-        if (!IsLevelAccepted)
-        {
-            DebugLog.Info("Authenticate rejected");
-            return false;
-        }
+        DebugLog.Info(IsLevelAccepted ? "Authenticate successssssssss" : "Authenticate rejected");
 
-        DebugLog.Info("Authenticate successssssssss");
-        IsAuthenticated = true;
-        return true;
+        // A refused account must not pass as signed in because another was before it.
+        return IsAuthenticated = IsLevelAccepted;
     }
 
     private Promise<HTTPResponse> RequestClientToken()

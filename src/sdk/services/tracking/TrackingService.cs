@@ -42,7 +42,7 @@ public sealed partial class TrackingService : ITrackingService
         lifeCycleService.ApplicationQuit += HandleQuit;
     }
 
-    public ISessionHandler sessionhandler { get; set; } = new SessionHandler(TimeProvider.System);
+    public ISessionHandler sessionhandler { get; set; } = new SessionHandler(new DateTimeWrapper());
 
     public TrackingMode mode { get; set; }
 
@@ -105,8 +105,7 @@ public sealed partial class TrackingService : ITrackingService
             DebugLog.Info("Application configuration missing trackingservice endpoint");
         }
 
-        mode = configuration.CustomValues?.GetValueOrDefault(
-            "tovotrackingenabledoverride")?.ToString() == "1" ? TrackingMode.Full : TrackingMode.Off;
+        mode = configuration.TextAt("customvalues", "tovotrackingenabledoverride") == "1" ? TrackingMode.Full : TrackingMode.Off;
         if (int.TryParse(configuration.TrackingSampling, CultureInfo.InvariantCulture, out int samplingRate))
         {
             _samplingRate = samplingRate;

@@ -31,6 +31,6 @@ public static class AccountTheme
 
     /// <summary>A picture over a line of text, in place of a list or a page. It starts hidden.</summary>
     public static Column Notice(string name, Artwork picture, string term, float height = 280) =>
-        new Column(gap: 32) { new Picture(picture).Sized(height * 1.5f, height), SdkPieces.Text(term, SdkTheme.Body).Wide(1000) }.Named(
-            name).Inactive();
+        new Column(gap: 32) { new Picture(picture).Sized(height * 1.5f, height), SdkPieces.Text(term, SdkTheme.Body).Wide(1000) }
+            .Named(name).Inactive();
 }

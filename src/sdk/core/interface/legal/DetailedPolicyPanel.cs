@@ -26,6 +26,10 @@ public sealed class DetailedPolicyPanel : UiStackableElement
 
     private Element Content => ScrollView.Content;
 
+    /// <param name="band">In the content's coordinates, like the label, whose pivot is at its top.</param>
+    public static bool IsTextVisible(Rect band, Element label) =>
+        label.LocalPosition.Y > band.Y && label.LocalPosition.Y - label.Height < band.Top;
+
     public void Open(PolicyType policyType, bool splitIntoMultipleTexts)
     {
         Open();
@@ -41,6 +45,10 @@ public sealed class DetailedPolicyPanel : UiStackableElement
 
         SetAllTexts();
     }
+
+    public void ScrollDown() => ScrollView.VerticalPosition = Maths.Clamp01(ScrollView.VerticalPosition - SCROLL_STEP);
+
+    public void ScrollUp() => ScrollView.VerticalPosition = Maths.Clamp01(ScrollView.VerticalPosition + SCROLL_STEP);
 
     protected override void OnCreated()
     {
@@ -65,14 +73,16 @@ public sealed class DetailedPolicyPanel : UiStackableElement
 
     protected override void OnFrame()
     {
-        int direction = (Input.IsHeld(Key.Up) ? 1 : 0) - (Input.IsHeld(Key.Down) ? 1 : 0);
-        if (direction != 0)
+        if (Input.IsHeld(Key.Down))
         {
-            ScrollView.VerticalPosition = Maths.Clamp01(ScrollView.VerticalPosition + (direction * SCROLL_STEP));
+            ScrollDown();
+        }
+
+        if (Input.IsHeld(Key.Up))
+        {
+            ScrollUp();
         }
     }
-
-    private static bool IsTextVisible(Rect band, Label label) => label.LocalPosition.Y > band.Y && label.LocalPosition.Y - label.Height < band.Top;
 
     private void SetAllTexts()
     {

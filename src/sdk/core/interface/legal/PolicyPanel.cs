@@ -51,6 +51,8 @@ public sealed class PolicyPanel : SettingsPanelBase
 
     public void OpenLanguageMenu() => LanguageSelectionPanel.Open();
 
+    public void UpdateLanguageOnElements() => _elements.ForEach(element => element.UpdateLanguage());
+
     public void OnItemSelected(Element row) => RemoteControl.Centre(ScrollView, row);
 
     protected override void OnCreated()
@@ -65,7 +67,7 @@ public sealed class PolicyPanel : SettingsPanelBase
     private void OnLanguagePanelClosed()
     {
         _languageElement.Init(this, LocalizationManager.Instance.CurrentLocale);
-        _elements.ForEach(element => element.UpdateLanguage());
+        UpdateLanguageOnElements();
     }
 
     private void SetUiNavigation() => RemoteControl.FocusColumn([BackButton, .. _elements, _languageElement]);

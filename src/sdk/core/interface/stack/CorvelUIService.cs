@@ -21,7 +21,7 @@ public sealed class CorvelUIService(
         {
             _startButton = startButtonTemplate.Create();
             _startButton.Button.Clicked.RemoveAll();
-            _startButton.Button.Clicked.Add(ShowWindow);
+            _startButton.Button.Clicked.Add(OnStartButtonClick);
             _startButton.Init(coreConfiguration);
         }
 
@@ -75,6 +75,8 @@ public sealed class CorvelUIService(
 
         return _uiManager;
     }
+
+    private void OnStartButtonClick() => ShowWindow();
 
     private void FireWindowOpenEvent() => WindowOpen?.Invoke();
 

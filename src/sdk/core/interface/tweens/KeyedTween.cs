@@ -58,6 +58,10 @@ public abstract class KeyedTween<TValue> : Component
 
         public bool IsLocal { get; private set; }
 
+        public void SetDuration(float seconds) => Duration = seconds;
+
+        public void SetDelay(float seconds) => StartTime += seconds;
+
         public void Set(CurveTween.MoveKey key, object? value)
         {
             switch (key)
@@ -69,10 +73,10 @@ public abstract class KeyedTween<TValue> : Component
                     Final = (TValue)value!;
                     break;
                 case CurveTween.MoveKey.DURATION:
-                    Duration = (float)value!;
+                    SetDuration((float)value!);
                     break;
                 case CurveTween.MoveKey.DELAY:
-                    StartTime += (float)value!;
+                    SetDelay((float)value!);
                     break;
                 case CurveTween.MoveKey.END_ACTION:
                     EndAction = (Action?)value;

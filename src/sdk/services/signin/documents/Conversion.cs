@@ -5,7 +5,8 @@ namespace Corvel;
 
 public static class Conversion
 {
-    public static byte[] ConvertFromBase64UrlToBytes(string text) => Base64Url.DecodeFromChars(text);
+    /// <summary>Also reads standard Base64, in which some providers publish their keys.</summary>
+    public static byte[] ConvertFromBase64UrlToBytes(string text) => Base64Url.DecodeFromChars(text.Replace('+', '-').Replace('/', '_'));
 
     public static string ConvertFromBase64Url(string text) => Encoding.UTF8.GetString(ConvertFromBase64UrlToBytes(text));
 }

@@ -89,6 +89,18 @@ public sealed class LoginWindow : UiStackableElement
         }
     }
 
+    public void HideFriendsFragment()
+    {
+        FriendsTab.SetSelected(false);
+        FriendsFragment.Close();
+    }
+
+    public void HideBadgesFragment()
+    {
+        BadgesTab.SetSelected(false);
+        BadgesFragment.Close();
+    }
+
     protected override void OnCreated()
     {
         LoginButton.Clicked.Add(Login);
@@ -121,9 +133,17 @@ public sealed class LoginWindow : UiStackableElement
 
     private void Select(UiFragment fragment)
     {
-        FriendsTab.SetSelected(fragment == FriendsFragment);
-        BadgesTab.SetSelected(fragment == BadgesFragment);
-        (fragment == FriendsFragment ? (UiFragment)BadgesFragment : FriendsFragment).Close();
+        if (fragment == FriendsFragment)
+        {
+            HideBadgesFragment();
+            FriendsTab.SetSelected(true);
+        }
+        else
+        {
+            HideFriendsFragment();
+            BadgesTab.SetSelected(true);
+        }
+
         fragment.Open();
     }
 

@@ -1,7 +1,7 @@
 namespace Corvel;
 
 /// <summary>Asks before sending a friend request.</summary>
-public sealed class AddFriendPopup : UserPopup
+public sealed class AddFriendPopup(UserPopupParts parts) : UserPopup(parts)
 {
     private UserResultModel _userResultModel = new();
 

@@ -3,48 +3,15 @@ namespace Corvel;
 /// <summary>The pop-ups that ask about a user. They are built inactive and cover their parent.</summary>
 public static class FriendPopupLayout
 {
-    public static AddFriendPopup Add()
-    {
-        Parts parts =
-            Question("AddFriendPopup", "Friends/Add question", SdkPieces.Button("send", "Friends/Send", AccountTheme.Confirm, Icons.Check));
-        return parts.Root.Attach(new AddFriendPopup
-        {
-            CloseButton =
-                parts.Close,
-            ConfirmButton = parts.Confirm,
-            CancelButton = parts.Cancel,
-            AvatarImage = parts.Avatar,
-            UserName = parts.Name,
-        });
-    }
+    public static AddFriendPopup Add() => Question(
+        "AddFriendPopup",
+        "Friends/Add question",
+        SdkPieces.Button("send", "Friends/Send", AccountTheme.Confirm, Icons.Check),
+        parts => new AddFriendPopup(parts));
 
-    public static RemoveFriendPopup Remove()
-    {
-        Parts parts = RemoveQuestion();
-        return parts.Root.Attach(new RemoveFriendPopup
-        {
-            CloseButton =
-                parts.Close,
-            ConfirmButton = parts.Confirm,
-            CancelButton = parts.Cancel,
-            AvatarImage = parts.Avatar,
-            UserName = parts.Name,
-        });
-    }
+    public static RemoveFriendPopup Remove() => RemoveQuestion(parts => new RemoveFriendPopup(parts));
 
-    public static RemoveProximityFriendPopup RemoveProximity()
-    {
-        Parts parts = RemoveQuestion();
-        return parts.Root.Attach(new RemoveProximityFriendPopup
-        {
-            CloseButton =
-                parts.Close,
-            ConfirmButton = parts.Confirm,
-            CancelButton = parts.Cancel,
-            AvatarImage = parts.Avatar,
-            UserName = parts.Name,
-        });
-    }
+    public static RemoveProximityFriendPopup RemoveProximity() => RemoveQuestion(parts => new RemoveProximityFriendPopup(parts));
 
     /// <summary>A pop-up with a close button in its corner, and cancel and confirm under its items.</summary>
     internal static Element Frame(string name, TextButton confirm, out Button close, out Button cancel, params Element[] items)
@@ -54,10 +21,15 @@ public static class FriendPopupLayout
         return SdkPieces.Popup(name, 1040, [.. items, DialogLayout.Buttons(cancelButton, confirm), close]).Inactive();
     }
 
-    private static Parts RemoveQuestion() =>
-        Question("RemoveFriendPopup", "Friends/Remove question", SdkPieces.Button("unfriend", "Friends/Remove", AccountTheme.Remove, Icons.Trash));
+    private static T RemoveQuestion<T>(Func<UserPopupParts, T> create)
+        where T : UserPopup
+    {
+        TextButton unfriend = SdkPieces.Button("unfriend", "Friends/Remove", AccountTheme.Remove, Icons.Trash);
+        return Question("RemoveFriendPopup", "Friends/Remove question", unfriend, create);
+    }
 
-    private static Parts Question(string name, string term, TextButton confirm)
+    private static T Question<T>(string name, string term, TextButton confirm, Func<UserPopupParts, T> create)
+        where T : UserPopup
     {
         Element root = Frame(
             name,
@@ -67,8 +39,6 @@ public static class FriendPopupLayout
             new Row { AccountTheme.Avatar(240, out Picture avatar) },
             new Label("", SdkTheme.Title with { Colour = Palette.Yellow }).Named("name").Fitted().High(88).As(out Label userName),
             SdkPieces.Text(term, SdkTheme.Body));
-        return new Parts(root, close, confirm, cancel, avatar, userName);
+        return root.Attach(create(new UserPopupParts(close, confirm, cancel, avatar, userName)));
     }
-
-    private sealed record Parts(Element Root, Button Close, Button Confirm, Button Cancel, Picture Avatar, Label Name);
 }

@@ -76,12 +76,16 @@ public sealed partial class FriendsFragment
         GetFriends();
     }
 
+    public void SearchFieldSelected(string text) => SetSearchLook(isActive: true);
+
+    public void SearchFieldDeselected(string text) => SetSearchLook(isActive: false);
+
     private void SetUpSearch()
     {
         SearchField.CharacterLimit = MaxSearchLength;
         SearchField.Changed.Add(SearchUsers);
-        SearchField.onSelect += _ => SetSearchLook(isActive: true);
-        SearchField.EditEnded.Add(_ => SetSearchLook(isActive: false));
+        SearchField.onSelect += SearchFieldSelected;
+        SearchField.EditEnded.Add(SearchFieldDeselected);
         SearchFieldClearButton.Clicked.Add(ClearSearch);
         CancelButton.Clicked.Add(CancelSearch);
     }

@@ -43,10 +43,11 @@ public sealed partial class FriendsFragment : UiFragment
         ClearAllListItems();
         int list = _timesCleared;
         Promise pending = _friendsListService.GetPendingFriends().Then(
-            page => IfCurrent(() => Display(page.Items, AddRequestRow)), error => DebugLog.Error($"Failed downloading pending... {error}"));
+            page => IfCurrent(() => Display(page.Items, AddRequestRow)),
+            error => DebugLog.Error($"Failed downloading pending... {error}"));
         Promise friends = _friendsListService.GetFriends().Then(
-            page => IfCurrent(() => Display(page?.Items ?? [], AddFriendRow)), error =>
-                DebugLog.Error($"Failed downloading friends... {error}"));
+            page => IfCurrent(() => Display(page?.Items ?? [], AddFriendRow)),
+            error => DebugLog.Error($"Failed downloading friends... {error}"));
         Promise.All(pending, friends).Finally(hideIndicator).Done(() => IfCurrent(CheckForNoFriendsPanel));
 
         void IfCurrent(Action show)

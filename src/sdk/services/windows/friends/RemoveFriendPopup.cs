@@ -1,7 +1,7 @@
 namespace Corvel;
 
 /// <summary>Asks before removing a friend.</summary>
-public abstract class RemoveFriendPopupBase : UserPopup
+public abstract class RemoveFriendPopupBase(UserPopupParts parts) : UserPopup(parts)
 {
     private FriendModel _friendModel = new();
 
@@ -22,13 +22,13 @@ public abstract class RemoveFriendPopupBase : UserPopup
     }
 }
 
-public sealed class RemoveFriendPopup : RemoveFriendPopupBase
+public sealed class RemoveFriendPopup(UserPopupParts parts) : RemoveFriendPopupBase(parts)
 {
     protected override Promise Remove(FriendModel friend) => TovoRoot.Instance.friendsListService.RemoveFriend(friend.UserId);
 }
 
 /// <summary>Its friend must be a <see cref="ProximityConnectionModel"/>.</summary>
-public sealed class RemoveProximityFriendPopup : RemoveFriendPopupBase
+public sealed class RemoveProximityFriendPopup(UserPopupParts parts) : RemoveFriendPopupBase(parts)
 {
     protected override Promise Remove(FriendModel friend) =>
         TovoRoot.Instance.proximityService.DeleteConnection(((ProximityConnectionModel)friend).ProximityConnectionId);

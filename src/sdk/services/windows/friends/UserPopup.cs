@@ -1,15 +1,14 @@
 namespace Corvel;
 
+/// <summary>The parts of a pop-up's layout.</summary>
+public sealed record UserPopupParts(Button CloseButton, Button ConfirmButton, Button CancelButton, Picture AvatarImage, Label UserName);
+
 /// <summary>Asks whether to do something about a user, then waits for the service's answer.</summary>
-public abstract class UserPopup : UiStackableElement
+public abstract class UserPopup(UserPopupParts parts) : UiStackableElement
 {
     private Outcomes? _current;
 
-    public required Button CloseButton { get; init; }
-    public required Button ConfirmButton { get; init; }
-    public required Button CancelButton { get; init; }
-    public required Picture AvatarImage { get; init; }
-    public required Label UserName { get; init; }
+    protected Button ConfirmButton => parts.ConfirmButton;
 
     public override void Back()
     {
@@ -23,19 +22,19 @@ public abstract class UserPopup : UiStackableElement
         base.Close();
     }
 
-    public void OnAvatarUpdated(Artwork? avatar) => AvatarImage.Artwork = avatar;
+    public void OnAvatarUpdated(Artwork? avatar) => parts.AvatarImage.Artwork = avatar;
 
     protected override void OnCreated()
     {
-        CloseButton.Clicked.Add(Back);
-        CancelButton.Clicked.Add(Back);
+        parts.CloseButton.Clicked.Add(Back);
+        parts.CancelButton.Clicked.Add(Back);
     }
 
     protected void Ask(string displayName, Artwork? avatar, Action? onComplete, Action? onFailed, Action? onCanceled)
     {
         Open();
         SetInteractable(true);
-        UserName.Text = displayName;
+        parts.UserName.Text = displayName;
         OnAvatarUpdated(avatar);
         _current = new Outcomes(onComplete, onFailed, onCanceled);
     }
@@ -63,7 +62,7 @@ public abstract class UserPopup : UiStackableElement
     }
 
     private void SetInteractable(bool interactable) =>
-        ConfirmButton.Interactable = CloseButton.Interactable = CancelButton.Interactable = interactable;
+        ConfirmButton.Interactable = parts.CloseButton.Interactable = parts.CancelButton.Interactable = interactable;
 
     private sealed record Outcomes(Action? Completed, Action? Failed, Action? Cancelled);
 }

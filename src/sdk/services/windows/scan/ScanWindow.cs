@@ -23,7 +23,7 @@ public abstract class ScanWindow<TProduct>(ScanWindowParts parts) : UiStackableE
     /// <summary>The request whose reply the window is waiting for. Any other is ignored.</summary>
     private Promise<TProduct?>? _redeeming;
 
-    private bool _hasLockedScreen;
+    private ScreenSettings? _formerRotation;
 
     public override void SetContext(UIManager uiManager)
     {
@@ -42,12 +42,8 @@ public abstract class ScanWindow<TProduct>(ScanWindowParts parts) : UiStackableE
         parts.ScanPage.OpenCamera();
         Run(WaitForScan());
 
-        if (!_hasLockedScreen)
-        {
-            _hasLockedScreen = true;
-            _screenService.CacheScreenOrientation();
-            _screenService.LockOrientationTo(ScreenOrientation.Portrait);
-        }
+        _formerRotation ??= ScreenSettings.Of(_screenService);
+        ScreenSettings.PortraitOnly.ApplyTo(_screenService);
     }
 
     public void SetCallbacks(Action<TProduct>? onRegistered, Action? onFailed) =>
@@ -74,11 +70,8 @@ public abstract class ScanWindow<TProduct>(ScanWindowParts parts) : UiStackableE
     protected override void OnDisabled()
     {
         _redeeming = null;
-        if (_hasLockedScreen)
-        {
-            _hasLockedScreen = false;
-            _screenService.RestoreCachedScreenOrientation();
-        }
+        _formerRotation?.ApplyTo(_screenService);
+        _formerRotation = null;
     }
 
     private IEnumerable<Wait> WaitForScan()
