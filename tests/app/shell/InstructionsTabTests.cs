@@ -69,4 +69,33 @@ public sealed class InstructionsTabTests : IDisposable
         Assert.Single(_app.Heard("click"));
         Assert.Single(Scene.FindAll<MevraCommunicator>());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutTheServiceAProductEndsInAPopupThatLeadsBackToThisTab(bool byBackKey)
+    {
+        using (_app.Service.Faults.Drop("/"))
+        {
+            _app.ClickCard("Moon Hopper");
+            _app.WaitFor("popup ok");
+            _app.Advance(0.6f);
+            Assert.Equal(MEVRA.PopupManager.ErrorPopup.SkuNoInternet, MEVRA.MevraApplication.PopupManager.Showing);
+            if (byBackKey)
+            {
+                _app.Press(Key.Back);
+            }
+            else
+            {
+                _app.Click("popup ok");
+            }
+
+            _app.WaitFor("product card");
+        }
+
+        Assert.Equal(Tabs.Instructions, TabSwitcher.Instance.currentTab);
+        Assert.False(AppRun.QuitRequested);
+        _app.ClickCard("Moon Hopper");
+        _app.WaitFor("path 0");
+    }
 }
