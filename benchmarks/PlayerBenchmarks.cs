@@ -15,33 +15,47 @@ internal static class PlayerBenchmarks
 
     public static void Run()
     {
-        Sample[] fitted = Measure(formatMinor: 5), authored = Measure(formatMinor: 9);
-        Figures.Print("step.vs_plain", authored[0].Step / authored[0].Plain);
-        Figures.Print("step.growth", authored[1].Step / authored[0].Step);
-        Figures.Print("setup.growth", Math.Max(fitted[1].Setup / fitted[0].Setup, authored[1].Setup / authored[0].Setup));
+        (Sample Small, Sample Large)[] fitted = Measure(formatMinor: 5), authored = Measure(formatMinor: 9);
+        Figures.Print("step.vs_plain", StepAgainstPlain());
+        Figures.Print("step.growth", Growth(authored, sample => sample.Step));
+        Figures.Print("setup.growth", Math.Max(Growth(fitted, sample => sample.Setup), Growth(authored, sample => sample.Setup)));
     }
 
-    /// <returns>The medians for 2,000 and for 8,000 bricks.</returns>
-    private static Sample[] Measure(int formatMinor)
-    {
-        Sample[][] visits = [.. Enumerable.Range(0, Visits).Select(_ => new[] { Visit(2000, formatMinor), Visit(8000, formatMinor) })];
-        return [.. Enumerable.Range(0, 2).Select(size => new Sample(Median(size, s => s.Setup), Median(size, s => s.Step), Median(size, s => s.Plain)))];
+    private static (Sample Small, Sample Large)[] Measure(int formatMinor) =>
+        [.. Enumerable.Range(0, Visits).Select(_ => (Visit(2000, formatMinor), Visit(8000, formatMinor)))];
 
-        double Median(int size, Func<Sample, double> figure) => visits.Select(visit => figure(visit[size])).Order().ElementAt(Visits / 2);
-    }
+    private static double Growth((Sample Small, Sample Large)[] visits, Func<Sample, double> figure) =>
+        visits.Select(visit => figure(visit.Large) / figure(visit.Small)).Order().ElementAt(Visits / 2);
 
     private static Sample Visit(int bricks, int formatMinor)
     {
-        using var session = new PlayerSession();
+        using PlayerSession session = Open(bricks, formatMinor);
+        double setup = Figures.Medians(SetupRounds, () => SetUpAgain(session))[0];
+        GhostSecondHalf(session);
+        return new Sample(setup, Figures.Medians(StepRounds, () => NextStep(session))[0]);
+    }
+
+    private static double StepAgainstPlain()
+    {
+        using PlayerSession session = Open(2000, formatMinor: 9);
+        GhostSecondHalf(session);
+        var plain = new PlainPass(session.Host, session.Camera.Camera, session.Player.PathInfo.StepBricksList);
+        double[] seconds = Figures.Medians(StepRounds, () => NextStep(session), () => Figures.Seconds(plain.Draw));
+        return seconds[0] / seconds[1];
+    }
+
+    private static PlayerSession Open(int bricks, int formatMinor)
+    {
+        var session = new PlayerSession();
         session.Host.DrawEvery = int.MaxValue;
         session.Load(DemoProducts.Benchmark(bricks, formatMinor));
-        double setup = Figures.Medians(SetupRounds, () => SetUpAgain(session))[0];
+        return session;
+    }
 
+    private static void GhostSecondHalf(PlayerSession session)
+    {
         session.JumpTo(session.Steps.Count / 2);
         session.Player.GhostingManager.ToggleGhostMode(true);
-        var plain = new PlainPass(session.Host, session.Camera.Camera, session.Player.PathInfo.StepBricksList);
-        double[] seconds = Figures.Medians(StepRounds, () => NextStep(session), () => bricks == 2000 ? Figures.Seconds(plain.Draw) : 0);
-        return new Sample(setup, seconds[0], seconds[1]);
     }
 
     private static double SetUpAgain(PlayerSession session)
@@ -73,5 +87,5 @@ internal static class PlayerBenchmarks
         return seconds;
     }
 
-    private readonly record struct Sample(double Setup, double Step, double Plain);
+    private readonly record struct Sample(double Setup, double Step);
 }

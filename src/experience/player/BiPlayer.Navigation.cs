@@ -8,6 +8,8 @@ public sealed partial class BiPlayer
     /// <summary>A change has been announced and not yet continued. A go signal at any other time is a stray one.</summary>
     private bool _awaitingGo;
 
+    private BiSubBuild? _previewed;
+
     public delegate void PreprocessStepHandler(StepTransition stepTransition);
 
     public delegate void SlidingEndedHander(StepInfo stepInfo, Action slideEndedProcessed);
@@ -32,7 +34,7 @@ public sealed partial class BiPlayer
     public bool InitialStep { get; private set; }
 
     /// <summary>A finished copy of a multi-build is on screen, and the change into it waits for the next navigation.</summary>
-    public bool IsPreviewStep { get; private set; }
+    public bool IsPreviewStep => _previewed is not null;
 
     /// <summary>The step on screen; -1 before the first one.</summary>
     public int CurrentStep => _stepTransition.IsFinished ? TargetStep : _stepTransition.from.index;
@@ -122,9 +124,9 @@ public sealed partial class BiPlayer
     private void CheckShowSubbuildPreview()
     {
         bool steppingOn = !Sliding && _stepTransition.IsForward;
-        if (IsPreviewStep)
+        if (_previewed is not null)
         {
-            EndPreview(restoreView: !steppingOn);
+            EndPreview(_previewed, restoreView: !steppingOn);
         }
         else if (steppingOn && _stepTransition.IsEnteringAnySubBuild && _stepTransition.to.Parent.HasAttribute(SubBuildAttributes.HasPreview))
         {
@@ -135,7 +137,7 @@ public sealed partial class BiPlayer
     private void StartPreview()
     {
         StepInfo last = _stepTransition.to.Parent.LastStep;
-        IsPreviewStep = true;
+        _previewed = last.Parent;
         _stepCamera.ActiveGestures = StepCamera.Gestures.SWIPE;
         GhostingManager.Revert();
         GhostingManager.Apply(last);
@@ -146,10 +148,10 @@ public sealed partial class BiPlayer
         PreviewStepStartedEvent?.Invoke(_stepTransition);
     }
 
-    private void EndPreview(bool restoreView)
+    private void EndPreview(BiSubBuild previewed, bool restoreView)
     {
-        IsPreviewStep = false;
-        PathInfo.ToggleSubBuild(_stepTransition.to.Parent, null, disabled: true);
+        _previewed = null;
+        PathInfo.ToggleSubBuild(previewed, null, disabled: true);
         if (restoreView)
         {
             _stepCamera.Position(_stepTransition.to);

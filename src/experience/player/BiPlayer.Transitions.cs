@@ -107,7 +107,8 @@ public sealed partial class BiPlayer
         if (target.GetPreviousSubbuildStep() is { } previous)
         {
             yield return Wait.For(AnimateFocus(target));
-            yield return Wait.For(FadeIn([.. PathInfo.GetActiveBricksForStep(previous, previous.index), .. target.bricks], fadeInModelToGhostTime));
+            List<StepBrick> model = [.. PathInfo.GetActiveBricksForStep(previous, previous.index), .. target.bricks];
+            yield return Wait.For(FadeIn(model, fadeInModelToGhostTime));
         }
 
         RenderingManager.GhostArrows = false;

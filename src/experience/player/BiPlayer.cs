@@ -67,7 +67,7 @@ public sealed partial class BiPlayer : Component
         }
 
         ComputeCameraData();
-        (InitialStep, IsPreviewStep, _processStepRunning) = (true, false, false);
+        (InitialStep, _previewed, _processStepRunning) = (true, null, false);
         SetupFinishedEvent?.Invoke(_pathInfo);
         GoToStep(savedStep);
         RenderingCamera?.Setup(_pathInfo.StepBricksList);

@@ -4,6 +4,8 @@ namespace MEVRA;
 public sealed class GhostingManager(RenderingCamera? renderingCamera)
 {
     private readonly HashSet<StepBrick> _ghostedBricks = [];
+
+    /// <summary>Null while the bricks are between two steps, when switching the mode must not bring the old step back.</summary>
     private StepInfo? _stepInfo;
 
     public delegate void ToggleGhostEventHandler(bool on);
@@ -44,6 +46,7 @@ public sealed class GhostingManager(RenderingCamera? renderingCamera)
     /// <summary>Within one sub-build the ghosts stay, for <see cref="Apply(StepInfo)"/> to adjust.</summary>
     public void Revert(StepTransition stepTransition)
     {
+        _stepInfo = null;
         if (!stepTransition.IsInitial && !stepTransition.SameSubBuild)
         {
             Revert();
@@ -53,21 +56,18 @@ public sealed class GhostingManager(RenderingCamera? renderingCamera)
     /// <summary>Hides all ghosts.</summary>
     public void Revert()
     {
-        if (GhostingOn)
+        foreach (StepBrick brick in _ghostedBricks)
         {
-            foreach (StepBrick brick in _ghostedBricks)
-            {
-                brick.ToggleGhost(false);
-            }
-
-            _ghostedBricks.Clear();
+            brick.ToggleGhost(false);
         }
+
+        _ghostedBricks.Clear();
     }
 
     public void Apply(StepInfo stepInfo)
     {
         _stepInfo = stepInfo;
-        if (GhostingOn)
+        if (GhostingOn || _ghostedBricks.Count > 0)
         {
             SetGhostMode(stepInfo);
         }
@@ -89,10 +89,7 @@ public sealed class GhostingManager(RenderingCamera? renderingCamera)
 
     private void SetGhosted(StepBrick brick, bool ghosted)
     {
-        if (brick.Ghosted != ghosted)
-        {
-            brick.ToggleGhost(ghosted);
-            _ = ghosted ? _ghostedBricks.Add(brick) : _ghostedBricks.Remove(brick);
-        }
+        brick.ToggleGhost(ghosted);
+        _ = ghosted ? _ghostedBricks.Add(brick) : _ghostedBricks.Remove(brick);
     }
 }

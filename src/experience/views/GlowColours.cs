@@ -7,7 +7,8 @@ public static class GlowColours
     private const float GreySaturation = 0.1f;
 
     /// <summary>For a model without saturated colours: the last whole degree from red that is no brighter than middle grey.</summary>
-    private static readonly float s_grayGlowHue = Enumerable.Range(0, 360).First(degree => GetLuma(MakeColor((degree + 1) / 360f, 1)) > 0.5f) / 360f;
+    private static readonly float s_grayGlowHue =
+        Enumerable.Range(0, 360).First(degree => GetLuma(MakeColor((degree + 1) / 360f, 1)) > 0.5f) / 360f;
 
     public static float GetLuma(Colour colour) => (0.21f * colour.R) + (0.72f * colour.G) + (0.07f * colour.B);
 

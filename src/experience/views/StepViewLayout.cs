@@ -34,7 +34,8 @@ public static class StepViewLayout
 
     /// <summary>A view's light, to go under its camera. The bricks' shader takes it as coming from above the viewer's left shoulder.</summary>
     public static SceneObject BuildLight(out Light light) =>
-        new SceneObject("Light") { LocalRotation = Rotations.Look(new Vector3(-0.43f, 0.68f, 0.6f)).Inverse() }.With(light = new Light { Enabled = false });
+        new SceneObject("Light") { LocalRotation = Rotations.Look(new Vector3(-0.43f, 0.68f, 0.6f)).Inverse() }
+            .With(light = new Light { Enabled = false });
 
     private static SceneObject BuildBackdrop(Camera camera, int layer, out CameraBackground background)
     {

@@ -71,7 +71,8 @@ public sealed class ExplosionTests
         session.JumpTo(0);
         AssertAssembled();
 
-        void AssertAssembled() => Assert.All(hose.Bones.Zip(joints), pair => AssertNear(pair.First.Transformation.Position.KestoValue, pair.Second.Position));
+        void AssertAssembled() =>
+            Assert.All(hose.Bones.Zip(joints), pair => AssertNear(pair.First.Transformation.Position.KestoValue, pair.Second.Position));
 
         Explode Moving(Vector3 to, Quaternion turn, IPartDeformation? deformation) => new()
         {
@@ -95,7 +96,8 @@ public sealed class ExplosionTests
         Assert.Equal((22, new Vector3(0, -0.5f, 0), new Vector3(0, 9, 0)), (line.Positions.Count, line.Positions[0], line.Positions[^1]));
         Assert.Equal(Colour.FromBytes(0, 172, 236), line.Material.Colour);
         float head = 0.45f / 9.5f;
-        Assert.All([(0, 0), (head, 0.35f), (0.5f, 0.1f), (1 - head, 0.35f), (1f, 0f)], key => Assert.Equal(key.Item2, line.Width.Evaluate(key.Item1), 0.01));
+        (float At, float Width)[] profile = [(0, 0), (head, 0.35f), (0.5f, 0.1f), (1 - head, 0.35f), (1, 0)];
+        Assert.All(profile, point => Assert.Equal(point.Width, line.Width.Evaluate(point.At), 0.01));
         Assert.Equal(10, ArrowRenderer.ComputeSplineLength(start, Vectors.Up, end, Vectors.Up), 0.001);
     }
 

@@ -24,14 +24,18 @@ internal static class PlayerTestKit
     public static PlayerSession OpenRover(Action<SubBuild>? edit = null) => Open(DemoProducts.LaunchSet, model: 1, edit: edit);
 
     /// <summary>The first step of the first copy of a sub-build.</summary>
-    public static StepInfo FirstOf(this PlayerSession session, string subBuild) => session.Steps.First(step => step.Parent.SubBuild.Name == subBuild);
+    public static StepInfo FirstOf(this PlayerSession session, string subBuild) =>
+        session.Steps.First(step => step.Parent.SubBuild.Name == subBuild);
 
-    /// <summary>Asserts that the screen holds the current step's sub-build up to that step, worked out from the instruction alone.</summary>
+    /// <summary>Asserts, from the instruction alone, that the step's sub-build is solid up to the step, and ghosted or hidden beyond.</summary>
     public static void AssertShowsStep(this PlayerSession session)
     {
         Step step = session.Step.step;
         IEnumerable<Brick> built = step.Parent.Steps.Take(step.LocalIndex + 1).SelectMany(earlier => earlier.GetBricks());
         Assert.True(session.Solid.Select(brick => brick.Brick).ToHashSet().SetEquals(built), $"Step {session.Step.index} shows other bricks.");
+
+        IEnumerable<Brick> toCome = session.Player.GhostingManager.GhostingOn ? step.Parent.GetBricks().Except(built) : [];
+        Assert.True(session.Ghosts.Select(brick => brick.Brick).ToHashSet().SetEquals(toCome), $"Step {session.Step.index} has other ghosts.");
     }
 
     /// <summary>The names of the player's events from now on, in their order.</summary>

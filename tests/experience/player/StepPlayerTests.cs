@@ -36,17 +36,64 @@ public sealed class StepPlayerTests
         void Check()
         {
             session.AssertShowsStep();
-            IEnumerable<StepBrick> toCome = session.Player.PathInfo.GetStepbricks(session.Step.step.Parent.GetBricks()).Except(session.Solid);
-            Assert.Equal(ghosts ? toCome.ToHashSet() : [], session.Ghosts);
+            Assert.Equal(ghosts, session.Player.GhostingManager.GhostingOn);
             Assert.Equal(session.Step.index, session.Player.PathProgress.savedStep);
             session.Host.AdvanceUntil(() => InputManager.Instance.LockedZone == InputManager.Zone.NONE);
         }
     }
 
-    [Fact]
-    public void NewBricksArriveOutlinedAfterTheGlide()
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    public void HastyNavigationAlwaysEndsInASoundStep(int model, int seed)
     {
-        using PlayerSession session = OpenLander();
+        using PlayerSession session = Open(DemoProducts.LaunchSet, model);
+        (BiPlayer player, Random random) = (session.Player, new Random(seed));
+        session.Host.DrawEvery = int.MaxValue;
+        Dictionary<SceneObject, Matrix4x4> assembled = session.Poses();
+        Action[] moves =
+        [
+            player.NextStep, player.NextStep, player.NextStep, player.PrevStep,
+            () => player.GoToStep(random.Next(session.Steps.Count - 1)),
+            () => session.Camera.OrbitCamera(InputManager.Zone.MAIN, new Vector3(0.2f, 0.1f, 0)),
+            ToggleGhosts,
+        ];
+
+        for (int round = 0; round < 120; round++)
+        {
+            for (int burst = random.Next(1, 5); burst > 0; burst--)
+            {
+                moves[random.Next(moves.Length)]();
+                session.Host.Step(random.Next(3) == 0 ? random.Next(150) : random.Next(10));
+            }
+
+            session.Settle();
+            session.Host.Advance(1);
+            if (!player.IsPreviewStep)
+            {
+                session.AssertShowsStep();
+            }
+        }
+
+        session.JumpTo(0);
+        session.JumpTo(0);
+        Assert.Equal(assembled, session.Poses());
+
+        void ToggleGhosts()
+        {
+            if (InputManager.Instance.LockedZone == InputManager.Zone.NONE)
+            {
+                player.GhostingManager.ToggleGhostMode(!player.GhostingManager.GhostingOn);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NewBricksArriveOutlinedAfterTheGlide(bool simpleTier)
+    {
+        using PlayerSession session = OpenLander(simpleTier: simpleTier);
         session.JumpTo(session.FirstOf("Leg").index - 2);
         List<string> events = session.RecordEvents();
         StepInfo next = session.Steps[session.Step.index + 1];

@@ -69,7 +69,8 @@ public sealed class SubBuildTests
         session.Next();
         Assert.Equal(["preview"], events);
         Assert.Equal([.. first.subBuildBricks], session.Solid);
-        Assert.InRange(CameraTricks.BoundsToViewPortBounds(StepCameraProcessor.GetBounds(first.subBuildBricks), session.Camera.Camera).Top, 0.5f, 1);
+        Bounds whole = StepCameraProcessor.GetBounds(first.subBuildBricks);
+        Assert.InRange(CameraTricks.BoundsToViewPortBounds(whole, session.Camera.Camera).Top, 0.5f, 1);
         Vector3 start = session.Camera.Owner.Position;
         session.Host.TurnWheel(OpenSky, 3);
         session.Host.Drag(OpenSky, OpenSky + new Vector2(80, 0), MouseButton.Right);

@@ -39,7 +39,8 @@ public abstract class StepCameraProcessor(Camera camera, float bottomOffset)
     /// <summary>The box around bricks in instruction space. Its corners are mirrored, not sorted.</summary>
     public static Box GetBox(List<StepBrick> bricks) => ToBox(GetBounds(bricks));
 
-    public static Box BoxLerp(Box a, Box b, float t) => new(Vector3.Lerp(a.Min.Value, b.Min.Value, t), Vector3.Lerp(a.Max.Value, b.Max.Value, t));
+    public static Box BoxLerp(Box a, Box b, float t) =>
+        new(Vector3.Lerp(a.Min.Value, b.Min.Value, t), Vector3.Lerp(a.Max.Value, b.Max.Value, t));
 
     public static Vector3 ComputeFocusPointPosition(Vector3 position, Quaternion rotation, float distance) =>
         position + (rotation.Rotate(Vectors.Forward) * distance);

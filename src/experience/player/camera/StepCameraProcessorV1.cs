@@ -29,7 +29,8 @@ public sealed class StepCameraProcessorV1(Camera camera, float bottomOffset, Pat
     {
         (Bounds visible, Bounds whole) = _measurements.Measure(step);
         (Box inbricksFitting, Box visibleFitting, Box subbuildFitting) = (GetBox(step.bricks), ToBox(visible), ToBox(whole));
-        Box news = Diagonal(inbricksFitting) >= NegligibleDiagonal ? inbricksFitting : step.SubBuilds.Count > 0 ? subbuildFitting : visibleFitting;
+        Box news = Diagonal(inbricksFitting) >= NegligibleDiagonal ? inbricksFitting
+            : step.SubBuilds.Count > 0 ? subbuildFitting : visibleFitting;
         Box actualFitting = BoxLerp(isLast ? visibleFitting : news, visibleFitting, deviceScreenSizeNormalized);
 
         Quaternion rotation = InverseModelRotation(step) * step.Camera.SceneRotation;

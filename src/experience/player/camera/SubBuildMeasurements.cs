@@ -34,7 +34,8 @@ internal sealed class SubBuildMeasurements
     {
         if (MovesOtherStepsBricks(step))
         {
-            return (BoundsTracker.Measure(PathInfo.GetActiveBricksForStep(step, step.index)) ?? default, BoundsTracker.Measure(step.subBuildBricks) ?? default);
+            List<StepBrick> built = PathInfo.GetActiveBricksForStep(step, step.index);
+            return (StepCameraProcessor.GetBounds(built), StepCameraProcessor.GetBounds(step.subBuildBricks));
         }
 
         (Bounds? before, Bounds? after) = _around[step];

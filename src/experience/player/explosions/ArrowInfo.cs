@@ -16,7 +16,8 @@ public sealed class ArrowInfo
 {
     /// <summary>An offset slides an end, with its tangent point, towards that point.</summary>
     public ArrowInfo(
-        Vector3 start, Vector3 end, Vector3 startTangent, Vector3 endTangent, float startOffset, float endOffset, bool startTip, bool endTip, ArrowColor color)
+        Vector3 start, Vector3 end, Vector3 startTangent, Vector3 endTangent,
+        float startOffset, float endOffset, bool startTip, bool endTip, ArrowColor color)
     {
         Vector3 startShift = (startTangent - start).Normalized() * startOffset;
         Vector3 endShift = (endTangent - end).Normalized() * endOffset;

@@ -70,7 +70,8 @@ public sealed class ArrowRenderer : Component
         (Vector3 leaving, Vector3 arriving) = (head - headTangent.Position, tail - tailTangent.Position);
         Vector3 start = ArrowData.startTip ? head + (leaving.Normalized() * ARROW_TIP_SIZE) : head;
         Vector3 end = ArrowData.endTip ? tail - (arriving.Normalized() * ARROW_TIP_SIZE) : tail;
-        List<Vector3> points = [.. Enumerable.Range(0, NUMBER_OF_POINTS).Select(i => Hermite(start, leaving, end, arriving, i / (NUMBER_OF_POINTS - 1f)))];
+        List<Vector3> points =
+            [.. Enumerable.Range(0, NUMBER_OF_POINTS).Select(i => Hermite(start, leaving, end, arriving, i / (NUMBER_OF_POINTS - 1f)))];
         if (ArrowData.startTip)
         {
             points.Insert(0, head);

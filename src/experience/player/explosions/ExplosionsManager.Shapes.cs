@@ -8,7 +8,8 @@ public sealed partial class ExplosionsManager
     /// <summary>From a part's object to the variant that stands in for it.</summary>
     private readonly Dictionary<SceneObject, SceneObject> _activeVariants = [];
 
-    private static SceneObject? RootBone(SceneObject partObject) => partObject.Find(Constants.SKELETON_NAME) is { Children: [var bone, ..] } ? bone : null;
+    private static SceneObject? RootBone(SceneObject partObject) =>
+        partObject.Find(Constants.SKELETON_NAME) is { Children: [var bone, ..] } ? bone : null;
 
     private static void Swap(SceneBrick brick, SceneObject leaving, SceneObject arriving)
     {
@@ -18,13 +19,15 @@ public sealed partial class ExplosionsManager
     }
 
     /// <summary>Deformed poses are relative to the assembled rig; the other bones take their own poses.</summary>
-    private void SetBonesDeformation(Transformation rig, SceneObject rootBone, List<Bone> bones, IReadOnlyDictionary<Bone, Transformation> deformedBones)
+    private void SetBonesDeformation(
+        Transformation rig, SceneObject rootBone, List<Bone> bones, IReadOnlyDictionary<Bone, Transformation> deformedBones)
     {
         foreach ((SceneObject joint, Bone bone) in rootBone.Descendants().Zip(bones))
         {
             if (deformedBones.TryGetValue(bone, out Transformation bent))
             {
-                Pose(joint, Vector3.Transform(bent.Position.KestoValue, rig.ToTRSMatrix4x4()), rig.Rotation.KestoValue * bent.Rotation.KestoValue);
+                Vector3 position = Vector3.Transform(bent.Position.KestoValue, rig.ToTRSMatrix4x4());
+                Pose(joint, position, rig.Rotation.KestoValue * bent.Rotation.KestoValue);
             }
             else
             {

@@ -78,7 +78,8 @@ public static class PathBuilder
             }
 
             BundleAsset? asset = pathInfo.ExplosionsDraft?.GetBundleAssetWithID(shape.Id.ToString(CultureInfo.InvariantCulture));
-            if (asset is not BrickGeometryAsset { FbxGeometry: { } geometry } || CreateVariantPart(exploded.Part, geometry, pathInfo) is not { } variant)
+            if (asset is not BrickGeometryAsset { FbxGeometry: { } geometry }
+                || CreateVariantPart(exploded.Part, geometry, pathInfo) is not { } variant)
             {
                 return false;
             }

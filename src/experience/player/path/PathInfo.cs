@@ -70,7 +70,8 @@ public sealed partial class PathInfo(IReadOnlyDictionary<Brick, Bag?>? bagMappin
     }
 
     /// <summary>The distinct scene bricks of some instruction bricks, without those that have none.</summary>
-    public List<StepBrick> GetStepbricks(IEnumerable<Brick> bricks) => [.. bricks.Distinct().Select(BricksMap.GetValueOrDefault).OfType<StepBrick>()];
+    public List<StepBrick> GetStepbricks(IEnumerable<Brick> bricks) =>
+        [.. bricks.Distinct().Select(BricksMap.GetValueOrDefault).OfType<StepBrick>()];
 
     public bool IsLastStep(int stepIndex) => stepIndex + 1 == Steps.Count;
 

@@ -14,7 +14,9 @@ public sealed class BackgroundFill : Component
     protected override void OnLateFrame()
     {
         float distance = myCamera.FarClip - farClipOffset;
-        float height = 2 * (myCamera.Orthographic ? myCamera.OrthographicSize : distance * MathF.Tan(myCamera.FieldOfView * Maths.DegreesToRadians / 2));
+        float height = 2 * (myCamera.Orthographic
+            ? myCamera.OrthographicSize
+            : distance * MathF.Tan(myCamera.FieldOfView * Maths.DegreesToRadians / 2));
         var view = new Vector3(height * myCamera.Aspect, height, distance);
         if (view != _fitted)
         {

@@ -1,6 +1,6 @@
 namespace MEVRA;
 
-/// <summary>Puts a hierarchy on a named layer, and lets its cameras and lights see only that. A branch with its own layerer is left alone.</summary>
+/// <summary>Puts a hierarchy on a named layer, the only one that its cameras and lights see. Branches with a layerer are skipped.</summary>
 public sealed class Layerer : Component
 {
     public required string layerName { get; init; }
