@@ -104,4 +104,14 @@ public sealed class DerivationTests
         Assert.Equal(steps[0].ModelTransformation, steps[1].ModelTransformation);
         Assert.Null(steps[3].OrientationReference.ReferenceBone);
     }
+
+    [Fact]
+    public void AReferenceBoneThatCannotBeInvertedCountsByItsPosition()
+    {
+        string document = WithSteps("""<Step refID="0" originRef="1"/>""", minor: 4).Replace("0,0.70710678,0,0.70710678", "0.5,0.5,0,0");
+
+        var pose = Read(document).ChronologicalSteps[0].ModelTransformation;
+
+        Assert.Equal(new Transformation(new Vector3(-10, 0, 0), Quaternion.Identity), pose);
+    }
 }

@@ -111,21 +111,27 @@ public sealed class PictureTests
     }
 
     [Theory]
-    [MemberData(nameof(Tiers))]
-    public void AGenericViewBlendsOrdinaryObjectsInsideItsViewport(string tier)
+    [InlineData("high", DEFAULT_TRANSPARENT_LAYER_NAME)]
+    [InlineData("high", DEFAULT_DP_LAYER_NAME)]
+    [InlineData("simple", DEFAULT_TRANSPARENT_LAYER_NAME)]
+    [InlineData("simple", DEFAULT_DP_LAYER_NAME)]
+    public void AGenericViewBlendsOrdinaryObjectsInsideItsViewport(string tier, string layer)
     {
         using var studio = new Studio(tier == "simple");
         var camera = new Camera { Viewport = new Rect(0.5f, 0, 0.5f, 1), BackgroundColour = Colour.Black, FarClip = 20 };
         Scene.Add(new SceneObject("Generic") { camera, new GenericRenderingCamera { priority = 1 } });
         var glass = new Material(Shader.UnlitTransparent) { Colour = new Colour(0, 1, 0, 0.5f) };
-        Scene.Add(new SceneObject("Pane") { Position = new Vector3(0, 0, 3), Layer = DEFAULT_TRANSPARENT_LAYER })
+        Scene.Add(new SceneObject("Pane") { Position = new Vector3(0, 0, 3), Layer = Layers.Find(layer) })
             .Add(new MeshRenderer(Mesh.CreateQuad(), glass));
         studio.Step();
         Texture picture = studio.Capture();
 
         Pictures.AssertColour(Backdrop, picture.GetPixel(500, 288));
         Pictures.AssertColour(Colour.Black, picture.GetPixel(520, 288));
-        Pictures.AssertColour(new Colour(0, 0.5f, 0), picture.GetPixel(768, 288));
+
+        // Peeled objects are lit, which darkens this one a little.
+        float green = (tier, layer) == ("high", DEFAULT_DP_LAYER_NAME) ? 0.45f : 0.5f;
+        Pictures.AssertColour(new Colour(0, green, 0), picture.GetPixel(768, 288));
         Assert.Equal((Layers.AllMask, Colour.Black, null), (camera.CullingMask, camera.BackgroundColour, camera.Target));
     }
 

@@ -3,12 +3,12 @@ namespace Base;
 /// <summary>The render modes that the developer overlay cycles through. The best that the device allows is current at first.</summary>
 public sealed class DebugData
 {
-    private static DebugData? s_instance;
+    private static DebugData? ms_instance;
 
     private readonly List<Mode> _modeList = [new("old 0.5", Pipelines.oldMode, 0, 0.5f)];
     private int _currentMode;
 
-    static DebugData() => AppRun.Ended += () => s_instance = null;
+    static DebugData() => AppRun.Ended += () => ms_instance = null;
 
     private DebugData()
     {
@@ -36,7 +36,7 @@ public sealed class DebugData
         test6,
     }
 
-    public static DebugData Instance => s_instance ??= new DebugData();
+    public static DebugData Instance => ms_instance ??= new DebugData();
 
     public void Next() => _currentMode = (_currentMode + 1) % _modeList.Count;
 

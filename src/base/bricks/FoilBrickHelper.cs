@@ -17,16 +17,16 @@ public sealed class FoilBrickHelper : Component
 /// <summary>Lists the foil parts in the scene.</summary>
 public sealed class FoilBrickManager : Component
 {
-    private static FoilBrickManager? s_instance;
+    private static FoilBrickManager? _instance;
 
-    private readonly List<FoilBrickHelper> _foilBrickList = [];
+    private readonly List<FoilBrickHelper> foilBrickList = [];
 
     public static FoilBrickManager Instance =>
-        s_instance = s_instance.IfAlive() ?? Scene.Create("FoilBrickManager").Attach(new FoilBrickManager());
+        _instance = _instance.IfAlive() ?? Scene.Create("FoilBrickManager").Attach(new FoilBrickManager());
 
-    public IReadOnlyList<FoilBrickHelper> FoilBricks => _foilBrickList;
+    public IReadOnlyList<FoilBrickHelper> FoilBricks => foilBrickList;
 
-    public static void Register(FoilBrickHelper foilBrickHelper) => Instance._foilBrickList.Add(foilBrickHelper);
+    public static void Register(FoilBrickHelper foilBrickHelper) => Instance.foilBrickList.Add(foilBrickHelper);
 
-    public static void Unregister(FoilBrickHelper foilBrickHelper) => s_instance?._foilBrickList.Remove(foilBrickHelper);
+    public static void Unregister(FoilBrickHelper foilBrickHelper) => _instance?.foilBrickList.Remove(foilBrickHelper);
 }

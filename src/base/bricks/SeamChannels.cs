@@ -18,7 +18,7 @@ internal static class SeamChannels
             .ToList();
         if (meshes.Count > 0)
         {
-            var box = meshes.Select(mesh => mesh.Bounds).Aggregate((all, next) => all.Including(next));
+            var box = Bounds.Around(meshes.Select(mesh => mesh.Bounds));
             meshes.ForEach(mesh => Measure(mesh, box));
         }
     }

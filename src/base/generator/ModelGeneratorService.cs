@@ -5,11 +5,11 @@ public sealed class ModelGeneratorService : Component
 {
     public const string GENERATOR_TEMPLATE = "TOVOModelGenerator";
 
-    private static ServiceState s_state;
+    private static ServiceState _state;
 
     private readonly Dictionary<SceneObject, ModelDraft> _draftMap = [];
 
-    static ModelGeneratorService() => AppRun.Ended += () => s_state = ServiceState.Starting;
+    static ModelGeneratorService() => AppRun.Ended += () => _state = ServiceState.Starting;
 
     public enum ServiceState
     {
@@ -29,7 +29,7 @@ public sealed class ModelGeneratorService : Component
         return service;
     }
 
-    public void OnBaseInit(bool success) => s_state = success ? ServiceState.InitSuccess : ServiceState.InitFail;
+    public void OnBaseInit(bool success) => _state = success ? ServiceState.InitSuccess : ServiceState.InitFail;
 
     /// <param name="finishedModelCallback">Receives the model, or null when the order failed.</param>
     /// <param name="finishedDraftCallback">Receives the draft at once, for following its progress.</param>
@@ -37,7 +37,7 @@ public sealed class ModelGeneratorService : Component
         string url, LoadMethod method, Action<SceneObject?> finishedModelCallback, Action<ModelDraft>? finishedDraftCallback,
         string? skuId, string? vxId)
     {
-        if (s_state != ServiceState.InitSuccess)
+        if (_state != ServiceState.InitSuccess)
         {
             TOVOLogger.LogWarning("ModelGenerator not initialized!");
             finishedModelCallback(null);

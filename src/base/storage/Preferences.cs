@@ -18,7 +18,7 @@ public sealed class Preferences(string xml)
 
     public string[]? GetPrefAsStringArr(string xPath) => Find(xPath)?.Split(',');
 
-    private static void DisplayPrefWarning(string xPath) => TOVOLogger.LogWarning("Couldn't find pref at '{0}'", xPath);
+    public static void DisplayPrefWarning(string xPath) => TOVOLogger.LogWarning("Couldn't find pref at '{0}'", xPath);
 
     private string? Find(string xPath) => preferencesDocument.DocumentElement?.SelectSingleNode(xPath)?.InnerText;
 

@@ -8,7 +8,7 @@ public sealed class ItemBrick : Component
     public int DesignId { get; set; }
 
     public static Bounds GetMultipleBrickBounds(IEnumerable<ItemBrick> bricks) =>
-        ItemPart.Enclose(bricks.Select(brick => brick.GetSingleBrickBounds()));
+        Bounds.Around(bricks.Select(brick => brick.GetSingleBrickBounds()));
 
-    public Bounds GetSingleBrickBounds() => ItemPart.Enclose(Parts.Select(part => part.GetWholePartBounds(Vector3.Zero)));
+    public Bounds GetSingleBrickBounds() => Bounds.Around(Parts.Select(part => part.GetWholePartBounds(Vector3.Zero)));
 }

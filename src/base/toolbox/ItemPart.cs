@@ -32,12 +32,9 @@ public sealed class ItemPart : Component
     /// <param name="scale">Multiplies the size about the centre, unless it is zero.</param>
     public Bounds GetWholePartBounds(Vector3 scale)
     {
-        var bounds = Enclose(GetBounds());
+        var bounds = Bounds.Around(GetBounds());
         return scale == Vector3.Zero ? bounds : bounds with { Size = bounds.Size * scale };
     }
-
-    /// <summary>An empty box at the origin when there is nothing to enclose.</summary>
-    internal static Bounds Enclose(IEnumerable<Bounds> boxes) => boxes.DefaultIfEmpty().Aggregate((all, next) => all.Including(next));
 
     /// <summary>A scene pose as the twelve numbers of a document's transformation.</summary>
     internal static string FormatTransformation(Vector3 position, Quaternion rotation)

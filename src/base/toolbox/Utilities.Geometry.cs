@@ -12,9 +12,9 @@ public static partial class Utilities
 
     public static Vector3[] GetBoundsCorners(Bounds bounds) => Utils.GetBoundsCorners(bounds);
 
-    public static Vector3 GlobalScale(SceneObject item) => item.WorldScale;
+    public static Vector3 GlobalScale(SceneObject item) => Utils.GlobalScale(item);
 
-    public static Matrix4x4 RotationQuarternion(Quaternion q) => Matrix4x4.CreateFromQuaternion(q);
+    public static Matrix4x4 RotationQuarternion(Quaternion q) => Utils.RotationQuarternion(q);
 
     public static Vector3 CalculatePosition(float angleXY, float angleXZ, float zoomDistance, Vector3 centre) =>
         Utils.CalculatePosition(angleXY, angleXZ, zoomDistance, centre);
@@ -38,13 +38,8 @@ public static partial class Utilities
     public static void Rescale(SceneObject model, float constantScale)
     {
         var renderers = model.GetAllInChildren<MeshRenderer>();
-        var bounds = ItemPart.Enclose(renderers.Select(renderer => renderer.Bounds));
-        var factor = Vector3.One - new Vector3(constantScale).DivideOrZero(bounds.Size);
-        foreach (var mesh in renderers.Select(renderer => renderer.Mesh))
-        {
-            mesh.Vertices = Array.ConvertAll(
-                mesh.Vertices.ToArray(), vertex => model.ToLocal(bounds.Centre + ((model.ToWorld(vertex) - bounds.Centre) * factor)));
-        }
+        var bounds = Bounds.Around(renderers.Select(renderer => renderer.Bounds));
+        Utils.Shrink(model, bounds, renderers.Select(renderer => renderer.Mesh), constantScale);
     }
 
     public static SceneObject ClearNonEssentialComponents(SceneObject item, bool copy) => Utils.ClearNonEssentialComponents(item, copy);
@@ -57,7 +52,7 @@ public static partial class Utilities
     public static void SanitizeName(SceneObject? item) => Utils.SanitizeName(item?.Name.Length >= SceneObject.CopySuffix.Length ? item : null);
 
     public static T? FindRecursivelyUpward<T>(SceneObject item)
-        where T : Component => item.GetInParents<T>();
+        where T : Component => Utils.FindRecursivelyUpward<T>(item);
 
     public static T? LoadObjectFromResources<T>(string path, bool copy, string prefix = "")
         where T : class => PackagedResources.Load<T>(prefix + path) is null ? null : Utils.LoadObjectFromResources<T>(prefix + path, copy);

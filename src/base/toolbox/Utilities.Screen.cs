@@ -5,7 +5,7 @@ namespace Tovo.Vaxel;
 
 public static partial class Utilities
 {
-    private static readonly Dictionary<string, Texture> s_dummyTex = new Dictionary<string, Colour>
+    public static readonly IReadOnlyDictionary<string, Texture> dummyTex = new Dictionary<string, Colour>
     {
         ["white"] = new(1, 1, 1),
         ["red"] = new(1, 0, 0),
@@ -28,15 +28,16 @@ public static partial class Utilities
         ["startBackground"] = Colour.FromBytes(202, 232, 242),
     }.ToDictionary(entry => entry.Key, entry => Texture.Solid(entry.Value));
 
-    private static Dictionary<int, Texture> s_colorTex = [];
+    static Utilities() => AppRun.Ended += () => colorTex = null;
 
-    static Utilities() => AppRun.Ended += () => s_colorTex = [];
+    /// <summary>Null until <see cref="PopulateColorTex"/> has run.</summary>
+    public static IReadOnlyDictionary<int, Texture>? colorTex { get; private set; }
 
     public static Rect RelScreenRect(Rect fractions) => Utils.RelScreenRect(fractions);
 
     public static Rect RelAddTwoRects(Rect outer, Rect inner) => Utils.RelAddTwoRects(outer, inner);
 
-    public static Vector2 InputToScreen(Vector3 pointer) => new(pointer.X, Display.Height - pointer.Y);
+    public static Vector2 InputToScreen(Vector3 pointer) => Utils.InputToScreen(pointer.XY());
 
     /// <summary>Draws one-pixel lines. Call it while an <see cref="ImmediateGui"/> describes itself.</summary>
     /// <param name="rect">Pixels, with y growing downwards.</param>
@@ -56,42 +57,20 @@ public static partial class Utilities
         }
     }
 
-    public static Texture GetDummyTexture(string name) => s_dummyTex[name];
+    public static Texture GetDummyTexture(string name) => dummyTex[name];
 
     public static Texture CreateTextureForColor(Colour colour, int width, int height) => Utils.CreateTextureForColor(colour, width, height);
 
     public static void PopulateColorTex(IReadOnlyDictionary<int, Colour> colours) =>
-        s_colorTex = colours.ToDictionary(entry => entry.Key, entry => CreateTextureForColor(entry.Value, 1, 1));
+        colorTex = colours.ToDictionary(entry => entry.Key, entry => CreateTextureForColor(entry.Value, 1, 1));
 
-    public static Texture? GetTextureForColorId(int colourId) => s_colorTex.GetValueOrDefault(colourId);
+    public static Texture? GetTextureForColorId(int colourId) => colorTex?.GetValueOrDefault(colourId);
 
     /// <summary>The texture as the material draws it, alpha included.</summary>
-    public static Texture BlitTextures(Texture texture, Material material)
-    {
-        var target = new RenderTexture(texture.Width, texture.Height, depth: true);
-        Gpu.Blit(texture, target, material);
-        var result = target.ReadBack();
-        target.Destroy();
-        return result;
-    }
+    public static Texture BlitTextures(Texture texture, Material material) => Utils.DrawThrough(texture, material, TextureFormat.Rgba);
 
     /// <summary>Crops to the pixels that are not wholly transparent, destroying the source. Without any, the source is returned.</summary>
-    public static Texture TrimImage(Texture texture)
-    {
-        var pixels = texture.GetPixels();
-        int[] shown = [.. Enumerable.Range(0, pixels.Length).Where(index => pixels[index].A > 0)];
-        if (shown.Length == 0)
-        {
-            return texture;
-        }
-
-        var (left, right) = (shown.Min(index => index % texture.Width), shown.Max(index => index % texture.Width));
-        var (bottom, top) = (shown[0] / texture.Width, shown[^1] / texture.Width);
-        var trimmed = new Texture(right - left + 1, top - bottom + 1);
-        trimmed.SetPixels(texture.GetPixels(left, bottom, trimmed.Width, trimmed.Height));
-        texture.Destroy();
-        return trimmed;
-    }
+    public static Texture TrimImage(Texture texture) => Utils.CropToOpaque(texture, leastSize: 1);
 
     private static void Draw(string textureName, params ReadOnlySpan<Rect> areas)
     {

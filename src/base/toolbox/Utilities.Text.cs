@@ -76,15 +76,15 @@ public static partial class Utilities
     public static T TryParseEnum<T>(string text)
         where T : struct, Enum => Enum.GetNames<T>().Contains(text) ? ParseEnum<T>(text) : default;
 
-    public static bool CompareVersions(Version first, Version second) => first == second;
+    public static bool CompareVersions(Version first, Version second) => Utils.CompareVersions(first, second);
 
-    public static T? HashSetFirstElement<T>(HashSet<T> set) => set.FirstOrDefault();
+    public static T? HashSetFirstElement<T>(HashSet<T> set) => Utils.HashSetFirstElement(set);
 
     /// <summary>The first and the last element come up half as often as the others.</summary>
     public static T RandomFromList<T>(List<T> list) => Utils.RandomFromList(list)!;
 
     /// <summary>A moment from now, in seconds since the start.</summary>
-    public static float RandomTimeFromVector2(Vector2 range) => Clock.Now + Chance.Range(range.X, range.Y);
+    public static float RandomTimeFromVector2(Vector2 range) => Utils.RandomTimeFromVector2(range);
 
     private static float[] LeadingNumbers(string text, int count) =>
         [.. text.Split(',').Take(count).Select(piece => float.Parse(piece, CultureInfo.InvariantCulture))];

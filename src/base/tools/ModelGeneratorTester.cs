@@ -40,11 +40,14 @@ public sealed class ModelGeneratorTester : ImmediateGui
 
     protected override void OnGui()
     {
-        if (!ShowGUI)
+        if (ShowGUI)
         {
-            return;
+            DoGUI();
         }
+    }
 
+    private void DoGUI()
+    {
         // The line keeps its place while it is empty, so that the buttons do not move under the pointer.
         Label(_lastDraft is null ? " " : $"Model Progress -> {Maths.RoundToInt(_lastDraft.Progress() * 100)}");
         Offer("PlaceModelOrder via WEB", () => Order(Sample.Url, LoadMethod.WEB));

@@ -3,7 +3,7 @@ namespace Base;
 /// <summary>The base of test harnesses. The first one outlives its screen, and any later one removes itself.</summary>
 public class Tester : Component
 {
-    private static Tester? s_instance;
+    private static Tester? _instance;
 
     public SceneObject? LoadingScreenGo { get; set; }
 
@@ -41,13 +41,13 @@ public class Tester : Component
 
     protected override void OnCreated()
     {
-        if (s_instance.IsAlive())
+        if (_instance.IsAlive())
         {
             Owner.Destroy();
             return;
         }
 
-        s_instance = this;
+        _instance = this;
         Owner.MakePersistent();
     }
 }

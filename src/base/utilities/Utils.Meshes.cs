@@ -45,14 +45,8 @@ public static partial class Utils
     /// <summary>Shrinks the hierarchy's shared meshes, so that its box loses <paramref name="amount"/> on each axis.</summary>
     public static void ScaleDownTransform(SceneObject root, float amount)
     {
-        var bounds = GetAABounds<Renderer>(root);
-        var factor = Vector3.One - new Vector3(amount).DivideOrZero(bounds.Size);
-        foreach (var mesh in root.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.SharedMesh).OfType<Mesh>())
-        {
-            mesh.Vertices = Array.ConvertAll(
-                mesh.Vertices.ToArray(),
-                vertex => root.ToLocal(bounds.Centre + ((root.ToWorld(vertex) - bounds.Centre) * factor)));
-        }
+        var meshes = root.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.SharedMesh).OfType<Mesh>();
+        Shrink(root, GetAABounds<Renderer>(root), meshes, amount);
     }
 
     /// <summary>Joins vertex b, with its group if it has one, to the group of vertex a.</summary>
@@ -88,6 +82,17 @@ public static partial class Utils
         }
 
         return [.. groups];
+    }
+
+    /// <summary>Moves the vertices towards the box's centre. Every mesh counts as lying in the root's own space.</summary>
+    internal static void Shrink(SceneObject root, Bounds bounds, IEnumerable<Mesh> meshes, float amount)
+    {
+        var factor = Vector3.One - new Vector3(amount).DivideOrZero(bounds.Size);
+        foreach (var mesh in meshes)
+        {
+            mesh.Vertices = Array.ConvertAll(
+                mesh.Vertices.ToArray(), vertex => root.ToLocal(bounds.Centre + ((root.ToWorld(vertex) - bounds.Centre) * factor)));
+        }
     }
 
     /// <summary>A group of vertices, and the smallest radius found for it.</summary>

@@ -55,40 +55,10 @@ public static partial class Utils
     public static Texture BlitTextureWithColor(TextureBase texture, Material material) => BlitTextures(texture, material);
 
     /// <summary>Draws the texture through the material into a new, opaque one.</summary>
-    public static Texture BlitTextures(TextureBase texture, Material material)
-    {
-        var target = new RenderTexture(texture.Width, texture.Height);
-        Gpu.Blit(texture, target, material);
-        var result = target.ReadBack(TextureFormat.Rgb);
-        target.Destroy();
-        return result;
-    }
+    public static Texture BlitTextures(TextureBase texture, Material material) => DrawThrough(texture, material, TextureFormat.Rgb);
 
     /// <summary>Crops to the pixels that are not wholly transparent and destroys the source, unless they span no area.</summary>
-    public static Texture TrimImage(Texture texture)
-    {
-        int left = texture.Width, bottom = texture.Height, right = 0, top = 0;
-        for (var y = 0; y < texture.Height; y++)
-        {
-            for (var x = 0; x < texture.Width; x++)
-            {
-                if (texture.GetPixel(x, y).A > 0)
-                {
-                    (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x), y);
-                }
-            }
-        }
-
-        if (left >= right || bottom >= top)
-        {
-            return texture;
-        }
-
-        var cropped = new Texture(right - left + 1, top - bottom + 1);
-        cropped.SetPixels(texture.GetPixels(left, bottom, cropped.Width, cropped.Height));
-        texture.Destroy();
-        return cropped;
-    }
+    public static Texture TrimImage(Texture texture) => CropToOpaque(texture, leastSize: 2);
 
     public static Texture ScaleTexture(Texture texture, int width, int height)
     {
@@ -102,5 +72,41 @@ public static partial class Utils
         }
 
         return scaled;
+    }
+
+    internal static Texture DrawThrough(TextureBase texture, Material material, TextureFormat format)
+    {
+        var target = new RenderTexture(texture.Width, texture.Height);
+        Gpu.Blit(texture, target, material);
+        var result = target.ReadBack(format);
+        target.Destroy();
+        return result;
+    }
+
+    /// <param name="leastSize">Pixels. Content that is narrower or lower than this leaves the source as it is.</param>
+    internal static Texture CropToOpaque(Texture texture, int leastSize)
+    {
+        int left = texture.Width, bottom = texture.Height, right = -1, top = -1;
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                if (texture.GetPixel(x, y).A > 0)
+                {
+                    (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x), y);
+                }
+            }
+        }
+
+        var (width, height) = (right - left + 1, top - bottom + 1);
+        if (Math.Min(width, height) < leastSize)
+        {
+            return texture;
+        }
+
+        var cropped = new Texture(width, height);
+        cropped.SetPixels(texture.GetPixels(left, bottom, width, height));
+        texture.Destroy();
+        return cropped;
     }
 }

@@ -9,9 +9,9 @@ public sealed partial class Node<T>
     /// <summary>0 for a root.</summary>
     public int Level => Ancestors.Count();
 
-    public IEnumerable<Node<T>> Children => children.AsReadOnly();
+    public IEnumerable<Node<T>> Children => _children.AsReadOnly();
 
-    public IEnumerable<Node<T>> SelfAndChildren => children.Prepend(this);
+    public IEnumerable<Node<T>> SelfAndChildren => _children.Prepend(this);
 
     public IEnumerable<Node<T>> Ancestors => SelfAndAncestors.Skip(1);
 
@@ -26,7 +26,7 @@ public sealed partial class Node<T>
         }
     }
 
-    public IEnumerable<Node<T>> Descendants => children.SelectMany(child => child.SelfAndDescendants);
+    public IEnumerable<Node<T>> Descendants => _children.SelectMany(child => child.SelfAndDescendants);
 
     /// <summary>Depth first, each node before its children.</summary>
     public IEnumerable<Node<T>> SelfAndDescendants => Descendants.Prepend(this);

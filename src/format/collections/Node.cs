@@ -8,13 +8,13 @@ public sealed partial class Node<T>(T value) : IEnumerable<T>, IEnumerable<Node<
 {
     private const int AtEnd = -1;
 
-    private readonly List<Node<T>> children = [];
+    private readonly List<Node<T>> _children = [];
 
     public Node<T>? Parent { get; private set; }
 
     public T Value { get; set; } = value;
 
-    public Node<T> this[int index] => children[index];
+    public Node<T> this[int index] => _children[index];
 
     /// <param name="index">The position of an existing child to insert before, or -1 to append.</param>
     public void Add(Node<T> childNode, int index = AtEnd)
@@ -25,7 +25,7 @@ public sealed partial class Node<T>(T value) : IEnumerable<T>, IEnumerable<Node<
         }
 
         childNode.Parent = this;
-        children.Insert(index == AtEnd ? children.Count : index, childNode);
+        _children.Insert(index == AtEnd ? _children.Count : index, childNode);
     }
 
     public Node<T> Add(T value, int index = AtEnd) => Attached(value, node => Add(node, index));
@@ -64,13 +64,13 @@ public sealed partial class Node<T>(T value) : IEnumerable<T>, IEnumerable<Node<
                 FormattableString.Invariant($"The root node [{Value}] can not get disconnected from a parent."));
         }
 
-        Parent.children.Remove(this);
+        Parent._children.Remove(this);
         Parent = null;
     }
 
-    public IEnumerator<Node<T>> GetEnumerator() => children.GetEnumerator();
+    public IEnumerator<Node<T>> GetEnumerator() => _children.GetEnumerator();
 
-    IEnumerator<T> IEnumerable<T>.GetEnumerator() => children.Values().GetEnumerator();
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => _children.Values().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -96,7 +96,7 @@ public sealed partial class Node<T>(T value) : IEnumerable<T>, IEnumerable<Node<
             return $"The index can not be lower then -1";
         }
 
-        if (index >= children.Count)
+        if (index >= _children.Count)
         {
             return $"The index ({index}) can not be higher then index of the last iten. Use the AddChild() method without an index to add at the end";
         }

@@ -25,6 +25,8 @@ internal static class GenericParser
 
     public static int ReadReference(this DocumentNode node, string name) => node.ReadOptionalInt(name) ?? NoReference;
 
+    public static int ReadRefId(this DocumentNode node) => node.ReadReference("refID");
+
     public static List<int> ReadIntList(this DocumentNode node, string name)
     {
         var numbers = new List<int>();

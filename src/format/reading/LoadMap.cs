@@ -1,46 +1,58 @@
 namespace Tovo.Vaxel.Reading;
 
-/// <summary>The objects of one read by refID. Each kind has a number space of its own.</summary>
+/// <summary>The objects of one read by refID. Each kind has a number space of its own, in which -1 names nothing.</summary>
 internal sealed class LoadMap
 {
-    public Registry<CameraInfo> Cameras { get; } = new();
+    private readonly Dictionary<int, CameraInfo> cameras = [];
+    private readonly OrderedDictionary<int, Brick> bricks = [];
+    private readonly Dictionary<int, Part> parts = [];
+    private readonly Dictionary<int, Bone> bones = [];
+    private readonly Dictionary<int, SubBuild> subBuilds = [];
+    private readonly Dictionary<int, Explode> explodes = [];
+    private readonly Dictionary<int, Step> steps = [];
 
-    public Registry<Brick> Bricks { get; } = new();
+    public CameraInfo AddCamera(int refId) => Add(cameras, refId);
 
-    public Registry<Part> Parts { get; } = new();
+    public Brick AddBrick(int refId) => Add(bricks, refId);
 
-    public Registry<Bone> Bones { get; } = new();
+    public Part AddPart(int refId) => Add(parts, refId);
 
-    public Registry<SubBuild> SubBuilds { get; } = new();
+    public Bone AddBone(int refId) => Add(bones, refId);
 
-    public Registry<Explode> Explodes { get; } = new();
+    public SubBuild AddSubBuild(int refId) => Add(subBuilds, refId);
 
-    public Registry<Step> Steps { get; } = new();
+    public Explode AddExplode(int refId) => Add(explodes, refId);
 
-    /// <summary>The objects of one kind.</summary>
-    public sealed class Registry<T> where T : class
+    public Step AddStep(int refId) => Add(steps, refId);
+
+    public CameraInfo? GetCamera(int refId) => Get(cameras, refId);
+
+    public Brick? GetBrick(int refId) => Get(bricks, refId);
+
+    public Part? GetPart(int refId) => Get(parts, refId);
+
+    public Bone? GetBone(int refId) => Get(bones, refId);
+
+    public SubBuild? GetSubBuild(int refId) => Get(subBuilds, refId);
+
+    public Explode? GetExplode(int refId) => Get(explodes, refId);
+
+    /// <summary>In document order.</summary>
+    public List<Brick> GetBricks() => [.. bricks.Values];
+
+    private static T Add<T>(IDictionary<int, T> items, int refId)
+        where T : new()
     {
-        private readonly Dictionary<int, T> _items = [];
-
-        /// <summary>Registers an object under its element's refID, which must be present and unique.</summary>
-        public T Add(DocumentNode element, T item)
+        if (refId == GenericParser.NoReference)
         {
-            int refId = element.ReadReference("refID");
-            if (refId == GenericParser.NoReference)
-            {
-                throw new FormatException("Invalid refId: -1");
-            }
-
-            _items.Add(refId, item);
-            return item;
+            throw new FormatException("Invalid refId: -1");
         }
 
-        /// <summary>The object that an attribute refers to; null when it is absent or -1.</summary>
-        public T? Get(DocumentNode element, string attribute) => Get(element.ReadReference(attribute));
-
-        /// <summary>The objects that a reference list names. A -1 in it names nothing.</summary>
-        public List<T> GetAll(DocumentNode element, string attribute) => [.. element.ReadIntList(attribute).Select(Get).OfType<T>()];
-
-        public T? Get(int refId) => refId == GenericParser.NoReference ? null : _items[refId];
+        var item = new T();
+        items.Add(refId, item);
+        return item;
     }
+
+    private static T? Get<T>(IDictionary<int, T> items, int refId)
+        where T : class => refId == GenericParser.NoReference ? null : items[refId];
 }

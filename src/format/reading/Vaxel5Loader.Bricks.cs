@@ -2,29 +2,26 @@ namespace Tovo.Vaxel.Reading;
 
 internal sealed partial class Vaxel5Loader
 {
-    private List<Brick> ReadBricks(DocumentNode vaxel)
+    private void ReadBricks(DocumentNode vaxel)
     {
-        var bricks = new List<Brick>();
         foreach (var element in vaxel.Element("Bricks").Elements("Brick"))
         {
-            var brick = loaded.Bricks.Add(element, new Brick());
+            var brick = loaded.AddBrick(element.ReadRefId());
             brick.Design = ReadIdentifier(element, "designID", "version");
             brick.PersistentId = element.ReadString("uuid");
             brick.DecorationBrief = ReadIdentifier(element, "decorationBriefId", "decorationBriefVersion");
             brick.ItemNos = element.ReadString("itemNos");
             brick.Behaviors = ReadBehaviors(element);
             ReadParts(element, brick);
-            bricks.Add(brick);
         }
-
-        return bricks;
     }
 
     private void ReadParts(DocumentNode brickElement, Brick brick)
     {
         foreach (var element in brickElement.Elements("Part"))
         {
-            var part = loaded.Parts.Add(element, new Part { Parent = brick });
+            var part = loaded.AddPart(element.ReadRefId());
+            part.Parent = brick;
             part.Surfaces = element.ReadSurfaceDescriptions("materials");
             part.PartType = element.ReadPartType("partType");
 
@@ -44,7 +41,7 @@ internal sealed partial class Vaxel5Loader
 
             foreach (var boneElement in element.Elements("Bone"))
             {
-                var bone = loaded.Bones.Add(boneElement, new Bone());
+                var bone = loaded.AddBone(boneElement.ReadRefId());
                 bone.Transformation = boneElement.ReadTransformation();
                 bone.Behaviors = ReadBehaviors(boneElement);
                 part.Bones.Add(bone);
@@ -89,7 +86,7 @@ internal sealed partial class Vaxel5Loader
     private BrickGroup ReadGroup(DocumentNode element) => new()
     {
         Name = element.ReadString("name"),
-        Bricks = loaded.Bricks.GetAll(element, "brickRefs"),
+        Bricks = [.. element.ReadIntList("brickRefs").Select(loaded.GetBrick).OfType<Brick>()],
         Behaviors = ReadBehaviors(element),
     };
 }

@@ -38,16 +38,18 @@ internal sealed partial class Vaxel5Loader
     private Explode ReadExplode(DocumentNode element, Explode? enclosing)
     {
         // The parent is looked up before this explosion is registered, so that none can be its own parent.
-        var explode = loaded.Explodes.Add(element, new Explode { Parent = enclosing ?? loaded.Explodes.Get(element, "parentRef") });
+        var parent = enclosing ?? loaded.GetExplode(element.ReadReference("parentRef"));
+        var explode = loaded.AddExplode(element.ReadRefId());
+        explode.Parent = parent;
         explode.RigTransformation = element.ReadTransformation();
         explode.ExplodedTransformation = element.ReadTransformation("explosion");
         explode.Name = element.ReadString("name");
-        explode.ExplodedParts = loaded.Parts.GetAll(element.Element("Parts"), "partRefs")
-            .ConvertAll(part => new ExplodedPart { Parent = explode, Part = part });
+        var parts = element.Element("Parts").ReadIntList("partRefs").Select(loaded.GetPart).OfType<Part>();
+        explode.ExplodedParts = [.. parts.Select(part => new ExplodedPart { Parent = explode, Part = part })];
 
         foreach (var variant in element.Elements("PartVariant"))
         {
-            var named = loaded.Parts.Get(variant.ReadInt("partRef"));
+            var named = loaded.GetPart(variant.ReadInt("partRef"));
             Matching(explode, part => part == named).Variant = ReadIdentifier(variant, "variantID", revisionName: null);
         }
 
@@ -66,7 +68,7 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadDeformation(DocumentNode element, Explode explode)
     {
-        var named = loaded.Parts.Get(element, "partRef");
+        var named = loaded.GetPart(element.ReadReference("partRef"));
         var exploded = Matching(explode, part => part == named);
         var bones = element.Elements("Bone").ToDictionary(bone => exploded.Part.Bones[bone.ReadInt("index")], bone => bone.ReadTransformation());
         exploded.PartDeformation = new SkeletalDeformation(exploded.Part, bones);
@@ -74,7 +76,7 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadArrow(DocumentNode element, Explode explode)
     {
-        var bone = loaded.Bones.Get(element, "boneRef");
+        var bone = loaded.GetBone(element.ReadReference("boneRef"));
         var exploded = Matching(explode, part => bone is not null && part.Bones.Contains(bone));
         var head = ReadArrowEnd(element, "head");
         var tail = ReadArrowEnd(element, "tail");

@@ -24,7 +24,8 @@ internal sealed partial class Vaxel5Loader
     {
         foreach (var element in container.Elements("Step"))
         {
-            var step = loaded.Steps.Add(element, new Step { Parent = subBuild, LocalIndex = subBuild.Steps.Count });
+            var step = loaded.AddStep(element.ReadRefId());
+            (step.Parent, step.LocalIndex) = (subBuild, subBuild.Steps.Count);
             subBuild.Steps.Add(step);
             step.Name = element.ReadString("name");
 
@@ -53,7 +54,7 @@ internal sealed partial class Vaxel5Loader
         {
             step.InBricks.Add(new InBrick
             {
-                Brick = loaded.Bricks.Get(element, "brickRef"),
+                Brick = loaded.GetBrick(element.ReadReference("brickRef")),
                 Name = element.ReadString("name"),
                 Behaviors = ReadBehaviors(element),
             });
@@ -64,7 +65,7 @@ internal sealed partial class Vaxel5Loader
     {
         foreach (var element in stepElement.Elements("SubBuild"))
         {
-            var subBuild = loaded.SubBuilds.Add(element, new SubBuild());
+            var subBuild = loaded.AddSubBuild(element.ReadRefId());
             ReadSubuild(subBuild, element, step);
             step.SubBuilds.Add(subBuild);
         }
@@ -74,7 +75,7 @@ internal sealed partial class Vaxel5Loader
     {
         foreach (var element in stepElement.Elements("MultiBuild"))
         {
-            var bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.Bricks.Get(brick, "actualBrickRef"));
+            var bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.GetBrick(brick.ReadReference("actualBrickRef")));
             var multiBuild = new MultiBuild { Name = element.ReadString("name"), Parent = step, Bricks = [.. bricks.OfType<Brick>()] };
             step.MultiBuilds.Add(multiBuild);
 
@@ -87,7 +88,7 @@ internal sealed partial class Vaxel5Loader
             // The master may come later in the document.
             postLoadActions.Add(() =>
             {
-                multiBuild.Master = loaded.SubBuilds.Get(masterRef)!;
+                multiBuild.Master = loaded.GetSubBuild(masterRef)!;
                 multiBuild.Master.MultiBuilds.Add(multiBuild);
             });
         }
@@ -95,7 +96,7 @@ internal sealed partial class Vaxel5Loader
 
     private BICamera ReadBICamera(DocumentNode element, BICamera.Type defaultType) => new()
     {
-        CustomCamera = loaded.Cameras.Get(element, "cameraRef"),
+        CustomCamera = loaded.GetCamera(element.ReadReference("cameraRef")),
         CameraType = element.ReadBICameraType("cameraType") ?? defaultType,
         FocusPoint = element.ReadVector3("cameraFocusPoint"),
         CameraDistance = element.ReadFloat("cameraDistance"),
@@ -105,6 +106,6 @@ internal sealed partial class Vaxel5Loader
     {
         null or "" => new(inherit: isStep),
         "none" => new(inherit: false),
-        _ => new(inherit: false) { ReferenceBone = loaded.Bones.Get(element, "originRef") },
+        _ => new(inherit: false) { ReferenceBone = loaded.GetBone(element.ReadReference("originRef")) },
     };
 }

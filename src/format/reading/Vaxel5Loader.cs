@@ -47,9 +47,10 @@ internal sealed partial class Vaxel5Loader : ILoader
     public (Model Model, VaxelVersion Version) CreateModel(DocumentNode vaxel)
     {
         RequireVersion(vaxel);
+        ReadBricks(vaxel);
         var model = new Model
         {
-            Bricks = ReadBricks(vaxel),
+            Bricks = loaded.GetBricks(),
             BrickGroupsSystems = ReadGroupSystems(vaxel),
             Name = vaxel.ReadString("name"),
             Metas = ReadMetas(vaxel),
@@ -82,7 +83,7 @@ internal sealed partial class Vaxel5Loader : ILoader
     {
         foreach (var element in vaxel.Element("Cameras").Elements("Camera"))
         {
-            var camera = loaded.Cameras.Add(element, new CameraInfo());
+            var camera = loaded.AddCamera(element.ReadRefId());
             camera.Name = element.ReadString("name");
             camera.Distance = element.ReadFloat("distance");
             camera.Transformation = element.ReadTransformation();

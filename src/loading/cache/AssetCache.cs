@@ -14,7 +14,7 @@ public static partial class AssetCache
     public const string FRANCHISE_BACKGROUNDS_PATH = "FranchiseBackgrounds/";
     public const string SHADERS_PATH = "Shaders/";
 
-    private static OrderedDictionary<Type, OrderedDictionary<string, Asset>>? _cache;
+    private static OrderedDictionary<Type, OrderedDictionary<string, Asset>>? s_cache;
 
     static AssetCache()
     {
@@ -23,12 +23,12 @@ public static partial class AssetCache
         ModelGeneratorService.Register();
         AppRun.Ended += () =>
         {
-            _cache = null;
+            s_cache = null;
             s_resourceCache = null;
         };
     }
 
-    private static OrderedDictionary<Type, OrderedDictionary<string, Asset>> Cache => _cache ??= new()
+    private static OrderedDictionary<Type, OrderedDictionary<string, Asset>> Cache => s_cache ??= new()
     {
         [typeof(DecorationAsset)] = [],
         [typeof(BrickGeometryAsset)] = [],

@@ -74,7 +74,8 @@ public sealed partial class RequestOperator
             return;
         }
 
-        if (entity.IsDownloading && entity.Priority != newPriority)
+        // One that was left waiting when an earlier scheduler ended is in no tier, and joins this one.
+        if (entity.IsScheduled || (entity.IsInProgress && entity.Priority != newPriority))
         {
             RemoveFromTier(entity);
             _tieredQueues[newPriority].Add(entity);

@@ -9,6 +9,9 @@ public record struct Bounds(Vector3 Centre, Vector3 Size)
 
     public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
+    /// <summary>The smallest box that holds all the boxes; an empty one at the origin when there are none.</summary>
+    public static Bounds Around(IEnumerable<Bounds> boxes) => boxes.DefaultIfEmpty().Aggregate((all, next) => all.Including(next));
+
     public readonly Bounds Including(Vector3 point) => Between(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public readonly Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));

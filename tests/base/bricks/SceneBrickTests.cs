@@ -122,6 +122,24 @@ public sealed class SceneBrickTests : IDisposable
     }
 
     [Fact]
+    public void ACachedPrintTakesItsPictureAnewAfterAReload()
+    {
+        var (first, reloaded) = (new Texture(2, 2) { Name = "1" }, new Texture(2, 2) { Name = "1" });
+        var material = MaterialFactory.Instance.ConstructDecorationMaterial(first, isSticker: false);
+        first.Destroy();
+
+        Assert.Same(material, MaterialFactory.Instance.ConstructDecorationMaterial(reloaded, isSticker: false));
+        Assert.Same(reloaded, material.MainTexture);
+    }
+
+    [Fact]
+    public void ABrickWithoutPartsIsRefused()
+    {
+        Assert.False(TryBuild(Block(), parts: "").Built);
+        Assert.True(_host.HasLogged("has no parts"));
+    }
+
+    [Fact]
     public void TheGhostLookMovesLayersAndHidesTheBrickWhenItEnds()
     {
         var brick = Build(Block(Node("ColourChangeSurfaces", "Exp_ColorChange_1")), Part("""materials="5:0,40:0" """));

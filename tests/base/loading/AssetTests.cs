@@ -99,6 +99,18 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public void UnloadingDestroysAPictureUnlessItIsPackaged()
+    {
+        var args = new AssetArgs { FullUrl = "NormalMaps/Knobs_N_L" };
+        TextureAsset[] assets = [(TextureAsset)AssetFactory<TextureLoader>.Create(args, LoadMethod.RESOURCES)!, new(null, new Texture(1, 1))];
+        var pictures = Array.ConvertAll(assets, asset => asset.Texture!);
+
+        Array.ForEach(assets, asset => asset.UnloadResources());
+
+        Assert.Equal([false, true], pictures.Select(picture => picture.IsDestroyed));
+    }
+
+    [Fact]
     public void TgaIsBlueFirst()
     {
         var file = new TextureAsset(null, Texture.Solid(Colour.FromBytes(1, 2, 3), 2, 1)).EncodeToTGA();

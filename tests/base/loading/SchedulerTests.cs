@@ -159,6 +159,34 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
         Assert.True(assets[1].IsInProgress);
     }
 
+    [Fact]
+    public void WhatWasLeftWaitingByAnEndedSchedulerStartsUnderTheNext()
+    {
+        var asset = Assets(1)[0];
+        Scheduler.ScheduleSingle(asset, null, 1);
+        Scheduler.Owner.DestroyNow();
+
+        Schedule([asset]);
+        _app.Step(2);
+        Assert.True(asset.IsInProgress);
+        Answer(asset, "Complete");
+        Assert.Equal([Complete], _results);
+    }
+
+    [Fact]
+    public void ACallbackMayRetryTheAssetThatFailed()
+    {
+        var asset = Assets(1)[0];
+        Scheduler.ScheduleSingle(asset, (_, _) => Schedule([asset]), 1);
+        foreach (var answer in new[] { "FailedNetwork", "Complete" })
+        {
+            _app.Step(2);
+            Answer(asset, answer);
+        }
+
+        Assert.Equal([Complete], _results);
+    }
+
     private static XmlAsset[] Assets(int count) =>
         [.. Enumerable.Range(0, count).Select(i => new XmlAsset(new AssetArgs { FullUrl = $"https://host.test/{i}", AddAuthentication = true }))];
 

@@ -86,6 +86,18 @@ public sealed class GeometryTests : IDisposable
     }
 
     [Fact]
+    public void VertexGroupsMergeAndAreListedOnce()
+    {
+        Utils.ElementData?[] table =
+            [new() { verts = { 0 }, minRadius = 5 }, null, new() { verts = { 2 }, minRadius = 3 }, new() { verts = { 3 } }];
+        Utils.MergeElements(table, 0, 1);
+        Utils.MergeElements(table, 1, 2);
+
+        var groups = Utils.MakeUniqueElements(table);
+        Assert.Equal([("0,1,2", 3f), ("3", 0f)], groups.Select(group => (string.Join(',', group.verts), group.minRadius)));
+    }
+
+    [Fact]
     public void ResizingBlendsEvenASingleRow()
     {
         var picture = new Texture(2, 1);

@@ -10,7 +10,7 @@ public sealed partial class MaterialFactory
     /// <summary>Switches on the plastic shader's paint lookup, which unpainted bricks are spared.</summary>
     private const string PaintKeyword = "_PAINTMAP";
 
-    private static readonly Dictionary<string, Transparency> s_transparencyData = new()
+    private static readonly Dictionary<string, Transparency> _transparencyData = new()
     {
         ["40"] = new(0.5f, 0.75f, 1, 0.95f),
         ["41"] = new(0.2f, 0.5f, 3, 0.15f),
@@ -55,7 +55,7 @@ public sealed partial class MaterialFactory
     public Material ConstructPlasticMaterial(string materialId, SurfaceDescription.Shader shader, string tag, Texture? normalMap)
     {
         string name = normalMap is null ? $"{materialId}_{shader}" : $"{materialId}_{shader}_{tag}";
-        if (Cached(name, Constants.SHADER_BUMP_MAP, normalMap) is { } cached)
+        if (Cached(name, Constants.SHADER_BUMP_MAP, normalMap, AsNormalMap) is { } cached)
         {
             return cached;
         }
@@ -75,9 +75,8 @@ public sealed partial class MaterialFactory
 
         if (normalMap is not null)
         {
-            normalMap.Wrap = TextureWrap.Repeat;
             material.SetKeyword(Constants.KW_NORMALMAP, true);
-            material.SetTexture(Constants.SHADER_BUMP_MAP, normalMap);
+            material.SetTexture(Constants.SHADER_BUMP_MAP, AsNormalMap(normalMap));
         }
 
         return Register(material, name);
@@ -87,7 +86,7 @@ public sealed partial class MaterialFactory
     public Material ConstructPaintMaterial(string materialId, Texture texture)
     {
         string name = materialId + Constants.MP_PAINT + texture.Name;
-        if (Cached(name, Constants.SHADER_PAINT_MAP, texture) is { } cached)
+        if (Cached(name, Constants.SHADER_PAINT_MAP, texture, AsPrint) is { } cached)
         {
             return cached;
         }
@@ -102,7 +101,7 @@ public sealed partial class MaterialFactory
     public Material ConstructDecorationMaterial(Texture? texture, bool isSticker)
     {
         string name = Constants.MP_DECORATION + (texture?.Name ?? Constants.MP_SHARED);
-        if (Cached(name, Constants.SHADER_MAIN_TEX, texture) is { } cached)
+        if (Cached(name, Constants.SHADER_MAIN_TEX, texture, AsPrint) is { } cached)
         {
             return cached;
         }
@@ -124,6 +123,12 @@ public sealed partial class MaterialFactory
         return Register(material, name);
     }
 
+    private static Texture AsNormalMap(Texture texture)
+    {
+        texture.Wrap = TextureWrap.Repeat;
+        return texture;
+    }
+
     private static Texture AsPrint(Texture texture)
     {
         (texture.Wrap, texture.Filter, texture.Mipmaps) = (TextureWrap.Clamp, TextureFilter.Bilinear, true);
@@ -131,13 +136,12 @@ public sealed partial class MaterialFactory
     }
 
     /// <summary>A material can outlast its archive, and takes the texture anew when that has been unloaded and loaded again.</summary>
-    private static Material? Cached(string name, ShaderProperty slot, Texture? texture)
+    private static Material? Cached(string name, ShaderProperty slot, Texture? texture, Func<Texture, Texture> prepare)
     {
         var material = AssetCache.GetResourceEntity<Material>(name);
-        if (texture is not null && material?.GetTexture(slot) is Texture { IsDestroyed: true } unloaded)
+        if (texture is not null && material is not null && material.GetTexture(slot) is null)
         {
-            (texture.Wrap, texture.Filter, texture.Mipmaps) = (unloaded.Wrap, unloaded.Filter, unloaded.Mipmaps);
-            material.SetTexture(slot, texture);
+            material.SetTexture(slot, prepare(texture));
         }
 
         return material;
@@ -153,7 +157,7 @@ public sealed partial class MaterialFactory
     private static void MakeTransparent(Material material, string materialId)
     {
         var colour = material.Colour;
-        var data = s_transparencyData.GetValueOrDefault(materialId, new(2, 0.2f, 2, Utils.GreyScale(colour.R, colour.G, colour.B)));
+        var data = _transparencyData.GetValueOrDefault(materialId, new(2, 0.2f, 2, Utils.GreyScale(colour.R, colour.G, colour.B)));
 
         material.BlendOverScene();
         material.SetFloat(Constants.SHADER_MODE, (int)BlendMode.Fade);

@@ -76,8 +76,7 @@ public sealed class LineRenderer : Renderer
         _mesh.Uv0 = joints.SelectMany(joint => new Vector2[] { new(joint.U, 0), new(joint.U, 1) }).ToArray();
         _mesh.Triangles = Enumerable.Range(0, Math.Max(0, joints.Length - 1))
             .SelectMany(i => new[] { 2 * i, (2 * i) + 1, (2 * i) + 3, 2 * i, (2 * i) + 3, (2 * i) + 2 }).ToArray();
-        _box = joints.Select(joint => new Bounds(joint.Point, new Vector3(MathF.Abs(joint.Width))))
-            .DefaultIfEmpty().Aggregate((all, next) => all.Including(next));
+        _box = Bounds.Around(joints.Select(joint => new Bounds(joint.Point, new Vector3(MathF.Abs(joint.Width)))));
         return joints;
     }
 
