@@ -1,0 +1,125 @@
+using Farwind.Demo.Content;
+using static Farwind.Experience.Tests.PlayerScreen;
+
+namespace Farwind.Experience.Tests;
+
+public sealed class TipTests
+{
+    private static readonly Vector2 s_across = new(200, 0);
+    private static readonly Vector2 s_up = new(0, 200);
+
+    private static string? Running => ScreenLinks.Onboarding.gameObject!.Require<Animator>().State;
+
+    [Theory]
+    [InlineData("Vertical", true, "mouse-left")]
+    [InlineData("Vertical", false, "finger")]
+    [InlineData("Horizontal", true, "mouse-left")]
+    [InlineData("Horizontal", false, "finger")]
+    [InlineData("Pinch", true, "mouse-wheel")]
+    [InlineData("Pinch", false, "pinch-closed")]
+    [InlineData("Pan", true, "mouse-right")]
+    [InlineData("Pan", false, "two-fingers")]
+    public void AGestureTipShowsTheDeviceInUseAndIsCompletedWithIt(string tip, bool mouse, string picture)
+    {
+        using ExperienceHost app = Open(DemoProducts.LaunchSet, tips: tip);
+        app.Host.DrawEvery = 4;
+        StepUntil(app, tip);
+
+        // The wrong gesture does not complete it; nor does a pan one way only.
+        Drag(app.Host, mouse, tip == "Horizontal" ? s_up : s_across, twoFingers: tip == "Pan");
+        app.Host.Advance(1.5f);
+        Assert.Equal(tip, Running);
+        Picture pointer = app.Host.Find<Picture>(tip == "Pan" ? "pan picture/pointer" : "hand/pointer");
+        app.Host.AdvanceUntil(() => pointer.Artwork == Artwork.Load($"art/tips/{picture}"), seconds: 3);
+
+        if (tip != "Pinch")
+        {
+            Drag(app.Host, mouse, tip == "Vertical" ? s_up : -s_across, twoFingers: tip == "Pan");
+        }
+        else if (mouse)
+        {
+            app.Host.TurnWheel(Middle, 2);
+        }
+        else
+        {
+            app.Host.Swipe((Middle - (s_across / 2), Middle - s_across), (Middle + (s_across / 2), Middle + s_across));
+        }
+
+        app.Host.AdvanceUntil(() => TimesShown(tip) == 1, seconds: 2);
+    }
+
+    [Fact]
+    public void ATipLeftAloneClosesAfterEightDemonstrationsAndAfterTwoShowingsNeverReturns()
+    {
+        using ExperienceHost app = Open(tips: "Vertical");
+        app.Host.DrawEvery = null;
+        StepUntil(app, "Vertical");
+        app.Host.Advance(7 * 3.6f);
+        Assert.Equal("Vertical", Running);
+        app.Host.AdvanceUntil(() => TimesShown("Vertical") == 1, seconds: 4);
+        app.StepOn();
+        Assert.Equal("Idle", Running);
+
+        app.Restart().OpenPath(DemoProducts.Lander);
+        app.Click("tip done");
+        app.Host.AdvanceUntil(() => TimesShown("Vertical") == 2);
+
+        app.Restart().OpenPath(DemoProducts.Lander);
+        app.Settle();
+        app.StepOn();
+        Assert.Equal("Idle", Running);
+    }
+
+    [Fact]
+    public void OnAFirstVisitTheControlsBeckonInTurn()
+    {
+        using var app = ExperienceHost.Start();
+        app.OpenPath(DemoProducts.LaunchSet);
+        Animator next = app.Controls.nextStepButton.Require<Animator>();
+        while (app.Panel.ShowingBag)
+        {
+            app.Host.Click(Middle);
+            app.Host.Advance(0.6f);
+        }
+
+        app.Host.AdvanceUntil(() => Running == "CloseEop" && next.State == "OnboardingNextStep");
+        Assert.True(app.PartsFillScreen);
+        app.Click("next");
+        app.Host.AdvanceUntil(() => Running == "NextStep" && next.State == "OnboardingNextStep");
+        Assert.Equal(0, app.Player.CurrentStep);
+
+        app.StepOn();
+        app.Host.Drag(Middle, Middle + s_across);
+        app.Host.Advance(1);
+        Animator reset = app.Panel.resetPositionButton.Require<Animator>();
+        Assert.Equal("Start", reset.State);
+        app.Click("reset view");
+        app.Host.Advance(1);
+        Assert.Equal("Idle", reset.State);
+        Assert.All(["CloseEOP", "NextStep", "CameraReset"], tip => Assert.Equal(1, TimesShown(tip)));
+    }
+
+    private static int TimesShown(string tip) => PrefsSerializer.Load<TutorialSetting>($"{tip}Tutorial")?.showCount ?? 0;
+
+    private static void StepUntil(ExperienceHost app, string tip)
+    {
+        while (Running != tip)
+        {
+            Assert.False(app.Player.IsLastStep, "The tip was never offered.");
+            app.StepOn();
+        }
+    }
+
+    private static void Drag(TestHost host, bool mouse, Vector2 by, bool twoFingers)
+    {
+        if (mouse)
+        {
+            host.Drag(Middle, Middle + by, twoFingers ? MouseButton.Right : MouseButton.Left);
+        }
+        else
+        {
+            Vector2[] starts = twoFingers ? [Middle, Middle + new Vector2(0, 80)] : [Middle];
+            host.Swipe([.. starts.Select(start => (start, start + by))]);
+        }
+    }
+}
