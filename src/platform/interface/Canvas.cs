@@ -9,6 +9,7 @@ namespace Farwind.Platform.Interface;
 public class Canvas : Element
 {
     private readonly Registration _registration;
+    private bool _isFittedAsRoot;
 
     public Canvas(string name = "canvas", int? sortOrder = null)
         : base(name)
@@ -73,9 +74,16 @@ public class Canvas : Element
     {
         if (RootCanvas != this)
         {
+            // Built as a root, it has since come under another canvas together with its parent.
+            if (_isFittedAsRoot)
+            {
+                FillParent();
+            }
+
             return;
         }
 
+        _isFittedAsRoot = true;
         Rect pixels = PixelRect;
         float scale = ScaleFactor;
         AnchorMin = AnchorMax = Pivot = new Vector2(0.5f);
@@ -97,6 +105,12 @@ public class Canvas : Element
             return;
         }
 
+        FillParent();
+    }
+
+    private void FillParent()
+    {
+        _isFittedAsRoot = false;
         LocalScale = Vector3.One;
         this.Fill();
     }
