@@ -46,9 +46,9 @@ public static class InstructionsTheme
     {
         public const int PartsPanel = 0;
         public const int LooseBricks = 5;
+        public const int Tips = 9;
         public const int Player = 10;
         public const int PartsList = 15;
-        public const int Tips = 20;
         public const int Information = 30;
         public const int PathBackground = 40;
         public const int Loading = 50;

@@ -5,6 +5,9 @@ namespace Farwind.Experience.Tests;
 /// <summary>A child's hands on the player screen.</summary>
 internal static class PlayerScreen
 {
+    /// <summary>These tests watch what happens, not what is drawn.</summary>
+    private const int RarelyDrawn = 1000;
+
     /// <summary>A point on the model, clear of every control.</summary>
     public static readonly Vector2 Middle = new(700, 400);
 
@@ -19,13 +22,14 @@ internal static class PlayerScreen
             (settings.FullscreenEopDefaultOn, settings.DisableBags) = (false, true);
             adjust?.Invoke(settings);
         });
+        app.Host.DrawEvery = RarelyDrawn;
         foreach (string tip in Tips.Except(tips))
         {
             PrefsSerializer.Save($"{tip}Tutorial", new TutorialSetting { showCount = 2 });
         }
 
         app.OpenPath(product, model);
-        app.Settle();
+        app.FinishStep();
         return app;
     }
 
@@ -40,7 +44,7 @@ internal static class PlayerScreen
         public bool PartsFillScreen => app.Application.MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
 
         /// <summary>Clicks past bags, previews and the full-screen parts panel until the step stands and nothing is locked.</summary>
-        public void Settle()
+        public void FinishStep()
         {
             for (int i = 0; i < 40; i++)
             {
@@ -69,7 +73,7 @@ internal static class PlayerScreen
             int from = app.Player.TargetStep;
             app.Click("next");
             app.Host.AdvanceUntil(() => app.Player.TargetStep > from);
-            app.Settle();
+            app.FinishStep();
         }
 
         /// <summary>Drags the slider's knob, and returns as it is let go.</summary>

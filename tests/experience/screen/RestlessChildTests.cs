@@ -19,7 +19,7 @@ public sealed class RestlessChildTests
         app.Host.MouseUp();
 
         app.ChoosePath(0);
-        app.Settle();
+        app.FinishStep();
         app.StepOn();
         Assert.Equal(app.Player.CurrentStep, app.Player.PathProgress.savedStep);
     }
@@ -33,7 +33,6 @@ public sealed class RestlessChildTests
     {
         using ExperienceHost app = Open(
             DemoProducts.LaunchSet, seed % 2, settings => (settings.FullscreenEopDefaultOn, settings.DisableBags) = (seed % 4 < 2, false), Tips);
-        app.Host.DrawEvery = null;
         var random = new Random(seed);
         for (int round = 0; round < 12; round++)
         {
@@ -48,9 +47,9 @@ public sealed class RestlessChildTests
                 app.ChoosePath(0);
             }
 
-            app.Settle();
+            app.FinishStep();
             app.Host.Advance(1);
-            app.Settle();
+            app.FinishStep();
             Assert.Equal(app.Player.CurrentStep, app.Player.PathProgress.savedStep);
             Assert.True(app.Host.CanClick("steps") && app.Host.CanClick(app.Player.CurrentStep == 0 ? "next" : "previous"));
         }

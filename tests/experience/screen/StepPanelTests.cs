@@ -58,7 +58,7 @@ public sealed class StepPanelTests
             app.Host.Hold("menu", 5.2f);
             Assert.Equal($"{DemoProducts.Lander}-{app.Application.Submodel.Index}-{DemoProducts.LanderPath}-1", app.Host.Read("identification"));
             close();
-            app.Settle();
+            app.FinishStep();
             Assert.Equal(next, app.Controls.nextStepButton.WorldRect);
         }
     }
@@ -69,7 +69,7 @@ public sealed class StepPanelTests
         using ExperienceHost app = Open(DemoProducts.LaunchSet);
         int mounting = app.Player.PathInfo.Steps.First(step => step.bricksInSubbuilds.Count > 10).index;
         app.SlideTo(mounting - 1);
-        app.Settle();
+        app.FinishStep();
         app.StepOn();
 
         app.Click("next");
@@ -123,7 +123,7 @@ public sealed class StepPanelTests
         Assert.Empty(Gestures.All);
 
         app.OpenPath(DemoProducts.Lander);
-        app.Settle();
+        app.FinishStep();
         app.Host.Drag(Middle, Middle + new Vector2(200, 0));
         app.Host.AdvanceUntil(() => app.Host.CanClick("reset view"), seconds: 2);
     }
@@ -134,7 +134,7 @@ public sealed class StepPanelTests
         using var app = ExperienceHost.Start(settings => settings.FullscreenEopDefaultOn = false);
         MainScreenLayout.ShowsDebugOverlay = true;
         app.OpenPath(DemoProducts.Lander);
-        app.Settle();
+        app.FinishStep();
         app.Click("debug log");
         app.Host.Type("debug step name", app.Player.PathInfo.Steps[3].Name!);
         app.Click("debug go");

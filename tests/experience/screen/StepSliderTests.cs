@@ -9,11 +9,11 @@ public sealed class StepSliderTests
         Assert.False(app.Controls.prevStepButton.Interactable);
         app.StepOn();
         app.SlideTo(4);
-        app.Settle();
+        app.FinishStep();
         Assert.Equal((4, 1), (app.Player.PathProgress.savedStep, app.Player.PathProgress.BookmarkStep));
 
         app.Host.DoubleClick(app.Host.PointOn(app.Controls.bookmarkButton));
-        app.Settle();
+        app.FinishStep();
         Assert.Equal((1, 1), (app.Player.CurrentStep, app.Player.PathProgress.savedStep));
         Assert.False(app.Controls.bookmarkButton.ActiveSelf);
     }
@@ -27,12 +27,12 @@ public sealed class StepSliderTests
         app.Host.Click(app.PointOfStep(app.LastStep));
         app.Host.Drag(app.PointOfStep(app.LastStep), app.PointOfStep(5));
         app.Host.Click(app.PointOfStep(3));
-        app.Settle();
+        app.FinishStep();
         Assert.Equal((3, "4"), (app.Player.CurrentStep, app.Host.Read("step number")));
 
         app.StepOn();
         app.Restart().OpenPath(Demo.Content.DemoProducts.Lander);
-        app.Settle();
+        app.FinishStep();
         Assert.Equal(app.PointOfStep(1).X, app.Controls.bookmarkButton.Position.X, precision: 1);
         app.Click("bookmark");
         Assert.Equal(1, app.Player.TargetStep);
@@ -44,7 +44,7 @@ public sealed class StepSliderTests
         using ExperienceHost app = PlayerScreen.Open();
         app.SlideTo(1);
         app.Click("previous");
-        app.Settle();
+        app.FinishStep();
         Assert.Equal((0, -1), (app.Player.CurrentStep, app.Player.PathProgress.BookmarkStep));
         Assert.False(app.Controls.bookmarkButton.ActiveSelf);
     }
@@ -55,11 +55,11 @@ public sealed class StepSliderTests
     [InlineData(4)]
     public void LeavingTheLastStepWithdrawsTheCheckButtonHoweverFarItHadCome(float secondsThere)
     {
-        using ExperienceHost app = PlayerScreen.Open();
+        using ExperienceHost app = PlayerScreen.Open(adjust: settings => settings.PathCompleteCelebrationAlways = false);
         app.SlideTo(app.LastStep);
-        app.Settle();
+        app.FinishStep();
         app.SlideTo(2);
-        app.Settle();
+        app.FinishStep();
 
         app.SlideTo(app.LastStep);
         app.Host.Advance(secondsThere);

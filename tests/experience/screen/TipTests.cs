@@ -22,7 +22,6 @@ public sealed class TipTests
     public void AGestureTipShowsTheDeviceInUseAndIsCompletedWithIt(string tip, bool mouse, string picture)
     {
         using ExperienceHost app = Open(DemoProducts.LaunchSet, tips: tip);
-        app.Host.DrawEvery = 4;
         StepUntil(app, tip);
 
         // The wrong gesture does not complete it; nor does a pan one way only.
@@ -52,7 +51,6 @@ public sealed class TipTests
     public void ATipLeftAloneClosesAfterEightDemonstrationsAndAfterTwoShowingsNeverReturns()
     {
         using ExperienceHost app = Open(tips: "Vertical");
-        app.Host.DrawEvery = null;
         StepUntil(app, "Vertical");
         app.Host.Advance(7 * 3.6f);
         Assert.Equal("Vertical", Running);
@@ -65,7 +63,7 @@ public sealed class TipTests
         app.Host.AdvanceUntil(() => TimesShown("Vertical") == 2);
 
         app.Restart().OpenPath(DemoProducts.Lander);
-        app.Settle();
+        app.FinishStep();
         app.StepOn();
         Assert.Equal("Idle", Running);
     }
@@ -106,7 +104,13 @@ public sealed class TipTests
         while (Running != tip)
         {
             Assert.False(app.Player.IsLastStep, "The tip was never offered.");
-            app.StepOn();
+            app.Click("next");
+
+            // Whether a brick is out of view is known only from drawn frames.
+            int from = app.Player.CurrentStep;
+            app.Host.AdvanceUntil(() => app.Player.CurrentStep > from || app.Player.IsPreviewStep);
+            app.Host.Step(3, draw: tip == "Pan");
+            app.FinishStep();
         }
     }
 

@@ -42,7 +42,9 @@ public sealed partial class PlayerUIController
         }
     }
 
-    public void SetPathCompleteButtonInteractable(bool interactable = true) => pathCompleteButton.Interactable = interactable;
+    /// <summary>The button arrives in its own colours: a grey check mark would be no reward.</summary>
+    public void SetPathCompleteButtonInteractable(bool interactable = true) =>
+        pathCompleteButton.ShowsState = pathCompleteButton.Interactable = interactable;
 
     private void PathCompleteButtonAnimation()
     {

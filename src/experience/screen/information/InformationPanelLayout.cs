@@ -13,7 +13,7 @@ internal static class InformationPanelLayout
             new Picture(fit: PictureFit.Cover).Fill().As(out Picture background),
             new Panel(Card)
             {
-                new Picture("art/space/rocket").Sized(280, 440).Pin(Anchor.Left, 64).Turned(-12),
+                new Picture("art/space/rocket").Sized(280, 440).Pin(Anchor.Left, 64).Pivoted(Anchor.Centre).Turned(-12),
                 new Column(gap: 32, stretch: true)
                 {
                     Line(Icons.Brick, new Label("", Heading).Named("identification").As(out Label identification)),

@@ -26,11 +26,11 @@ internal static class TipWindowLayout
                 new PanelButton("tip done", Pill with { Lip = new Edging(Lip, 6 * Unit) })
                 {
                     new Picture(Icons.Check).Fill(12 * Unit).As(out Picture check),
-                }.Sized(72 * Unit).Pin(Anchor.TopRight, -28 * Unit, -32 * Unit).As(out PanelButton done),
+                }.Sized(72 * Unit).Pin(Anchor.TopLeft, -28 * Unit, -32 * Unit).As(out PanelButton done),
                 new OnboardingAnimatedValue().As(out OnboardingAnimatedValue progress),
                 new OnboardingRaiseEvent { eventToRaise = TipEvents.Closed }.As(out OnboardingRaiseEvent closed),
                 new PanelGroup().As(out PanelGroup group),
-            }.Pin(Anchor.BottomLeft).As(out Element window),
+            }.Pin(Anchor.BottomRight).As(out Element window),
         };
         (canvas.Scaler.Enabled, canvas.Scaler.FixedFactor) = (false, 1.2f);
         preview.Owner.Add(new ViewportController { Camera = preview.Owner.Require<Camera>(), Area = viewport });
@@ -61,7 +61,7 @@ internal static class TipWindowLayout
 
         void Slide(float t)
         {
-            window.At(Maths.LerpUnclamped(-1.2f * window.Width, 40 * Unit, t), 224 * Unit);
+            window.At(Maths.LerpUnclamped(1.2f * window.Width, -40 * Unit, t), 332 * Unit);
             group.Alpha = t > 0 ? 1 : 0;
         }
 
