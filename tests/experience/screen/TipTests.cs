@@ -104,10 +104,10 @@ public sealed class TipTests
         while (Running != tip)
         {
             Assert.False(app.Player.IsLastStep, "The tip was never offered.");
+            int from = app.Player.CurrentStep;
             app.Click("next");
 
             // Whether a brick is out of view is known only from drawn frames.
-            int from = app.Player.CurrentStep;
             app.Host.AdvanceUntil(() => app.Player.CurrentStep > from || app.Player.IsPreviewStep);
             app.Host.Step(3, draw: tip == "Pan");
             app.FinishStep();
