@@ -69,7 +69,7 @@ internal static class StepPanelLayout
             stepCamera = ScreenLinks.StepCamera,
             infoPanel = information,
             stepInfoPanel = multipliers,
-            textTemplate = new Template<Label>(() => new Label("", Title with { Size = 144 }).Named("multiplier").Popping()),
+            textTemplate = new Template<Label>(Multiplier),
             canvasScaler = canvas.Scaler,
             animator = animator,
         });
@@ -83,6 +83,9 @@ internal static class StepPanelLayout
 
     private static UIAnimationController.ItemData SlideAway(Element item, float x, float y) =>
         new(item, UIAnimationController.AnimatedParameter.position, Vector2.Zero, new Vector2(x, y));
+
+    /// <summary>It is placed at a corner of the model's box, and stands to the right of that.</summary>
+    private static Label Multiplier() => new Label("", Title with { Size = 144 }) { Pivot = new Vector2(-0.5f, 0.5f) }.Named("multiplier").Popping();
 
     private static IconButton ResetButton() => new IconButton("reset view", "art/player/reset-view", style: PlainButton)
         .Pin(Anchor.BottomRight, Margin + Gap, PlayerControlsLayout.Height + (2 * Gap))

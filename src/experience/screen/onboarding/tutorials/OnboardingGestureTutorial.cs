@@ -28,6 +28,13 @@ public abstract class OnboardingGestureTutorial : OnboardingTutorial
 
     protected virtual void OnRecognized(OnboardingGestureRecognizer recognizer) => CallTutorialCompleteEvent();
 
+    /// <summary>Keeps the step's own up, which points down where the model is turned over.</summary>
+    protected void FaceModel()
+    {
+        (Preview.Position, Preview.Rotation) = (StartPosition, StepCamera.GetStepRotation());
+        Preview.LookAt(StepCamera.GetRotateAroundPoint(), Preview.Up);
+    }
+
     /// <summary>Only what moves the model counts.</summary>
     protected void Feed(InputManager.Zone zone, Vector3 delta)
     {

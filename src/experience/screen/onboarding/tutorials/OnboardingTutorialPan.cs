@@ -15,8 +15,7 @@ public sealed class OnboardingTutorialPan : OnboardingGestureTutorial
     public override void StartTutorial(OnboardingCamera camera)
     {
         base.StartTutorial(camera);
-        Preview.Position = StartPosition;
-        Preview.LookAt(StepCamera.GetRotateAroundPoint());
+        FaceModel();
         InputManager.Instance.PanGestureRecognized += OnPan;
     }
 

@@ -10,8 +10,7 @@ public sealed class OnboardingTutorialPinch : OnboardingGestureTutorial
     public override void StartTutorial(OnboardingCamera camera)
     {
         base.StartTutorial(camera);
-        Preview.Position = StartPosition;
-        Preview.LookAt(StepCamera.GetRotateAroundPoint());
+        FaceModel();
         AnimateHand();
         InputManager.Instance.PinchGestureRecognized += OnPinch;
     }
