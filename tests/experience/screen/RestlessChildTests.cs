@@ -25,9 +25,9 @@ public sealed class RestlessChildTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
     [InlineData(3)]
+    [InlineData(33)]
+    [InlineData(22)]
     [InlineData(4)]
     public void RandomInputNeverLocksTheScreenOrStrandsAStep(int seed)
     {

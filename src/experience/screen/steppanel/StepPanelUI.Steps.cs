@@ -41,9 +41,17 @@ public sealed partial class StepPanelUI
         Player.PreviewStepEndedEvent += PreviewSubbuildEndedCallback;
     }
 
-    private void TransitionStartedCallback(StepTransition transition) => AnimateShowHideUI(show: false, fadeReset: true);
+    private void TransitionStartedCallback(StepTransition transition)
+    {
+        _inTransition = true;
+        AnimateShowHideUI(show: false);
+    }
 
-    private void TransitionEndedCallback(StepTransition transition) => AnimateShowHideUI(show: true);
+    private void TransitionEndedCallback(StepTransition transition)
+    {
+        _inTransition = false;
+        AnimateShowHideUI(show: true);
+    }
 
     private void PreprocessStepCallback(StepTransition transition)
     {

@@ -13,6 +13,7 @@ public sealed partial class StepPanelUI
     private bool _stateUIHidden;
     private bool _allowShowHide = true;
     private bool _gesturesRegistered;
+    private bool _inTransition;
 
     /// <summary>The touch began on the parts panel or its handle.</summary>
     private bool _ignoreTouchGestures;
@@ -50,7 +51,16 @@ public sealed partial class StepPanelUI
         _gesturesRegistered = register;
     }
 
-    public void DisableShowHideUI(bool disable) => _allowShowHide = !disable;
+    public void DisableShowHideUI(bool disable)
+    {
+        _allowShowHide = !disable;
+
+        // A transition may have ended while showing was disabled.
+        if (!_inTransition)
+        {
+            AnimateShowHideUI(show: true);
+        }
+    }
 
     public void AnimateShowHideUI(bool show, bool fadeReset = false)
     {
@@ -143,7 +153,9 @@ public sealed partial class StepPanelUI
     private void AnyTouchExitRecognized(Zone zone, Vector2 position)
     {
         _ignoreTouchGestures = false;
-        if (zone.HasFlag(Zone.MAIN))
+
+        // A lock that began during the gesture takes its zone away, but the controls that it hid must still return.
+        if (zone.HasFlag(Zone.MAIN) || !_inTransition)
         {
             AnimateShowHideUI(show: true, fadeReset: true);
         }

@@ -160,8 +160,8 @@ public sealed partial class StepPanelUI : Component
         _lastMountingStep = null;
 
         // The back key can leave in the middle of a gesture, whose end would have brought the controls back.
-        (_allowShowHide, _ignoreTouchGestures) = (true, false);
-        AnimateShowHideUI(show: true);
+        _inTransition = _ignoreTouchGestures = false;
+        DisableShowHideUI(false);
 
         ShowButtons(true);
         FadeResetButton(false, 0);
