@@ -33,6 +33,9 @@ internal static class StarRocket
         .Put(RoundBrick1, Black, At(0.5, 23, 1.5).Around(4))
         .Put(RoundBrick1, Black, At(-0.5, 23, 1.5).Around(4))
         .Attach(UpperStage(), At(0, 26, 0))
+        .Framed(Framing.Corner)
+        .Put(RoundPlate1, Silver, At(0, 61, 0))
+        .NextStep()
         .Put(Aerial, Silver, At(0, 62, 0), accent: Yellow);
 
     private static Assembly Booster() => new Assembly("Booster", levelsPerStep: 2)
@@ -52,8 +55,7 @@ internal static class StarRocket
         .Put(RoundPlate1, ClearBlue, At(0.5, 8, 1.5).Around(4))
         .Put(RoundPlate1, ClearBlue, At(-0.5, 8, 1.5).Around(4))
         .Put(RoundPlate4, Navy, At(0, 9, 0))
-        .Attach(Capsule(), At(0, 10, 0))
-        .Put(RoundPlate1, Silver, At(0, 35, 0));
+        .Attach(Capsule(), At(0, 10, 0));
 
     private static Assembly Capsule() => new Assembly("Capsule")
         .Put(RoundBrick4, White, At(0, 0, 0))

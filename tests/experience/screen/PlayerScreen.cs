@@ -6,7 +6,7 @@ namespace Farwind.Experience.Tests;
 internal static class PlayerScreen
 {
     /// <summary>These tests watch what happens, not what is drawn.</summary>
-    private const int RarelyDrawn = 1000;
+    public const int RarelyDrawn = 1000;
 
     /// <summary>A point on the model, clear of every control.</summary>
     public static readonly Vector2 Middle = new(700, 400);

@@ -101,16 +101,25 @@ public sealed class TipTests
 
     private static void StepUntil(ExperienceHost app, string tip)
     {
+        if (tip == "Pan")
+        {
+            // The close-up of the rocket's tip leaves its base out of view, which only drawn frames can tell.
+            app.Player.SlideToStep(app.LastStep - 3);
+            app.Host.Step(2, draw: true);
+            app.Player.SlidingEnded();
+            app.FinishStep();
+            Assert.Equal("Idle", Running);
+            app.Host.DrawEvery = 1;
+            app.Player.SlideToStep(app.LastStep - 2);
+            app.Player.SlidingEnded();
+            app.Host.AdvanceUntil(() => Running == tip, seconds: 0.2f);
+            app.Host.DrawEvery = RarelyDrawn;
+        }
+
         while (Running != tip)
         {
             Assert.False(app.Player.IsLastStep, "The tip was never offered.");
-            int from = app.Player.CurrentStep;
-            app.Click("next");
-
-            // Whether a brick is out of view is known only from drawn frames.
-            app.Host.AdvanceUntil(() => app.Player.CurrentStep > from || app.Player.IsPreviewStep);
-            app.Host.Step(3, draw: tip == "Pan");
-            app.FinishStep();
+            app.StepOn();
         }
     }
 
