@@ -5,6 +5,9 @@ public enum Framing
     /// <summary>Everything built so far, unless that would make the new bricks too small to see.</summary>
     Automatic,
 
+    /// <summary>Close to the new bricks, in the middle of the picture.</summary>
+    CloseUp,
+
     /// <summary>Close to the new bricks, which stand at the top left with the rest of the model running off to the right.</summary>
     Corner,
 }

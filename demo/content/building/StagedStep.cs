@@ -46,7 +46,7 @@ public sealed record StagedStep(
             Extent addedSeen = Shown(hold * CameraAxes);
             Extent framed = previewed && built.Count == 0 ? Measure(assembly.Bricks, hold * CameraAxes) : builtSeen.With(addedSeen);
             float distance = DistanceFor(framed);
-            if (step.Framing == Framing.Corner || (distance > FurthestForSmallBricks && step.SubBuilds.Count == 0 && step != assembly.Steps[^1]))
+            if (step.Framing != Framing.Automatic || (distance > FurthestForSmallBricks && step.SubBuilds.Count == 0 && step != assembly.Steps[^1]))
             {
                 framed = addedSeen;
                 distance = Math.Max(DistanceFor(framed), CloseUp);

@@ -33,7 +33,7 @@ internal static class StarRocket
         .Put(RoundBrick1, Black, At(0.5, 23, 1.5).Around(4))
         .Put(RoundBrick1, Black, At(-0.5, 23, 1.5).Around(4))
         .Attach(UpperStage(), At(0, 26, 0))
-        .Framed(Framing.Corner)
+        .Framed(Framing.CloseUp)
         .Put(RoundPlate1, Silver, At(0, 61, 0))
         .NextStep()
         .Put(Aerial, Silver, At(0, 62, 0), accent: Yellow);

@@ -104,15 +104,14 @@ public sealed class TipTests
         if (tip == "Pan")
         {
             // The close-up of the rocket's tip leaves its base out of view, which only drawn frames can tell.
-            app.Player.SlideToStep(app.LastStep - 3);
+            app.SlideTo(app.LastStep - 1);
             app.Host.Step(2, draw: true);
-            app.Player.SlidingEnded();
             app.FinishStep();
             Assert.Equal("Idle", Running);
+            app.Click("previous");
+            app.Host.Advance(0.7f);
             app.Host.DrawEvery = 1;
-            app.Player.SlideToStep(app.LastStep - 2);
-            app.Player.SlidingEnded();
-            app.Host.AdvanceUntil(() => Running == tip, seconds: 0.2f);
+            app.Host.AdvanceUntil(() => Running == tip, seconds: 0.5f);
             app.Host.DrawEvery = RarelyDrawn;
         }
 
