@@ -15,7 +15,8 @@ internal static class PlayerScreen
 
     /// <summary>Opens a path and stands on its first step, without bags or the automatic full-screen panel.</summary>
     /// <param name="tips">The tips that are still to be offered.</param>
-    public static ExperienceHost Open(string product = DemoProducts.Lander, int model = 0, Action<MEVRAAppSettings>? adjust = null, params string[] tips)
+    public static ExperienceHost Open(
+        string product = DemoProducts.Lander, int model = 0, int path = 0, Action<MEVRAAppSettings>? adjust = null, params string[] tips)
     {
         var app = ExperienceHost.Start(settings =>
         {
@@ -28,7 +29,7 @@ internal static class PlayerScreen
             PrefsSerializer.Save($"{tip}Tutorial", new TutorialSetting { showCount = 2 });
         }
 
-        app.OpenPath(product, model);
+        app.OpenPath(product, model, path);
         app.FinishStep();
         return app;
     }

@@ -21,7 +21,8 @@ public sealed class TipTests
     [InlineData("Pan", false, "two-fingers")]
     public void AGestureTipShowsTheDeviceInUseAndIsCompletedWithIt(string tip, bool mouse, string picture)
     {
-        using ExperienceHost app = Open(DemoProducts.LaunchSet, tips: tip);
+        // The rocket is slim; it is the launch tower whose bricks reach under the parts panel.
+        using ExperienceHost app = Open(DemoProducts.LaunchSet, path: tip == "Pinch" ? 1 : 0, tips: tip);
         StepUntil(app, tip);
 
         // The wrong gesture does not complete it; nor does a pan one way only.
