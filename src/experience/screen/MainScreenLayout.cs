@@ -28,6 +28,8 @@ public static class MainScreenLayout
             new OnDemandRenderingController(),
         };
 
+        SceneObject[] overlay = ShowsDebugOverlay && DebugUI.Instance is null ? [DebugOverlayLayout.Create()] : [];
+
         // The input manager comes first, because the others subscribe to it as they are created.
         return
         [
@@ -39,7 +41,7 @@ public static class MainScreenLayout
             .. PartsListLayout.Build(),
             ConfettiLayout.Build(),
             OnboardingLayout.Build(stepView.Require<Camera>()),
-            .. ShowsDebugOverlay && DebugUI.Instance is null ? [DebugOverlayLayout.Create()] : Array.Empty<SceneObject>(),
+            .. overlay,
         ];
     }
 

@@ -6,6 +6,9 @@ public static class StepViewLayout
     /// <summary>Beyond the farthest zoom of the largest model, with room for the backdrop behind it.</summary>
     private const float FarClip = 2500;
 
+    /// <summary>Nearer, so that the tip's own backdrop hides the step view's however its camera turns.</summary>
+    private const float TipFarClip = 1500;
+
     /// <summary>The step view. Until a path is set up, its camera draws the backdrop by itself.</summary>
     public static SceneObject Build() => new("StepCamera")
     {
@@ -25,7 +28,7 @@ public static class StepViewLayout
     /// <summary>The view in a tip's window, parked off screen.</summary>
     public static SceneObject BuildTipCamera() => new("TipCamera")
     {
-        new Camera { Enabled = false, NearClip = 1, FarClip = FarClip, Viewport = new Rect(1, 0, 0.3f, 0.3f) }.As(out Camera camera),
+        new Camera { Enabled = false, NearClip = 1, FarClip = TipFarClip, Viewport = new Rect(1, 0, 0.3f, 0.3f) }.As(out Camera camera),
         BuildLight(out Light light),
         BuildBackdrop(camera, RenderingLayers.ONBOARDING_LAYER, out CameraBackground background).As(out SceneObject backdrop),
         background,

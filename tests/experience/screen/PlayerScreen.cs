@@ -67,7 +67,8 @@ internal static class PlayerScreen
             }
 
             Assert.Fail($"Step {app.Player.CurrentStep} to {app.Player.TargetStep} stays pending: {InputManager.Instance.LockedZone} locked, "
-                + $"panel {app.Application.MevraUI.EopManager.State}, graph {app.Panel.animator.State}.\n{string.Join('\n', app.Host.Log.TakeLast(8))}");
+                + $"panel {app.Application.MevraUI.EopManager.State}, graph {app.Panel.animator.State}.\n"
+                + string.Join('\n', app.Host.Log.TakeLast(8)));
         }
 
         public void StepOn()

@@ -32,7 +32,10 @@ public sealed class RestlessChildTests
     public void RandomInputNeverLocksTheScreenOrStrandsAStep(int seed)
     {
         using ExperienceHost app = Open(
-            DemoProducts.LaunchSet, seed % 2, 0, settings => (settings.FullscreenEopDefaultOn, settings.DisableBags) = (seed % 4 < 2, false), Tips);
+            DemoProducts.LaunchSet,
+            model: seed % 2,
+            adjust: settings => (settings.FullscreenEopDefaultOn, settings.DisableBags) = (seed % 4 < 2, false),
+            tips: Tips);
         var random = new Random(seed);
         for (int round = 0; round < 12; round++)
         {

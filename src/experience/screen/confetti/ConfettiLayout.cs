@@ -10,7 +10,8 @@ internal static class ConfettiLayout
     {
         ParticleStyle paper = ParticleStyle.Confetti with { Burst = 220, Duration = 0.4f, Lifetime = 2.6f };
         SceneObject confetti = SceneParticles.Create("paper", paper, ViewHeight).Inactive();
-        SceneObject sparkles = SceneParticles.Create("sparkles", ParticleStyle.Sparkles, ViewHeight).Inactive();
+        ParticleStyle stars = ParticleStyle.Sparkles with { Burst = 28, Lifetime = 1.1f, Size = (64, 128) };
+        SceneObject sparkles = SceneParticles.Create("sparkles", stars, ViewHeight).Inactive();
         var burst = new SceneObject("burst")
         {
             confetti,

@@ -1,6 +1,6 @@
 namespace MEVRA;
 
-/// <summary>Gives a themed button its disabled look. It must start before <see cref="franchiseColor"/> does, whose colour it waits for.</summary>
+/// <summary>Gives a themed button its disabled look. It must start before <see cref="franchiseColor"/>, which it waits for.</summary>
 public sealed class DisableButton : Component
 {
     private Colour _enabledButtonFillColor;

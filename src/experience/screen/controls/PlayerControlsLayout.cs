@@ -49,7 +49,7 @@ internal static class PlayerControlsLayout
         });
     }
 
-    /// <summary>The controls of the bag scene, where the step buttons stand otherwise. Any touch opens the bag, so next needs no handler.</summary>
+    /// <summary>The bag scene's stand-ins for the step buttons. Any touch opens the bag, so next needs no handler.</summary>
     public static Element BuildBagControls(out Button back) => new Element("bag controls")
     {
         InCorner(new IconButton("bag back", Icons.Back, style: PlainButton), Anchor.BottomLeft).As<Button>(out back),

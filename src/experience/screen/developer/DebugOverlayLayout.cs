@@ -79,5 +79,6 @@ public static class DebugOverlayLayout
 
     private static TextButton Action(string name, string caption) => new(name, caption, style: s_button);
 
-    private static Row Switch(string caption, bool on, out Toggle toggle) => new(gap: 16) { (toggle = new Toggle(caption, on)), new Label(caption, s_text) };
+    private static Row Switch(string caption, bool on, out Toggle toggle) =>
+        new(gap: 16) { (toggle = new Toggle(caption, on)), new Label(caption, s_text) };
 }

@@ -1,6 +1,6 @@
 namespace MEVRA;
 
-/// <summary>The camera of the tip window's preview. It takes the step camera's pose at every step, and the tutorials move it from there.</summary>
+/// <summary>The tip window's camera. It takes the step camera's pose at every step, and the tutorials move it from there.</summary>
 public sealed class OnboardingCamera : Component
 {
     private BiPlayer? _player;

@@ -104,14 +104,18 @@ internal static class OnboardingLayout
             }),
         },
         new NextStepTutorialState { tutorialGo = OnControl(() => new OnboardingTutorialNextStep { nextButtonLink = ScreenLinks.NextButton }) },
-        new CloseEOPTutorialState { tutorialGo = OnControl(() => new OnboardingTutorialCloseEOP { closeEopButtonLink = ScreenLinks.NextButton }) },
+        new CloseEOPTutorialState
+        {
+            tutorialGo = OnControl(() => new OnboardingTutorialCloseEOP { closeEopButtonLink = ScreenLinks.NextButton }),
+        },
     ];
 
     private static Curve Sway(float reach) => Curve.Through(0, reach, 0, -reach, 0);
 
     private static Template<TutorialTrigger> Trigger(Func<TutorialTrigger> make) => new(() => new SceneObject("tip trigger").Attach(make()));
 
-    private static Template<OnboardingTutorial> OnControl(Func<OnboardingTutorial> make) => new(() => new SceneObject("tutorial").Attach(make()));
+    private static Template<OnboardingTutorial> OnControl(Func<OnboardingTutorial> make) =>
+        new(() => new SceneObject("tutorial").Attach(make()));
 
     private static Template<OnboardingTutorial> Gesture(
         Axis axis, float distance, Func<OnboardingGestureRecognizer, OnboardingGestureRecognizer, OnboardingTutorial> make) => new(() =>

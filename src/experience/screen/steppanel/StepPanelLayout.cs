@@ -85,7 +85,8 @@ internal static class StepPanelLayout
         new(item, UIAnimationController.AnimatedParameter.position, Vector2.Zero, new Vector2(x, y));
 
     /// <summary>It is placed at a corner of the model's box, and stands to the right of that.</summary>
-    private static Label Multiplier() => new Label("", Title with { Size = 144 }) { Pivot = new Vector2(-0.5f, 0.5f) }.Named("multiplier").Popping();
+    private static Label Multiplier() =>
+        new Label("", Title with { Size = 144 }) { Pivot = new Vector2(-0.5f, 0.5f) }.Named("multiplier").Popping();
 
     private static IconButton ResetButton() => new IconButton("reset view", "art/player/reset-view", style: PlainButton)
         .Pin(Anchor.BottomRight, Margin + Gap, PlayerControlsLayout.Height + (2 * Gap))

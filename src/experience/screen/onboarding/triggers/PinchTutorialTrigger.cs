@@ -21,7 +21,8 @@ public sealed class PinchTutorialTrigger() : ProgressTutorialTrigger(0.3f)
             return true;
         }
 
-        StepBrick[] shown = [.. Player.BricksRoot.Children.Where(child => child.ActiveSelf).Select(child => child.Get<StepBrick>()).OfType<StepBrick>()];
+        StepBrick[] shown =
+            [.. Player.BricksRoot.Children.Where(child => child.ActiveSelf).Select(child => child.Get<StepBrick>()).OfType<StepBrick>()];
         return shown.Length < maxBrickCount && shown.Any(IsCovered);
 
         bool IsCovered(StepBrick brick) => RectOnScreen(brick).Overlaps(panel);

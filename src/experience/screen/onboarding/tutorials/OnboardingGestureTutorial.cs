@@ -1,6 +1,6 @@
 namespace MEVRA;
 
-/// <summary>A tip in the window: it moves the preview along a curve, and watches the child's gestures with one recogniser for each way.</summary>
+/// <summary>A tip in the window: it moves the preview along a curve, and watches the child with one recogniser for each way.</summary>
 public abstract class OnboardingGestureTutorial : OnboardingTutorial
 {
     /// <summary>Degrees or scene units, over one demonstration from 0 to 1.</summary>

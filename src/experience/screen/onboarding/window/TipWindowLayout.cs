@@ -87,7 +87,9 @@ internal static class TipWindowLayout
             new AnimatorState("Idle").FromAny().Hold(() => hand.Opacity = 0),
             Drag("SlideVertical", hand.ShowTilt),
             Drag("SlideHorizontal", hand.ShowTurn),
-            new AnimatorState("Pinch", DemonstrationSeconds).FromAny().Hold(() => hand.Opacity = 1).Drive(hand.ShowZoom, Curve.Through(0, 1, 0))));
+            new AnimatorState("Pinch", DemonstrationSeconds).FromAny()
+                .Hold(() => hand.Opacity = 1)
+                .Drive(hand.ShowZoom, Curve.Through(0, 1, 0))));
 
         // The hand rests, moves for as long as the preview turns, and rests again.
         AnimatorState Drag(string name, Action<float> show)
