@@ -24,9 +24,9 @@ internal static class Opening
         canvas.LaunchSite(time, towerX: 1220, rise);
         canvas.Rocket(1430, 640 - climb + rise, 660, time, thrust: Ramp(time, 0, 0.7f));
         canvas.Smoke(1430, 990 + rise, Ramp(time, 0.05f, 1.6f));
-        canvas.Shadow(520, 1016 + rise, 130);
-        canvas.Astronaut(520, 810 + rise, 420, time);
-        Title(canvas, 560, 330 + rise, 220);
+        canvas.Shadow(640, 1016 + rise, 130);
+        canvas.Astronaut(640, 810 + rise, 420, time);
+        Title(canvas, 660, 330 + rise, 200);
         canvas.Dissolve(Ramp(time, 1.7f, 2.2f), () => FlyPast(canvas, time - 1.7f));
         canvas.Dissolve(Ramp(time, ClipSeconds - 0.4f, ClipSeconds - 0.05f), () => canvas.Sky(0x0B1437, 0x141F57));
     }
@@ -34,7 +34,7 @@ internal static class Opening
     /// <summary>The rocket crosses the screen and leaves the name behind it.</summary>
     private static void FlyPast(SKCanvas canvas, float time)
     {
-        float x = -200 + (time * 1350);
+        float x = -200 + (time * 1500);
         canvas.Space(time, new(-time * 200, 0));
         canvas.Figure("earth", 360, 1330, 1100, 20 - (time * 6));
         canvas.Figure("ringed-planet", 1560 - (time * 20), 200, 240, -12);
@@ -52,11 +52,6 @@ internal static class Opening
     private static void Title(SKCanvas canvas, float x, float y, float size)
     {
         canvas.Glow(x, y, size * 2.2f, 0x35D6FF, 0.16f);
-        for (int depth = 14; depth > 0; depth -= 2)
-        {
-            canvas.Caption("Farwind", x, y + (depth * size / 220), size, 0xE05A00);
-        }
-
-        canvas.Caption("Farwind", x, y, size, 0xFFD23F);
+        canvas.Logo("Farwind", x, y, size);
     }
 }

@@ -149,6 +149,20 @@ internal static class Scenery
         canvas.DrawText(text, x, y + (size * 0.36f), SKTextAlign.Center, font, paint);
     }
 
+    /// <summary>Golden letters with an orange edge beneath.</summary>
+    public static void Logo(this SKCanvas canvas, string text, float x, float y, float size)
+    {
+        using var font = new SKFont(s_heading, size) { Subpixel = true };
+        using var edge = new SKPaint { IsAntialias = true, Color = Colour(0xE05A00) };
+        using SKPaint face = Gradient(y - (size * 0.36f), y + (size * 0.36f), 0xFFF6C8, 0xFFD23F, 0xFFB020);
+        for (float depth = size * 0.06f; depth > 0; depth--)
+        {
+            canvas.DrawText(text, x, y + (size * 0.36f) + depth, SKTextAlign.Center, font, edge);
+        }
+
+        canvas.DrawText(text, x, y + (size * 0.36f), SKTextAlign.Center, font, face);
+    }
+
     /// <summary>Draws a whole scene over what is there, as far as <paramref name="alpha"/> says.</summary>
     public static void Dissolve(this SKCanvas canvas, float alpha, Action draw)
     {

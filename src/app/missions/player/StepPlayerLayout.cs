@@ -47,7 +47,7 @@ internal sealed class StepPlayerLayout
                 player.panelWithPhotoPreview.Root,
                 player.panelEnlargedBadge.Root,
                 new ScaleWithAspectRatio(),
-            }.Sized(s_frame.X, s_frame.Y).Clipped(),
+            }.Sized(s_frame.X, s_frame.Y),
             new IconButton("close mission", Icons.Close, player.onClosePressed, ShellTheme.Plain).Pin(Anchor.TopRight, Margin, Margin),
             player,
         }.Fill().Inactive();
@@ -56,12 +56,16 @@ internal sealed class StepPlayerLayout
 
     private static Element Part(string name) => new Element(name).Fill().Inactive();
 
+    /// <summary>Reaches past the frame, for windows of another shape and for pictures that leave part of it bare.</summary>
+    private static Panel Matte() => new Panel(ShellTheme.Deep).Fill(-s_frame.X);
+
     private static PicturePanel Badge()
     {
         Picture background = new Picture().Sized(s_frame.X, s_frame.Y);
         Picture badge = new Picture().Named("badge").Sized(600).With(new Fanfare());
         Label text = new Label("", ShellTheme.Heading).Named("praise").Fitted().Fill();
         Element root = Part("badge screen").Containing(
+            Matte(),
             background,
             new ParticleView("confetti", ParticleStyle.Confetti),
             badge,
@@ -99,7 +103,8 @@ internal sealed class StepPlayerLayout
 
         var next = new Button("next step", () => _player.GoToNextStep()) { face };
         next.SwapTarget = face;
-        Element root = Part("picture screen").Containing(picture, new Panel(ShellTheme.Speech) { view }.Named("text box"), next.Sized(176), Back());
+        Element root = Part("picture screen").Containing(
+            Matte(), picture, new Panel(ShellTheme.Speech) { view }.Named("text box"), next.Sized(176), Back());
         return new PicturePanel(root, picture, text, face);
     }
 
