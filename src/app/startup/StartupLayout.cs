@@ -8,7 +8,7 @@ internal static class StartupLayout
         new Canvas("splash")
         {
             new Panel(ShellTheme.Deep).Fill(),
-            new Picture("art/shell/splash", PictureFit.Cover).Named("splash picture").Fill().As(out Picture picture),
+            ShellPieces.Backdrop("splash").Named("splash picture").As(out Picture picture),
             new SplashScreen { splashImage = picture },
         },
     ]);
@@ -16,6 +16,8 @@ internal static class StartupLayout
     public static Screen Intro { get; } = new(Constants.INTRO_VIDEO_SCENE, () =>
     {
         var player = new VideoPlayer { Clip = VideoClip.Load("Videos/intro"), PlaysOnEnable = true };
-        return [new Canvas("intro") { new Picture(player.Texture, PictureFit.Cover).Fill(), player, new Launcher { player = player } }];
+        Picture clip = new Picture(player.Texture, PictureFit.Cover).Fill();
+        Picture still = ShellPieces.Backdrop("splash");
+        return [new Canvas("intro") { clip, still, player, new Launcher { player = player, Still = still } }];
     });
 }

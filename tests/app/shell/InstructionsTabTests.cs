@@ -1,3 +1,4 @@
+using Farwind.Platform.Interface;
 using Farwind.Platform.Video;
 
 namespace Farwind.App.Tests;
@@ -67,6 +68,7 @@ public sealed class InstructionsTabTests : IDisposable
         _app.Click("dashboard tab");
         _app.AdvanceUntil(() => _app.Heard("radar-beep").Count > 0, seconds: 60);
         Assert.Single(_app.Heard("click"));
+        Assert.True(Scene.FindFirst<VerticalCarousel>()!.Owner.Require<Mask>().Enabled);
         Assert.Single(Scene.FindAll<MevraCommunicator>());
     }
 

@@ -39,14 +39,12 @@ public sealed class VerticalCarousel : Component
         timers = elements.ConvertAll(element => element.Require<CountdownTimer>());
         btnDistance = MathF.Abs(elements[0].AnchoredPosition.Y - elements[1].AnchoredPosition.Y);
         BringIntoView(1);
-        Run(ActivateMaskAfterDelay());
+
+        // Not a sequence: coming back from the 3D instructions hides this page in its very first frame.
+        CallAfter(0, ActivateMaskAfterDelay);
     }
 
-    private IEnumerable<Wait> ActivateMaskAfterDelay()
-    {
-        yield return Wait.EndOfFrame;
-        Owner.Require<Mask>().Enabled = true;
-    }
+    private void ActivateMaskAfterDelay() => Owner.Require<Mask>().Enabled = true;
 
     private void EnableScrolling(bool running) => countingDown = running;
 
