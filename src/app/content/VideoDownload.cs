@@ -3,11 +3,9 @@ namespace Farwind.App;
 /// <summary>Fetches a video into the one scratch file and plays it over the whole screen.</summary>
 internal static class VideoDownload
 {
-    // No tap cancels the spinner, so a backend that never answers must not hold it for good.
-    private const float TimeoutSeconds = 120;
     private const float RestSeconds = 1.5f;
 
-    /// <summary>Ends a moment after the video, or at once when the download fails.</summary>
+    /// <summary>Ends a moment after the video, or at once, with the notice, when it cannot be had or played.</summary>
     public static IEnumerable<Wait> FetchAndPlay(string url)
     {
         string file = Path.Combine(AppRun.DataFolder, "video.mp4");
@@ -15,11 +13,11 @@ internal static class VideoDownload
         indicator.ShowLoad();
         try
         {
-            using var call = new HttpCall("GET", url) { TimeoutSeconds = TimeoutSeconds };
+            using var call = new HttpCall("GET", url) { TimeoutSeconds = WebRequests.FileTimeoutSeconds };
             yield return call.Send();
-            if (call.Failed)
+            if (call.Error is { } problem)
             {
-                WebRequests.ReportFailure(url, call);
+                WebRequests.ReportFailure(url, problem);
                 yield break;
             }
 
@@ -30,9 +28,15 @@ internal static class VideoDownload
             indicator.IfAlive()?.HideLoad();
         }
 
-        FullScreenVideo.Play(file);
+        FullScreenVideo video = FullScreenVideo.Play(file);
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
+        if (video.Error is { } damage)
+        {
+            WebRequests.ReportFailure(url, damage);
+            yield break;
+        }
+
         yield return Wait.Seconds(RestSeconds);
     }
 }

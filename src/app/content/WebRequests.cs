@@ -7,20 +7,26 @@ namespace Farwind.App;
 /// <summary>The client of the content backend. Its address and language are fixed when it is created.</summary>
 public sealed class WebRequests : Singleton<WebRequests>
 {
+    /// <summary>For a picture or a video. Without a limit, a backend that never answers would hold the spinner for good.</summary>
+    internal const float FileTimeoutSeconds = 120;
+
+    private const float DocumentTimeoutSeconds = 30;
+
     private string baseUrl = "";
     private string locale = "";
 
-    public void GetAllMissions(Action<Missions?> callback) => Run(Request("/missions", callback));
+    public void GetAllMissions(Action<Missions> callback) => Run(Request("/missions", callback, catalogue => catalogue?.missions is not null));
 
-    public void GetMissionDetails(int number, Action<MissionDetail?> callback) =>
-        Run(Request(FormattableString.Invariant($"/mission/{number}/{locale}"), callback));
+    public void GetMissionDetails(int number, Action<MissionDetail> callback) =>
+        Run(Request(FormattableString.Invariant($"/mission/{number}/{locale}"), callback, details => details is not null));
 
+    /// <summary>The callback gets null when the backend has no such video.</summary>
     public void GetMediaPlayer(string? id, bool addLocale, Action<MediaPlayerResponse?> callback) =>
-        Run(Request(addLocale ? $"/video/{id}_{locale}" : $"/video/{id}", callback));
+        Run(Request(addLocale ? $"/video/{id}_{locale}" : $"/video/{id}", callback, _ => true));
 
-    public void GetVideoList(Action<Document[]?> callback) => Run(Request($"/videos/{locale}", callback));
+    public void GetVideoList(Action<Document[]> callback) => Run(Request($"/videos/{locale}", callback, IsWhole));
 
-    public void GetMevraStuff(Action<MevraElement[]?> callback) => Run(Request($"/products/{locale}", callback));
+    public void GetMevraStuff(Action<MevraElement[]> callback) => Run(Request($"/products/{locale}", callback, IsWhole));
 
     /// <summary>The callback gets null when the download fails.</summary>
     public void GetImage(string? url, Action<Artwork?> callback) => Run(RequestImage(url, callback));
@@ -30,6 +36,13 @@ public sealed class WebRequests : Singleton<WebRequests>
 
     /// <summary>The content language as the string table names it, such as "en_us".</summary>
     public string GetLocale() => locale.Replace('-', '_');
+
+    /// <summary>Logs why something from the backend cannot be used, and tells the child.</summary>
+    internal static void ReportFailure(string? subject, string problem)
+    {
+        DebugLog.Error($"{subject}: {problem}");
+        MevraCommunicator.ShowInternetWarning();
+    }
 
     protected override bool Initialize()
     {
@@ -41,10 +54,11 @@ public sealed class WebRequests : Singleton<WebRequests>
     private static IEnumerable<Wait> RequestImage(string? url, Action<Artwork?> callback)
     {
         using HttpCall call = HttpCall.GetPicture(url ?? "");
+        call.TimeoutSeconds = FileTimeoutSeconds;
         yield return call.Send();
-        if (call.Failed)
+        if (call.Error is { } problem)
         {
-            ReportFailure(url, call);
+            ReportFailure(url, problem);
         }
 
         callback(call.Texture is { } texture ? Utils.GetSpriteFromTexture(texture) : null);
@@ -57,25 +71,37 @@ public sealed class WebRequests : Singleton<WebRequests>
         Messenger.Broadcast(Constants.MESSAGE_DONE_LOADING_IMAGE);
     }
 
-    internal static void ReportFailure(string? url, HttpCall call)
+    private static bool IsWhole<T>(T[]? list) => list is not null && Array.TrueForAll(list, entry => entry is not null);
+
+    /// <returns>What is wrong with the text, or null.</returns>
+    private static string? Read<T>(string json, Predicate<T?> isUsable, out T? answer)
     {
-        DebugLog.Error($"{url}: {call.Error}");
-        MevraCommunicator.ShowInternetWarning();
+        try
+        {
+            answer = JsonConvert.DeserializeObject<T>(json);
+            return isUsable(answer) ? null : "The answer is incomplete.";
+        }
+        catch (JsonException error)
+        {
+            answer = default;
+            return error.Message;
+        }
     }
 
-    /// <summary>A body that is not JSON ends the sequence with the parser's error, and the callback never comes.</summary>
-    private IEnumerable<Wait> Request<T>(string path, Action<T?> callback)
+    /// <summary>A failed download and an answer of no use both end in the notice, and the callback never comes.</summary>
+    private IEnumerable<Wait> Request<T>(string path, Action<T> callback, Predicate<T?> isUsable)
     {
         string url = baseUrl + path;
-        using HttpCall call = HttpCall.Get(url);
+        using var call = new HttpCall("GET", url) { TimeoutSeconds = DocumentTimeoutSeconds };
         yield return call.Send();
-        if (call.Failed)
+        T? answer = default;
+        if ((call.Error ?? Read(call.Text, isUsable, out answer)) is { } problem)
         {
-            ReportFailure(url, call);
+            ReportFailure(url, problem);
         }
         else
         {
-            callback(JsonConvert.DeserializeObject<T>(call.Text));
+            callback(answer!);
         }
 
         Gpu.UnloadUnused();

@@ -19,9 +19,14 @@ public sealed class MevraRequester : Component
 
     public required Button backButton { get; init; }
 
+    /// <summary>A list that is not empty has arrived.</summary>
+    public bool HasProducts => mevraElements.Length > 0;
+
     private Element carouselContent => horizontalCarousel.panel;
 
     private IReadOnlyList<BI> SelectedBooklets => mevraElements[selectedElement].BIs ?? [];
+
+    public void Request() => WebRequests.Instance?.GetMevraStuff(ShowProducts);
 
     public void StartMevra(int index)
     {
@@ -76,7 +81,7 @@ public sealed class MevraRequester : Component
     protected override void OnStarted()
     {
         backButton.Clicked.Add(GoBack);
-        WebRequests.Instance?.GetMevraStuff(products => this.IfAlive()?.ShowProducts(products ?? []));
+        Request();
     }
 
     protected override void OnDisabled()
@@ -100,6 +105,12 @@ public sealed class MevraRequester : Component
 
     private void ShowProducts(MevraElement[] products)
     {
+        // Opening the tab asks again, so several answers may be on their way.
+        if (IsDestroyed || HasProducts)
+        {
+            return;
+        }
+
         mevraElements = products;
         if (products.Length == 0)
         {
@@ -189,7 +200,7 @@ public sealed class MevraRequester : Component
 
     private void LoadFailed()
     {
-        CheckConnection();
+        MevraCommunicator.ShowInternetWarning();
         CloseViewer();
     }
 

@@ -40,6 +40,11 @@ public sealed class TabSwitcher : Component
             missions.Request();
         }
 
+        if (index == Tabs.Instructions && Owner.Require<MevraRequester>() is { HasProducts: false } products)
+        {
+            products.Request();
+        }
+
         currentTab = index;
         TabBar.SetActive(index != _tabWithoutBar);
         for (int tab = 0; tab < tabs.Count; tab++)

@@ -33,10 +33,10 @@ public sealed class VideoRequester : Component
         Messenger<int>.RemoveListener(Constants.MESSAGE_DID_TOUCH_CAROUSEL_ELEMENT, EnterVideo);
     }
 
-    private void ShowList(Document[]? documents)
+    private void ShowList(Document[] documents)
     {
         // Opening the tab asks again, so several answers may be on their way.
-        if (IsDestroyed || loadedVideos || documents is null)
+        if (IsDestroyed || loadedVideos)
         {
             return;
         }

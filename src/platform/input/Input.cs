@@ -44,8 +44,8 @@ public static class Input
     /// <summary>Supplied by the window.</summary>
     public static Func<string> ReadClipboard { get; set; } = () => "";
 
-    /// <summary>Whether any finger landed in this frame.</summary>
-    public static bool AnyTouchBegan => s_fingers.All.Exists(static touch => touch.Phase == TouchPhase.Began);
+    /// <summary>Whether a finger landed or the left button went down in this frame. The wheel and a right-drag do not count.</summary>
+    public static bool AnyTouchBegan => s_fingers.All.Exists(static touch => touch is { Phase: TouchPhase.Began, Source: not TouchSource.MadeUp });
 
     public static bool IsHeld(Key key) => s_keys.Held.Contains(key);
 

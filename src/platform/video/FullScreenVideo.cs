@@ -27,14 +27,19 @@ public sealed class FullScreenVideo : Component
 
     public static bool IsShowing => FrameLoop.Modal?.Get<FullScreenVideo>() is not null;
 
+    /// <summary>Why the file could not be played to its end.</summary>
+    public string? Error => _player.Error;
+
     /// <summary>Replaces a video that is already showing.</summary>
-    public static void Play(string file)
+    public static FullScreenVideo Play(string file)
     {
         FrameLoop.Modal?.DestroyNow();
-        Canvas screen = new FullScreenVideo(VideoClip.FromFile(file)).CreateLayout();
+        var video = new FullScreenVideo(VideoClip.FromFile(file));
+        Canvas screen = video.CreateLayout();
         Scene.Add(screen).MakePersistent();
         FrameLoop.Modal = screen;
         Focus.Clear();
+        return video;
     }
 
     protected internal override void OnFrame()

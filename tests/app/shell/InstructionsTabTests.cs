@@ -45,7 +45,7 @@ public sealed class InstructionsTabTests : IDisposable
         _app.ClickCard("Pocket Shuttle");
         _app.Advance(0.3f);
 
-        Assert.Equal(offline, _app.ShowsNotice);
+        Assert.True(_app.ShowsNotice);
         Assert.True(_app.Shows("tab bar") && !_app.Shows("pdf viewer"));
     }
 

@@ -91,4 +91,56 @@ public sealed class MissionMapTests
 
         app.OpenFirstMission();
     }
+
+    [Theory]
+    [InlineData("{ \"intro\": ", TestApp.ContentAddress)]
+    [InlineData("null", TestApp.ContentAddress)]
+    [InlineData(null, "no badge screen")]
+    public void AMissionThatCanNeverOpenEndsInTheNotice(string? answer, string error)
+    {
+        using TestApp app = TestApp.StartShell();
+        app.AllowError(error);
+        app.OpenMap();
+        _ = answer is null ? app.EditMission(screens => screens.Last!.Remove()) : app.Service.Faults.Answer("/content/mission/", answer);
+
+        app.Click("mission 1");
+        app.ClickWhenReady("close notice");
+
+        Assert.False(app.ShowsSpinner || app.Shows("step player"));
+    }
+
+    [Fact]
+    public void APictureThatFailedIsFetchedAtTheNextOpening()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.AllowError(TestApp.ContentAddress);
+        app.OpenMap();
+        using (app.EditMission(screens => screens[0]["image"]!["url"] = TestApp.ContentAddress + "missing.png"))
+        {
+            app.Click("mission 1");
+            app.AdvanceUntil(() => app.Shows("step player"));
+            app.Click("close notice");
+            app.Click("close mission");
+        }
+
+        app.OpenFirstMission();
+        app.Click("start mission");
+
+        Assert.NotNull(app.Find<Picture>("story picture").Artwork);
+    }
+
+    [Fact]
+    public void TheWheelIsNoTapAndLeavesTheWaitAlone()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.OpenMap();
+        app.Service.Faults.Stall("/content/mission/");
+        app.Patience = TimeSpan.Zero;
+
+        app.Click("mission 1");
+        app.TurnWheel(Display.Size / 2, 1);
+        app.Advance(0.3f);
+
+        Assert.True(app.ShowsSpinner);
+    }
 }

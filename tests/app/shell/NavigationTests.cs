@@ -59,9 +59,9 @@ public sealed class NavigationTests
     [Theory]
     [InlineData("down", "/content/", true)]
     [InlineData("garbled", "/content/media/", true)]
-    [InlineData("garbled", "/content/", false)]
-    [InlineData("null", "/content/v", false)]
-    [InlineData("null", "/content/missions", false)]
+    [InlineData("garbled", "/content/", true)]
+    [InlineData("null", "/content/v", true)]
+    [InlineData("null", "/content/missions", true)]
     [InlineData("silent", "/content/", false)]
     public void EveryTabStaysReachableWithABadBackend(string fault, string route, bool notice)
     {
@@ -72,7 +72,7 @@ public sealed class NavigationTests
             "null" => service.Faults.Answer(route, "null"),
             _ => service.Faults.Stall(route),
         });
-        app.AllowError(notice ? TestApp.ContentAddress : "JsonReaderException");
+        app.AllowError(TestApp.ContentAddress);
         app.Patience = fault == "silent" ? TimeSpan.Zero : app.Patience;
         app.Advance(0.3f);
         Assert.Equal(notice, app.ShowsNotice);
@@ -88,5 +88,17 @@ public sealed class NavigationTests
             app.Advance(0.3f);
             Assert.Equal(index, TabSwitcher.Instance.currentTab);
         }
+    }
+
+    [Fact]
+    public void OpeningTheInstructionsTabAsksAgainForProductsThatFailed()
+    {
+        using TestApp app = TestApp.StartShell(service => service.Faults.Fail("/content/products/").Times(1));
+        app.ClickWhenReady("close notice");
+        TabSwitcher.Instance.SwitchToTab(Tabs.Instructions);
+        TabSwitcher.Instance.SwitchToTab(Tabs.Instructions);
+        app.Advance(0.3f);
+
+        Assert.Single(app.Cards(), card => card.Title.Text == "Moon Hopper");
     }
 }

@@ -55,6 +55,7 @@ public sealed class VideoTabTests
             app.Click("video card");
             app.Advance(3);
             Assert.False(FullScreenVideo.IsShowing);
+            app.Click("close notice");
         }
 
         app.Click("video card");

@@ -41,6 +41,8 @@ public sealed class Mission
 
     public int StuffToLoad { get; private set; }
 
+    public bool HasEveryPicture => imagesWithoutText.Concat(imageWithText).Append(preview).All(picture => picture is not null);
+
     /// <summary>Starts every download; the bus hears when the last has come. Answers to an earlier call count too.</summary>
     public void SetData(int index, MissionDetail details)
     {
@@ -57,6 +59,13 @@ public sealed class Mission
         {
             AddScreen(screen);
         }
+
+        // Each badge screen counts twice and a screen of no known kind not at all, so the count may never be complete.
+        int unknownScreens = screens.Count - steps.Count(step => step != StepType.PHOTO_PREVIEW);
+        if (steps.Count(step => step == StepType.BADGE) <= unknownScreens)
+        {
+            WebRequests.ReportFailure($"The mission \"{title}\"", "It has no badge screen, or a screen of an unknown kind.");
+        }
     }
 
     /// <summary>The map puts the backend's third mission first.</summary>
@@ -68,7 +77,8 @@ public sealed class Mission
         reward = sprite;
         if (sprite is not null)
         {
-            Utils.SaveBadgeForMission(index + 1, sprite);
+            // A full disk costs the report its picture, not the child the mission.
+            DebugLog.Guard(() => Utils.SaveBadgeForMission(index + 1, sprite));
             CountAnswer();
         }
     }

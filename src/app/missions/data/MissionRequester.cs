@@ -11,20 +11,16 @@ public sealed class MissionRequester : Component
 
     public void Request() => WebRequests.Instance?.GetAllMissions(catalogue =>
     {
-        if (catalogue?.missions is not null)
-        {
-            missionsLoaded = true;
-            MissionDataHolder.InitializeMissions(catalogue);
-            Messenger.Broadcast(Constants.MSG_INIT_MISSIONS_DONE, MessengerMode.DONT_REQUIRE_LISTENER);
-        }
+        missionsLoaded = true;
+        MissionDataHolder.InitializeMissions(catalogue);
+        Messenger.Broadcast(Constants.MSG_INIT_MISSIONS_DONE, MessengerMode.DONT_REQUIRE_LISTENER);
     });
 
     public void RequestMission(int index)
     {
         if (MissionDataHolder.IsMissionActive(index))
         {
-            WebRequests.Instance?.GetMissionDetails(index + 1, details =>
-                MissionDataHolder.SetMission(index, details ?? throw new InvalidDataException("The mission's description is empty.")));
+            WebRequests.Instance?.GetMissionDetails(index + 1, details => MissionDataHolder.SetMission(index, details));
         }
     }
 

@@ -28,12 +28,14 @@ public sealed class MissionStarter : Component
 
     public void OnMissionClicked()
     {
-        if (missionData is not null)
+        // A picture that failed to arrive is asked for again, or its screen would stay blank for good.
+        if (missionData is { HasEveryPicture: true })
         {
             OnMissionLoaded(index);
         }
         else
         {
+            missionData = null;
             tryingToLoad = true;
             ActivityIndicator.Instance.ShowLoad(index);
             MissionRequester.Instance.RequestMission(index);
