@@ -5,8 +5,10 @@ public sealed partial class ChoosePathUI : PELLO_Base
 {
     private const string BackgroundPrefix = ThemeResources.Backgrounds + "gfx_background_";
 
+    public delegate void BackButtonPressedHandler();
+
     /// <summary>The back key has left the path list.</summary>
-    public event Action? BackButtonPressedEvent;
+    public event BackButtonPressedHandler? BackButtonPressedEvent;
 
     public enum State
     {

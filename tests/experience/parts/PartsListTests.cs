@@ -27,6 +27,20 @@ public sealed class PartsListTests
     }
 
     [Fact]
+    public void AWideBrickAtTheTopOfTheLastColumnCanBeScrolledIntoView()
+    {
+        using var app = ExperienceHost.Start();
+        app.OpenProduct(DemoProducts.Lander);
+        ElementListController list = Scene.FindFirst<ElementListController>()!;
+
+        // At this height the last column breaks just before a brick that is wider than those below it.
+        list.scrollBarRect.Height = 150;
+        Show(app);
+        app.Host.Find<ScrollBar>("parts list scroll").Value = 1;
+        Assert.Equal(1 - list.margin, Bricks.Max(brick => View.WorldToViewport(brick.GetBrickBounds().Max).X), 0.001f);
+    }
+
+    [Fact]
     public void SwipeAndScrollBarAgreeAndTheListReopensWhereItWas()
     {
         using var app = Open(DemoProducts.Station);

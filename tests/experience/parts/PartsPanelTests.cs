@@ -1,4 +1,5 @@
 using Farwind.Demo.Content;
+using Farwind.Rendering;
 using static MEVRA.EopManager;
 
 namespace Farwind.Experience.Tests;
@@ -176,6 +177,29 @@ public sealed class PartsPanelTests
         Assert.Equal(Distances(bricks.SelectMany(brick => brick.BrickParts.Values)), Distances(view.StepBrick.Owner), (a, b) => Math.Abs(a - b) < 0.01f);
 
         static float[] Distances(IEnumerable<SceneObject> parts) => [.. parts.Select(part => Vector3.Distance(part.Position, parts.First().Position))];
+    }
+
+    [Fact]
+    public void OnTheSimpleTierThePanelsCornerKeepsNoFringeFromTheFullScreen()
+    {
+        using var app = ExperienceHost.Start(settings => (settings.FullscreenEopDefaultOn, settings.DisableBags) = (false, true));
+        RenderingManager.ForceLowTier = true;
+        app.OpenPath(DemoProducts.Lander);
+        app.AwaitStep(0);
+        app.Click("parts panel");
+        app.AwaitFullScreenPanel();
+        app.Host.Step(draw: true);
+        app.Click("next");
+        app.AwaitStep(0);
+
+        Texture screen = app.Host.Capture();
+        (int right, int bottom) = (Maths.RoundToInt(app.PanelViewport.Right * 1280) - 1, Maths.RoundToInt(app.PanelViewport.Y * 720));
+        Assert.Equal(screen.GetPixel(right + 2, bottom).R, screen.GetPixel(right, bottom).R, 0.01f);
+        Assert.All(Enumerable.Range(0, 20), inwards =>
+        {
+            Colour edge = screen.GetPixel(right - inwards, bottom + 2);
+            Assert.True(edge.R <= edge.G, $"{edge} is pink.");
+        });
     }
 
     [Fact]

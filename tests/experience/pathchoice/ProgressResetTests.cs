@@ -91,6 +91,18 @@ public sealed class ProgressResetTests
         OpenPanel(app);
     }
 
+    [Fact]
+    public void ASecondDeleteButtonGathersTheCardsTooAndThenHides()
+    {
+        using ExperienceHost app = WithCompleted(2);
+        Button second = new Button("second delete").Sized(96).Pin(Anchor.Bottom);
+        var panel = new MoreButtonsChoosePath { deleteButton = second, deleteProgressAnimator = Ui.scrollViewContentsDeleteProgress, choosePathUI = Ui };
+        Ui.backButton.Parent!.Add(second.With(panel));
+        app.Host.Click(second);
+        app.Settle();
+        Assert.Equal((ChoosePathUI.State.PROGRESS_RESET_VIEW, false), (Ui.CurrentState, second.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

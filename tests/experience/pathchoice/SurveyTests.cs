@@ -36,7 +36,9 @@ public sealed class SurveyTests
         Answer(app, right: false);
         app.Host.Click("survey previous");
         app.Host.Click("I am a parent");
+        app.Host.AllowError("is not a number");
         app.Host.Type("-");
+        Assert.Equal(("", true), (app.Host.Read("survey answer"), app.Host.HasLogged("is not a number")));
         app.Host.Click("survey cancel");
         app.Host.Click("survey close");
         Assert.Empty(app.Host.OpenedLinks);

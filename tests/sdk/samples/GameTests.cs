@@ -163,6 +163,21 @@ public sealed class GameTests : IDisposable
         Assert.True(IsShown("screenshot popup"));
     }
 
+    [Fact]
+    public void TryingAgainLoadsAFreshGameAndASecondWorldRemovesItself()
+    {
+        _host.Show("game").Click("play");
+        DemoSceneManager.TryAgain();
+        AwaitNewGame();
+        Assert.True(_host.CanClick("play"));
+
+        World first = Game;
+        Screens.Load(GameScreens.Game, additive: true);
+        _host.Step(5);
+        Assert.Equal(2, Scene.FindAll<Bird>().Count);
+        Assert.Equal((first, first), (Game, Assert.Single(Scene.FindAll<World>())));
+    }
+
     /// <summary>Plays by the space key alone, flapping whenever the bird sinks too far below the middle of the next gate.</summary>
     private void FlyTo(int score)
     {

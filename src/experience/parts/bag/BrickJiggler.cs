@@ -38,6 +38,8 @@ public sealed class BrickJiggler : Component
 
     public BoxCollider BagBoxCollider { get; set; } = null!;
 
+    private float RandomShare => Chance.Range(brickJigglerData.PositioningRangeMin, brickJigglerData.PositioningRangeMax);
+
     private Bounds BrickBounds => Utils.GetAABounds<Renderer>(Owner);
 
     /// <summary>Turns the brick at random, and half of the time upside down. The filler calls it before the brick is shown.</summary>
@@ -75,6 +77,8 @@ public sealed class BrickJiggler : Component
 
     protected override void OnDisabled() => Owner.Destroy();
 
+    private static float Advance(float room, float share) => Math.Min(room, 0) + (room * share);
+
     /// <returns>False for a brick that is too large for the bag.</returns>
     private bool PositionBrick()
     {
@@ -100,7 +104,7 @@ public sealed class BrickJiggler : Component
         (HorizontalPosition horizontal, VerticalPosition vertical) = brickPositions[brickPositionsIndex++ % brickPositions.Length];
         (Vector3 above, Vector3 below) = (bag.Max - brick.Max, brick.Min - bag.Min);
         float x = horizontal == HorizontalPosition.Right ? Shift(above.X, below.X) : -Shift(below.X, above.X);
-        float y = vertical == VerticalPosition.Up ? Shift(above.Y, below.Y) : -Shift(below.Y, above.Y);
+        float y = vertical == VerticalPosition.Up ? ShiftUp(above.Y, below.Y) : -Shift(below.Y, above.Y);
         Owner.Position = new Vector3(Owner.Position.X + x, Owner.Position.Y + y, _deltaZ);
         return true;
     }
@@ -108,8 +112,15 @@ public sealed class BrickJiggler : Component
     /// <summary>How far to move towards one wall of the bag. Room is negative on a side where the brick sticks out.</summary>
     private float Shift(float roomAhead, float roomBehind)
     {
-        float shift = Math.Min(roomAhead, 0) + (roomAhead * Chance.Range(brickJigglerData.PositioningRangeMin, brickJigglerData.PositioningRangeMax));
+        float shift = Advance(roomAhead, RandomShare);
         return shift - (1.05f * Math.Min(roomBehind + shift, 0));
+    }
+
+    /// <summary>A brick that would stick out below rises by the largest share instead.</summary>
+    private float ShiftUp(float roomAbove, float roomBelow)
+    {
+        float shift = Advance(roomAbove, RandomShare);
+        return roomBelow + shift < 0 ? Advance(roomAbove, brickJigglerData.PositioningRangeMax) : shift;
     }
 
     private IEnumerable<Wait> Wobble()

@@ -42,8 +42,7 @@ public sealed partial class ElementListController : Component
         _bricks = [.. bricks];
         _cameraConfigured &= skuId + submodel == _skuSubmodelId;
         _skuSubmodelId = skuId + submodel;
-        backButton.Clicked.RemoveAll();
-        backButton.Clicked.Add(BackToPaths);
+        backButton.SetClickAction(BackToPaths);
 
         _brickDraftMap.Clear();
         foreach (Brick brick in _bricks)

@@ -98,8 +98,7 @@ public sealed partial class EopManager : Component
         App.Player.PreviewStepStartedEvent += OnEnteringPreviewStep;
         App.ExitPlayerEvent += OnExitBiPlayer;
 
-        eopButton.Clicked.RemoveAll();
-        eopButton.Clicked.Add(EopPanelClicked);
+        eopButton.SetClickAction(EopPanelClicked);
         EopRenderingCamera.Init();
         CounterTexts.Init(EopRenderingCamera, EopCamera.Camera);
     }

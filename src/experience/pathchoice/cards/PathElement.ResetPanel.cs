@@ -11,10 +11,14 @@ public sealed partial class PathElement
     private bool _checkMarkDragStarted;
     private bool _closing;
 
-    public event Action? CloseProgressAnimationEndEvent;
+    public delegate void CloseProgressAnimationEndHandler();
+
+    public delegate void ResetProgressHandler();
+
+    public event CloseProgressAnimationEndHandler? CloseProgressAnimationEndEvent;
 
     /// <summary>The child has dropped the check mark into this card's trash can.</summary>
-    public event Action? ResetProgressEvent;
+    public event ResetProgressHandler? ResetProgressEvent;
 
     public required Element CheckMarkObject { get; init; }
 

@@ -3,7 +3,9 @@ namespace MEVRA;
 /// <summary>Decides whether a finger's release was a drop into its element.</summary>
 public sealed class TrashcanController : Component
 {
-    public event Action? ItemDroppedEvent;
+    public delegate void ItemDroppedHandler();
+
+    public event ItemDroppedHandler? ItemDroppedEvent;
 
     /// <summary>A check mark that also counts as dropped once it has been pulled far enough.</summary>
     public CheckMarkDragController? checkMarkDragController { get; init; }

@@ -10,8 +10,10 @@ public sealed class ScrollViewContentsAnimator : Component
     private float _slideInDelay;
     private float _canvasWidth;
 
+    public delegate void AnimationCompleteHandler();
+
     /// <summary>The last card in view has arrived.</summary>
-    public event Action? AnimationCompleteEvent;
+    public event AnimationCompleteHandler? AnimationCompleteEvent;
 
     public ScrollViewData scrollViewData { get; init; } = new();
 
@@ -66,7 +68,7 @@ public sealed class ScrollViewContentsAnimator : Component
         _slideInDelay = LaterDelay;
         Group.Alpha = 1;
 
-        Action? arrived = null;
+        AnimationCompleteHandler? arrived = null;
         for (int i = 0; i < slots.Length; i++)
         {
             if (slots[i].LeftEdge < _canvasWidth && (i == slots.Length - 1 || slots[i + 1].LeftEdge > _canvasWidth))
@@ -87,7 +89,7 @@ public sealed class ScrollViewContentsAnimator : Component
         }
     }
 
-    private IEnumerable<Wait> Move(Slot slot, Action? arrived)
+    private IEnumerable<Wait> Move(Slot slot, AnimationCompleteHandler? arrived)
     {
         for (float timer = 0; timer < scrollViewData.slideInTime; timer += Clock.Delta)
         {

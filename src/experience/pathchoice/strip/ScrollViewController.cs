@@ -12,8 +12,10 @@ public sealed class ScrollViewController : Component
     private bool _goToItemStarted;
     private bool _ignoreScreenTouched;
 
+    public delegate void GotoItemCompleteHandler();
+
     /// <summary>A go-to has ended or was stopped.</summary>
-    public event Action? GotoItemDoneEvent;
+    public event GotoItemCompleteHandler? GotoItemDoneEvent;
 
     public required ScrollViewContentsAnimator scrollViewContentsAnimator { get; init; }
 

@@ -55,6 +55,8 @@ public sealed class NpsController : Component
 
     public static bool DeviceHasLowPerformance() => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20 <= LowMemoryMegabytes;
 
+    public static void ToggleButton(Button button, bool on) => button.Interactable = on;
+
     /// <param name="onComplete">Runs the first time that the gate is passed.</param>
     /// <param name="onFinalize">Runs after every verdict, and when the panel closes.</param>
     public void ShowNPS(string url, int completion, Action onComplete, Action onFinalize)
@@ -76,7 +78,8 @@ public sealed class NpsController : Component
         videoPanel.Parent!.SetActive(isVideo);
         goGetParentsPanel.SetActive(state == State.GO_GET_PARENT);
         forParentsPanel.SetActive(state == State.FOR_PARENTS);
-        (nextButton.Interactable, previousButton.Interactable) = (isVideo, !isVideo);
+        ToggleButton(nextButton, isVideo);
+        ToggleButton(previousButton, !isVideo);
         if (isVideo)
         {
             PlayVideo();

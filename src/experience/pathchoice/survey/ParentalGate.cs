@@ -13,6 +13,8 @@ public enum Result
 /// <summary>Asks one sum that a young child cannot do, and judges the answer as soon as it has enough digits.</summary>
 public sealed class ParentalGate : Component
 {
+    private const string VALID_CHARACTERS = "1234567890";
+
     /// <summary>Seconds for which the verdict shows.</summary>
     private const float CLOSE_DELAY = 1;
 
@@ -59,7 +61,12 @@ public sealed class ParentalGate : Component
             return;
         }
 
-        string digits = string.Concat(text.Where(char.IsAsciiDigit));
+        string digits = string.Concat(text.Where(VALID_CHARACTERS.Contains));
+        if (digits.Length == 0)
+        {
+            DebugLog.Exception(new FormatException("The answer at the parental gate is not a number."));
+        }
+
         if (digits != text)
         {
             // This brings the cleaned text here again.

@@ -147,8 +147,7 @@ public sealed partial class LoadingScreen : Component
 
     protected override void OnCreated()
     {
-        backButton.Clicked.RemoveAll();
-        backButton.Clicked.Add(BackButtonPressed);
+        backButton.SetClickAction(BackButtonPressed);
         canvasHelper?.ApplySafeArea();
     }
 

@@ -31,6 +31,9 @@ public sealed class RenderingInstructionOpaqueLiteSEop : RenderingInstructionOpa
 {
     protected override int GetCullingMask() =>
         Layers.Mask(EOP_OPAQUE_LAYER, EOP_BACKGROUND_LAYER, EOP_TRANSPARENT_LAYER, EOP_UI_LAYER);
+
+    // The soft edges of the panel's round corners would take on the usual red.
+    protected override Colour GetBackgroundColor() => Colour.Clear;
 }
 
 /// <summary>For the parts list and the tutorials.</summary>

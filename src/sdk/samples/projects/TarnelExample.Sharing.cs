@@ -25,23 +25,22 @@ public sealed partial class TarnelExample
 
     public void GetSharedWithNextPage() => RequestPage(next: true);
 
-    private void RequestPage(bool next) => Account.WhenSignedIn(
-        () =>
+    private void RequestPage(bool next)
+    {
+        if (_id.Length == 0)
         {
-            if (_id.Length == 0)
-            {
-                DebugLog.Error("You need to enter a valid project ID first.");
-            }
-            else if (next && string.IsNullOrEmpty(_nextKey))
-            {
-                DebugLog.Info(Banner("You need a nextKey to get the next page of friends."));
-            }
-            else
-            {
-                Service.GetSharedWith(_id, friendsPerPage.ToString(CultureInfo.InvariantCulture), next ? _nextKey : "").Done(ShowPage, LogError);
-            }
-        },
-        Ignore);
+            DebugLog.Error("You need to enter a valid project ID first.");
+        }
+        else if (next && string.IsNullOrEmpty(_nextKey))
+        {
+            DebugLog.Info(Banner("You need a nextKey to get the next page of friends."));
+        }
+        else
+        {
+            string pageSize = friendsPerPage.ToString(CultureInfo.InvariantCulture);
+            Account.WhenSignedIn(() => Service.GetSharedWith(_id, pageSize, next ? _nextKey : "").Done(ShowPage, LogError), Ignore);
+        }
+    }
 
     private void ShowPage(FriendShareListModel? page)
     {
