@@ -50,7 +50,7 @@ internal static class LaunchWindowLayout
         Element view = new Element("view").Fill(3).Clipped().Containing(
             Figure("moon", 128).Pin(Anchor.TopRight, 56, 48),
             Figure("ringed-planet", 64).Pin(Anchor.TopLeft, 48, 64).With(new FloatAround { radius = 10 }),
-            new Picture(Icons.Star).Named("star").Sized(28).Tinted(Palette.Yellow).Pin(Anchor.TopRight, 232, 40).With(new RotateY()),
+            Art("star").Pin(Anchor.TopRight).Pivoted(Anchor.Centre).At(-284, -140).With(new RotateY()),
             Art("dish").Pin(Anchor.BottomRight).Pivoted(Anchor.Bottom).At(-96, 156).With(new Galaxy_Rotation_01()),
             Figure("tower", 464).Pin(Anchor.Bottom, -156, Pad + 8),
             rocket,

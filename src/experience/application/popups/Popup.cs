@@ -84,8 +84,7 @@ public sealed class Popup : Component
         (Type, _cooldownTime, _screenHeight) = (type, cooldownTime, screenHeight);
         image.Artwork = data.Image;
         image.SetActive(data.Image is not null);
-        confirmButton.Clicked.RemoveAll();
-        confirmButton.Clicked.Add(Close);
+        confirmButton.SetClickAction(Close);
         Owner.SetActive(false);
     }
 

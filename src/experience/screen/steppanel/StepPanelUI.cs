@@ -129,23 +129,17 @@ public sealed partial class StepPanelUI : Component
         App.BiProgressTracker.SaveSkuProgress(App.Submodel!.Name);
     }
 
-    private static void Rebind(Button button, Action clicked)
-    {
-        button.Clicked.RemoveAll();
-        button.Clicked.Add(clicked);
-    }
-
     private void BindButtons()
     {
-        Rebind(exitBiButton, BackButtonPressed);
-        Rebind(playerUIController.pathCompleteButton, PathCompleteButtonPressed);
+        exitBiButton.SetClickAction(BackButtonPressed);
+        playerUIController.pathCompleteButton.SetClickAction(PathCompleteButtonPressed);
         playerUIController.TogglePathCompleteButton(false, testAnimator: false);
         playerUIController.BookmarkClickedEvent -= BookmarkClickedCallback;
         playerUIController.BookmarkClickedEvent += BookmarkClickedCallback;
         playerUIController.NextStepClickedEvent -= NextStepClickedCallback;
         playerUIController.NextStepClickedEvent += NextStepClickedCallback;
         (ResetButtonGroup.Alpha, ResetButtonGroup.Interactable) = (0, false);
-        Rebind(resetPositionButton, ResetButtonPressed);
+        resetPositionButton.SetClickAction(ResetButtonPressed);
         bagNextButton.SetActive(false);
     }
 
