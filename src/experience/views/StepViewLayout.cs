@@ -9,6 +9,9 @@ public static class StepViewLayout
     /// <summary>Nearer, so that the tip's own backdrop hides the step view's however its camera turns.</summary>
     private const float TipFarClip = 1500;
 
+    // One wheel notch then brings a typical model about a twentieth nearer.
+    private const float ZoomSensitivity = 100;
+
     /// <summary>The step view. Until a path is set up, its camera draws the backdrop by itself.</summary>
     public static SceneObject Build() => new("StepCamera")
     {
@@ -21,7 +24,7 @@ public static class StepViewLayout
         BuildLight(out Light light),
         BuildBackdrop(camera, RenderingLayers.BACKGROUND_LAYER, out CameraBackground background),
         background,
-        new StepCamera { stepCameraRef = ScreenLinks.StepCamera },
+        new StepCamera { stepCameraRef = ScreenLinks.StepCamera, zoomSensitivity = ZoomSensitivity },
         new MevraRenderingCamera { priority = ViewOrder.StepView, defaultLight = light },
     };
 
