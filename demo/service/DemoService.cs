@@ -25,6 +25,7 @@ public sealed class DemoService : IDisposable
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.Services.AddSingleton(_database);
+        builder.Services.AddSingleton(Held);
         builder.Services.ConfigureHttpJsonOptions(json =>
         {
             // A body that lacks a member is then refused with 400 before it reaches a route.
@@ -52,6 +53,8 @@ public sealed class DemoService : IDisposable
     public RequestLog Requests { get; } = new();
 
     public Faults Faults { get; } = new();
+
+    public HeldRequests Held { get; } = new();
 
     /// <param name="dataFolder">Holds everything that the service stores; created if missing.</param>
     /// <param name="port">Zero takes any free port.</param>

@@ -2,23 +2,18 @@ using Farwind.Demo.Service;
 
 namespace Farwind.Base.Tests;
 
-/// <summary>A test host whose requests reach a demo service of its own.</summary>
+/// <summary>A host that is set up for loading, and records the popups.</summary>
 internal sealed class LoadingHost : IDisposable
 {
     public LoadingHost()
     {
-        App = TestHost.Start();
-        App.Patience = TimeSpan.FromMilliseconds(500);
-        Service = DemoService.Start(Path.Join(App.DataFolder, "service"));
-        Service.Requests.IsRecording = true;
-        ReservedHost.Origin = Service.Origin;
         TOVOApplication.SetupPlatformTag();
         TOVOLogger.ShowDebugPopupAction = Popups.Add;
     }
 
-    public TestHost App { get; }
+    public ServedHost App { get; } = new();
 
-    public DemoService Service { get; }
+    public DemoService Service => App.Service;
 
     public List<string> Popups { get; } = [];
 
@@ -34,9 +29,5 @@ internal sealed class LoadingHost : IDisposable
         return Assert.Single(reports);
     }
 
-    public void Dispose()
-    {
-        Service.Dispose();
-        App.Dispose();
-    }
+    public void Dispose() => App.Dispose();
 }

@@ -1,5 +1,5 @@
 using Farwind.Demo.Service;
-using Farwind.Platform.Network;
+using MEVRA;
 
 namespace Farwind.Experience.Tests;
 
@@ -9,15 +9,16 @@ internal sealed class ExperienceHost : IDisposable
     private ExperienceHost(Action<MEVRAAppSettings>? adjust, int width, int height)
     {
         adjust?.Invoke(Settings);
-        Host = TestHost.Start(() => ExampleHostLayout.Open(product: null, Settings), width, height);
-        Service = DemoService.Start(Path.Join(Host.DataFolder, "service"));
-        Service.Requests.IsRecording = true;
-        Connect();
+        Host = new ServedHost(() => ExampleHostLayout.Open(product: null, Settings), width, height);
+        AwaitForm();
     }
 
-    public TestHost Host { get; }
+    /// <summary>Works the experience inside another host, which opens it by its own means.</summary>
+    public ExperienceHost(ServedHost host) => Host = host;
 
-    public DemoService Service { get; }
+    public ServedHost Host { get; }
+
+    public DemoService Service => Host.Service;
 
     /// <summary>May be changed until a product is opened.</summary>
     public MEVRAAppSettings Settings { get; } = ExperienceSetup.CreateSettings();
@@ -77,19 +78,11 @@ internal sealed class ExperienceHost : IDisposable
     public ExperienceHost Restart()
     {
         Host.Restart();
-        Connect();
+        AwaitForm();
         return this;
     }
 
-    public void Dispose()
-    {
-        Service.Dispose();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
-    private void Connect()
-    {
-        ReservedHost.Origin = Service.Origin;
-        Host.AdvanceUntil(() => Host.CanClick("start"));
-    }
+    private void AwaitForm() => Host.AdvanceUntil(() => Host.CanClick("start"));
 }

@@ -13,6 +13,14 @@ public static class Pictures
 
     public static void Save(Texture picture, string path) => AtomicFile.WriteAllBytes(path, picture.EncodePng());
 
+    /// <summary>Saves the picture of a failing test for inspection, and returns its path.</summary>
+    public static string Keep(Texture picture, string name)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "failed-pictures", name + ".png");
+        Save(picture, path);
+        return path;
+    }
+
     /// <summary>The share of pixels in which some channel differs by more than the tolerance (0..255).</summary>
     public static float Difference(Texture a, Texture b, int tolerance = 12)
     {
@@ -46,8 +54,7 @@ public static class Pictures
         float difference = File.Exists(reference) ? Difference(Texture.Decode(File.ReadAllBytes(reference))!, actual) : 1;
         if (difference > allowedShare)
         {
-            string kept = Path.Combine(AppContext.BaseDirectory, "failed-pictures", name + ".png");
-            Save(actual, kept);
+            string kept = Keep(actual, name);
             Assert.Fail($"{difference:P2} of {kept} differs from {reference}. If that is intended, run with {UpdateVariable}=1.");
         }
     }

@@ -41,6 +41,16 @@ public partial class TestHost
     /// <summary>Whether an object of that name is active, enabled and within the pointer's reach.</summary>
     public bool CanClick(string path) => Scene.Find(path) is { } target && FindReachablePoint(target) is not null;
 
+    public bool Shows(string path) => Scene.Find(path) is not null;
+
+    public void WaitFor(string control) => AdvanceUntil(() => CanClick(control), description: $"\"{control}\" can be clicked");
+
+    public void ClickWhenReady(string control)
+    {
+        WaitFor(control);
+        Click(control);
+    }
+
     /// <summary>A screen point at which a click reaches the object, as near its middle as possible.</summary>
     public Vector2 PointOn(SceneObject target)
     {

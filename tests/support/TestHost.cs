@@ -50,8 +50,8 @@ public partial class TestHost : IDisposable
     /// <summary>Software drawing is slow, so only every so-manieth frame is drawn. Null leaves it to the app's render interval.</summary>
     public int? DrawEvery { get; set; } = 20;
 
-    /// <summary>How long the clock stands still for a piece of background work. What takes longer, like a held request, goes on beside it.</summary>
-    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(5);
+    /// <summary>The clock stands still for background work, however busy the machine is. This only ends the wait for work that hangs.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(1);
 
     public static TestHost Start(Action? start = null, int width = 1280, int height = 720) => new(start, width, height);
 
@@ -60,7 +60,7 @@ public partial class TestHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            BackgroundWork.WaitUntilQuiet(Patience);
+            BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
             FrameLoop.RunFrame(seconds, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
             FailOnUnexpectedErrors();
         }
@@ -104,6 +104,9 @@ public partial class TestHost : IDisposable
         GC.SuppressFinalize(this);
         FailOnUnexpectedErrors();
     }
+
+    /// <summary>Whether the answer to a request is being kept back, so that the clock goes on without it.</summary>
+    protected virtual bool IsHeld(string address) => false;
 
     /// <summary>Runs after the app has quit and before its data folder is deleted.</summary>
     protected virtual void OnStopped()

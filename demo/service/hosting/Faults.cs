@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Farwind.Demo.Service;
 
@@ -14,7 +15,7 @@ public sealed class Faults
     /// <summary>Holds requests until the fault is disposed, then answers them as usual.</summary>
     public Fault Stall(string fragment) => Add(fragment, async (context, route, fault) =>
     {
-        await fault.Lifted.WaitAsync(context.RequestAborted);
+        await context.RequestServices.GetRequiredService<HeldRequests>().Hold(context, fault.Lifted, Timeout.InfiniteTimeSpan);
         await route(context);
     });
 

@@ -47,14 +47,14 @@ internal sealed class ProximityRoutes(Database database)
         Find(token)?.UserId == caller.Id ? Results.Json(new { token = Convert.ToBase64String(QrPicture.Png(token)) }) : Expired;
 
     /// <summary>Holds the reply: the app takes any success as a new friend, and asks again at once after any failure.</summary>
-    private async Task<IResult> AwaitVerification(Caller caller, string token, CancellationToken aborted)
+    private async Task<IResult> AwaitVerification(Caller caller, string token, HttpContext context, HeldRequests held)
     {
         if (Find(token) is not { } invitation || invitation.UserId != caller.Id)
         {
             return Expired;
         }
 
-        await invitation.Verified.Task.WaitAsync(invitation.Left, aborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await held.Hold(context, invitation.Verified.Task, invitation.Left).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return invitation.Verified.Task.IsCompleted ? Results.Json(new { status = "verified" }) : Expired;
     }
 

@@ -124,7 +124,7 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
             return DecodesPicture ? answer.WithPicture() : answer;
         });
         s_running.Add(this);
-        BackgroundWork.Run(() => arrival, _ => Finish());
+        BackgroundWork.Run(() => arrival, _ => Finish(), url);
         return this;
     }
 

@@ -11,6 +11,7 @@ public sealed class BackgroundWork
     private static readonly HashSet<BackgroundWork> s_running = [];
 
     private readonly long _startedAt = Stopwatch.GetTimestamp();
+    private readonly string? _address;
 
     static BackgroundWork() => AppRun.Ended += () =>
     {
@@ -20,13 +21,12 @@ public sealed class BackgroundWork
         }
     };
 
-    private BackgroundWork()
-    {
-    }
+    private BackgroundWork(string? address) => _address = address;
 
-    public static BackgroundWork Begin()
+    /// <param name="address">Of the request that the work waits for, if it does.</param>
+    public static BackgroundWork Begin(string? address = null)
     {
-        var work = new BackgroundWork();
+        var work = new BackgroundWork(address);
         lock (s_running)
         {
             s_running.Add(work);
@@ -36,22 +36,28 @@ public sealed class BackgroundWork
     }
 
     /// <summary>Runs <paramref name="work"/> on the thread pool and hands the finished task to the frame thread.</summary>
-    public static void Run<T>(Func<Task<T>> work, Action<Task<T>> finished)
+    public static void Run<T>(Func<Task<T>> work, Action<Task<T>> finished, string? address = null)
     {
-        BackgroundWork tracked = Begin();
+        BackgroundWork tracked = Begin(address);
         Task.Run(work).ContinueWith(task => tracked.Finish(() => finished(task)), TaskScheduler.Default);
     }
 
-    /// <summary>Blocks until all work has finished, not counting work that is older than <paramref name="patience"/>.</summary>
-    public static void WaitUntilQuiet(TimeSpan patience)
+    /// <summary>Blocks until all work has finished.</summary>
+    /// <param name="patience">Older work does not count.</param>
+    /// <param name="isHeld">Whether the answer to an address is being kept back; such work does not count either.</param>
+    public static void WaitUntilQuiet(TimeSpan patience, Predicate<string> isHeld)
     {
         lock (s_running)
         {
-            while (s_running.Count > 0 && patience - Stopwatch.GetElapsedTime(s_running.Max(work => work._startedAt)) is { Ticks: > 0 } left)
+            while (s_running.Count > 0 && s_running.Any(Counts))
             {
-                Monitor.Wait(s_running, left);
+                // Nothing signals that a request has come to be held.
+                Monitor.Wait(s_running, millisecondsTimeout: 5);
             }
         }
+
+        bool Counts(BackgroundWork work) =>
+            Stopwatch.GetElapsedTime(work._startedAt) < patience && !(work._address is { } address && isHeld(address));
     }
 
     /// <summary>Ends the work from any thread. Only the first call counts.</summary>

@@ -135,7 +135,6 @@ public sealed class MissionMapTests
         using TestApp app = TestApp.StartShell();
         app.OpenMap();
         app.Service.Faults.Stall("/content/mission/");
-        app.Patience = TimeSpan.Zero;
 
         app.Click("mission 1");
         app.TurnWheel(Display.Size / 2, 1);

@@ -73,7 +73,6 @@ public sealed class NavigationTests
             _ => service.Faults.Stall(route),
         });
         app.AllowError(TestApp.ContentAddress);
-        app.Patience = fault == "silent" ? TimeSpan.Zero : app.Patience;
         app.Advance(0.3f);
         Assert.Equal(notice, app.ShowsNotice);
 

@@ -132,7 +132,6 @@ public sealed class StepPlayerTests : IDisposable
     {
         _app.Service.Faults.Stall(".mp4");
         _app.OpenFirstMission();
-        _app.Patience = TimeSpan.Zero;
         _app.Click("start mission");
         _app.Click("next step");
         _app.Click(Display.Size / 2);

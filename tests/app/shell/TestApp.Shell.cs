@@ -37,16 +37,6 @@ public sealed partial class TestApp
         return app;
     }
 
-    public bool Shows(string path) => Scene.Find(path) is not null;
-
-    public void WaitFor(string control) => AdvanceUntil(() => CanClick(control), description: $"\"{control}\" can be clicked");
-
-    public void ClickWhenReady(string control)
-    {
-        WaitFor(control);
-        Click(control);
-    }
-
     /// <summary>Changes the screens that the backend describes: picture, video, picture, camera, picture and badge.</summary>
     public Fault EditMission(Action<JArray> edit) => Service.Faults.RewriteText("/content/mission/", json =>
     {

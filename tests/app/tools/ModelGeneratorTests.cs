@@ -89,7 +89,6 @@ public sealed class ModelGeneratorTests : IDisposable
     [Fact]
     public void AStoppedOrderFailsAndTheNextOneWorks()
     {
-        _app.Patience = TimeSpan.FromMilliseconds(50);
         using (var stall = _app.Service.Faults.Stall("/bricks/"))
         {
             _app.Click(Web);
@@ -98,7 +97,6 @@ public sealed class ModelGeneratorTests : IDisposable
             _app.AdvanceUntil(() => _app.HasLogged(Failure), seconds: 1);
         }
 
-        _app.Patience = TimeSpan.FromSeconds(5);
         Order(Web);
 
         Assert.Single(_app.Log, line => line == Failure);

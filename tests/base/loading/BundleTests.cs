@@ -134,7 +134,6 @@ public sealed class BundleTests : IDisposable
     public void EveryArchiveOfTheDemoServiceLoadsAndThenComesFromTheCache()
     {
         _endpoints.AddEndpoint("mevraservice", "https://farwind.test/api/v1");
-        _host.App.Patience = TimeSpan.FromSeconds(20);
         var document = (XmlAsset)BaseManifestProviderHelper.GetAsset(null, LoadMethod.WEB, _endpoints)!;
         Assert.Equal(Complete, _host.Load(document));
         _manifest.LoadFromAsset(document);

@@ -115,6 +115,7 @@ public sealed class BadContentTests : IDisposable
     {
         _ = RequestOperator.Instance;
         Asset.DefaultTimeoutInterval = 1;
+        _app.Host.WaitsForHeldRequests = true;
         using var stall = _app.Service.Faults.Stall("/manifest");
 
         _app.BeginVisit(DemoProducts.Lander);

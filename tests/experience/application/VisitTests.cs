@@ -157,7 +157,6 @@ public sealed class VisitTests : IDisposable
     [Fact]
     public void TheBackButtonCancelsAProductThatIsStillLoading()
     {
-        Host.Patience = TimeSpan.FromSeconds(2);
         using var stall = _app.Service.Faults.Stall(".vaxel");
         _app.BeginVisit(DemoProducts.LaunchSet);
         Host.AdvanceUntil(() => stall.Hits > 0);

@@ -1,4 +1,7 @@
+using Base;
 using Farwind.Demo.Content;
+using Farwind.Platform.Interface;
+using MEVRA;
 
 namespace Farwind.Experience.Tests;
 
@@ -24,14 +27,18 @@ internal static class PlayerScreen
             adjust?.Invoke(settings);
         });
         app.Host.DrawEvery = RarelyDrawn;
-        foreach (string tip in Tips.Except(tips))
-        {
-            PrefsSerializer.Save($"{tip}Tutorial", new TutorialSetting { showCount = 2 });
-        }
-
+        SkipTips(Tips.Except(tips));
         app.OpenPath(product, model, path);
         app.FinishStep();
         return app;
+    }
+
+    public static void SkipTips(IEnumerable<string> tips)
+    {
+        foreach (string tip in tips)
+        {
+            PrefsSerializer.Save($"{tip}Tutorial", new TutorialSetting { showCount = 2 });
+        }
     }
 
     extension(ExperienceHost app)

@@ -1,21 +1,9 @@
-using Farwind.Demo.Service;
-
 namespace Farwind.Sdk.Tests;
 
 /// <summary>The SDK as the app builds it, talking to a demo service of its own. Nothing runs until <see cref="Launch"/>.</summary>
-internal sealed class CoreHost : TestHost
+internal sealed class CoreHost(int width = 1280, int height = 720) : ServedHost(null, width, height)
 {
     public const string ConfigurationPath = "/go/farwind";
-
-    public CoreHost(int width = 1280, int height = 720)
-        : base(null, width, height)
-    {
-        Service = DemoService.Start(Path.Combine(DataFolder, "service"));
-        Service.Requests.IsRecording = true;
-        ReservedHost.Origin = Service.Origin;
-    }
-
-    public DemoService Service { get; }
 
     public TovoRoot Root => TovoRoot.Instance;
 
@@ -49,10 +37,4 @@ internal sealed class CoreHost : TestHost
 
     public void ServeConfiguration(params (string Old, string New)[] changes) => Service.Faults.RewriteText(
         ConfigurationPath, text => changes.Aggregate(text, (changed, change) => changed.Replace(change.Old, change.New)));
-
-    protected override void OnStopped()
-    {
-        ReservedHost.Origin = null;
-        Service.Dispose();
-    }
 }

@@ -1,6 +1,5 @@
 using Farwind.Demo.Service;
 using Farwind.Platform.Video;
-using static Farwind.Sdk.Tests.SampleHost;
 
 namespace Farwind.Sdk.Tests;
 
@@ -105,13 +104,13 @@ public sealed class CloudSampleTests : IDisposable
         File.WriteAllBytes(DeviceCamera.Source, QrPicture.Png(known ? BoxCodes.Sets[0].Code : "unknown"));
         _host.Await(_host.SignInService.Logout());
         _host.Show("registration-scan").Use("Scan a box");
-        Assert.True(IsShown("loading background"));
+        Assert.True(_host.Shows("loading background"));
 
         _host.AnswerLogin(DemoUsers.Nova);
         _host.Click("allow");
         _host.Advance(3);
 
-        Assert.Equal((known, !known, false), (_host.HasLogged("Product registered : "), IsShown("failed popup"), IsShown("loading background")));
+        Assert.Equal((known, !known, false), (_host.HasLogged("Product registered : "), _host.Shows("failed popup"), _host.Shows("loading background")));
     }
 
     [Fact]

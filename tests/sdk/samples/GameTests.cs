@@ -42,7 +42,7 @@ public sealed class GameTests : IDisposable
             Assert.InRange(Player.Owner.Require<Body>().Velocity.Y, 4.5f, 5.6f);
         }
 
-        Assert.True(Pipes.Owner.Position.X < pipes.X - 5 && sdkButton.Colour.R < 1 && !IsShown("play"));
+        Assert.True(Pipes.Owner.Position.X < pipes.X - 5 && sdkButton.Colour.R < 1 && !_host.Shows("play"));
         Assert.Equal(2, _host.PlayedSounds.Count(sound => sound.Contains("flap")));
     }
 
@@ -53,7 +53,7 @@ public sealed class GameTests : IDisposable
         float speed = Pipes.speed;
         foreach ((int score, float faster, int colour) in new[] { (4, 0.4f, 0), (5, 0.9f, 1), (10, 1.8f, 2), (26, 4.6f, 4) })
         {
-            FlyTo(score);
+            _host.FlyTo(score);
             Assert.Equal(($"Score: {score}", Game.ProgressionColors[colour]), (Game.ScoreText.Text, Game.ScoreText.Colour));
             Assert.Equal(speed + faster, Pipes.speed, 0.001f);
         }
@@ -155,12 +155,12 @@ public sealed class GameTests : IDisposable
         using (_host.Service.Faults.Fail("/finish"))
         {
             _host.Use("screenshot");
-            Assert.Equal((1, false), (_host.CountRequests("POST", "/finish"), IsShown("screenshot popup")));
+            Assert.Equal((1, false), (_host.CountRequests("POST", "/finish"), _host.Shows("screenshot popup")));
         }
 
         _host.Use("screenshot");
 
-        Assert.True(IsShown("screenshot popup"));
+        Assert.True(_host.Shows("screenshot popup"));
     }
 
     [Fact]
@@ -176,23 +176,6 @@ public sealed class GameTests : IDisposable
         _host.Step(5);
         Assert.Equal(2, Scene.FindAll<Bird>().Count);
         Assert.Equal((first, first), (Game, Assert.Single(Scene.FindAll<World>())));
-    }
-
-    /// <summary>Plays by the space key alone, flapping whenever the bird sinks too far below the middle of the next gate.</summary>
-    private void FlyTo(int score)
-    {
-        while (Game.score < score)
-        {
-            Assert.False(Player.IsDead, $"Crashed with {Game.score} points.");
-            Vector3 bird = Player.Owner.Position;
-            Vector3 gate = Scene.FindAll<WorldCheckpoint>().Select(zone => zone.Owner.Position).Where(at => at.X > bird.X - 2).MinBy(at => at.X);
-            if (bird.Y < gate.Y - 1 && Player.Owner.Require<Body>().Velocity.Y < 2)
-            {
-                _host.Press(Key.Space);
-            }
-
-            _host.Step(draw: false);
-        }
     }
 
     private void FinishRun()

@@ -1,5 +1,4 @@
 using Tovo.Example;
-using static Farwind.Sdk.Tests.SampleHost;
 
 namespace Farwind.Sdk.Tests;
 
@@ -25,12 +24,12 @@ public sealed class InterfaceSampleTests : IDisposable
     {
         _host.Show("interface");
         Array.ForEach(["Show button", "Hide button"], _host.Use);
-        Assert.False(IsShown("start"));
+        Assert.False(_host.Shows("start"));
 
         Array.ForEach(["Destroy button", "Show button", "start"], _host.Use);
 
         Assert.True(_host.CanClick("log in"));
-        Assert.False(IsShown("offline"));
+        Assert.False(_host.Shows("offline"));
     }
 
     [Fact]
@@ -40,11 +39,11 @@ public sealed class InterfaceSampleTests : IDisposable
         Assert.False(_host.CanClick("Login"));
         Array.ForEach(["close alert", "Legal page"], _host.Use);
         _host.Press(Key.Back);
-        Assert.False(IsShown("UIManager"));
+        Assert.False(_host.Shows("UIManager"));
 
         _host.Click("Guest");
 
-        _host.AdvanceUntil(() => IsShown("signed in"));
+        _host.AdvanceUntil(() => _host.Shows("signed in"));
         Assert.Empty(_host.OpenedLinks);
     }
 }

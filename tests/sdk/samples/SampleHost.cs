@@ -9,8 +9,6 @@ internal static class SampleHost
     /// <summary>The texts of the active labels of that name, from the top.</summary>
     public static List<string> Texts(string name) => [.. Scene.FindAll<Label>().Where(label => label.Name == name).Select(label => label.Text)];
 
-    public static bool IsShown(string path) => Scene.Find(path) is not null;
-
     extension(CoreHost host)
     {
         public CoreHost Show(string sample)

@@ -64,7 +64,7 @@ public sealed class SocialSampleTests : IDisposable
         Assert.Single(Texts("name"));
 
         _host.Use("Requests");
-        Assert.Equal(("Orbit", false), (Assert.Single(Texts("name")), IsShown("search")));
+        Assert.Equal(("Orbit", false), (Assert.Single(Texts("name")), _host.Shows("search")));
         _host.Use("Accept");
         Assert.Empty(Texts("name"));
         _host.Expect("Requests", "You have no friend requests.");
@@ -88,11 +88,9 @@ public sealed class SocialSampleTests : IDisposable
         _host.Use("Requests");
         using (_host.Service.Faults.Stall($"{DemoUsers.Orbit.Id}/reject"))
         {
-            _host.Patience = TimeSpan.FromSeconds(2);
             Array.ForEach(["Reject", "Friends"], _host.Use);
         }
 
-        _host.Patience = TimeSpan.FromMinutes(1);
         _host.Step(5);
 
         Assert.Equal(["Comet", "Luna"], Texts("name").Order());
@@ -105,15 +103,13 @@ public sealed class SocialSampleTests : IDisposable
         _host.SignIn(DemoUsers.Nova).Show("proximity").Use("Verify");
         Assert.Equal(0, _host.CountRequests("POST", "/verify"));
 
-        _host.Patience = TimeSpan.FromSeconds(2);
         _host.Use("Show my code");
         _host.Advance(4);
-        Assert.False(IsShown("new friend popup") || IsShown("failed popup"));
+        Assert.False(_host.Shows("new friend popup") || _host.Shows("failed popup"));
 
         string token = SocialServiceTests.Decode(_host, (Texture)_host.Find<Picture>("qr code").Texture!)!;
         _host.SignIn(DemoUsers.Starling).Await(_host.Root.proximityService.VerifyToken(token));
-        _host.Patience = TimeSpan.FromMinutes(1);
-        _host.AdvanceUntil(() => IsShown("new friend popup"), seconds: 1);
+        _host.AdvanceUntil(() => _host.Shows("new friend popup"), seconds: 1);
     }
 
     [Fact]
@@ -131,11 +127,11 @@ public sealed class SocialSampleTests : IDisposable
         Assert.Single(_host.OpenedLinks);
 
         _host.Choose(DemoUsers.Starling);
-        _host.AdvanceUntil(() => IsShown("new friend popup"));
+        _host.AdvanceUntil(() => _host.Shows("new friend popup"));
         _host.Advance(2.9f);
-        Assert.Equal((true, false), (IsShown("new friend popup"), IsShown("failed popup")));
+        Assert.Equal((true, false), (_host.Shows("new friend popup"), _host.Shows("failed popup")));
         _host.Advance(0.2f);
-        Assert.False(IsShown("new friend popup"));
+        Assert.False(_host.Shows("new friend popup"));
 
         _host.Use("Verify");
         Assert.StartsWith("Token is expired", _host.Read("failed popup"));
@@ -148,7 +144,7 @@ public sealed class SocialSampleTests : IDisposable
         Array.ForEach(["remove", "unfriend"], _host.Use);
         Assert.Empty(Texts("name"));
         _host.Press(Key.Back);
-        Assert.False(IsShown("connections"));
+        Assert.False(_host.Shows("connections"));
         Assert.Empty(_host.Await(proximity.GetConnections()).Friends);
     }
 

@@ -119,16 +119,11 @@ public sealed class FriendsPanelTests : IDisposable
     private void AwaitRows(params string[] rows) =>
         _host.AdvanceUntil(() => Rows.Select(row => $"{row.Owner.Name} {row.NameText.Text}").SequenceEqual(rows));
 
-    private Fault Hold(string fragment)
-    {
-        _host.Patience = TimeSpan.FromSeconds(2);
-        return _host.Service.Faults.Stall(fragment);
-    }
+    private Fault Hold(string fragment) => _host.Service.Faults.Stall(fragment);
 
     private void Release(Fault held)
     {
         held.Dispose();
-        _host.Patience = TimeSpan.FromMinutes(1);
         _host.Step(3);
     }
 

@@ -56,13 +56,11 @@ public sealed class ScanWindowTests : IDisposable
         _host.Ui.ShowWindow();
         _host.Step(5);
         Fault held = _host.Service.Faults.Stall("/redeem");
-        _host.Patience = TimeSpan.FromSeconds(2);
         Scan("unknown");
         _host.AdvanceUntil(() => held.Hits == 1);
         _host.Press(Key.Back);
 
         held.Dispose();
-        _host.Patience = TimeSpan.FromMinutes(1);
         _host.Step(3);
 
         Assert.Empty(_outcomes);

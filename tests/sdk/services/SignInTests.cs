@@ -123,7 +123,7 @@ public sealed class SignInTests : IDisposable
         other.Start();
         Assert.Equal("All supported ports in use", Assert.Throws<TOVOIDAuthenticationException>(() => SignIn.Login(adult: false)).Message);
 
-        ports.Add(Accounts.FreePort());
+        ports.Add(Browser.FreePort());
         SignIn.Login(adult: false);
         Assert.Equal($"http://127.0.0.1:{ports[1]}", _host.OpenedLinks[0].Parameter("redirect_uri"));
 
@@ -246,16 +246,14 @@ public sealed class SignInTests : IDisposable
     public void ALateRestoreDoesNotLendItsLevelToTheNextAccount()
     {
         _host.Open().SignIn(DemoUsers.Nova);
-        _host.Patience = TimeSpan.FromSeconds(2);
         Fault avatar = _host.Service.Faults.Stall(DemoUsers.Nova.Id);
-        _host.Launch(configure: resources => resources.TovoSettings.editorLoginSettings.supportedPorts = [Accounts.FreePort()]);
+        _host.Launch(configure: resources => resources.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()]);
         bool restoreEnded = false;
         SignIn.OnInitialized += () => restoreEnded = true;
         _host.AdvanceUntil(() => avatar.Hits == 1);
 
         _host.Await(SignIn.CreateGuestAccount());
         avatar.Dispose();
-        _host.Patience = TimeSpan.FromMinutes(1);
         _host.AdvanceUntil(() => restoreEnded);
 
         Assert.Equal((true, 10), (SignIn.IsAuthenticated, _host.Level));
@@ -265,14 +263,12 @@ public sealed class SignInTests : IDisposable
     public void ARequestIsNotSentAgainOnceItsUserHasLoggedOut()
     {
         _host.Open().SignIn(DemoUsers.Nova).Service.ExpireAccessTokens();
-        _host.Patience = TimeSpan.FromSeconds(2);
         Fault renewal = _host.Service.Faults.Stall("/account/token");
         Promise<bool> saved = _host.Root.appStateService.UpdateState("state", []);
         _host.AdvanceUntil(() => renewal.Hits == 1);
 
         SignIn.Logout();
         renewal.Dispose();
-        _host.Patience = TimeSpan.FromMinutes(1);
 
         Assert.False(_host.Await(saved));
         Assert.Single(_host.Service.Requests.To("/api/v1/state"));

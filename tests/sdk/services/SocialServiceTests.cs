@@ -52,7 +52,6 @@ public sealed class SocialServiceTests : IDisposable
         IProximityService proximity = _host.Root.proximityService;
         string token = _host.Await(proximity.GetToken()).token;
         Assert.Equal(token, Decode(_host, _host.Await(proximity.GetQrCode(token))));
-        _host.Patience = TimeSpan.FromSeconds(2);
         Promise status = proximity.GetStatus(token);
 
         _host.SignIn(DemoUsers.Luna);
@@ -60,7 +59,6 @@ public sealed class SocialServiceTests : IDisposable
         Assert.Equal(PromiseState.Pending, status.State);
 
         _host.SignIn(DemoUsers.Starling).Await(proximity.VerifyToken(token));
-        _host.Patience = TimeSpan.FromMinutes(1);
         _host.Await(status);
         Assert.True(proximity.IsTokenExpired(Assert.Throws<CoreNetworkException>(() => _host.Await(proximity.VerifyToken(token)))));
 

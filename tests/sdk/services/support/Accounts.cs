@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Web;
 using Farwind.Demo.Service;
 
@@ -8,13 +6,6 @@ namespace Farwind.Sdk.Tests;
 /// <summary>Starts the SDK and signs users in, as the tests of its services need to.</summary>
 internal static class Accounts
 {
-    public static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
-
     public static string? Parameter(this Uri address, string name) => HttpUtility.ParseQueryString(address.Query)[name];
 
     extension(CoreHost host)
@@ -30,21 +21,13 @@ internal static class Accounts
         {
             host.Launch(desktopSignIn: desktopSignIn, configure: resources =>
             {
-                resources.TovoSettings.editorLoginSettings.supportedPorts = [FreePort()];
+                resources.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
                 resources.TovoSettings.tovoidSettings.allowGuestAccount = guests;
             });
             bool restored = false;
             host.SignInService.OnInitialized += () => restored = true;
             host.AdvanceUntil(() => restored && host.Root.configurationManager.jWKSConfiguration!.keys!.Count > 0);
             return host;
-        }
-
-        /// <summary>Picks an account on the page that the app opened last.</summary>
-        /// <returns>The listener's closing page.</returns>
-        public string Choose(Account user)
-        {
-            using var browser = new Browser();
-            return browser.Submit(host.OpenedLinks[^1], ("user", user.Id));
         }
 
         public CoreHost SignIn(Account user)

@@ -1,12 +1,21 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 
-namespace Farwind.Sdk.Tests;
+namespace Farwind.Testing;
 
 /// <summary>As much of a browser as the account pages need: cookies, redirects, and forms that submit themselves.</summary>
-internal sealed partial class Browser : IDisposable
+public sealed partial class Browser : IDisposable
 {
     private readonly HttpClient _client = new();
+
+    /// <summary>A port for the sign-in's listener. The app's own would be shared with every other test process.</summary>
+    public static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
 
     /// <summary>Opens a page and submits its form.</summary>
     /// <returns>The page on which the browser ends up.</returns>

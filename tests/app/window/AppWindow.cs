@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Farwind.Platform.Graphics;
+
+namespace Farwind.App.Tests;
+
+/// <summary>The built executable, seen and worked from outside. Places are shares of its picture's size, from the bottom-left corner.</summary>
+internal sealed class AppWindow : IDisposable
+{
+    /// <summary>Leaves room for what twinkles, sweeps or pulses.</summary>
+    private const float AllowedDifference = 0.03f;
+
+    /// <summary>Only a failing test waits this long.</summary>
+    private static readonly TimeSpan s_limit = TimeSpan.FromMinutes(3);
+
+    private readonly VirtualDisplay _display;
+    private readonly Process _app;
+    private readonly Task<string> _errors;
+    private long _id;
+    private Vector2 _size;
+
+    public AppWindow(VirtualDisplay display, params string[] options)
+    {
+        _display = display;
+        ProcessStartInfo start = display.Client(Path.Combine(AppContext.BaseDirectory, "farwind"), options);
+        start.Environment["DOTNET_ROOT"] = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../.."));
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        _app = Process.Start(start)!;
+        _app.BeginOutputReadLine();
+        _errors = _app.StandardError.ReadToEndAsync();
+    }
+
+    private long Id
+    {
+        get
+        {
+            Await(
+                () => _id != 0 || long.TryParse(_display.Xdotool($"search --onlyvisible --name ^Farwind$"), CultureInfo.InvariantCulture, out _id),
+                () => "No window has opened.");
+            return _id;
+        }
+    }
+
+    /// <summary>The largest centred 16:9 part of the window, in pixels.</summary>
+    private Rect PictureArea
+    {
+        get
+        {
+            Vector2 size = new Vector2(16, 9) * MathF.Min(_size.X / 16, _size.Y / 9);
+            return new Rect((_size - size) / 2, size);
+        }
+    }
+
+    public void AwaitPicture(string name, Texture expected, Rect watched)
+    {
+        Texture wanted = Thumbnail(expected, new Rect(0, 0, expected.Width, expected.Height), watched);
+        Texture? shown = null;
+        float difference = 1;
+        Await(Matches, () =>
+        {
+            Pictures.Keep(expected, $"{name} expected");
+            return $"The window never showed the {name}: {difference:P1} of {Pictures.Keep(shown!, name)} differs.";
+        });
+
+        bool Matches()
+        {
+            shown = _display.Capture(Id);
+            _size = new Vector2(shown.Width, shown.Height);
+            difference = Pictures.Difference(wanted, Thumbnail(shown, PictureArea, watched), tolerance: 16);
+            return difference <= AllowedDifference;
+        }
+    }
+
+    public void Click(Vector2 place)
+    {
+        Vector2 pixel = PictureArea.Min + (place * PictureArea.Size);
+        _display.Xdotool($"mousemove --window {Id} {(int)pixel.X} {(int)(_size.Y - pixel.Y)} click 1");
+    }
+
+    public void Resize(int width, int height)
+    {
+        _display.Xdotool($"windowmove {Id} 0 0 windowsize --sync {Id} {width} {height}");
+        Texture shown = _display.Capture(Id);
+        Assert.Equal((width, height), (shown.Width, shown.Height));
+    }
+
+    public (int ExitCode, string Errors) Close()
+    {
+        _display.RequestClose(Id);
+        Assert.True(_app.WaitForExit(s_limit), "The app goes on after its window was closed.");
+        return (_app.ExitCode, _errors.Result);
+    }
+
+    public void Dispose()
+    {
+        _app.Kill(entireProcessTree: true);
+        _app.WaitForExit();
+        _app.Dispose();
+    }
+
+    /// <summary>Averages the watched part of an area into a coarse grid, in which pictures of different sizes can be compared.</summary>
+    private static Texture Thumbnail(Texture picture, Rect area, Rect watched)
+    {
+        const int Side = 48, Samples = 8;
+        var thumbnail = new Texture(Side, Side);
+        for (int cell = 0; cell < Side * Side; cell++)
+        {
+            Vector4 sum = default;
+            for (int sample = 0; sample < Samples * Samples; sample++)
+            {
+                Vector2 within = new Vector2((sample % Samples) + 0.5f, (sample / Samples) + 0.5f) / Samples;
+                Vector2 place = watched.Min + ((new Vector2(cell % Side, cell / Side) + within) / Side * watched.Size);
+                Vector2 pixel = area.Min + (place * area.Size);
+                sum += picture.GetPixel((int)pixel.X, (int)pixel.Y).ToVector() / (Samples * Samples);
+            }
+
+            thumbnail.SetPixel(cell % Side, cell / Side, new Colour(sum.X, sum.Y, sum.Z, 1));
+        }
+
+        return thumbnail;
+    }
+
+    private void Await(Func<bool> condition, Func<string> failure)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition();)
+        {
+            if (_app.WaitForExit(milliseconds: 200))
+            {
+                Assert.Fail($"The app ended with code {_app.ExitCode}: {_errors.Result}");
+            }
+
+            if (waited.Elapsed > s_limit)
+            {
+                Assert.Fail(failure());
+            }
+        }
+    }
+}
