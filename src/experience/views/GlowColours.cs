@@ -1,3 +1,5 @@
+using ColorData = MEVRA.MevraRenderingCamera.ColorData;
+
 namespace MEVRA;
 
 /// <summary>Chooses the outline's colour, so that it stands out against every brick of a model. Hues run from 0 to 1.</summary>
@@ -8,17 +10,13 @@ public static class GlowColours
 
     /// <summary>For a model without saturated colours: the last whole degree from red that is no brighter than middle grey.</summary>
     private static readonly float s_grayGlowHue =
-        Enumerable.Range(0, 360).First(degree => GetLuma(MakeColor((degree + 1) / 360f, 1)) > 0.5f) / 360f;
-
-    public static float GetLuma(Colour colour) => (0.21f * colour.R) + (0.72f * colour.G) + (0.07f * colour.B);
-
-    public static Colour MakeColor(float hue, float value) => Colour.FromHsv(hue, 1, value);
+        Enumerable.Range(0, 360).First(degree => ColorData.GetLuma(ColorData.MakeColor((degree + 1) / 360f, 1)) > 0.5f) / 360f;
 
     /// <summary>The middle of the widest stretch of the hue circle that no colour uses.</summary>
     public static float GetBestHue(IEnumerable<Colour> colours)
     {
-        Colour[] all = [.. colours];
-        float[] hues = [.. all.Where(colour => colour.Saturation > GreySaturation).Select(colour => colour.Hue).Order()];
+        ColorData[] all = [.. colours.Select(colour => new ColorData(colour))];
+        float[] hues = [.. all.Where(colour => colour.sat > GreySaturation).Select(colour => colour.hue).Order()];
         if (hues.Length == 0)
         {
             return all.Length == 0 ? NoColoursHue : s_grayGlowHue;
@@ -31,7 +29,7 @@ public static class GlowColours
     /// <summary>Whitens a colour until it is as bright as pure green.</summary>
     public static Colour AdjustColor(Colour colour)
     {
-        (float luma, float wanted) = (GetLuma(colour), GetLuma(new Colour(0, 1, 0)));
+        (float luma, float wanted) = (ColorData.GetLuma(colour), ColorData.GetLuma(new Colour(0, 1, 0)));
         return luma < wanted ? Colour.Lerp(colour, Colour.White, (wanted - luma) / (1 - luma)) : colour;
     }
 }

@@ -103,8 +103,20 @@ public sealed partial class MevraRenderingCamera
     {
         IEnumerable<Colour> colours = bricks.SelectMany(brick => brick.Renderers)
             .Select(renderer => renderer.SharedMaterial).OfType<Material>().Distinct().Select(material => material.Colour);
-        float hue = GlowColours.GetBestHue(useBackgroundColor ? colours.Append(GlowColours.MakeColor(backgroundColor.Hue, 1)) : colours);
-        _glowColor = GlowColours.AdjustColor(GlowColours.MakeColor(hue, 1));
-        _glowColor2 = _flashing ? GlowColours.MakeColor(hue, 0.5f) : _glowColor;
+        float hue = GlowColours.GetBestHue(useBackgroundColor ? colours.Append(ColorData.MakeColor(backgroundColor.Hue, 1)) : colours);
+        _glowColor = GlowColours.AdjustColor(ColorData.MakeColor(hue, 1));
+        _glowColor2 = _flashing ? ColorData.MakeColor(hue, 0.5f) : _glowColor;
+    }
+
+    /// <summary>A brick's colour as the choice of the outline sees it. Hue and saturation run from 0 to 1.</summary>
+    public readonly record struct ColorData(Colour color)
+    {
+        public float hue => color.Hue;
+
+        public float sat => color.Saturation;
+
+        public static float GetLuma(Colour colour) => (0.21f * colour.R) + (0.72f * colour.G) + (0.07f * colour.B);
+
+        public static Colour MakeColor(float hue, float value) => Colour.FromHsv(hue, 1, value);
     }
 }

@@ -1,5 +1,6 @@
 using Farwind.Demo.Content;
 using static Farwind.Experience.Tests.PlayerTestKit;
+using ColorData = MEVRA.MevraRenderingCamera.ColorData;
 
 namespace Farwind.Experience.Tests;
 
@@ -18,7 +19,7 @@ public sealed class StepViewTests
     public void TheOutlineTakesTheHueFurthestFromTheBricks(Colour[] bricks, float hue)
     {
         Assert.Equal(hue, GlowColours.GetBestHue(bricks), 0.001);
-        Assert.True(GlowColours.GetLuma(GlowColours.AdjustColor(GlowColours.MakeColor(hue, 1))) > 0.719f);
+        Assert.True(ColorData.GetLuma(GlowColours.AdjustColor(ColorData.MakeColor(hue, 1))) > 0.719f);
     }
 
     [Theory]
@@ -31,7 +32,7 @@ public sealed class StepViewTests
         session.Player.GhostingManager.ToggleGhostMode(true);
 
         // The pulse is brightest at one end of its swing.
-        session.Host.AdvanceUntil(() => GlowColours.GetLuma(session.Player.RenderingCamera!.GetOutlineColor()) > 0.719f);
+        session.Host.AdvanceUntil(() => ColorData.GetLuma(session.Player.RenderingCamera!.GetOutlineColor()) > 0.719f);
         Pictures.AssertMatches(ModelArea(session), simpleTier ? "exploded-simple" : "exploded-high");
     }
 

@@ -1,4 +1,5 @@
 using Farwind.Demo.Content;
+using Tovo.Vaxel;
 using static Farwind.Experience.Tests.PlayerScreen;
 
 namespace Farwind.Experience.Tests;
@@ -129,18 +130,39 @@ public sealed class StepPanelTests
     }
 
     [Fact]
-    public void TheOverlayJumpsToAStepByItsNameAndThatStepIsSaved()
+    public void NextClosesTheFirstPartsPanelAfterAPathWasLeftFromItsLastStep()
     {
-        using var app = ExperienceHost.Start(settings => settings.FullscreenEopDefaultOn = false);
-        MainScreenLayout.ShowsDebugOverlay = true;
-        app.OpenPath(DemoProducts.Lander);
+        using ExperienceHost app = Open(DemoProducts.LaunchSet, adjust: settings => settings.FullscreenEopDefaultOn = true);
+        app.SlideTo(app.LastStep);
         app.FinishStep();
-        app.Click("debug log");
-        app.Host.Type("debug step name", app.Player.PathInfo.Steps[3].Name!);
-        app.Click("debug go");
-        app.Host.Advance(1);
-        Assert.Equal((3, false), (app.Player.PathProgress.savedStep, app.Player.Sliding));
-        Assert.StartsWith("4 / ", DebugUI.Instance!.CurrentStep.Text, StringComparison.Ordinal);
-        Assert.NotEqual("Vertex: 0", DebugUI.Instance.VertexCounter.Text);
+        app.LeaveToCards();
+
+        app.ChoosePath(1);
+        app.Host.AdvanceUntil(() => app.PartsFillScreen);
+        app.Click("next");
+        app.Host.AdvanceUntil(() => app.Player.CurrentStep == 0);
+    }
+
+    [Fact]
+    public void APathThatStartsWithLooseBricksShowsTheFirstBagAhead()
+    {
+        using var app = ExperienceHost.Start();
+        app.Host.DrawEvery = RarelyDrawn;
+        app.OpenProduct(DemoProducts.LaunchSet);
+        app.Click("model 0");
+        app.Host.AdvanceUntil(() => app.Host.CanClick("path 0"));
+        BuildingInstruction instruction = app.Application.BuildingInstruction;
+        foreach (Brick brick in instruction.RootSubBuild.GetSubBuildWithName(app.Application.Submodel.Paths[0].PathName)!.Steps[0].GetBricks())
+        {
+            if (instruction.GetBagForBrick(brick)?.Elements.Bricks.Remove(brick) == true)
+            {
+                instruction.LooseElements.Bricks.Add(brick);
+            }
+        }
+
+        app.ChoosePath(0);
+        Assert.Equal((-1, true), (app.Player.PathInfo.Steps[0].bag, app.Panel.ShowingBag));
+        app.FinishStep();
+        Assert.True(app.Application.BiProgressTracker.IsBagOpened(app.Player.PathInfo.Steps.First(step => step.bag != -1).bag));
     }
 }

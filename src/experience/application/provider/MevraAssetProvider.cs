@@ -21,27 +21,15 @@ public sealed class MevraAssetProvider(
 
     public Asset? SkuTextureAsset(string urlOrName, string skuId) => SkuTextureProviderHelper.GetAsset(urlOrName, skuId, RecipesMethod);
 
-    public Asset? PathTextureAsset(string urlOrName, string skuId) => SkuTextureAsset(urlOrName, skuId);
+    public Asset? PathTextureAsset(string urlOrName, string skuId) => PathTextureAssetProviderHelper.GetAsset(urlOrName, skuId, RecipesMethod);
 
-    public Asset? NPSCardTextureAsset(string url) => AssetFactory<TextureLoader>.Create(new AssetArgs { FullUrl = url }, LoadMethod.WEB);
+    public Asset? NPSCardTextureAsset(string url) => NPSCardProviderHelper.GetAsset(url, LoadMethod.WEB);
 
-    /// <summary>Text that the host supplies stands in for the web only.</summary>
     public Asset? BIExceptionListAsset(string? xml, LoadMethod overrideMethod = LoadMethod.NONE) =>
-        InForce(overrideMethod) == LoadMethod.WEB && !string.IsNullOrEmpty(xml)
-            ? new XmlAsset(new AssetArgs(), xml)
-            : Table("MEVRA_BI_ExceptionList", Endpoints.BIExceptionList, InForce(overrideMethod));
+        ExceptionListProviderHelper.GetAsset(xml, InForce(overrideMethod), Endpoints);
 
     public Asset? StickerRotationsAsset(LoadMethod overrideMethod = LoadMethod.NONE) =>
-        Table("sticker_rotations", Endpoints.StickerRotations, InForce(overrideMethod));
-
-    private static Asset? Table(string name, string url, LoadMethod method) => method switch
-    {
-        LoadMethod.WEB => AssetFactory<XmlLoader>.Create(new AssetArgs { FullUrl = url, PreferredResponseType = ResponseRequest.XML }, method),
-        LoadMethod.RESOURCES => AssetFactory<XmlLoader>.Create(new AssetArgs { ID = name, FullUrl = $"Text/{name}" }, method),
-        LoadMethod.FILESYSTEM or LoadMethod.STREAMING_ASSETS =>
-            ProductFiles.Document(Path.Join(ProductFiles.OfflineFolder, "Text", $"{name}.xml"), LoadMethod.FILESYSTEM),
-        _ => null,
-    };
+        StickerRotationsProviderHelper.GetAsset(InForce(overrideMethod), Endpoints);
 
     private LoadMethod InForce(LoadMethod overrideMethod) => overrideMethod == LoadMethod.NONE ? ConfigurationLoadMethod : overrideMethod;
 }

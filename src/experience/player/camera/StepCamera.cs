@@ -31,6 +31,9 @@ public sealed partial class StepCamera : Component
 
     public BoundsTracker BoundsTracker { get; private set; } = null!;
 
+    /// <summary>The pose of the last placement, or of the last move that arrived.</summary>
+    public StepCameraData PoseInForce => _stepCameraData;
+
     public float FocusPointDistance => _stepCameraData.focusPointDistance;
 
     public Vector3 AngleThreshold => angleThreshold;

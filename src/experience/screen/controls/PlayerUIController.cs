@@ -97,6 +97,9 @@ public sealed partial class PlayerUIController : Component
         RestoreBookmark(_pathProgress.BookmarkStep);
         DisablePrevious((int)stepsSlider.Value == 0);
 
+        // The path before may have been left from its last step, and this one's parts panel is closed with next before any step changes.
+        nextStepButton.Interactable = true;
+
         Player.PreStepEvent -= PlayerPreStepEvent;
         Player.PreStepEvent += PlayerPreStepEvent;
         WithdrawCompleteButton();

@@ -12,6 +12,7 @@ public static class DebugOverlayLayout
     {
         var canvas = new Canvas("developer overlay", Order.DeveloperOverlay)
         {
+            new DebugOutlines().Fill().PassThrough().Inactive().As(out DebugOutlines outlines),
             new Row(gap: 16)
             {
                 Action("debug log", "Log").As(out TextButton toggleLogs),
@@ -33,6 +34,7 @@ public static class DebugOverlayLayout
                     Switch("Part counts", on: true, out Toggle numbers),
                     Switch("Arrow animations", on: false, out Toggle arrowAnimations),
                     Switch("Arrow mode", on: false, out Toggle arrowMode),
+                    Switch("Outlines", on: false, out Toggle showOutlines),
                     new Column(align: Anchor.Left).Inactive().As(out Column permanent),
                 }.Pin(Anchor.TopLeft, Gap, Gap),
                 new ScrollView("debug lines", new Column(align: Anchor.TopLeft, stretch: true))
@@ -47,6 +49,7 @@ public static class DebugOverlayLayout
             }.Sized(1360, 680).Pin(Anchor.Top, 0, 176).Inactive().As(out Panel details),
         };
         toggleLogs.Clicked.Bind(() => details.SetActive(!details.ActiveSelf));
+        showOutlines.Changed.Bind(outlines.SetActive);
         pause.Clicked.Bind(pause.Attach(new PauseButton { text = pause.Label }).OnTap);
         shadows.Clicked.Bind(shadows.Attach(new ShadowButton { text = shadows.Label }).OnTap);
 

@@ -9,6 +9,7 @@ public sealed partial class MEVRADebugUI : DebugUI
 
     private List<StepBrick> _stepBricks = [];
     private TimedSequence? updateCor;
+    private MevraApplication? _watchedApp;
 
     public required Toggle eopNumbersToggle { get; init; }
 
@@ -38,11 +39,8 @@ public sealed partial class MEVRADebugUI : DebugUI
 
     protected override void OnStarted()
     {
-        App?.PlayerSetupFinishedEvent += PlayerSetupFinishedCallback;
+        WatchApplication();
         GraphicsTier.Text = RenderingManager.IsLowTierDevice() ? "Simple tier" : "High tier";
-        arrowAnimationsToggle.IsOn = App?.ArrowAnimations ?? false;
-        arrowModeToggle.IsOn = App?.ArrowMode ?? false;
-        arrowAnimationsToggle.Interactable = arrowModeToggle.Interactable = App is not null;
 
         ToggleLogsButton.Clicked.Add(ToggleLogs);
         ClearLogsButton.Clicked.Add(ClearLogs);
@@ -51,6 +49,26 @@ public sealed partial class MEVRADebugUI : DebugUI
         arrowAnimationsToggle.Changed.Add(ArrowAnimationsValueChanged);
         arrowModeToggle.Changed.Add(ArrowModeValueChanged);
         goButton.Clicked.Add(JumpToStep);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+
+        // A host may make a new application for each visit, and the overlay outlives them all.
+        if (App != _watchedApp)
+        {
+            WatchApplication();
+        }
+    }
+
+    private void WatchApplication()
+    {
+        _watchedApp = App;
+        App?.PlayerSetupFinishedEvent += PlayerSetupFinishedCallback;
+        arrowAnimationsToggle.SetOnSilently(App?.ArrowAnimations ?? false);
+        arrowModeToggle.SetOnSilently(App?.ArrowMode ?? false);
+        arrowAnimationsToggle.Interactable = arrowModeToggle.Interactable = App is not null;
     }
 
     private void PlayerSetupFinishedCallback(PathInfo pathInfo)
@@ -110,8 +128,8 @@ public sealed partial class MEVRADebugUI : DebugUI
         [
             .. _stepBricks
                 .Where(brick => brick.IsAlive() && brick.Owner.ActiveInHierarchy)
-                .SelectMany(brick => brick.Owner.GetAllInChildren<MeshRenderer>())
-                .Select(renderer => renderer.SharedMesh)
+                .SelectMany(brick => brick.Owner.GetAllInChildren<Renderer>())
+                .Select(renderer => (renderer as MeshRenderer)?.SharedMesh ?? (renderer as SkinnedMeshRenderer)?.SharedMesh)
                 .OfType<Mesh>(),
         ];
         VertexCounter.Text = Invariant($"Vertex: {meshes.Sum(mesh => mesh.Vertices.Length)}");

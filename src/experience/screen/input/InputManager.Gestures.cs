@@ -17,6 +17,9 @@ public sealed partial class InputManager
 
     public float pinchDistance { get; init; } = 0.25f;
 
+    /// <summary>Pixels; the screen above the bottom controls.</summary>
+    public Rect RestrictedArea => _inputRestrictedArea;
+
     /// <summary>Measures the screen and replaces all recognisers, whoever added them. Subscribers stay.</summary>
     public void Init()
     {

@@ -39,18 +39,18 @@ internal static class OnboardingLayout
         tutorialCompleteEvent = TipEvents.Closed,
         tutorialTriggerTemplates =
         [
-            Trigger(() => new NextStepTrigger { tutorialTriggerString = nameof(Tip.NextStep) }),
-            Trigger(() => new VerticalTutorialTrigger { tutorialTriggerString = nameof(Tip.Vertical) }),
-            Trigger(() => new HorizontalTutorialTrigger { tutorialTriggerString = nameof(Tip.Horizontal) }),
+            Trigger(() => new NextStepTrigger { TutorialTriggerString = nameof(Tip.NextStep) }),
+            Trigger(() => new VerticalTutorialTrigger { TutorialTriggerString = nameof(Tip.Vertical) }),
+            Trigger(() => new HorizontalTutorialTrigger { TutorialTriggerString = nameof(Tip.Horizontal) }),
             Trigger(() => new PinchTutorialTrigger
             {
-                tutorialTriggerString = nameof(Tip.Pinch),
+                TutorialTriggerString = nameof(Tip.Pinch),
                 eopCollapseButtonLink = ScreenLinks.CollapseButton,
                 onboardingControllerLink = ScreenLinks.Onboarding,
             }),
-            Trigger(() => new PanTutorialTrigger { tutorialTriggerString = nameof(Tip.Pan) }),
-            Trigger(() => new CameraResetTutorialTrigger { tutorialTriggerString = nameof(Tip.CameraReset) }),
-            Trigger(() => new CloseEOPTutorialTrigger { tutorialTriggerString = nameof(Tip.CloseEop), canStartOnFullscreenEOP = true }),
+            Trigger(() => new PanTutorialTrigger { TutorialTriggerString = nameof(Tip.Pan) }),
+            Trigger(() => new CameraResetTutorialTrigger { TutorialTriggerString = nameof(Tip.CameraReset) }),
+            Trigger(() => new CloseEOPTutorialTrigger { TutorialTriggerString = nameof(Tip.CloseEop), CanStartOnFullscreenEop = true }),
         ],
     };
 
@@ -61,8 +61,8 @@ internal static class OnboardingLayout
             tutorialGo = Gesture(Axis.Vertical, SwipeInches, (up, down) => new OnboardingTutorialVerticalRotation
             {
                 animationCurve = Sway(-28),
-                positiveGR = up,
-                negativeGR = down,
+                verticalPositiveGR = up,
+                verticalNegativeGR = down,
                 onboardingHandAnimationLink = ScreenLinks.TipHand,
             }),
         },
@@ -71,8 +71,8 @@ internal static class OnboardingLayout
             tutorialGo = Gesture(Axis.Horizontal, SwipeInches, (right, left) => new OnboardingTutorialHorizontalRotation
             {
                 animationCurve = Sway(40),
-                positiveGR = right,
-                negativeGR = left,
+                horizontalPositiveGR = right,
+                horizontalNegativeGR = left,
                 onboardingHandAnimationLink = ScreenLinks.TipHand,
             }),
         },
@@ -91,8 +91,8 @@ internal static class OnboardingLayout
             tutorialGo = Gesture(Axis.Horizontal, PanInches, (right, left) => new OnboardingTutorialPan
             {
                 animationCurve = Sway(-0.25f),
-                positiveGR = right,
-                negativeGR = left,
+                panPositiveGR = right,
+                panNegativeGR = left,
             }),
         },
         new CameraResetTutorialState

@@ -36,14 +36,14 @@ public sealed partial class StepPanelUI
         if (!register)
         {
             input.AnyTouchEnterRecognized -= AnyTouchEnterRecognized;
-            input.SwipeGestureRecognized -= HideOnSwipe;
+            input.SwipeGestureRecognized -= AnimateShowHideUI;
             input.AnyTouchExitRecognized -= AnyTouchExitRecognized;
             ListenToTwoFingers(false);
         }
         else if (!_gesturesRegistered)
         {
             input.AnyTouchEnterRecognized += AnyTouchEnterRecognized;
-            input.SwipeGestureRecognized += HideOnSwipe;
+            input.SwipeGestureRecognized += AnimateShowHideUI;
             input.AnyTouchExitRecognized += AnyTouchExitRecognized;
             ListenToTwoFingers(true);
         }
@@ -138,12 +138,12 @@ public sealed partial class StepPanelUI
     private void ListenToTwoFingers(bool listen)
     {
         InputManager input = InputManager.Instance;
-        input.PanGestureRecognized -= HideOnPan;
-        input.PinchGestureRecognized -= HideOnPinch;
+        input.PanGestureRecognized -= AnimateShowHideUI;
+        input.PinchGestureRecognized -= AnimateShowUI;
         if (listen)
         {
-            input.PanGestureRecognized += HideOnPan;
-            input.PinchGestureRecognized += HideOnPinch;
+            input.PanGestureRecognized += AnimateShowHideUI;
+            input.PinchGestureRecognized += AnimateShowUI;
         }
     }
 
@@ -161,11 +161,11 @@ public sealed partial class StepPanelUI
         }
     }
 
-    private void HideOnSwipe(Zone zone, Vector3 delta) => HideForGestureIn(zone);
+    private void AnimateShowHideUI(Zone zone, Vector3 delta) => HideForGestureIn(zone);
 
-    private void HideOnPan(Zone zone, Vector2 delta) => HideForGestureIn(zone);
+    private void AnimateShowHideUI(Zone zone, Vector2 delta) => HideForGestureIn(zone);
 
-    private void HideOnPinch(Zone zone, float delta, Vector2 position) => HideForGestureIn(zone);
+    private void AnimateShowUI(Zone zone, float delta, Vector2 position) => HideForGestureIn(zone);
 
     private void HideForGestureIn(Zone zone)
     {

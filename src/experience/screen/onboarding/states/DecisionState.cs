@@ -7,13 +7,21 @@ public sealed class DecisionState : StateBehaviour
     private Animator? _onboardingStateMachineAnimator;
     private bool _tutorialStarted;
 
-    public event Action? PreStepEvent;
+    public delegate void PreStepHandler();
 
-    public event Action? PostStepEvent;
+    public delegate void PostStepHandler();
 
-    public event Action? TutorialStartedEvent;
+    public delegate void TutorialStartedHandler();
 
-    public event Action? TutorialDeclinedEvent;
+    public delegate void TutorialDeclinedHandler();
+
+    public event PreStepHandler? PreStepEvent;
+
+    public event PostStepHandler? PostStepEvent;
+
+    public event TutorialStartedHandler? TutorialStartedEvent;
+
+    public event TutorialDeclinedHandler? TutorialDeclinedEvent;
 
     public required Template<TutorialTrigger>[] tutorialTriggerTemplates { get; init; }
 
@@ -41,14 +49,21 @@ public sealed class DecisionState : StateBehaviour
     {
         _onboardingStateMachineAnimator = animator;
         ActivateTriggers(true);
-        (animator.GetFlag(OnboardingGraph.Prestep) ? PreStepEvent : PostStepEvent)?.Invoke();
+        if (animator.GetFlag(OnboardingGraph.Prestep))
+        {
+            PreStepEvent?.Invoke();
+        }
+        else
+        {
+            PostStepEvent?.Invoke();
+        }
     }
 
     public override void OnDestroyed(Animator animator) => tutorialCompleteEvent.EventListeners -= TutorialCompleteCallback;
 
     private void StartTutorialCallback(TutorialTrigger trigger)
     {
-        bool hidden = !trigger.canStartOnFullscreenEOP && MevraApplication.Instance.MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
+        bool hidden = !trigger.CanStartOnFullscreenEop && MevraApplication.Instance.MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
         if (_onboardingStateMachineAnimator is not { } machine
             || _tutorialStarted
             || hidden
@@ -59,7 +74,7 @@ public sealed class DecisionState : StateBehaviour
         }
 
         _tutorialStarted = true;
-        machine.SetTrigger(trigger.tutorialTriggerString);
+        machine.SetTrigger(trigger.TutorialTriggerString);
         ActivateTriggers(false);
         TutorialStartedEvent?.Invoke();
     }

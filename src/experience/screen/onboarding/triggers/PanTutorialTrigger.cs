@@ -5,7 +5,9 @@ public sealed class PanTutorialTrigger : TutorialTrigger
 {
     private readonly List<CameraVisibility> _cameraVisibilityList = [];
 
-    public event Action? TutorialTriggeredEvent;
+    public delegate void PanTutorialTriggeredHandler();
+
+    public event PanTutorialTriggeredHandler? TutorialTriggeredEvent;
 
     protected override TutorialSetting SetupSettings() => new PanTutorialSetting();
 

@@ -5,13 +5,15 @@ public abstract class TutorialTrigger : Component
 {
     private DecisionState? _decisionState;
 
+    public delegate void StartTutorialHandler(TutorialTrigger trigger);
+
     /// <summary>The request to start, which is answered at once.</summary>
-    public event Action<TutorialTrigger>? OnStartTutorial;
+    public event StartTutorialHandler? OnStartTutorial;
 
     /// <summary>The state machine's trigger that starts the tip.</summary>
-    public required string tutorialTriggerString { get; init; }
+    public required string TutorialTriggerString { get; init; }
 
-    public bool canStartOnFullscreenEOP { get; init; }
+    public bool CanStartOnFullscreenEop { get; init; }
 
     protected static BiPlayer Player => MevraApplication.Instance.Player;
 
@@ -37,7 +39,7 @@ public abstract class TutorialTrigger : Component
     protected void AttemptStartTutorial()
     {
         _decisionState!.TutorialStartedEvent += TutorialStartedEvent;
-        _decisionState.TutorialDeclinedEvent += StopWaitingForAnswer;
+        _decisionState.TutorialDeclinedEvent += TutorialDeclinedEvent;
         OnStartTutorial?.Invoke(this);
     }
 
@@ -53,12 +55,12 @@ public abstract class TutorialTrigger : Component
     {
         _decisionState?.PreStepEvent -= PreStepEvent;
         _decisionState?.PostStepEvent -= PostStepEvent;
-        StopWaitingForAnswer();
+        TutorialDeclinedEvent();
     }
 
-    private void StopWaitingForAnswer()
+    private void TutorialDeclinedEvent()
     {
         _decisionState?.TutorialStartedEvent -= TutorialStartedEvent;
-        _decisionState?.TutorialDeclinedEvent -= StopWaitingForAnswer;
+        _decisionState?.TutorialDeclinedEvent -= TutorialDeclinedEvent;
     }
 }

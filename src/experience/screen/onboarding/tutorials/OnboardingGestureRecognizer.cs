@@ -7,7 +7,9 @@ public sealed class OnboardingGestureRecognizer : Component
     private float _gestureAccumulatedTime;
     private float _gestureAccumulatedDistance;
 
-    public event Action<OnboardingGestureRecognizer>? GestureRecognizedEvent;
+    public delegate void GestureRecognizedHandler(OnboardingGestureRecognizer recognizer);
+
+    public event GestureRecognizedHandler? GestureRecognizedEvent;
 
     public enum Axis
     {

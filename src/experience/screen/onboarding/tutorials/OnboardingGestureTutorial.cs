@@ -3,25 +3,22 @@ namespace MEVRA;
 /// <summary>A tip in the window: it moves the preview along a curve, and watches the child with one recogniser for each way.</summary>
 public abstract class OnboardingGestureTutorial : OnboardingTutorial
 {
-    /// <summary>Degrees or scene units, over one demonstration from 0 to 1.</summary>
+    /// <summary>How far the preview has turned or moved, over one demonstration from 0 to 1.</summary>
     public required Curve animationCurve { get; init; }
 
     /// <summary>Seconds of one demonstration.</summary>
     public float duration { get; init; } = 3;
 
-    public required OnboardingGestureRecognizer positiveGR { get; init; }
-
-    public required OnboardingGestureRecognizer negativeGR { get; init; }
-
     public override bool HasWindowAnimation => true;
+
+    protected abstract OnboardingGestureRecognizer[] Recognizers { get; }
 
     protected Vector3 StartPosition { get; private set; }
 
     public override void StartTutorial(OnboardingCamera camera)
     {
         base.StartTutorial(camera);
-        positiveGR.GestureRecognizedEvent += OnRecognized;
-        negativeGR.GestureRecognizedEvent += OnRecognized;
+        Array.ForEach(Recognizers, recognizer => recognizer.GestureRecognizedEvent += OnRecognized);
         StartPosition = StepCamera.GetStepPosition();
         Owner.SetActive(true);
     }
@@ -40,8 +37,7 @@ public abstract class OnboardingGestureTutorial : OnboardingTutorial
     {
         if (zone == InputManager.Zone.MAIN && !StepCamera.IgnoreTouchGestures)
         {
-            positiveGR.RecognizeGesture(delta);
-            negativeGR.RecognizeGesture(delta);
+            Array.ForEach(Recognizers, recognizer => recognizer.RecognizeGesture(delta));
         }
     }
 }

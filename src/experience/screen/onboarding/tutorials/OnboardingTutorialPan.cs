@@ -9,8 +9,14 @@ public sealed class OnboardingTutorialPan : OnboardingGestureTutorial
     private int _waysRecognized;
     private float _previousPhase;
 
+    public required OnboardingGestureRecognizer panPositiveGR { get; init; }
+
+    public required OnboardingGestureRecognizer panNegativeGR { get; init; }
+
     /// <summary>How far the demonstration has played, from 0 to 1.</summary>
     public float Phase => Clock.Now % duration / duration;
+
+    protected override OnboardingGestureRecognizer[] Recognizers => [panPositiveGR, panNegativeGR];
 
     public override void StartTutorial(OnboardingCamera camera)
     {

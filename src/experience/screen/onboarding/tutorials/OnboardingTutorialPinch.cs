@@ -7,6 +7,12 @@ public sealed class OnboardingTutorialPinch : OnboardingGestureTutorial
 
     public required SceneObjectLink onboardingHandAnimationLink { get; init; }
 
+    public required OnboardingGestureRecognizer positiveGR { get; init; }
+
+    public required OnboardingGestureRecognizer negativeGR { get; init; }
+
+    protected override OnboardingGestureRecognizer[] Recognizers => [positiveGR, negativeGR];
+
     public override void StartTutorial(OnboardingCamera camera)
     {
         base.StartTutorial(camera);

@@ -48,11 +48,23 @@ public abstract class OnboardingTutorialRotation(Animations gesture) : Onboardin
 /// <summary>Drag up or down to tilt the model.</summary>
 public sealed class OnboardingTutorialVerticalRotation() : OnboardingTutorialRotation(Animations.VerticalRotation)
 {
+    public required OnboardingGestureRecognizer verticalPositiveGR { get; init; }
+
+    public required OnboardingGestureRecognizer verticalNegativeGR { get; init; }
+
+    protected override OnboardingGestureRecognizer[] Recognizers => [verticalPositiveGR, verticalNegativeGR];
+
     protected override Vector3 Axis => Preview.Right;
 }
 
 /// <summary>Drag sideways to turn the model.</summary>
 public sealed class OnboardingTutorialHorizontalRotation() : OnboardingTutorialRotation(Animations.HorizontalRotation)
 {
+    public required OnboardingGestureRecognizer horizontalPositiveGR { get; init; }
+
+    public required OnboardingGestureRecognizer horizontalNegativeGR { get; init; }
+
+    protected override OnboardingGestureRecognizer[] Recognizers => [horizontalPositiveGR, horizontalNegativeGR];
+
     protected override Vector3 Axis => Preview.Up;
 }

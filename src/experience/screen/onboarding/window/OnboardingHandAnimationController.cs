@@ -5,8 +5,10 @@ public sealed class OnboardingHandAnimationController : Component
 {
     private bool _animationTriggered;
 
+    public delegate void WaitForAnimationHandler();
+
     /// <summary>The hand has landed and is about to move.</summary>
-    public event Action? WaitForAnimationEvent;
+    public event WaitForAnimationHandler? WaitForAnimationEvent;
 
     public enum Animations
     {
