@@ -33,25 +33,9 @@ public static class Maths
     /// <summary>Wraps into 0..<paramref name="length"/>, negative values too.</summary>
     public static float Repeat(float value, float length) => Clamp(value - (MathF.Floor(value / length) * length), 0, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
-
     /// <summary>Zero counts as positive.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
-
-    /// <summary>One step of a critically damped spring that reaches its target in about <paramref name="seconds"/>.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float seconds, float delta)
-    {
-        float stiffness = 2 / MathF.Max(seconds, 1e-4f);
-        float offset = current - target;
-        float push = (velocity + (stiffness * offset)) * delta;
-        float decay = MathF.Exp(-stiffness * delta);
-        velocity = (velocity - (stiffness * push)) * decay;
-        return target + ((offset + push) * decay);
-    }
 }

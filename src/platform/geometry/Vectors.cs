@@ -28,12 +28,6 @@ public static class Vectors
         return lengths < 1e-15f ? 0 : MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)) * Maths.RadiansToDegrees;
     }
 
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep)
-    {
-        float distance = Vector3.Distance(current, target);
-        return distance <= maxStep || distance == 0 ? target : current + ((target - current) * (maxStep / distance));
-    }
-
     /// <summary>Divides by component; a zero divisor gives zero, so that flattened objects stay usable.</summary>
     public static Vector3 DivideOrZero(this Vector3 v, Vector3 by) =>
         new(by.X == 0 ? 0 : v.X / by.X, by.Y == 0 ? 0 : v.Y / by.Y, by.Z == 0 ? 0 : v.Z / by.Z);

@@ -59,8 +59,6 @@ public static class Input
 
     public static bool WasPressed(MouseButton button) => s_buttons.Pressed.Contains(button);
 
-    public static bool WasReleased(MouseButton button) => s_buttons.Released.Contains(button);
-
     /// <summary>Queues an event for the next frame.</summary>
     public static void Post(InputEvent input) => s_waiting.Enqueue(input);
 

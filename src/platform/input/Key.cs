@@ -7,7 +7,6 @@ public enum Key
     Back,
     Enter,
     Space,
-    Tab,
     Backspace,
     Delete,
     Left,
@@ -17,8 +16,6 @@ public enum Key
     Home,
     End,
     Shift,
-    Control,
-    Alt,
 
     /// <summary>A shortcut for developers.</summary>
     W,

@@ -40,8 +40,6 @@ public abstract class ImmediateGui : Component
 
     protected static void Label(string text) => NextRow(static () => new Label("", s_text)).Text = text;
 
-    protected static void Space(float height) => NextRow(static () => new Element("space")).Height = height;
-
     /// <summary>True once after each click.</summary>
     protected static bool Button(string caption, bool expand = false)
     {

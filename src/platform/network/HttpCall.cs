@@ -28,8 +28,6 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
         s_running.Clear();
     };
 
-    public string Method => method;
-
     public string Url => url;
 
     public byte[]? Body { get; set; }

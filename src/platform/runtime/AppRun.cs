@@ -34,7 +34,7 @@ public static class AppRun
     {
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
         QuitRequested = false;
-        MainThread.Claim();
+        MainThread.DropPosted();
     }
 
     /// <summary>Ends the run after the current frame.</summary>

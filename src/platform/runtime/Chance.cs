@@ -16,17 +16,4 @@ public static class Chance
     public static int Range(int min, int max) => max <= min ? min : s_source.Next(min, max);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
-
-    public static Vector3 InsideUnitSphere()
-    {
-        Vector3 point;
-        do
-        {
-            point = new(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-        }
-        while (point.LengthSquared() > 1);
-        return point;
-    }
-
-    public static Quaternion Rotation() => Rotations.AboutAxis(InsideUnitSphere(), Range(0f, 360f));
 }

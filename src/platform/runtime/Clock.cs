@@ -26,7 +26,7 @@ public static class Clock
 
     internal static double Exact { get; private set; }
 
-    internal static double UnscaledExact { get; private set; }
+    private static double UnscaledExact { get; set; }
 
     internal static void Advance(float seconds, bool isHeld)
     {

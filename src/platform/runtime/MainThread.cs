@@ -6,18 +6,11 @@ namespace Farwind.Platform;
 public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> s_posted = new();
-    private static int s_id;
-
-    public static bool IsCurrent => Environment.CurrentManagedThreadId == s_id;
 
     /// <summary>Runs a callback at the start of the next frame. Any thread may call this.</summary>
     public static void Post(Action callback) => s_posted.Enqueue(callback);
 
-    internal static void Claim()
-    {
-        s_id = Environment.CurrentManagedThreadId;
-        s_posted.Clear();
-    }
+    internal static void DropPosted() => s_posted.Clear();
 
     internal static void RunPosted()
     {

@@ -14,8 +14,6 @@ public static class Layers
     /// <summary>The layer of that name, or -1.</summary>
     public static int Find(string name) => Array.IndexOf(s_names, name);
 
-    public static string NameOf(int layer) => s_names[layer] ?? "";
-
     public static int Mask(params ReadOnlySpan<int> layers)
     {
         int mask = 0;

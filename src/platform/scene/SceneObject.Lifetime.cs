@@ -12,8 +12,6 @@ public partial class SceneObject
     /// <summary>In the scene, active, and under active ancestors only.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    public bool InScene => Root.Placement is not null;
-
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Set on the roots of the scene only.</summary>

@@ -23,7 +23,7 @@ public abstract class Operation : Wait
         }
     }
 
-    internal override bool IsOver(double scaled, double unscaled) => IsDone;
+    internal override bool IsOver(double waited) => IsDone;
 
     /// <summary>Call on the frame thread. Only the first call counts.</summary>
     protected void Complete()

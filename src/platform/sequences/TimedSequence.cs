@@ -9,7 +9,7 @@ public sealed class TimedSequence : Wait
     private readonly Stack<IEnumerator<Wait>> _nesting = new();
     private List<TimedSequence>? _waiters;
     private Wait? _wait;
-    private (int Frame, int EndOfFramePass, double Scaled, double Unscaled) _waitingSince;
+    private (int Frame, int EndOfFramePass, double Time) _waitingSince;
     private bool _stepping;
 
     static TimedSequence() => AppRun.Ended += s_running.Clear;
@@ -52,7 +52,7 @@ public sealed class TimedSequence : Wait
         Step();
     }
 
-    internal override bool IsOver(double scaled, double unscaled) => !IsRunning;
+    internal override bool IsOver(double waited) => !IsRunning;
 
     private bool IsDue(bool endOfFrame)
     {
@@ -63,7 +63,7 @@ public sealed class TimedSequence : Wait
 
         try
         {
-            return Clock.Frame > _waitingSince.Frame && _wait!.IsOver(Clock.Exact - _waitingSince.Scaled, Clock.UnscaledExact - _waitingSince.Unscaled);
+            return Clock.Frame > _waitingSince.Frame && _wait!.IsOver(Clock.Exact - _waitingSince.Time);
         }
         catch (Exception error)
         {
@@ -88,7 +88,7 @@ public sealed class TimedSequence : Wait
         _stepping = false;
         if (IsRunning && _wait is not null)
         {
-            _waitingSince = (Clock.Frame, s_endOfFramePasses, Clock.Exact, Clock.UnscaledExact);
+            _waitingSince = (Clock.Frame, s_endOfFramePasses, Clock.Exact);
             return;
         }
 

@@ -2,7 +2,7 @@ using Farwind.Platform.Storage;
 
 namespace Farwind.Platform.Video;
 
-/// <summary>A local video file. Asking for its length or size looks into the file, once, and waits for the answer.</summary>
+/// <summary>A local video file. Asking for its length looks into the file, once, and waits for the answer.</summary>
 public sealed class VideoClip
 {
     private static readonly Dictionary<string, VideoClip> s_packaged = [];
@@ -20,10 +20,6 @@ public sealed class VideoClip
 
     /// <summary>In seconds; 0 when the file cannot be read.</summary>
     public float Length => InfoIfReadable?.Seconds ?? 0;
-
-    public int Width => InfoIfReadable?.Width ?? 0;
-
-    public int Height => InfoIfReadable?.Height ?? 0;
 
     /// <summary>Supplied by the desktop layer.</summary>
     internal static IVideoDecoder Decoder { get => field ?? throw new InvalidDataException("No video decoder is installed."); set; }

@@ -56,7 +56,7 @@ public sealed class TweenTests : IDisposable
     {
         var seen = new List<float>();
         TweenSequence sequence = new TweenSequence(_owner)
-            .Wait(0.05f).Then(To(5, 0.05f)).Alongside(_owner.ScaleTo(2, 0.1f)).Call(() => seen.Add(_value * _owner.LocalScale.X))
+            .Wait(0.05f).Then(To(5, 0.05f)).Then(_owner.ScaleTo(2, 0.05f)).Call(() => seen.Add(_value * _owner.LocalScale.X))
             .Then(To(-1, 0)).Call(() => seen.Add(_value));
 
         Quarters(2);

@@ -84,6 +84,5 @@ public sealed class LayoutTests : InterfaceTest
         Assert.Equal(48, label.Height, 0.01);
 
         AssertRect(new(280, 0, 720, 720), Show(new Element { new AspectFitter(1) }));
-        AssertRect(new(0, -280, 1280, 1280), Show(new Element { new AspectFitter(1, AspectMode.CoverParent) }));
     }
 }

@@ -9,10 +9,11 @@ public sealed class TweenSequence(SceneObject owner) : Tween(owner)
     public override float Seconds => _end;
 
     /// <summary>Plays a tween when everything before it has ended.</summary>
-    public TweenSequence Then(Tween tween) => Add(_end, tween);
-
-    /// <summary>Plays a tween alongside the one added last.</summary>
-    public TweenSequence Alongside(Tween tween) => Add(_steps.Count > 0 ? _steps[^1].Start : _end, tween);
+    public TweenSequence Then(Tween tween)
+    {
+        _steps.Add((_end, tween.Pause()));
+        return Wait(tween.Seconds);
+    }
 
     public TweenSequence Wait(float seconds)
     {
@@ -45,12 +46,5 @@ public sealed class TweenSequence(SceneObject owner) : Tween(owner)
             (float start, Tween tween) = _steps[i];
             tween.MoveTo(time >= start + tween.Seconds ? tween.Seconds : time - start);
         }
-    }
-
-    private TweenSequence Add(float start, Tween tween)
-    {
-        _steps.Add((start, tween.Pause()));
-        _end = MathF.Max(_end, start + tween.Seconds);
-        return this;
     }
 }

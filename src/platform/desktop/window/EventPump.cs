@@ -32,7 +32,6 @@ internal sealed unsafe class EventPump(GlWindow window)
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_SPACE => Key.Space,
         SDL_Keycode.SDLK_W => Key.W,
-        SDL_Keycode.SDLK_TAB => Key.Tab,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
         SDL_Keycode.SDLK_DELETE => Key.Delete,
         SDL_Keycode.SDLK_LEFT => Key.Left,
@@ -42,8 +41,6 @@ internal sealed unsafe class EventPump(GlWindow window)
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
         SDL_Keycode.SDLK_LSHIFT or SDL_Keycode.SDLK_RSHIFT => Key.Shift,
-        SDL_Keycode.SDLK_LCTRL or SDL_Keycode.SDLK_RCTRL => Key.Control,
-        SDL_Keycode.SDLK_LALT or SDL_Keycode.SDLK_RALT => Key.Alt,
         SDL_Keycode.SDLK_V when !pressed.down || (pressed.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
         _ => null,
     };

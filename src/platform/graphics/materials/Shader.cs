@@ -7,7 +7,6 @@ public sealed class Shader
 {
     private static readonly Lazy<Dictionary<string, string>> s_files = new(ShaderReader.ListFiles);
     private static readonly ConcurrentDictionary<string, Shader> s_loaded = new(StringComparer.Ordinal);
-    private static int s_lastId;
 
     internal Shader()
     {
@@ -28,10 +27,6 @@ public sealed class Shader
     public static IReadOnlyCollection<string> Names => s_files.Value.Keys;
 
     public string Name { get; internal set; } = "";
-
-    public int PassCount => Passes.Length;
-
-    internal int Id { get; } = Interlocked.Increment(ref s_lastId);
 
     internal int Queue { get; set; } = RenderQueue.Opaque;
 

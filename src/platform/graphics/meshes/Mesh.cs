@@ -96,12 +96,6 @@ public sealed partial class Mesh : GraphicsResource
 
     internal MeshData Data { get; private set; } = new();
 
-    public ReadOnlySpan<int> GetTriangles(int subMesh)
-    {
-        var (start, count) = Data.GetRange(subMesh);
-        return Data.Triangles.AsSpan(start, count);
-    }
-
     /// <summary>Replaces the triangles by several lists, each drawn with a material of its own.</summary>
     public void SetSubMeshes(IReadOnlyList<int[]> subMeshes)
     {

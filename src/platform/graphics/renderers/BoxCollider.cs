@@ -14,9 +14,6 @@ public sealed class BoxCollider : Component
     /// <summary>The axis-aligned box around it in the world.</summary>
     public Bounds Bounds => new Bounds(Centre, Size).Transformed(Owner.WorldMatrix);
 
-    /// <summary>The colliders that are enabled and active.</summary>
-    public static IReadOnlyList<BoxCollider> Running => s_running;
-
     /// <summary>The nearest running collider on one of the mask's layers that the ray enters.</summary>
     public static RayHit? Cast(Ray ray, int layerMask = Layers.AllMask, float maxDistance = float.PositiveInfinity)
     {

@@ -15,12 +15,6 @@ public sealed class SpriteRenderer : Renderer
         set => Material.MainTexture = value;
     }
 
-    public Colour Colour
-    {
-        get => SharedMaterial?.Colour ?? Colour.White;
-        set => Material.Colour = value;
-    }
-
     public float PixelsPerUnit { get; set; } = 100;
 
     /// <summary>The texture's pixels along each edge that are not stretched.</summary>

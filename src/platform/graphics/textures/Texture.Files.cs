@@ -59,31 +59,12 @@ public sealed partial class Texture
         return bitmap;
     }
 
-    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
-
-    public byte[] EncodeJpeg(int quality = 85) => Encode(SKEncodedImageFormat.Jpeg, quality);
-
-    /// <summary>An uncompressed 32-bit TGA file.</summary>
-    public byte[] EncodeTga()
+    public byte[] EncodePng()
     {
-        const byte TrueColour = 2, AlphaBits = 8;
-        byte[] header =
-            [0, 0, TrueColour, 0, 0, 0, 0, 0, 0, 0, 0, 0, (byte)Width, (byte)(Width >> 8), (byte)Height, (byte)(Height >> 8), 32, AlphaBits];
-        byte[] file = [.. header, .. _pixels];
-        for (int red = header.Length; red < file.Length; red += BytesPerPixel)
-        {
-            (file[red], file[red + 2]) = (file[red + 2], file[red]);
-        }
-
-        return file;
+        using var bitmap = ToBitmap();
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
     }
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-
-    private byte[] Encode(SKEncodedImageFormat format, int quality)
-    {
-        using var bitmap = ToBitmap();
-        using var data = bitmap.Encode(format, quality);
-        return data.ToArray();
-    }
 }

@@ -69,12 +69,6 @@ public partial class ScrollView : Element, IDragHandler, IWheelHandler
         }
     }
 
-    public float HorizontalPosition
-    {
-        get => ScrollPosition.X;
-        set => ScrollPosition = ScrollPosition with { X = value };
-    }
-
     /// <summary>1 is the top.</summary>
     public float VerticalPosition
     {

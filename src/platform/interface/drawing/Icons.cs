@@ -17,8 +17,6 @@ public static class Icons
 
     public static Artwork Menu => Artwork.Load("icons/menu");
 
-    public static Artwork More => Artwork.Load("icons/more");
-
     public static Artwork Settings => Artwork.Load("icons/settings");
 
     public static Artwork Gear => Artwork.Load("icons/gear");
@@ -49,8 +47,6 @@ public static class Icons
 
     public static Artwork Plus => Artwork.Load("icons/plus");
 
-    public static Artwork Minus => Artwork.Load("icons/minus");
-
     public static Artwork Search => Artwork.Load("icons/search");
 
     public static Artwork User => Artwork.Load("icons/user");
@@ -58,10 +54,6 @@ public static class Icons
     public static Artwork Friends => Artwork.Load("icons/friends");
 
     public static Artwork Lock => Artwork.Load("icons/lock");
-
-    public static Artwork Reset => Artwork.Load("icons/reset");
-
-    public static Artwork Home => Artwork.Load("icons/home");
 
     public static Artwork Star => Artwork.Load("icons/star");
 
@@ -86,8 +78,6 @@ public static class Icons
     public static Artwork Shrink => Artwork.Load("icons/shrink");
 
     public static Artwork Ghost => Artwork.Load("icons/ghost");
-
-    public static Artwork Bookmark => Artwork.Load("icons/bookmark");
 
     public static Artwork Trophy => Artwork.Load("icons/trophy");
 
