@@ -63,7 +63,7 @@ public sealed class MevraRequester : Component
         if (inPDF)
         {
             CloseViewer();
-            pdfViewer.Unload();
+            pdfViewer.UnloadDocument();
         }
         else
         {
@@ -192,7 +192,7 @@ public sealed class MevraRequester : Component
             TabSwitcher.Instance.HideTabBar();
             backButton.SetActive(false);
             pdfViewer.SetActive(true);
-            pdfViewer.Load(url ?? "");
+            pdfViewer.LoadDocument(url ?? "");
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class PdfViewerTests : IDisposable
     [Fact]
     public void FitsTheWidthScrollsAndKeepsOnlyNearPages()
     {
-        _viewer.Load(Address(s_booklet));
+        _viewer.LoadDocument(Address(s_booklet));
         _host.Advance(0.3f);
         Assert.Equal(["loaded"], _reports);
         Assert.Equal(8, _viewer.PageCount);
@@ -51,7 +51,7 @@ public sealed class PdfViewerTests : IDisposable
     public void WhatCannotBeShownIsReportedOnce(string how)
     {
         _viewer.SetActive(false);
-        _viewer.Load(how switch
+        _viewer.LoadDocument(how switch
         {
             "hollow" => Address("%PDF-1.4\n%%EOF"u8.ToArray()),
             "missing" => Address(s_booklet) + ".gone",
@@ -67,15 +67,15 @@ public sealed class PdfViewerTests : IDisposable
     [Fact]
     public void ALoadThatIsReplacedOrUnloadedSaysNothing()
     {
-        _viewer.Load("");
-        _viewer.Load(Address(s_booklet), firstPage: 4);
+        _viewer.LoadDocument("");
+        _viewer.LoadDocument(Address(s_booklet), firstPage: 4);
         _host.Advance(0.3f);
         Assert.Contains(4, _viewer.DrawnPages);
         Assert.DoesNotContain(0, _viewer.DrawnPages);
 
-        _viewer.Load(Address(s_booklet));
+        _viewer.LoadDocument(Address(s_booklet));
         _host.Step();
-        _viewer.Unload();
+        _viewer.UnloadDocument();
         _host.Advance(0.3f);
         Assert.Equal(["loaded"], _reports);
         Assert.Equal(0, _viewer.PageCount);

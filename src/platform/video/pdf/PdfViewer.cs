@@ -34,9 +34,9 @@ public sealed partial class PdfViewer : Panel
     public int PageCount => _pages.Count;
 
     /// <summary>Ends, in a later frame, in <see cref="Loaded"/> or <see cref="LoadFailed"/>, unless it is unloaded or replaced first.</summary>
-    public void Load(string url, int firstPage = 0)
+    public void LoadDocument(string url, int firstPage = 0)
     {
-        Unload();
+        UnloadDocument();
         _waiting.SetActive(true);
         HttpCall download = _download = new HttpCall("GET", url) { TimeoutSeconds = DownloadSeconds };
         download.Send().WhenDone(() => BackgroundWork.Run(
@@ -50,7 +50,7 @@ public sealed partial class PdfViewer : Panel
             }));
     }
 
-    public void Unload()
+    public void UnloadDocument()
     {
         _download?.Dispose();
         (_download, _file) = (null, null);
@@ -84,6 +84,6 @@ public sealed partial class PdfViewer : Panel
             viewer.DrawNearPages();
         }
 
-        protected override void OnDestroyed() => viewer.Unload();
+        protected override void OnDestroyed() => viewer.UnloadDocument();
     }
 }
