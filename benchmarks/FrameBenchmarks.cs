@@ -15,7 +15,7 @@ internal static class FrameBenchmarks
         using (PlayerSession session = Open(simpleTier: false))
         {
             Figures.Print("frame.vs_plain", AgainstPlain(session));
-            Figures.Print("frame.alloc_bytes", Figures.Medians(Rounds, () => AllocatedBytes(() => Frame(session)))[0]);
+            Figures.Print("frame.alloc_bytes", Enumerable.Range(0, Rounds).Average(_ => AllocatedBytes(session)));
 
             session.JumpTo(session.Steps.Count / 2);
             session.Player.GhostingManager.ToggleGhostMode(true);
@@ -50,10 +50,10 @@ internal static class FrameBenchmarks
         Gpu.Finish();
     }
 
-    private static double AllocatedBytes(Action work)
+    private static double AllocatedBytes(PlayerSession session)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        work();
+        Frame(session);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

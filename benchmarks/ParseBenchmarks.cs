@@ -1,4 +1,3 @@
-using System.Text;
 using System.Xml.Linq;
 using Farwind.Demo.Content;
 using Tovo.Vaxel;
@@ -22,8 +21,7 @@ internal static class ParseBenchmarks
 
     private static string Document(int bricks) => VaxelWriter.Write(DemoProducts.Find(DemoProducts.Benchmark(bricks, formatMinor: 9))!.Models[0]);
 
-    // The app holds the document as text too, so encoding it is part of the cost.
-    private static void Read(string text) => BuildingInstructionFactory.Create(new MemoryStream(Encoding.UTF8.GetBytes(text)), out _);
+    private static void Read(string text) => BuildingInstructionFactory.Parse(text, out _);
 
     // No trial pays for collecting what the one before it left.
     private static Func<double> Trial(Action work) => () =>

@@ -1,7 +1,7 @@
 namespace Farwind.Benchmarks;
 
 /// <summary>
-/// The yardstick: one draw call for each mesh of the bricks on screen, from a list made beforehand and sorted by material, straight
+/// The yardstick: one draw call for each mesh of the bricks on screen, from a list made beforehand and sorted by material and mesh, straight
 /// to the OpenGL device. No scene, culling, pipeline or interface takes part.
 /// </summary>
 internal sealed class PlainPass(TestHost host, Camera camera, IEnumerable<StepBrick> bricks)
@@ -12,7 +12,7 @@ internal sealed class PlainPass(TestHost host, Camera camera, IEnumerable<StepBr
            where renderer.IsRunning
            group renderer by renderer.SharedMaterial! into alike
            orderby alike.Key.Queue
-           from renderer in alike
+           from renderer in alike.OrderBy(renderer => renderer.SharedMesh!.Id)
            select (renderer.SharedMesh!.Data, renderer.Owner.WorldMatrix, alike.Key),
     ];
 

@@ -8,6 +8,9 @@ internal static class Program
         ("parse", true, ParseBenchmarks.Run),
         ("frame", true, FrameBenchmarks.Run),
         ("player", true, PlayerBenchmarks.Run),
+        ("app", true, AppBenchmarks.Run),
+        ("tour", true, AppBenchmarks.Tour),
+        ("visits", false, VisitBenchmarks.Run),
     ];
 
     private static int Main(string[] arguments)

@@ -43,6 +43,12 @@ require_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
+# Builds the app compiled ahead of time, into artifacts/publish/Farwind.Launcher/release.
+build_app() {
+  local output
+  output=$(dotnet publish "$1/src/launcher" --configuration Release --verbosity quiet 2>&1) || fail "$output"
+}
+
 # Builds one project in Release, and prints the compiler's output only when the build fails.
 build_release() {
   local output

@@ -17,9 +17,17 @@ public static class BuildingInstructionFactory
 
     /// <exception cref="VersionException">The version is not 5.4 to 5.9.</exception>
     /// <exception cref="FormatException">Anything else is wrong with the document.</exception>
-    public static BuildingInstruction Create(Stream vaxel, out (int Major, int Minor) vaxelVersion, Options options = Options.None)
+    public static BuildingInstruction Create(Stream vaxel, out (int Major, int Minor) vaxelVersion, Options options = Options.None) =>
+        Create(() => DocumentNode.Load(vaxel), out vaxelVersion, options);
+
+    /// <summary>Reads a document that is already held as text, without a second copy of it.</summary>
+    /// <inheritdoc cref="Create(Stream, out ValueTuple{int, int}, Options)"/>
+    public static BuildingInstruction Parse(string vaxel, out (int Major, int Minor) vaxelVersion) =>
+        Create(() => DocumentNode.Parse(vaxel), out vaxelVersion, Options.None);
+
+    private static BuildingInstruction Create(Func<DocumentNode> document, out (int Major, int Minor) vaxelVersion, Options options)
     {
-        var (instruction, version) = LoaderFactory.Load(vaxel, "building instruction", (loader, root) =>
+        var (instruction, version) = LoaderFactory.Load(document, "building instruction", (loader, root) =>
         {
             var read = loader.CreateBuildingInstruction(root);
             DerivedDataGenerator.Finish(read.Instruction, read.Version, options);

@@ -7,5 +7,6 @@ public static class ModelFactory
 {
     /// <exception cref="VersionException">The version is not 5.4 to 5.9.</exception>
     /// <exception cref="FormatException">Anything else is wrong with the document.</exception>
-    public static Model Create(Stream vaxel) => LoaderFactory.Load(vaxel, "model", (loader, root) => loader.CreateModel(root).Model);
+    public static Model Create(Stream vaxel) =>
+        LoaderFactory.Load(() => DocumentNode.Load(vaxel), "model", (loader, root) => loader.CreateModel(root).Model);
 }

@@ -41,9 +41,34 @@ internal static class Program
             return;
         }
 
-        using DemoService? service = options.Service is null ? StartService(options, port: 0) : null;
-        ReservedHost.Origin = options.Service ?? service!.Origin;
-        DesktopApp.Run(options.DataFolder, options.Size, () => Wiring.Start(options));
+        if (options.Service is { } origin)
+        {
+            ReservedHost.Origin = origin;
+            DesktopApp.Run(options.DataFolder, options.Size, () => Wiring.Start(options));
+            return;
+        }
+
+        RunWithService(options);
+    }
+
+    /// <summary>The service starts beside the window, and is ready long before the splash has ended.</summary>
+    private static void RunWithService(LaunchOptions options)
+    {
+        Task<DemoService> service = Task.Run(() => StartService(options, port: 0));
+        ReservedHost.Expect(service.ContinueWith(started => started.IsCompletedSuccessfully ? started.Result.Origin : null, TaskScheduler.Default));
+        try
+        {
+            DesktopApp.Run(options.DataFolder, options.Size, () =>
+            {
+                service.ContinueWith(_ => MainThread.Post(AppRun.Quit), TaskContinuationOptions.OnlyOnFaulted);
+                Wiring.Start(options);
+            });
+        }
+        finally
+        {
+            // Also throws what kept it from starting.
+            service.GetAwaiter().GetResult().Dispose();
+        }
     }
 
     private static void Serve(LaunchOptions options, int port)

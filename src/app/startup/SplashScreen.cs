@@ -14,6 +14,7 @@ public sealed class SplashScreen : Component
     {
         splashImage.Colour = Colour.White.WithAlpha(0);
         splashImage.FadeTo(1, FadeSeconds);
+        CallAfter(FadeSeconds, ReadAhead.Start);
         Run(HeldScreen.Load(Constants.INTRO_VIDEO_SCENE, () => _timeInScreen >= SPLASH_DURATION));
     }
 

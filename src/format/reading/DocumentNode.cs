@@ -50,29 +50,10 @@ internal sealed class DocumentNode
     }
 
     /// <returns>The document itself, whose child is the root element.</returns>
-    public static DocumentNode Load(Stream stream)
-    {
-        var open = new DocumentNode[MaxDepth + 2];
-        open[0] = new DocumentNode("#document", isElement: false, []);
+    public static DocumentNode Load(Stream stream) => Load(XmlReader.Create(stream, Settings));
 
-        using var reader = XmlReader.Create(stream, Settings);
-        while (reader.Read())
-        {
-            int depth = reader.Depth;
-            if (depth > MaxDepth)
-            {
-                throw new FormatException($"Elements are nested more than {MaxDepth} deep");
-            }
-
-            if (FromCurrent(reader) is { } node)
-            {
-                open[depth].Append(node);
-                open[depth + 1] = node;
-            }
-        }
-
-        return open[0];
-    }
+    /// <inheritdoc cref="Load(Stream)"/>
+    public static DocumentNode Parse(string text) => Load(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), Settings));
 
     /// <summary>The first child element of that name, or <see cref="Absent"/>.</summary>
     public DocumentNode Element(string name) => Find(_firstChild, name) ?? Absent;
@@ -96,6 +77,30 @@ internal sealed class DocumentNode
     }
 
     public bool Has(string attributeName) => ReadString(attributeName) is not null;
+
+    private static DocumentNode Load(XmlReader source)
+    {
+        var open = new DocumentNode[MaxDepth + 2];
+        open[0] = new DocumentNode("#document", isElement: false, []);
+
+        using var reader = source;
+        while (reader.Read())
+        {
+            int depth = reader.Depth;
+            if (depth > MaxDepth)
+            {
+                throw new FormatException($"Elements are nested more than {MaxDepth} deep");
+            }
+
+            if (FromCurrent(reader) is { } node)
+            {
+                open[depth].Append(node);
+                open[depth + 1] = node;
+            }
+        }
+
+        return open[0];
+    }
 
     private static IEnumerable<DocumentNode> From(DocumentNode first, string name)
     {

@@ -113,6 +113,12 @@ internal static class GenericParser
 
     private static float ParseFloat(ReadOnlySpan<char> text)
     {
+        // Most of a matrix is whole numbers, which read several times faster as such. "-0" is not one.
+        if (text is not ['-', '0', ..] && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int whole))
+        {
+            return whole;
+        }
+
         float value = float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
         return float.IsFinite(value) ? value : throw new OverflowException($"The value '{text}' is not a finite single-precision number.");
     }

@@ -10,11 +10,11 @@ internal static class LoaderFactory
     }
 
     /// <summary>Every failure is logged once and leaves as a <see cref="VersionException"/> or a <see cref="FormatException"/>.</summary>
-    public static T Load<T>(Stream vaxel, string subject, Func<ILoader, DocumentNode, T> read)
+    public static T Load<T>(Func<DocumentNode> document, string subject, Func<ILoader, DocumentNode, T> read)
     {
         try
         {
-            var root = DocumentNode.Load(vaxel).SelectRequiredNode("VAXEL");
+            var root = document().SelectRequiredNode("VAXEL");
             return read(Create(root), root);
         }
         catch (Exception error)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Farwind.Platform.Storage;
 using NVorbis;
 
@@ -8,7 +9,7 @@ public sealed class SoundClip
 {
     private const int LongestSeconds = 600;
 
-    private static readonly Dictionary<string, SoundClip> s_packaged = [];
+    private static readonly ConcurrentDictionary<string, SoundClip> s_packaged = [];
 
     private readonly short[] _samples;
     private readonly int _channels;
@@ -35,16 +36,8 @@ public sealed class SoundClip
     internal int Frames => _samples.Length / _channels;
 
     /// <summary>The packaged Ogg Vorbis file at a path without extension, such as "Sounds/click".</summary>
-    public static SoundClip Load(string path)
-    {
-        if (!s_packaged.TryGetValue(path, out SoundClip? clip))
-        {
-            string file = PackagedResources.FindFile(path, ".ogg") ?? throw new FileNotFoundException($"No sound \"{path}\" is packaged.");
-            s_packaged[path] = clip = Decode(path, File.ReadAllBytes(file));
-        }
-
-        return clip;
-    }
+    public static SoundClip Load(string path) => s_packaged.GetOrAdd(path, static path => Decode(
+        path, File.ReadAllBytes(PackagedResources.FindFile(path, ".ogg") ?? throw new FileNotFoundException($"No sound \"{path}\" is packaged."))));
 
     /// <exception cref="InvalidDataException">The bytes are not a whole Ogg Vorbis file.</exception>
     public static SoundClip Decode(string name, byte[] ogg)

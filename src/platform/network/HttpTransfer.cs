@@ -12,7 +12,7 @@ internal sealed class HttpTransfer(string method, string url, KeyValuePair<strin
     private static readonly HttpClient s_loopback = CreateClient(useProxy: false);
     private static readonly HttpClient s_remote = CreateClient(useProxy: true);
 
-    private readonly Uri? _serviceOrigin = ReservedHost.Origin;
+    private readonly Task<Uri?> _serviceOrigin = ReservedHost.ExpectedOrigin;
     private volatile float _downloaded;
     private volatile float _uploaded;
 
@@ -57,7 +57,7 @@ internal sealed class HttpTransfer(string method, string url, KeyValuePair<strin
         (Uri address, string verb, byte[]? content) = (first, method, body);
         for (int hop = 0; hop <= MaxRedirects; hop++)
         {
-            Uri target = ReservedHost.Map(address, _serviceOrigin);
+            Uri target = ReservedHost.Map(address, await _serviceOrigin.WaitAsync(cancel));
             if (!WebAddress.IsWeb(target) || ReservedHost.Owns(target))
             {
                 return HttpAnswer.Failure(WebAddress.IsWeb(target) ? "Cannot resolve destination host" : "Unsupported protocol");

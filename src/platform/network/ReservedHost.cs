@@ -6,7 +6,16 @@ public static class ReservedHost
     public const string Name = "farwind.test";
 
     /// <summary>The service's scheme, host and port; null when there is no service. It outlives a run, as the service does.</summary>
-    public static Uri? Origin { get; set; }
+    public static Uri? Origin
+    {
+        get => ExpectedOrigin.Result;
+        set => ExpectedOrigin = Task.FromResult(value);
+    }
+
+    internal static Task<Uri?> ExpectedOrigin { get; private set; } = Task.FromResult<Uri?>(null);
+
+    /// <summary>For a service that is still starting: requests wait for it off the frame thread.</summary>
+    public static void Expect(Task<Uri?> origin) => ExpectedOrigin = origin;
 
     public static bool Owns(Uri address) => address is { Scheme: "https", Host: Name, IsDefaultPort: true };
 

@@ -79,6 +79,10 @@ public static class PackagedResources
     public static string? FindFile(string path, params string[] extensions) =>
         s_files[path].FirstOrDefault(file => extensions.Contains(Path.GetExtension(file)));
 
+    /// <summary>The paths of the files of one kind in a folder and below it. Any thread may ask.</summary>
+    public static IEnumerable<string> ListFiles(string folder, string extension) =>
+        s_files.Select(group => group.Key).Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal) && FindFile(path, extension) is not null);
+
     private static Texture? LoadTexture(string file)
     {
         Texture? texture = Texture.Decode(File.ReadAllBytes(file));

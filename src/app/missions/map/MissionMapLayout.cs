@@ -10,6 +10,7 @@ internal static class MissionMapLayout
     {
         var glide = new MissionScreenAnimation { firstAnimCurve = Curve.EaseInOut, secondAnimCurve = Curve.Linear };
         var painting = new Picture("art/shell/map");
+        painting.Artwork!.Prepare(painting.Size * Display.Height / 1080);
         var map = new Element("map")
         {
             painting.Pin(Anchor.Bottom),

@@ -14,8 +14,7 @@ public sealed partial class MevraApplication
     {
         try
         {
-            using var stream = Utils.GenerateStreamFromString(model.VaxelAsset?.XmlText ?? "");
-            BuildingInstruction = BuildingInstructionFactory.Create(stream, out var version);
+            BuildingInstruction = BuildingInstructionFactory.Parse(model.VaxelAsset?.XmlText ?? "", out var version);
             (BiVaxelVersion, Submodel) = (version, model);
             return true;
         }

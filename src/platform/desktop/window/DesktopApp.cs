@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Farwind.Platform.Interface;
 using Farwind.Platform.Network;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Farwind.Platform.Desktop;
@@ -18,7 +18,6 @@ public static class DesktopApp
     public static void Run(string dataFolder, (int Width, int Height)? size, Action start)
     {
         using GlWindow window = GlWindow.Open(size);
-        SetIcon(window);
 
         // A window manager may have overruled the size; the surface keeps the shape that was asked for.
         (int width, int height) = window.PixelSize;
@@ -34,6 +33,7 @@ public static class DesktopApp
         try
         {
             start();
+            SetIconSoon(window);
             RunFrames(window, devices);
         }
         finally
@@ -85,16 +85,12 @@ public static class DesktopApp
         }
     }
 
-    private static void SetIcon(GlWindow window)
-    {
-        using var svg = new SKSvg();
-        if (svg.Load(Path.Combine(AppRun.AssetsFolder, "app-icon.svg")) is { } picture)
+    /// <summary>The first drawing that a process reads takes as long as the rest of its start, so the window does not wait for it.</summary>
+    private static void SetIconSoon(GlWindow window) => BackgroundWork.Run(
+        () => Task.FromResult(Artwork.Load("app-icon").ToTexture(IconSide, IconSide).ToBitmap()),
+        drawn =>
         {
-            using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear();
-            canvas.DrawPicture(picture);
-            window.SetIcon(bitmap.GetPixelSpan(), IconSide);
-        }
-    }
+            using SKBitmap icon = drawn.Result;
+            window.SetIcon(icon.GetPixelSpan(), IconSide);
+        });
 }

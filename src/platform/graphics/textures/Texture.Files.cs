@@ -22,23 +22,21 @@ public sealed partial class Texture
             return null;
         }
 
-        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? FromBitmap(bitmap) : null;
+        var texture = new Texture(codec.Info.Width, codec.Info.Height);
+        return codec.GetPixels(Layout(texture.Width, texture.Height), texture._pixels) == SKCodecResult.Success ? texture.Flipped() : null;
     }
 
     /// <summary>Takes over a picture painted with Skia.</summary>
     public static unsafe Texture FromBitmap(SKBitmap bitmap)
     {
         var texture = new Texture(bitmap.Width, bitmap.Height);
-        var converted = new byte[texture._pixels.Length];
         using var source = bitmap.PeekPixels();
-        fixed (byte* address = converted)
+        fixed (byte* address = texture._pixels)
         {
             source.ReadPixels(Layout(bitmap.Width, bitmap.Height), (nint)address, bitmap.Width * BytesPerPixel);
         }
 
-        texture.SetBytes(converted, topRowFirst: true);
-        return texture;
+        return texture.Flipped();
     }
 
     /// <summary>Paints a new texture on a transparent Skia canvas, whose origin is top-left.</summary>
@@ -67,4 +65,20 @@ public sealed partial class Texture
     }
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>Turns rows that were written from the top the right way up, in place.</summary>
+    private Texture Flipped()
+    {
+        byte[] spare = new byte[Width * BytesPerPixel];
+        for (int row = 0; row < Height / 2; row++)
+        {
+            Span<byte> lower = _pixels.AsSpan(row * spare.Length, spare.Length);
+            Span<byte> upper = _pixels.AsSpan((Height - 1 - row) * spare.Length, spare.Length);
+            lower.CopyTo(spare);
+            upper.CopyTo(lower);
+            spare.CopyTo(upper);
+        }
+
+        return this;
+    }
 }

@@ -41,6 +41,9 @@ public sealed class Artwork
 
     public static Artwork FromTexture(TextureBase texture) => s_ofTextures.GetValue(texture, static key => new Artwork(new TextureImage(key)));
 
+    /// <summary>Starts drawing a large piece in the background, so that the frame that first shows it at this size need not.</summary>
+    public void Prepare(Vector2 pixels) => (Source as VectorImage)?.Prepare(pixels);
+
     /// <summary>A new texture of the drawing, for a material or a sprite; by default at its natural size.</summary>
     public Texture ToTexture(int? width = null, int? height = null)
     {
