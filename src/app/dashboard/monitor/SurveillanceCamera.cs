@@ -117,16 +117,20 @@ public sealed class SurveillanceCamera : Component, IClickHandler
     {
         yield return Wait.Until(() => _videoPlayer.IsPrepared);
 
-        // The short run at the start puts the clip's first frame into the picture before it opens.
+        PlaySound(transmissionActiveSound, loop: false);
+        (_time, active) = (0, true);
+
+        // A short run puts the clip's first frame into the picture before it opens. The static stays for as long as the decoder needs.
+        _videoPlayer.Play();
+        yield return Wait.Until(() => _videoPlayer.Time > 0 || !_videoPlayer.IsPlaying || _videoPlayer.Error is not null);
+        _videoPlayer.Stop();
+
         seq = new TweenSequence(Owner)
-            .Wait(0.2f).Call(_videoPlayer.Play)
-            .Wait(0.1f).Call(() => ShowNoise(false)).Call(_videoPlayer.Stop)
+            .Wait(0.3f).Call(() => ShowNoise(false))
             .Then(surveillanceBaseImage.ScaleTo(new Vector3(0, LineHeight, 1), 0))
             .Wait(0.2f).Then(surveillanceBaseImage.ScaleTo(new Vector3(1, LineHeight, 1), 0.3f))
             .Wait(0.2f).Then(surveillanceBaseImage.ScaleTo(1, 0.3f))
             .Call(_videoPlayer.Play).Call(() => _videoPlayer.Loops = true);
-        PlaySound(transmissionActiveSound, loop: false);
-        (_time, active) = (0, true);
     }
 
     private void ToggleSurvCamera(bool running)
