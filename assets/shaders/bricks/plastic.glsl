@@ -131,6 +131,9 @@ vec4 surfaceColour()
     light = mix(light + 0.08 * _BLFactor * max(-dot(normal, vKey), 0.0), 1.0, 0.45 + 0.4 * _TrEmittance);
     float density = colour.a * colour.a * (gl_FrontFacing ? 1.3 : 0.6) + (0.3 + 0.1 * _TrFresnel) * grazing(normal, eye);
     coat *= gl_FrontFacing ? 1.5 : 0.5;
+
+    // The rim bends the light away, which is all that shows a colourless part against a pale sky.
+    albedo *= 1.0 - vec3(0.8, 0.7, 0.55) * grazing(normal, eye);
     colour.a = min(density + 0.3 * edge + coat, 1.0);
 #endif
 
@@ -138,9 +141,12 @@ vec4 surfaceColour()
     vec3 mirrored = reflect(-eye, normal);
     float room = roomReflection(mirrored);
     float bands = smoothstep(0.0, 0.6 + _Roughness, abs(fract(0.9 * mirrored.x + 0.55 * mirrored.y + 0.2) * 2.0 - 1.0));
-    light = mix(light, 0.4 + 0.3 * room + 0.6 * bands, _Metallic);
+    light = mix(light, 0.5 + 0.25 * room + 0.5 * bands, _Metallic);
     albedo *= 1.0 + _Pearl * (abs(fract(dot(normal, eye) * 1.5 + vec3(0.0, 0.33, 0.67)) * 2.0 - 1.0) - 0.5);
 #endif
+
+    // White scatters light round its corners; without this its sides would pass for those of a grey brick.
+    light = mix(light, 1.0, 0.3 * min(albedo.r, albedo.b) * albedo.g);
 
     // Shaded sides keep their saturation instead of turning grey, as plastic that light soaks into does.
     vec3 lit = albedo * light * mix(vec3(0.82, 0.86, 0.96) + 0.18 * albedo, vec3(1.0), min(light, 1.0));

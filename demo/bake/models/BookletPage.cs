@@ -39,6 +39,19 @@ internal sealed class BookletPage(SKCanvas canvas)
         }
     }
 
+    /// <summary>The square picture on the booklet's card, <see cref="Height"/> wide. The card shows no title of its own.</summary>
+    public void DrawCover(string title, int? volume, Assembly path)
+    {
+        canvas.Clear(s_paper);
+        Picture(new ModelPicture([.. path.Bricks]), SKRect.Create(30, 20, Height - 60, Height - 120), s_paper);
+        Text(title, Height / 2f, Height - 30, 62, s_ink, SKTextAlign.Center);
+        if (volume is { } number)
+        {
+            Disc(72, 72, 52, s_orange);
+            Text(Number(number), 72, 97, 70, s_ink, SKTextAlign.Center);
+        }
+    }
+
     public void DrawPaper() => canvas.Clear(s_paper);
 
     /// <summary>Odd steps go on the left. A sub-build's steps are on cream, and its last says how often to build it.</summary>

@@ -16,13 +16,13 @@ internal static class BookletPrinter
     private static void Print(Booklet booklet, string product, int? volume)
     {
         Assembly path = booklet.Build();
-        void Front(SKCanvas canvas) => new BookletPage(canvas).DrawFront(booklet.Title, product, volume, path);
-        Output.SavePicture(Output.Served(booklet.CoverFile), BookletPage.Width, BookletPage.Height, Front);
+        Output.SavePicture(Output.Served(booklet.CoverFile), BookletPage.Height, BookletPage.Height,
+            canvas => new BookletPage(canvas).DrawCover(booklet.Title, volume, path));
 
         using FileStream file = File.Create(Output.Served(booklet.File));
         using var document =
             SKDocument.CreatePdf(file, new SKDocumentPdfMetadata { Title = booklet.Title, RasterDpi = 72, EncodingQuality = 82 });
-        Front(document.BeginPage(BookletPage.Width, BookletPage.Height));
+        new BookletPage(document.BeginPage(BookletPage.Width, BookletPage.Height)).DrawFront(booklet.Title, product, volume, path);
         document.EndPage();
 
         foreach (var pair in InOrder(path, copies: 0).Index().Chunk(2))

@@ -6,9 +6,10 @@ namespace Farwind.Demo.Content;
 /// </summary>
 /// <param name="Hold">Turns the model into the pose in which it is shown.</param>
 /// <param name="Bottom">The lowest point of the picture that must stay clear of the step slider.</param>
+/// <param name="Span">Crosses the picture from left to right, in the model's own space. A multi-build's count stands at its end.</param>
 public sealed record StagedStep(
     BuildStep Step, Matrix4x4 Hold, IReadOnlyList<Lift> Lifts, Extent Added, Extent Visible, Vector3 Focus,
-    float Distance, Vector3 Bottom, Vector3 Top)
+    float Distance, Vector3 Bottom, Vector3 Top, Extent Span)
 {
     /// <summary>From the held model to the standard camera's axes: X right, Y up, Z towards the viewer.</summary>
     public static readonly Matrix4x4 CameraAxes =
@@ -18,9 +19,16 @@ public sealed record StagedStep(
     public static readonly Vector2 HalfView = new(0.225f, 0.15f);
 
     private const float Fill = 0.84f;
-    private const float Nearest = 36;
+    private const float Nearest = 23;
     private const float CloseUp = 56;
     private const float FurthestForSmallBricks = 100;
+
+    /// <summary>How far left of the middle the largest parts panel ends, and how far a model may step aside, at distance one.</summary>
+    private const float PanelEdge = 0.085f;
+    private const float Sidestep = 0.035f;
+
+    /// <summary>Between the model and the slider or the count beside it, at distance one.</summary>
+    private const float Air = 0.008f;
 
     /// <summary>Stages an assembly's own steps; those of its sub-builds are staged by themselves.</summary>
     /// <param name="previewed">The player shows a multi-build complete through its first step's camera, which has to take it all in.</param>
@@ -46,7 +54,10 @@ public sealed record StagedStep(
             Extent addedSeen = Shown(hold * CameraAxes);
             Extent framed = previewed && built.Count == 0 ? Measure(assembly.Bricks, hold * CameraAxes) : builtSeen.With(addedSeen);
             float distance = DistanceFor(framed);
-            if (step.Framing != Framing.Automatic || (distance > FurthestForSmallBricks && step.SubBuilds.Count == 0 && step != assembly.Steps[^1]))
+
+            // New bricks that lie far apart gain too little from a closer look to be worth cropping the model.
+            bool tooSmall = distance > FurthestForSmallBricks && DistanceFor(addedSeen) < distance / 2 && step.SubBuilds.Count == 0;
+            if (step.Framing != Framing.Automatic || (tooSmall && step != assembly.Steps[^1]))
             {
                 framed = addedSeen;
                 distance = Math.Max(DistanceFor(framed), CloseUp);
@@ -57,10 +68,16 @@ public sealed record StagedStep(
             {
                 focus += new Vector3(HalfView * new Vector2(0.75f, -0.55f) * distance, 0);
             }
+            else
+            {
+                focus.X -= Math.Clamp((framed.Size.X / 2) - (PanelEdge * distance), 0, Sidestep * distance);
+            }
 
             Vector3 Held(float height) => Vector3.Transform(focus with { Y = height }, Matrix4x4.Transpose(CameraAxes));
-            yield return new(step, hold, lifts, Shown(hold), builtHeld.With(Shown(hold)), Held(focus.Y), distance, Held(framed.Min.Y),
-                Held(framed.Max.Y));
+            Vector3 Unheld(float x) => Vector3.Transform(focus with { X = x }, Matrix4x4.Transpose(hold * CameraAxes));
+            float air = Air * distance;
+            yield return new(step, hold, lifts, Shown(hold), builtHeld.With(Shown(hold)), Held(focus.Y), distance,
+                Held(framed.Min.Y - air), Held(framed.Max.Y), new(Unheld(framed.Min.X), Unheld(framed.Max.X + air)));
 
             built.AddRange(added);
             (builtHeld, builtSeen) = (builtHeld.With(Measure(added, hold)), builtSeen.With(Measure(added, hold * CameraAxes)));

@@ -6,6 +6,9 @@ namespace Farwind.Demo.Content;
 public sealed partial class VaxelWriter
 {
     private const int RedArrows = 1;
+    private const float LongLensZoom = 1.45f;
+
+    private readonly XElement _cameras = new("Cameras");
 
     /// <summary>The angles in degrees about X, Y and Z of a turn that is made about Z first, then X, then Y.</summary>
     private static Vector3 Angles(Matrix4x4 turn)
@@ -35,10 +38,10 @@ public sealed partial class VaxelWriter
             Attribute("name", assembly.Name),
             Attribute("cameraType", "Standard"),
             Attribute("visibleFitting", steps[^1].Visible),
-            steps.Select((step, i) => Step(step, FormattableString.Invariant($"{assembly.Name} {i + 1}"), steps[^1])));
+            steps.Select((step, i) => Step(step, FormattableString.Invariant($"{assembly.Name} {i + 1}"))));
     }
 
-    private XElement Step(StagedStep staged, string name, StagedStep last)
+    private XElement Step(StagedStep staged, string name)
     {
         int id = _nextId++;
         var step = new XElement(
@@ -49,11 +52,11 @@ public sealed partial class VaxelWriter
             Attribute("rotation", Angles(staged.Hold)),
             Attribute("cameraFocusPoint", staged.Focus),
             Attribute("cameraDistance", staged.Distance),
-            _model.FormatMinor < 6 ? null : new[]
+            Attribute("subBuildFitting", staged.Span),
+            _model.FormatMinor < 6 ? new[] { Attribute("cameraRef", AddLongLens(staged)) } : new[]
             {
                 Attribute("inBricksFitting", staged.Added),
                 Attribute("visibleFitting", staged.Visible),
-                Attribute("subBuildFitting", last.Visible.Moved(Matrix4x4.Transpose(last.Hold) * staged.Hold)),
                 Attribute("rangeFitting", new Extent(staged.Bottom, staged.Top)),
             },
             staged.Step.Bricks.Select(brick => new XElement("In", Attribute("brickRef", _ids[brick]))),
@@ -70,6 +73,21 @@ public sealed partial class VaxelWriter
         }
 
         return step;
+    }
+
+    /// <summary>The player keeps its distance from the models of old documents; only a longer lens shows small ones large.</summary>
+    private int AddLongLens(StagedStep staged)
+    {
+        int id = _nextId++;
+        float distance = staged.Distance * LongLensZoom;
+        _cameras.Add(new XElement(
+            "Camera",
+            Attribute("refID", id),
+            Attribute("fieldOfView", float.RadiansToDegrees(2 * MathF.Atan(StagedStep.HalfView.X / LongLensZoom))),
+            Attribute("distance", distance),
+            Attribute("transformation", Matrix4x4.CreateTranslation(0, 0, distance) * Matrix4x4.Transpose(StagedStep.CameraAxes)
+                * Matrix4x4.CreateTranslation(staged.Focus))));
+        return id;
     }
 
     private XElement Explode(Lift lift)

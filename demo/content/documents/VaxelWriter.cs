@@ -38,7 +38,8 @@ public sealed partial class VaxelWriter
         Attribute("name", _model.Name),
         new XElement("Bricks", _model.Bricks.Select(Brick)),
         new XElement("GroupSystems", new XElement("BrickGroupSystem", Attribute("name", "BOMBags"), Bags())),
-        Instruction());
+        Instruction(),
+        _cameras.HasElements ? _cameras : null);
 
     private XElement Brick(PlacedBrick brick)
     {

@@ -27,16 +27,16 @@ internal static class MoonHopper
         .Put(SpaceHelmet, White, At(0, 14, 0), Prints.Smile)
         .WithArrows()
         .Put(Bubble, Clear, At(0, 9, 0))
-        .Put(RoundPlate1, ClearYellow, At(1.5, 5, 2.5).Mirrored())
-        .Put(Cone1, Red, At(2.5, 5, 1.5, Right).Mirrored())
         .Show(Back)
         .Put(Axle4, LightGrey, At(-2.5, 5, -1.5))
         .Put(RoundPlate1, ClearGreen, At(1.5, 5, -2.5).Mirrored())
         .Put(RoundBrick1, Blue, At(2.5, 5, -1.5))
         .Put(Dish2, White, At(-2.5, 15, -1.5))
         .Put(RoundPlate1, ClearRed, At(-2.5, 16, -1.5))
+        .Put(Aerial, LightGrey, At(2.5, 8, -1.5), accent: Red)
         .Show(Front)
-        .Put(Aerial, LightGrey, At(2.5, 8, -1.5), accent: Red);
+        .Put(RoundPlate1, ClearYellow, At(1.5, 5, 2.5).Mirrored())
+        .Put(Cone1, Red, At(2.5, 5, 1.5, Right).Mirrored());
 
     private static Assembly Leg() => new Assembly("Leg")
         .Put(Plate2x2, Red, At(0, 0, 1.5))

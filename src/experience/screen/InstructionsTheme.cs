@@ -22,6 +22,14 @@ public static class InstructionsTheme
 
     public static readonly PanelStyle Sky = new(Palette.SkyTop) { FillBottom = Palette.SkyBottom };
     public static readonly PanelStyle Card = PanelStyle.Card;
+
+    /// <summary>Behind single parts, of which the white and the clear ones would be lost on a card.</summary>
+    public static readonly PanelStyle Tray = new(Colour.Hex(0xD2E8FC), Radius)
+    {
+        FillBottom = Colour.Hex(0xB7D9F7),
+        Border = new Edging(Colour.White, 8),
+    };
+
     public static readonly PanelStyle Pill = PanelStyle.Card with { Radius = PanelStyle.Round };
 
     public static readonly TextStyle Title = new(72, Ink) { Font = Font.Black };

@@ -18,8 +18,9 @@ float markAt(vec2 uv)
 // The line runs outside each brick, so that it hides none of it. Where two meet it lies on the one with the lower mark.
 vec3 outlined(vec3 colour, vec2 uv)
 {
-    vec2 straight = 0.7 * _TexelSize.xy;
-    vec2 slanted = 0.5 * _TexelSize.xy;
+    // On a finer screen the line keeps its weight, not its pixels.
+    vec2 straight = _TexelSize.xy * max(uTargetSize.y / 720.0, 1.0);
+    vec2 slanted = 0.7 * straight;
     float highest = max(
         max(max(markAt(uv + vec2(straight.x, 0.0)), markAt(uv - vec2(straight.x, 0.0))),
             max(markAt(uv + vec2(0.0, straight.y)), markAt(uv - vec2(0.0, straight.y)))),

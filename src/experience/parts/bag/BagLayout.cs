@@ -133,7 +133,7 @@ public static class BagLayout
             yield return new SceneObject("placeholder")
             {
                 LocalPosition = new Vector3(reach * cosine, (reach * sine) - 1.4f, 0),
-                LocalEulerAngles = new Vector3(-68, 0, 0),
+                LocalEulerAngles = new Vector3(-52, 0, 0),
             }.With(new MeshRenderer());
         }
     }

@@ -18,7 +18,7 @@ internal static class LooseBricksLayout
         looseBrickRenderTexture = new RenderTexture(Pixels(2 * s_pictureSize.X), Pixels(2 * s_pictureSize.Y), depth: true),
     }));
 
-    public static Template<LooseBrickImage> Image { get; } = new(() => new Panel(InstructionsTheme.Card)
+    public static Template<LooseBrickImage> Image { get; } = new(() => new Panel(InstructionsTheme.Tray with { Lip = InstructionsTheme.Card.Lip })
     {
         new Picture(fit: PictureFit.Stretch).Sized(s_pictureSize.X, s_pictureSize.Y).As(out Picture picture),
     }.Named("loose brick").Sized(s_pictureSize.X + 96, s_pictureSize.Y + 48).Attach(new LooseBrickImage { brickImage = picture }));

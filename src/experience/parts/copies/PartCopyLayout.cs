@@ -68,7 +68,7 @@ internal static class PartCopyLayout
 
     public static Template<Label> FlatCount { get; } = new(() =>
         new Label("", InstructionsTheme.Number).Named("count").Pivoted(Anchor.TopLeft)
-            .With(new EopCounterText { minTextSize = 22, maxTextSize = 72 }));
+            .With(new EopCounterText { minTextSize = 26, maxTextSize = 86 }));
 
     private static SceneObject Sprite(string name, int order, out SpriteRenderer sprite)
     {

@@ -68,7 +68,7 @@ public static class PartsListLayout
                 scrollBarRect = scrollArea,
                 margin = 0.03f,
                 minColumnWidth = 3.5f,
-                ySpacer = 1.9f,
+                ySpacer = 2.1f,
             },
             new SceneObjectLinkSetter(ScreenLinks.ElementList),
         };
@@ -78,7 +78,7 @@ public static class PartsListLayout
     private static Mesh SkyQuad()
     {
         Mesh quad = Mesh.CreateQuad();
-        quad.Colours = Array.ConvertAll(quad.Vertices.ToArray(), corner => corner.Y > 0 ? Palette.SkyTop : Palette.SkyBottom);
+        quad.Colours = Array.ConvertAll(quad.Vertices.ToArray(), corner => corner.Y > 0 ? InstructionsTheme.Tray.Fill : Palette.SkyBottom);
         return quad;
     }
 }

@@ -24,13 +24,6 @@ internal sealed class PartsPanelCard : Component
         Rect visible = Camera.VisibleViewport;
         Front.Between(visible.Min, visible.Max);
 
-        // White parts need something to stand out against once the card is all there is.
-        var shade = Colour.Lerp(Colour.White, InstructionsTheme.Hollow, Maths.InverseLerp(0.5f, 1, visible.Width));
-        if (Face.Style.FillBottom != shade)
-        {
-            Face.Style = Face.Style with { FillBottom = shade };
-        }
-
         float overhang = InstructionsTheme.Radius * Maths.InverseLerp(NearlyFull, 1, visible.Width);
         float left = Camera.Viewport.X < 0 ? InstructionsTheme.Radius : overhang;
         Lip.Fill(-left, InstructionsTheme.Radius, -overhang, -overhang);

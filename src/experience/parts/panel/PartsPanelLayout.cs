@@ -26,7 +26,7 @@ public static class PartsPanelLayout
         var background = new Canvas("parts panel card")
         {
             new Panel(InstructionsTheme.Lip, InstructionsTheme.Radius).PassThrough().As(out Panel lip),
-            new Panel(Colour.White, InstructionsTheme.Radius).PassThrough().As(out Panel face),
+            new Panel(InstructionsTheme.Tray).PassThrough().As(out Panel face),
             new PanelGroup().As(out PanelGroup backgroundGroup),
         };
         (background.Camera, background.IsBehindScene, background.Layer) = (camera, true, RenderingLayers.EOP_LAYER);
@@ -62,7 +62,10 @@ public static class PartsPanelLayout
                 fullscreenCanvasGroup = ScreenLinks.ScreenGroup,
                 outlineImage = lip,
                 smallEOPRectMarginOffset = 2 * InstructionsTheme.Margin * pixelsPerUnit,
+                marginPhone = 0.22f,
                 marginTablet = 0.3f,
+                minCameraSize = 1.5f,
+                relativeFontsSizePhone = 0.22f,
             }.As(out EopCamera panelCamera),
             new EopRenderingCamera { priority = ViewOrder.PartsPanel, defaultLight = light },
             new EopCreator

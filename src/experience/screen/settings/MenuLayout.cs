@@ -21,12 +21,8 @@ internal static class MenuLayout
                 Switch("auto full screen", Icons.Enlarge, Icons.Shrink).As(out ToggleButton fullScreen),
                 new PanelGroup(),
             }.Fill().As(out Element switches),
-            new IconButton("menu", Icons.Menu, style: PlainButton)
-            {
-                new Panel(Accent, PanelStyle.Round) { new Picture(Icons.Gear).Tinted(Ink).Fill(6) }
-                    .Sized(40).Pin(Anchor.BottomRight, -4, -8).As(out Panel highlight),
-                new HoldButton(),
-            }.As(out IconButton button),
+            new Panel(Colour.White.WithAlpha(0.45f), PanelStyle.Round).Fill(-8).PassThrough().As(out Panel highlight),
+            new IconButton("menu", Icons.Menu, style: PlainButton) { new HoldButton() }.As(out IconButton button),
         }.Sized(PlainButton.Height);
         sound.defaultOn = true;
 

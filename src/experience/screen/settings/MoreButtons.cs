@@ -16,7 +16,7 @@ public sealed class MoreButtons : Component
 
     public required Artwork menuClosedSprite { get; init; }
 
-    /// <summary>Shown beside the button while the menu is closed.</summary>
+    /// <summary>Shown around the button while the menu is closed.</summary>
     public required Element moreButtonsHighlightImage { get; init; }
 
     public required Animator animator { get; init; }

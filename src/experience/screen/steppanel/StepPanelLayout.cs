@@ -86,7 +86,7 @@ internal static class StepPanelLayout
 
     /// <summary>It is placed at a corner of the model's box, and stands to the right of that.</summary>
     private static Label Multiplier() =>
-        new Label("", Title with { Size = 144 }) { Pivot = new Vector2(-0.5f, 0.5f) }.Named("multiplier").Popping();
+        new Label("", Title with { Size = 144 }) { Pivot = new Vector2(-0.1f, 0.5f) }.Named("multiplier").Popping();
 
     private static IconButton ResetButton() => new IconButton("reset view", "art/player/reset-view", style: PlainButton)
         .Pin(Anchor.BottomRight, Margin + Gap, PlayerControlsLayout.Height + (2 * Gap))

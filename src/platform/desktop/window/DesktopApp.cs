@@ -10,6 +10,7 @@ namespace Farwind.Platform.Desktop;
 public static class DesktopApp
 {
     private const int IconSide = 128;
+    private const float SurfaceShape = 16f / 9;
 
     /// <param name="dataFolder">The user's writable folder.</param>
     /// <param name="size">The window's size; null fits the display.</param>
@@ -19,11 +20,10 @@ public static class DesktopApp
     {
         using GlWindow window = GlWindow.Open(size);
 
-        // A window manager may have overruled the size; the surface keeps the shape that was asked for.
+        // Every layout is drawn for one shape; a window of another shows it between bars.
         (int width, int height) = window.PixelSize;
-        float shape = size is var (askedWidth, askedHeight) ? (float)askedWidth / askedHeight : 16f / 9;
-        height = Math.Min(height, Maths.RoundToInt(width / shape));
-        Display.Configure(Maths.RoundToInt(height * shape), height);
+        height = Math.Min(height, Maths.RoundToInt(width / SurfaceShape));
+        Display.Configure(Maths.RoundToInt(height * SurfaceShape), height);
 
         using var devices = new Devices(window);
         using IDisposable media = DesktopMedia.ConnectAll();
