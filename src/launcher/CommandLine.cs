@@ -25,7 +25,7 @@ public static class CommandLine
     private static readonly Option<string> s_data = Text("--data", "DIR", "Keep settings, progress and photos in this folder.",
         folder => folder.Length > 0, "a folder");
 
-    private static readonly Option<string> s_size = Text("--size", "WxH", "The window's size, such as 1280x720.",
+    private static readonly Option<string> s_size = Text("--size", "WxH", "The window's size, such as 1280x720. Any shape but 16:9 gets bars.",
         size => ParseSize(size) is not null, "a size from 320x180 to 7680x4320, such as 1280x720");
 
     private static readonly Option<string> s_locale = Text("--locale", "ID", "The device's locale, such as de-DE.",

@@ -40,10 +40,11 @@ internal static class Opening
         canvas.Figure("ringed-planet", 1560 - (time * 20), 200, 240, -12);
         canvas.Figure("mars", 1640 - (time * 36), 880, 220);
         canvas.Figure("moon", 300 - (time * 14), 190, 130);
+        canvas.Glow(960, 490, 660, 0x35D6FF, 0.16f * Ramp(x, 400, 1500));
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.ClipRect(new SKRect(0, 0, MathF.Max(0, x - 120), Height));
-            Title(canvas, 960, 490, 300);
+            canvas.Logo("Farwind", 960, 490, 300);
         }
 
         canvas.Rocket(x, 500 - (MathF.Sin(time * 2) * 30), 620, time, thrust: 0.9f, degrees: 88);
