@@ -48,7 +48,7 @@ public partial class TestHost : IDisposable
     public List<string> PlayedSounds { get; } = [];
 
     /// <summary>Software drawing is slow, so only every so-manieth frame is drawn. Null leaves it to the app's render interval.</summary>
-    public int? DrawEvery { get; set; } = 20;
+    public int? DrawEvery { get; set; } = 60;
 
     /// <summary>The clock stands still for background work, however busy the machine is. This only ends the wait for work that hangs.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(1);

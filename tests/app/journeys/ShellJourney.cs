@@ -16,7 +16,6 @@ public sealed class ShellJourney : IDisposable
     [Fact]
     public void FromTheSplashThroughEveryTabToTheParentalGate()
     {
-        _app.DrawEvery = 60;
         WatchTheOpening();
         LaunchTheRocket();
         byte[] photo = PlayAMission();
