@@ -32,11 +32,13 @@ internal sealed partial class GlDevice
 
     private void Free(Predicate<GlObject> unwanted)
     {
+        bool freesTargets = false;
         foreach (GlObject item in _objects)
         {
             if (unwanted(item))
             {
                 item.Abandon();
+                freesTargets |= !item.IsReplaceable;
             }
         }
 
@@ -59,6 +61,10 @@ internal sealed partial class GlDevice
             return item.IsAbandoned;
         });
         ForgetState();
+        if (freesTargets)
+        {
+            NativeHeap.Trim();
+        }
     }
 
     private GlTexture Resident(TextureBase texture)
