@@ -24,6 +24,8 @@ internal static class AppBenchmarks
         Dictionary<string, Line> demo = RunApp(nameof(PlayerScripts.Build), "--product", DemoProducts.LaunchSet);
         Dictionary<string, Line> large = RunApp(nameof(PlayerScripts.Build), "--product", DemoProducts.Benchmark(2000, formatMinor: 9));
         Figures.Print("idle.cpu_share", Math.Max(demo["idle_share"].Value, large["idle_share"].Value));
+        Figures.Print("idle.rocket_share", demo["idle_share"].Value);
+        Figures.Print("idle.large_share", large["idle_share"].Value);
         Figures.Print("memory.peak_mb", large["peak_mb"].Value);
 
         // What the other groups leave in this process would hide a leak.

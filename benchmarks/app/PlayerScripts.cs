@@ -40,11 +40,14 @@ internal static class PlayerScripts
         }
 
         Input.Post(new InputEvent.MouseButtonChanged(MouseButton.Left, Down: false));
-        yield return () => FrameLoop.RenderInterval > 1;
+
+        // From one drawn frame to another, so that drawn and undrawn ones count in their true proportion.
+        yield return () => FrameLoop.RenderInterval > 1 && !FrameLoop.Drew;
+        yield return () => FrameLoop.Drew;
         var idle = new Meter();
         yield return Seconds(MeasuredSeconds);
+        yield return () => FrameLoop.Drew;
         Figures.Print("idle_share", idle.BusyCores / busy);
-        Figures.Print("idle_cores", idle.BusyCores);
 
         yield return Click("next");
         yield return () => player.CurrentStep == player.PathInfo.Steps.Count - 1;

@@ -32,6 +32,21 @@ public sealed class HttpCallTests : IDisposable
     }
 
     [Fact]
+    public void ARequestWaitsForAServiceThatIsStillStarting()
+    {
+        using var server = new ScriptedServer(Answer("200 OK", "ready"));
+        var origin = new TaskCompletionSource<Uri?>();
+        ReservedHost.Expect(origin.Task);
+
+        HttpCall call = HttpCall.Get("https://farwind.test/a");
+        call.Send();
+        origin.SetResult(new Uri(server.Url));
+        _app.AdvanceUntil(() => call.IsDone);
+
+        Assert.Equal("ready", call.Text);
+    }
+
+    [Fact]
     public void RedirectsAreOptionalAndKeepKeysFromOtherOrigins()
     {
         using var other = new ScriptedServer(Answer("200 OK", "there"));
