@@ -1,10 +1,11 @@
 namespace MEVRA;
 
-/// <summary>Moves the parts list's camera sideways, by swiping or with the scroll bar, and keeps the two in step.</summary>
+/// <summary>Moves the parts list's camera sideways, by swiping, the wheel or the scroll bar, and keeps the two in step.</summary>
 public sealed class ElementListScroller : Component
 {
     private const float GlideSeconds = 0.3f;
     private const float UnitsPerInch = 2;
+    private const float InchesPerNotch = 1.5f;
 
     private SceneObject _cameraTransform = null!;
     private float _minX;
@@ -14,6 +15,7 @@ public sealed class ElementListScroller : Component
     private float _delta;
     private bool _touchInside;
     private bool _movingCamera;
+    private bool _shown;
 
     public required ScrollBar scrollbar { get; init; }
 
@@ -29,6 +31,7 @@ public sealed class ElementListScroller : Component
         scrollbar.Value = Maths.InverseLerp(_minX, _maxX, cameraTransform.Position.X);
         scrollbar.KnobShare = _maxX > _minX ? handleSize : 1;
         scrollbar.Changed.Add(OnScrollBarChanged);
+        _shown = true;
     }
 
     public void Clear()
@@ -38,7 +41,16 @@ public sealed class ElementListScroller : Component
         InputManager.Instance.IfAlive()?.AnyTouchExitRecognized -= AnyTouchExit;
         scrollbar.Changed.Remove(OnScrollBarChanged);
         StopSequences();
-        _touchInside = false;
+        (_touchInside, _shown) = (false, false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_shown && Input.Wheel != 0)
+        {
+            StopSequences();
+            MoveCamera(Input.Wheel * InchesPerNotch);
+        }
     }
 
     private void OnScrollBarChanged(float value)
