@@ -1,8 +1,8 @@
 namespace Farwind.Demo.Service;
 
-/// <summary>The public site, which the app probes to learn whether it is online.</summary>
+/// <summary>The public site, which the app probes to learn whether it is online, and where the browser ends up after a sign-in.</summary>
 internal static class SiteRoutes
 {
     public static void Map(IEndpointRouteBuilder routes) =>
-        routes.MapMethods("/", ["GET", "HEAD"], () => Results.Text("The Farwind demo service is running."));
+        routes.MapMethods("/", ["GET", "HEAD"], () => Pages.Page("Farwind", "<p>You can close this page and go back to the app.</p>"));
 }
