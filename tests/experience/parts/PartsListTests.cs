@@ -67,15 +67,11 @@ public sealed class PartsListTests
     }
 
     [Fact]
-    public void TheWheelScrollsAndTheBackKeyLeaves()
+    public void TheWheelScrolls()
     {
         using var app = Open(DemoProducts.Station);
         app.Host.TurnWheel(new Vector2(640, 400), -2);
         Assert.True(app.Host.Find<ScrollBar>("parts list scroll").Value > 0);
-
-        app.Host.Press(Key.Back);
-        app.Host.AdvanceUntil(() => app.Host.CanClick("path 0"));
-        Assert.Empty(Bricks);
     }
 
     [Fact]

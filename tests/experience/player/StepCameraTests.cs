@@ -37,20 +37,6 @@ public sealed class StepCameraTests
     }
 
     [Fact]
-    public void TheStepPoseThatTipsStartFromFollowsAGlide()
-    {
-        using PlayerSession session = OpenLander();
-        session.JumpTo(session.FirstOf("Leg").index - 2);
-        Vector3 before = session.Camera.GetStepPosition();
-        session.App.Click("next");
-        session.Host.Advance(2);
-
-        Assert.False(before.IsNear(session.Camera.Owner.Position));
-        AssertNear(session.Camera.Owner.Position, session.Camera.GetStepPosition());
-        Assert.Equal(session.Camera.Owner.Rotation, session.Camera.GetStepRotation());
-    }
-
-    [Fact]
     public void ADragStopsAGlideAndCompletesTheStepOnce()
     {
         using PlayerSession session = OpenLander();

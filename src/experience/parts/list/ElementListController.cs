@@ -124,12 +124,5 @@ public sealed partial class ElementListController : Component
         PanelGroup group = backButton.GetInParents<PanelGroup>()!;
         (group.Alpha, group.Interactable, group.BlocksPointer) = (show ? 1 : 0, show, show);
         renderingCamera.Enabled = show;
-
-        BackButtonHandler? backKey = MevraApplication.Instance.IfAlive()?.MevraUI.IfAlive()?.BackButtonHandler;
-        backKey?.RemoveBackButtonAction(BackToPaths);
-        if (show)
-        {
-            backKey?.AddBackButtonAction(BackToPaths);
-        }
     }
 }

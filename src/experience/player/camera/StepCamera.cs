@@ -56,7 +56,7 @@ public sealed partial class StepCamera : Component
 
     public Vector3 GetRotateAroundPoint() => _stepCameraData.rotationPoint;
 
-    /// <summary>Where the last placement, or the last move that arrived, put the camera.</summary>
+    /// <summary>Where the last <see cref="Position"/> put the camera.</summary>
     public Vector3 GetStepPosition() => _getStepPosition;
 
     public Quaternion GetStepRotation() => _stepRotation;
@@ -67,6 +67,7 @@ public sealed partial class StepCamera : Component
         _stepCameraData.Reset();
         _stepCameraData = MevraApplication.Instance.Player.GetStepCameraData(step);
         Place(_stepCameraData);
+        (_getStepPosition, _stepRotation) = (Owner.Position, Owner.Rotation);
     }
 
     public bool WillMove(CameraInfo cameraInfo) => Differs(cameraInfo, Owner.Position, Owner.Rotation);
@@ -141,6 +142,5 @@ public sealed partial class StepCamera : Component
         data.Reset();
         (Owner.Position, Owner.Rotation, Camera.FieldOfView) = (data.position, data.rotation, data.fov);
         _animatedPosition = data.position;
-        (_getStepPosition, _stepRotation) = (Owner.Position, Owner.Rotation);
     }
 }
