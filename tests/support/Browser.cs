@@ -1,5 +1,5 @@
 using System.Net;
-using System.Net.Sockets;
+using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
 
 namespace Farwind.Testing;
@@ -9,12 +9,14 @@ public sealed partial class Browser : IDisposable
 {
     private readonly HttpClient _client = new();
 
-    /// <summary>A port for the sign-in's listener. The app's own would be shared with every other test process.</summary>
+    /// <summary>
+    /// A port for the sign-in's listener; the app's own would be shared with every other test process.
+    /// It lies below those that the system hands out, so no service or connection takes it before the sign-in does.
+    /// </summary>
     public static int FreePort()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
+        HashSet<int> taken = [.. IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(listener => listener.Port)];
+        return Enumerable.Range(20000 + (Environment.ProcessId % 12000), 700).First(port => !taken.Contains(port));
     }
 
     /// <summary>Opens a page and submits its form.</summary>
