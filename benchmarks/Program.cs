@@ -11,10 +11,17 @@ internal static class Program
         ("app", true, AppBenchmarks.Run),
         ("tour", true, AppBenchmarks.Tour),
         ("visits", false, VisitBenchmarks.Run),
+        ("soak", false, SoakBenchmarks.Run),
+        .. Soak.Trial.All.Select(trial => (trial.Name, false, (Action)(() => SoakBenchmarks.Run(trial)))),
     ];
 
     private static int Main(string[] arguments)
     {
+        if (Soak.Worker.Run(arguments) is { } exitCode)
+        {
+            return exitCode;
+        }
+
         if (arguments.FirstOrDefault(name => s_groups.All(group => group.Name != name)) is { } unknown)
         {
             Console.Error.WriteLine($"There is no group \"{unknown}\". The groups are: {string.Join(", ", s_groups.Select(group => group.Name))}.");

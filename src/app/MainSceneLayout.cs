@@ -7,7 +7,8 @@ namespace Farwind.App;
 public static class MainSceneLayout
 {
     public static Screen Create() =>
-        new(Constants.MAIN_SCENE, () => [Corvel.TovoRootLayout.Build(), ShellAudio.BuildManager(), BuildBridge(), BuildCanvas()]);
+        new(Constants.MAIN_SCENE, () =>
+            [Corvel.TovoRootLayout.Build(), ShellAudio.BuildManager(), BuildBridge(), OverlayLayout.CannotSave(), BuildCanvas()]);
 
     private static SceneObject BuildBridge() => new("MevraCommunicator")
     {

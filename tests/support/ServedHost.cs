@@ -10,13 +10,14 @@ public class ServedHost : TestHost
     /// <param name="width">Pixels.</param>
     /// <param name="height">Pixels.</param>
     /// <param name="prepare">Sets up faults before the app's first request.</param>
-    public ServedHost(Action? start = null, int width = 1280, int height = 720, Action<DemoService>? prepare = null)
-        : this(StartService(prepare), start, width, height)
+    /// <param name="dataFolder">Null makes an empty one, which is deleted afterwards.</param>
+    public ServedHost(Action? start = null, int width = 1280, int height = 720, Action<DemoService>? prepare = null, string? dataFolder = null)
+        : this(StartService(prepare), start, width, height, dataFolder)
     {
     }
 
-    private ServedHost(DemoService service, Action? start, int width, int height)
-        : base(() => Connect(service, start), width, height) => Service = service;
+    private ServedHost(DemoService service, Action? start, int width, int height, string? dataFolder)
+        : base(() => Connect(service, start), width, height, dataFolder) => Service = service;
 
     public DemoService Service { get; }
 

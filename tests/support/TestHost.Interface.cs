@@ -41,6 +41,9 @@ public partial class TestHost
     /// <summary>Whether an object of that name is active, enabled and within the pointer's reach.</summary>
     public bool CanClick(string path) => Scene.Find(path) is { } target && FindReachablePoint(target) is not null;
 
+    [OverloadResolutionPriority(-1)]
+    public bool CanClick(SceneObject target) => FindReachablePoint(target) is not null;
+
     public bool Shows(string path) => Scene.Find(path) is not null;
 
     public void WaitFor(string control) => AdvanceUntil(() => CanClick(control), description: $"\"{control}\" can be clicked");

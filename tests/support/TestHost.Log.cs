@@ -8,6 +8,7 @@ public partial class TestHost
     private readonly ConcurrentQueue<string> _log = new();
     private readonly ConcurrentQueue<LogEntry> _errors = new();
     private readonly List<string> _allowedErrors = [];
+    private readonly List<string> _declaredErrors = [];
 
     /// <summary>Every message so far, of any severity, across restarts.</summary>
     public IReadOnlyCollection<string> Log => _log;
@@ -16,6 +17,9 @@ public partial class TestHost
 
     /// <summary>From now on, errors whose message holds this text do not fail the test.</summary>
     public void AllowError(string text) => _allowedErrors.Add(text);
+
+    /// <summary>As <see cref="AllowError"/>, but only for what the app logs on purpose: an exception that escaped still fails the test.</summary>
+    public void DeclareError(string text) => _declaredErrors.Add(text);
 
     private void Record(LogEntry entry)
     {
@@ -30,7 +34,7 @@ public partial class TestHost
     {
         while (_errors.TryDequeue(out LogEntry error))
         {
-            if (!IsAllowed(error.Message))
+            if (!IsAllowed(error))
             {
                 _errors.Clear();
                 Assert.Fail($"The app logged an error: {error.Exception?.ToString() ?? error.Message}");
@@ -38,5 +42,6 @@ public partial class TestHost
         }
     }
 
-    private bool IsAllowed(string message) => _allowedErrors.Exists(allowed => message.Contains(allowed, StringComparison.Ordinal));
+    private bool IsAllowed(LogEntry error) =>
+        _allowedErrors.Concat(error.Exception is null ? _declaredErrors : []).Any(text => error.Message.Contains(text, StringComparison.Ordinal));
 }

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Farwind.Platform.Audio;
 using Farwind.Platform.Desktop;
 using Farwind.Platform.Network;
+using Farwind.Platform.Video;
 using Xunit;
 
 namespace Farwind.Testing;
@@ -53,27 +54,30 @@ public partial class TestHost : IDisposable
     /// <summary>The clock stands still for background work, however busy the machine is. This only ends the wait for work that hangs.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(1);
 
+    /// <summary>Seconds. Long frames make waiting cheap where nothing depends on their length.</summary>
+    public float FrameLength { get; set; } = FrameSeconds;
+
     public static TestHost Start(Action? start = null, int width = 1280, int height = 720) => new(start, width, height);
 
     /// <summary>Runs frames. An error that was logged and not expected fails the test.</summary>
-    public void Step(int frames = 1, bool? draw = null, float seconds = FrameSeconds)
+    public void Step(int frames = 1, bool? draw = null, float? seconds = null)
     {
         for (int i = 0; i < frames; i++)
         {
             BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
-            FrameLoop.RunFrame(seconds, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
+            FrameLoop.RunFrame(seconds ?? FrameLength, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
             FailOnUnexpectedErrors();
         }
     }
 
-    public void Advance(float seconds) => Step((int)MathF.Ceiling((seconds / FrameSeconds) - 0.001f));
+    public void Advance(float seconds) => Step((int)MathF.Ceiling((seconds / FrameLength) - 0.001f));
 
     /// <param name="condition">Asked before every frame.</param>
     /// <param name="seconds">The limit, on the manual clock.</param>
     /// <param name="description">Filled in by the compiler.</param>
     public void AdvanceUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string description = "")
     {
-        for (float waited = 0; !condition(); waited += FrameSeconds)
+        for (float waited = 0; !condition(); waited += FrameLength)
         {
             if (waited > seconds)
             {
@@ -94,6 +98,12 @@ public partial class TestHost : IDisposable
         Begin();
         return this;
     }
+
+    /// <summary>Spares a long test the decoding of videos, which would take most of its time. Not for damaged ones.</summary>
+    public void BlankVideos() => VideoClip.Decoder = new BlankVideoDecoder(VideoClip.Decoder);
+
+    /// <summary>Ends the requests under way to such addresses as if their time were up. One without a time limit goes on.</summary>
+    public void TimeOut(string fragment) => HttpCall.Expire(fragment);
 
     /// <summary>Shows the last frame in the hidden window, as the app does after drawing.</summary>
     public void Present() => s_devices!.Present();

@@ -21,7 +21,10 @@ internal static class VideoDownload
                 yield break;
             }
 
-            AtomicFile.WriteAllBytes(file, call.Bytes);
+            if (!SaveNotice.Try(() => AtomicFile.WriteAllBytes(file, call.Bytes)))
+            {
+                yield break;
+            }
         }
         finally
         {

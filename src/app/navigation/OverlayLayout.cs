@@ -1,6 +1,6 @@
 namespace Farwind.App;
 
-/// <summary>What covers the whole main screen while it waits, or when the network is gone.</summary>
+/// <summary>What covers the whole main screen while it waits, when the network is gone, or when nothing can be saved.</summary>
 internal static class OverlayLayout
 {
     /// <summary>It starts active, so that the indicator is created; the indicator then hides it.</summary>
@@ -29,4 +29,22 @@ internal static class OverlayLayout
         ShellPieces.Text("checkNetwork", "Please check your internet connection.", ShellTheme.Hint),
         new IconButton("close notice", Icons.Check, () => TabSwitcher.Instance.HideNetworkError(), ShellTheme.Action).Sized(240, 112),
         out group);
+
+    /// <summary>On a canvas of its own, above the 3D instructions and their popups.</summary>
+    public static Canvas CannotSave()
+    {
+        SaveNotice notice = null!;
+        Label title = new Label("Error", ShellTheme.Heading).Fitted();
+        Label advice = new Label("Nothing can be saved: the disk is full or read-only.", ShellTheme.Hint).Fitted();
+        Element dialog = ShellPieces.Dialog(
+            "cannot save",
+            new Element("full hold") { ShellPieces.Figure("rover", 240).At(-40, 0), ShellPieces.Chip(Icons.Lock, ShellTheme.Red).At(190, -40) },
+            title,
+            advice,
+            new IconButton("close save notice", Icons.Check, () => notice.Hide(), ShellTheme.Action).Sized(240, 112),
+            out PanelGroup group);
+        (group.Alpha, group.Interactable, group.BlocksPointer) = (1, true, true);
+        notice = new SaveNotice { Dialog = dialog.Inactive(), Title = title, Advice = advice };
+        return new Canvas("save notice", sortOrder: 2000) { dialog, notice };
+    }
 }

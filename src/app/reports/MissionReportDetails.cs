@@ -111,8 +111,15 @@ public sealed class MissionReportDetails : Component
     private void DeletePhoto(int mission, int number)
     {
         DebugLog.Info("called");
-        new MissionAlbum(mission).DeletePhoto(number);
-        Run(RefreshPhotos());
+        if (SaveNotice.Try(() => new MissionAlbum(mission).DeletePhoto(number)))
+        {
+            Run(RefreshPhotos());
+        }
+        else
+        {
+            Messenger.Broadcast(Constants.MSG_PHOTO_DELETE_OFF);
+            LoadPhoto();
+        }
     }
 
     private IEnumerable<Wait> RefreshPhotos()

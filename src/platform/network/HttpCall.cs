@@ -14,6 +14,7 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     private readonly OrderedDictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private readonly CancellationTokenSource _abort = new();
+    private readonly CancellationTokenSource _expiry = new();
     private HttpTransfer? _transfer;
     private HttpAnswer _answer = HttpAnswer.None;
     private Task<HttpAnswer>? _arrival;
@@ -113,7 +114,7 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
                 return new HttpAnswer(200, []) { Archive = archive };
             }
 
-            HttpAnswer answer = await transfer.RunAsync(timeout, _abort.Token);
+            HttpAnswer answer = await transfer.RunAsync(timeout, _abort.Token, _expiry.Token);
             if (ArchiveKey is { } key && answer.Status is >= 200 and < 300 && !_abort.IsCancellationRequested)
             {
                 return answer with { Archive = cache.Add(key, answer.Body) };
@@ -138,6 +139,16 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     /// <summary>Aborts an unfinished call. What a finished one received stays readable.</summary>
     public void Dispose() => Abort();
+
+    /// <summary>Lets a test skip the real seconds that a time-out takes.</summary>
+    internal static void Expire(string fragment)
+    {
+        foreach (HttpCall call in s_running.Where(call => call.TimeoutSeconds > 0 && call.Url.Contains(fragment, StringComparison.Ordinal)).ToList())
+        {
+            call._expiry.Cancel();
+            call.Finish();
+        }
+    }
 
     private void Finish()
     {

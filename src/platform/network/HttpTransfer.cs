@@ -20,9 +20,9 @@ internal sealed class HttpTransfer(string method, string url, KeyValuePair<strin
 
     public float Uploaded => _uploaded;
 
-    public async Task<HttpAnswer> RunAsync(TimeSpan timeout, CancellationToken abort)
+    public async Task<HttpAnswer> RunAsync(TimeSpan timeout, CancellationToken abort, CancellationToken expiry)
     {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort, expiry);
         try
         {
             limit.CancelAfter(timeout);

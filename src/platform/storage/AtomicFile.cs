@@ -13,6 +13,19 @@ public static class AtomicFile
     /// <param name="write">Fills the stream and leaves it open.</param>
     public static void Write(string path, Action<Stream> write)
     {
+        try
+        {
+            Replace(path, write);
+        }
+        catch (Exception error) when (SaveFailures.IsRefusal(error))
+        {
+            SaveFailures.Report();
+            throw;
+        }
+    }
+
+    private static void Replace(string path, Action<Stream> write)
+    {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         string temporary = Path.Combine(folder, $".{Guid.NewGuid():N}.tmp");

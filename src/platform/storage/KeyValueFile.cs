@@ -4,15 +4,17 @@ namespace Farwind.Platform.Storage;
 
 /// <summary>
 /// A table of longs, doubles and strings in SQLite. Reads come from memory; each change is committed by itself, so two running copies
-/// never overwrite each other's keys. When the file cannot be used the values live on in memory.
+/// never overwrite each other's keys. A change that cannot be written lives on in memory, and is tried again with the next.
 /// </summary>
 internal sealed class KeyValueFile : IDisposable
 {
+    private const int SqlError = 1;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const int BusySeconds = 5;
 
     private readonly Dictionary<string, object> _values = [];
+    private readonly HashSet<string> _unsaved = [];
     private readonly string _path;
     private SqliteConnection? _connection;
 
@@ -27,35 +29,47 @@ internal sealed class KeyValueFile : IDisposable
         {
             Dispose();
             DebugLog.Error($"Settings cannot be kept in {_path}: {error.Message}");
+            SaveFailures.Report();
         }
     }
+
+    public bool IsOpen => _connection is not null;
 
     public object? Get(string key) => _values.GetValueOrDefault(key);
 
     public void Set(string key, object value)
     {
         _values[key] = value;
-
-        // SQLite has no NaN: it is stored as null.
-        Write("INSERT OR REPLACE INTO settings VALUES ($key, $value)", key, value is double.NaN ? DBNull.Value : value);
+        _unsaved.Add(key);
+        WriteUnsaved();
     }
 
     public void Delete(string key)
     {
         _values.Remove(key);
-        Write("DELETE FROM settings WHERE key = $key", key);
+        _unsaved.Add(key);
+        WriteUnsaved();
     }
 
     public void DeleteAll()
     {
+        if (!Write("DELETE FROM settings"))
+        {
+            _unsaved.UnionWith(_values.Keys);
+        }
+
         _values.Clear();
-        Write("DELETE FROM settings");
     }
 
-    public void Flush() => Write("PRAGMA wal_checkpoint(PASSIVE)");
+    public void Flush()
+    {
+        WriteUnsaved();
+        Write("PRAGMA wal_checkpoint(PASSIVE)");
+    }
 
     public void Dispose()
     {
+        WriteUnsaved();
         _connection?.Dispose();
         _connection = null;
     }
@@ -67,12 +81,15 @@ internal sealed class KeyValueFile : IDisposable
         {
             Open();
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (SqliteException error) when (error.SqliteErrorCode is SqlError or Corrupt or NotADatabase)
         {
             Dispose();
-            _values.Clear();
             SetAside();
             Open();
+
+            // What could still be read moves to the new file.
+            _unsaved.UnionWith(_values.Keys);
+            WriteUnsaved();
         }
     }
 
@@ -95,11 +112,20 @@ internal sealed class KeyValueFile : IDisposable
             CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY, value) WITHOUT ROWID;
             """;
         command.ExecuteNonQuery();
-        command.CommandText = "SELECT key, value FROM settings";
-        using SqliteDataReader rows = command.ExecuteReader();
-        while (rows.Read())
+        command.CommandText = "SELECT key, value FROM settings WHERE typeof(key) = 'text'";
+        using (SqliteDataReader rows = command.ExecuteReader())
         {
-            _values[rows.GetString(0)] = rows.IsDBNull(1) ? double.NaN : rows.GetValue(1);
+            while (rows.Read())
+            {
+                _values[rows.GetString(0)] = rows.IsDBNull(1) ? double.NaN : rows.GetValue(1);
+            }
+        }
+
+        // A file may read well and yet be too damaged to take another change.
+        command.CommandText = "PRAGMA integrity_check(1)";
+        if (command.ExecuteScalar() is not "ok")
+        {
+            throw new SqliteException("The file is damaged.", Corrupt);
         }
     }
 
@@ -117,11 +143,28 @@ internal sealed class KeyValueFile : IDisposable
         DebugLog.Warning($"The stored settings were unreadable and have been set aside as {target}");
     }
 
-    private void Write(string sql, string? key = null, object? value = null)
+    private void WriteUnsaved()
+    {
+        foreach (string key in _unsaved.ToList())
+        {
+            // SQLite has no NaN: it is stored as null.
+            bool isWritten = _values.TryGetValue(key, out object? value)
+                ? Write("INSERT OR REPLACE INTO settings VALUES ($key, $value)", key, value is double.NaN ? DBNull.Value : value)
+                : Write("DELETE FROM settings WHERE key = $key", key);
+            if (!isWritten)
+            {
+                return;
+            }
+
+            _unsaved.Remove(key);
+        }
+    }
+
+    private bool Write(string sql, string? key = null, object? value = null)
     {
         if (_connection is null)
         {
-            return;
+            return false;
         }
 
         try
@@ -131,10 +174,13 @@ internal sealed class KeyValueFile : IDisposable
             command.Parameters.AddWithValue("$key", key ?? "");
             command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
             command.ExecuteNonQuery();
+            return true;
         }
         catch (SqliteException error)
         {
             DebugLog.Error($"A setting could not be saved: {error.Message}");
+            SaveFailures.Report();
+            return false;
         }
     }
 }

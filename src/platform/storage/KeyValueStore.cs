@@ -11,6 +11,9 @@ public static class KeyValueStore
 
     private static KeyValueFile File => s_file ??= new KeyValueFile(Path.Combine(AppRun.DataFolder, FileName));
 
+    /// <summary>False in a run that could not open the file: what was stored earlier then looks absent, and nothing lasts.</summary>
+    public static bool IsAvailable => File.IsOpen;
+
     public static bool HasKey(string key) => File.Get(key) is not null;
 
     public static int GetInt(string key, int defaultValue = 0) => File.Get(key) is long value ? (int)value : defaultValue;

@@ -78,7 +78,7 @@ public sealed class Mission
         if (sprite is not null)
         {
             // A full disk costs the report its picture, not the child the mission.
-            DebugLog.Guard(() => Utils.SaveBadgeForMission(index + 1, sprite));
+            SaveFailures.Try(() => Utils.SaveBadgeForMission(index + 1, sprite));
             CountAnswer();
         }
     }

@@ -35,7 +35,7 @@ public readonly partial record struct MissionAlbum(int Mission)
             if (TombstoneName.Match(Path.GetFileName(path)) is { Success: true } match)
             {
                 int[] numbers = [.. match.Groups.Values.Skip(1).Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture))];
-                new MissionAlbum(numbers[0]).CloseGap(numbers[1], numbers[2], path);
+                SaveFailures.Try(() => new MissionAlbum(numbers[0]).CloseGap(numbers[1], numbers[2], path));
             }
         }
     }

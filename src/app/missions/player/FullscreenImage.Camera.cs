@@ -27,15 +27,16 @@ public sealed partial class FullscreenImage
     /// <summary>The file counts only once the badge is reached; until then, saving again replaces it.</summary>
     public void SavePhoto()
     {
-        if (photo is not null)
+        // A photo that cannot be saved stays in view, for another try.
+        if (photo is null || SaveNotice.Try(() => AtomicFile.WriteAllBytes(getNewPhotoPath(), photo.EncodePng())))
         {
-            AtomicFile.WriteAllBytes(getNewPhotoPath(), photo.EncodePng());
+            GoToNextStep();
         }
-
-        GoToNextStep();
     }
 
-    private string getNewPhotoPath() => Album.PhotoPath(Album.Count);
+    /// <summary>Without the stored count, the number would be that of a photo taken earlier.</summary>
+    private string getNewPhotoPath() =>
+        KeyValueStore.IsAvailable ? Album.PhotoPath(Album.Count) : throw new IOException("The number of saved photos is not known.");
 
     /// <summary>Replaces an earlier wait, or both would end at the badge and count the run twice.</summary>
     private void initCamera()

@@ -161,7 +161,7 @@ public sealed partial class MEVRAManager : IDisposable
         LoadingScreen.CloseLoadingScreen(true);
         if (MevraApplication.ShowProductFailure())
         {
-            TOVOLogger.LogError<InvalidDataException>("Something wrong happened with the Sku Draft!!!");
+            TOVOLogger.LogFatal<InvalidDataException>("Something wrong happened with the Sku Draft!!!");
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed class Popup : Component
     private Action? _callback;
     private float _screenHeight;
     private bool _cooldown;
+    private bool _isLeaving;
     private float _cooldownTime;
 
     public required Button confirmButton { get; init; }
@@ -68,6 +69,7 @@ public sealed class Popup : Component
 
     public void Show()
     {
+        _isLeaving = false;
         Owner.SetActive(true);
         SetOnScreen(true);
         Run(Animate(enterTime, entering: true));
@@ -75,6 +77,13 @@ public sealed class Popup : Component
 
     public void Close()
     {
+        // Starting over at every press would keep it on screen under a drumming finger.
+        if (_isLeaving)
+        {
+            return;
+        }
+
+        _isLeaving = true;
         StopSequences();
         Run(Leave());
     }

@@ -1,0 +1,30 @@
+using Farwind.Soak;
+
+namespace Farwind.Benchmarks;
+
+/// <summary>The trials at full size. Each figure is a count of failed cases; what they met, and each failure, goes to the error stream.</summary>
+internal static class SoakBenchmarks
+{
+    private const int Workers = 4;
+
+    public static void Run()
+    {
+        foreach (Trial trial in Trial.All.Where(trial => trial is not StorageTrial || StorageTrial.IsPossible))
+        {
+            Run(trial);
+        }
+    }
+
+    public static void Run(Trial trial)
+    {
+        TrialRun run = null!;
+        double seconds = Figures.Seconds(() => run = TrialRun.Execute(trial, full: true, Workers));
+        Console.Error.WriteLine($"{trial.Name}: {run.CaseCount} cases in {seconds:0} s");
+        foreach (string line in run.Tally.Select(item => $"  {item.Key}: {item.Value}").Order().Concat(run.Failures.Select(text => $"./bench {text}\n")))
+        {
+            Console.Error.WriteLine(line);
+        }
+
+        Figures.Print($"{trial.Name}.failures", run.Failures.Count);
+    }
+}
