@@ -19,7 +19,7 @@ internal static class SoakBenchmarks
     {
         TrialRun run = null!;
         double seconds = Figures.Seconds(() => run = TrialRun.Execute(trial, full: true, Workers));
-        Console.Error.WriteLine($"{trial.Name}: {run.CaseCount} cases in {seconds:0} s");
+        Console.Error.WriteLine($"{trial.Name}: {run.CaseCount} cases in {(int)seconds} s");
         foreach (string line in run.Tally.Select(item => $"  {item.Key}: {item.Value}").Order().Concat(run.Failures.Select(text => $"./bench {text}\n")))
         {
             Console.Error.WriteLine(line);

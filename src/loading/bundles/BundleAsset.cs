@@ -87,6 +87,11 @@ public abstract class BundleAsset : Asset
             ReleaseArchive();
         }
 
+        if (WebRequest?.ArchiveKey is { } key)
+        {
+            ArchiveCache.Current.Remove(key);
+        }
+
         ReportWrongContent();
         Complain(refusal);
         return false;

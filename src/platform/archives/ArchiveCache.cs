@@ -55,6 +55,15 @@ public sealed class ArchiveCache(string folder)
         return archive;
     }
 
+    /// <summary>For an archive that decoded but proved to be of no use, so that the next request fetches it again.</summary>
+    public void Remove(ArchiveKey key)
+    {
+        if (Contains(key))
+        {
+            SaveFailures.Try(() => File.Delete(PathOf(key)));
+        }
+    }
+
     public void Clear()
     {
         if (Directory.Exists(folder))

@@ -9,6 +9,7 @@ namespace Farwind.Platform.Storage;
 internal sealed class KeyValueFile : IDisposable
 {
     private const int SqlError = 1;
+    private const int ReadOnly = 8;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
     private const int BusySeconds = 5;
@@ -81,7 +82,7 @@ internal sealed class KeyValueFile : IDisposable
         {
             Open();
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqlError or Corrupt or NotADatabase)
+        catch (SqliteException error) when (error.SqliteErrorCode is SqlError or ReadOnly or Corrupt or NotADatabase)
         {
             Dispose();
             SetAside();
@@ -127,6 +128,9 @@ internal sealed class KeyValueFile : IDisposable
         {
             throw new SqliteException("The file is damaged.", Corrupt);
         }
+
+        command.CommandText = "DELETE FROM settings WHERE typeof(key) <> 'text'";
+        command.ExecuteNonQuery();
     }
 
     private void SetAside()

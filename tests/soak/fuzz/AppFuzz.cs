@@ -67,7 +67,15 @@ internal static class AppFuzz
             child.GoHome();
             child.Expect(Outcome.Done, child.OpenReport(), "The report");
             child.GoHome();
-            child.Expect(Outcome.Done, child.OpenPath(Child.SmallSet), "The visit");
+
+            // A cached archive may prove useless only once it is unpacked. That costs one try.
+            if (child.OpenPath(Child.SmallSet) == Outcome.Told)
+            {
+                child.GoHome();
+                child.OpenPath(Child.SmallSet);
+            }
+
+            Assert.True(Child.IsBuilding, $"The visit fails for good. {child.Describe()}");
             child.Expect(Outcome.Done, child.FinishStep(), "The saved step");
             child.GoHome();
         }

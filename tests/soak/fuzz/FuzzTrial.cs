@@ -8,8 +8,8 @@ internal sealed class FuzzTrial : Trial
 {
     private static readonly (string Name, int Short, int Full, Func<Mutator, string> Run)[] s_targets =
     [
-        ("served-mission", 2, 60, mutator => AppFuzz.Serve(Errand.Mission, mutator, target => !target.Contains("/media/"))),
-        ("served-document", 3, 140, mutator => AppFuzz.Serve(Errand.SmallVisit, mutator, target => !AppFuzz.IsArchive(target) && !target.Contains(".png"))),
+        ("served-mission", 2, 60, mutator => AppFuzz.Serve(Errand.Mission, mutator, IsDocument)),
+        ("served-document", 3, 140, mutator => AppFuzz.Serve(Errand.SmallVisit, mutator, IsDocument)),
         ("served-instruction", 1, 60, mutator => AppFuzz.Serve(Errand.Visit, mutator, target => target.Contains("ROVER.vaxel"))),
         ("served-archive", 1, 60, mutator => AppFuzz.Serve(Errand.Visit, mutator, AppFuzz.IsArchive)),
         ("served-at-start", 1, 60, AppFuzz.ServeAtStart),
@@ -28,4 +28,6 @@ internal sealed class FuzzTrial : Trial
 
     public override void Run(string[] words, Action<string> tally) =>
         tally($"{words[0]}: {s_targets.Single(target => target.Name == words[0]).Run(new Mutator(new Random(Number(words[1]))))}");
+
+    private static bool IsDocument(string target) => !AppFuzz.IsArchive(target) && Path.GetExtension(target) is not (".png" or ".jpg" or ".mp4");
 }

@@ -10,6 +10,7 @@ namespace Farwind.Soak;
 /// </summary>
 internal sealed class NetworkTrial : Trial
 {
+    private const float LogoPatienceSeconds = 20;
     private const string TimesOut = "stalls";
 
     /// <summary>The child does not wait for the time-out, and the answer comes when they are back home.</summary>
@@ -56,7 +57,7 @@ internal sealed class NetworkTrial : Trial
         if (kind == ComesLate)
         {
             // The logo screen has no way back but the time-out.
-            float limit = Clock.UnscaledNow + 20;
+            float limit = Clock.UnscaledNow + LogoPatienceSeconds;
             child.Meanwhile = () =>
             {
                 if (Clock.UnscaledNow > limit)

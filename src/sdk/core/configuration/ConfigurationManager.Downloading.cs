@@ -6,7 +6,7 @@ public sealed partial class ConfigurationManager
 {
     private static Locale CurrentLocale => LocalizationManager.Instance.CurrentLocale;
 
-    /// <summary>Starts the downloads and returns. An unusable address throws here.</summary>
+    /// <summary>Starts the downloads and returns. An unusable address in the app's own settings throws here.</summary>
     public void UpdateConfigurations()
     {
         CoreConfiguration core = _resourcesManager.CoreConfiguration;
@@ -22,9 +22,9 @@ public sealed partial class ConfigurationManager
         ApplicationConfiguration current = applicationConfiguration;
         string urls = $"{current.UrlConfigurationDownloadAbsoluteUrl}?Culture={CurrentLocale.SiteCoreLocale}&ClientId={current.Clientid}";
         string? keys = openIDConfiguration?.JWKSEndpoint?.ToString();
-        DownloadConfig(current.OpenIdConfigDownloadUrl, false, _openId, text => openIDConfiguration = CreateConfig<OpenIDConfiguration>(text));
-        DownloadConfig(urls, false, _urls, text => urlConfiguration = CreateConfig<UrlConfiguration>(text));
-        DownloadConfig(keys, false, _keys, text => jWKSConfiguration = CreateConfig<JWKSConfiguration>(text));
+        DownloadSignInDocument(current.OpenIdConfigDownloadUrl, _openId, text => openIDConfiguration = CreateConfig<OpenIDConfiguration>(text));
+        DownloadSignInDocument(urls, _urls, text => urlConfiguration = CreateConfig<UrlConfiguration>(text));
+        DownloadSignInDocument(keys, _keys, text => jWKSConfiguration = CreateConfig<JWKSConfiguration>(text));
     }
 
     // The JSON library's messages quote what they stumbled over, which may be a key.
@@ -71,6 +71,19 @@ public sealed partial class ConfigurationManager
     }
 
     private void ReplaceApplicationConfiguration(string text) => applicationConfiguration = new ApplicationConfiguration(text);
+
+    /// <summary>Its address comes from a downloaded document, so a bad one costs only this download.</summary>
+    private void DownloadSignInDocument(string? address, StoredDocument stored, Action<string> replace)
+    {
+        try
+        {
+            DownloadConfig(address, false, stored, replace);
+        }
+        catch (Exception error) when (error is UriFormatException or ArgumentException)
+        {
+            DebugLog.Warning(error.Message);
+        }
+    }
 
     /// <param name="replace">Parses a new text and makes it current; when it throws, nothing is stored.</param>
     private Promise DownloadConfig(string? address, bool applyLocale, StoredDocument stored, Action<string> replace)
