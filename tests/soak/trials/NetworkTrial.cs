@@ -66,6 +66,13 @@ internal sealed class NetworkTrial : Trial
                 }
             };
         }
+        else if (target.EndsWith("ROCKET.vaxel", StringComparison.Ordinal) && kind is "is-halved" or "is-garbled")
+        {
+            // A model's file is read only when that model is chosen, and the errand builds the rover.
+            child.Expect(Outcome.Done, outcome, "The other model");
+            child.GoHome();
+            child.Expect(Outcome.Told, child.OpenProduct(Child.LargeSet, model: 0), "The damaged model");
+        }
         else
         {
             child.Expect(IsDecoration(target) ? Outcome.Done : Outcome.Told, outcome, "The first try");

@@ -145,7 +145,8 @@ public sealed class Mission
     {
         if (++StuffLoaded == StuffToLoad)
         {
-            Messenger<int>.Broadcast(Constants.MSG_DONE_LOADING_MISSION, index);
+            // The child may have given up waiting and left the map.
+            Messenger<int>.Broadcast(Constants.MSG_DONE_LOADING_MISSION, index, MessengerMode.DONT_REQUIRE_LISTENER);
         }
     }
 }
