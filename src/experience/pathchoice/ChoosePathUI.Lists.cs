@@ -120,7 +120,7 @@ public sealed partial class ChoosePathUI
 
     private void LoadSubmodelPaths(Submodel submodel)
     {
-        if (!App.LoadSubModel(submodel))
+        if (submodel.Paths.Count == 0 || !App.LoadSubModel(submodel))
         {
             MevraApplication.PopupManager.ShowErrorPopup(PopupManager.ErrorPopup.PathLoadFailed, true, false);
             TOVOLogger.LogWarning("Error parsing the VAXEL");

@@ -106,6 +106,14 @@ public sealed class PartsPanelTests
         foreach (StepInfo step in app.Player.PathInfo.Steps.GetRange(entry, 2))
         {
             app.Click("next");
+            if (step.index == entry)
+            {
+                // An eager press, before the panel has begun to grow, must not start a second change beneath it.
+                app.Host.AdvanceUntil(() => hadTransition);
+                app.Click("next");
+                Assert.Equal(entry, app.Player.TargetStep);
+            }
+
             app.AwaitFullScreenPanel();
             Assert.Equal(step.bricks[0].Brick, app.PartCopies.Single().StepBrick.Brick);
             app.Click("next");

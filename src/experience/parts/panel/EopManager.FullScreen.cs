@@ -13,6 +13,9 @@ public sealed partial class EopManager
     /// <summary>The controls that fade while the panel fills the screen.</summary>
     public IReadOnlyList<FadeCanvasGroupInfo> fadeUICanvasGroupsLinks { get; init; } = [];
 
+    /// <summary>True from the request on, although growing may first have to wait for the controls to slide back in.</summary>
+    public bool IsGrowingOrShrinking => _animating;
+
     public void ShowFullscreenEop(bool playSound)
     {
         if (_animating || State == EopState.FULLSCREEN)

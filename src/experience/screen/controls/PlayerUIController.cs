@@ -62,7 +62,7 @@ public sealed partial class PlayerUIController : Component
     /// <summary>Whether a press of previous or next is to change the step. Over a full-screen parts panel it only closes that.</summary>
     private bool TakeStepPress()
     {
-        if (_clickedOnSlider || Input.Touches.Count > 1)
+        if (_clickedOnSlider || Input.Touches.Count > 1 || PartsPanel.IsGrowingOrShrinking)
         {
             return false;
         }
