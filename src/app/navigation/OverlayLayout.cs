@@ -38,7 +38,7 @@ internal static class OverlayLayout
         Label advice = new Label("Nothing can be saved: the disk is full or read-only.", ShellTheme.Hint).Fitted();
         Element dialog = ShellPieces.Dialog(
             "cannot save",
-            new Element("full hold") { ShellPieces.Figure("rover", 240).At(-40, 0), ShellPieces.Chip(Icons.Lock, ShellTheme.Red).At(190, -40) },
+            new Element("full hold") { ShellPieces.Figure("lander", 260).At(-40, 0), ShellPieces.Chip(Icons.Lock, ShellTheme.Red).At(190, -40) },
             title,
             advice,
             new IconButton("close save notice", Icons.Check, () => notice.Hide(), ShellTheme.Action).Sized(240, 112),
