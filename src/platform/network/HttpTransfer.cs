@@ -73,7 +73,7 @@ internal sealed class HttpTransfer(string method, string url, KeyValuePair<strin
             }
 
             Uri next = new(address, location);
-            if (address.Scheme == Uri.UriSchemeHttps && next.Scheme == Uri.UriSchemeHttp && !(target.IsLoopback && next.IsLoopback))
+            if (WebAddress.IsDowngrade(address, next))
             {
                 return HttpAnswer.Failure("Redirect to an insecure address");
             }

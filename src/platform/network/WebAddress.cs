@@ -11,4 +11,8 @@ public static class WebAddress
         Uri.TryCreate(text, UriKind.Absolute, out address) && IsWeb(address);
 
     public static bool SameOrigin(Uri a, Uri b) => a.Scheme == b.Scheme && a.Host == b.Host && a.Port == b.Port;
+
+    /// <summary>Whether a redirect would move from an encrypted address to a plain one, which leaves this machine.</summary>
+    public static bool IsDowngrade(Uri from, Uri to) =>
+        from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp && !(ReservedHost.Map(from).IsLoopback && to.IsLoopback);
 }

@@ -68,6 +68,7 @@ public sealed class HttpServiceTests : IDisposable
     [InlineData("/relative", 1)]
     [InlineData("https://farwind.test/other,", 1)]
     [InlineData("https://farwind.test/thing", 21)]
+    [InlineData("http://elsewhere.test/thing", 1)]
     public void AnUnusableOrEndlessRedirectIsRejected(string location, int sent)
     {
         Redirect("/thing", location);

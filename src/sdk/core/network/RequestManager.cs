@@ -54,7 +54,8 @@ public sealed class RequestManager : Component
     private static HTTPRequestConfig? FollowUp(HTTPRequestConfig config, string? location)
     {
         string[] pieces = location?.Split(',', StringSplitOptions.TrimEntries) ?? [""];
-        if (!WebAddress.TryParse(pieces[pieces.Length > 1 ? 1 : 0], out Uri? target))
+        // A plain address would carry the body and the headers, keys included, in the clear.
+        if (!WebAddress.TryParse(pieces[pieces.Length > 1 ? 1 : 0], out Uri? target) || WebAddress.IsDowngrade(config.Uri, target))
         {
             return null;
         }
