@@ -32,7 +32,7 @@ internal static class Films
         float climb = 75 * MathF.Pow(MathF.Max(0, time - 3.8f), 2.3f);
         float rise = MathF.Max(0, climb - (200 * Ramp(climb, 0, 420)));
         float shake = Ramp(time, 3, 3.6f) * (1 - Ramp(time, 5, 7)) * 5 * MathF.Sin(time * 60);
-        canvas.LaunchSite(time, towerX: 750, rise);
+        canvas.LaunchSite(time, towerX: 750, rise, moonX: 1530);
         canvas.Rocket(960 + shake, 640 - climb + rise, 660, time, thrust: Ramp(time, 3, 4.4f));
         canvas.Smoke(960, 990 + rise, Ramp(time, 3, 5.6f), size: 1.25f);
         if (time < 3)

@@ -2,7 +2,8 @@ using Farwind.Demo.Content;
 
 namespace Farwind.Demo.Bake;
 
-/// <summary>The missions' pictures and badges. A picture that carries text leaves its upper left calm.</summary>
+/// <summary>The missions' pictures and badges. A picture that carries text leaves its upper left calm, and every picture its corners,
+/// where the step player's buttons stand.</summary>
 internal static class Illustrations
 {
     private const int BadgeSide = 512;
@@ -35,7 +36,7 @@ internal static class Illustrations
 
     private static void OnThePad(SKCanvas canvas)
     {
-        canvas.LaunchSite(0, towerX: 1090);
+        canvas.LaunchSite(0, towerX: 1090, moonX: 1530);
         canvas.Rocket(1300, 640, 660, 0, thrust: 0);
         canvas.Shadow(640, 1016, 140);
         canvas.Astronaut(640, 800, 440, 0);
@@ -54,7 +55,7 @@ internal static class Illustrations
         canvas.Space(1);
         canvas.Figure("earth", 1500, 1380, 1500, -30);
         canvas.Figure("station", 1360, 330, 440, 12);
-        canvas.Figure("ringed-planet", 260, 860, 140);
+        canvas.Figure("ringed-planet", 240, 640, 140);
         using var line = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 9, Color = Scenery.Colour(0xFFD23F) };
         using SKPath tether = SKPath.ParseSvgPathData("M640 600C900 860 1000 420 1325 490");
         canvas.DrawPath(tether, line);
@@ -64,7 +65,7 @@ internal static class Illustrations
     private static void NearingTheMoon(SKCanvas canvas)
     {
         canvas.Space(2);
-        canvas.Figure("earth", 260, 860, 200);
+        canvas.Figure("earth", 330, 600, 200);
         canvas.Figure("moon", 1440, 760, 1100, 20);
         canvas.Lander(690, 720, 300, 0, thrust: 0.9f, degrees: -18);
     }
@@ -81,7 +82,7 @@ internal static class Illustrations
 
     private static void Earthrise(SKCanvas canvas)
     {
-        canvas.Moonscape(3, earthX: 1240, earthY: 470, earthSize: 700);
+        canvas.Moonscape(3, earthX: 1330, earthY: 470, earthSize: 700);
         canvas.Lander(260, 720, 220, 0, thrust: 0);
         canvas.Shadow(700, 960, 100);
         canvas.Astronaut(700, 520, 480, 0, degrees: 12);
@@ -89,7 +90,7 @@ internal static class Illustrations
 
     private static void NearingMars(SKCanvas canvas)
     {
-        canvas.RedPlain(0, travelled: 500);
+        canvas.RedPlain(0, travelled: 500, moonsX: 1060);
         canvas.Figure("crystals", 300, 760, 130);
         canvas.Shadow(1180, 946, 350);
         canvas.Rover(1180, 690, 520, 0);
@@ -97,7 +98,7 @@ internal static class Illustrations
 
     private static void NewFriend(SKCanvas canvas)
     {
-        canvas.RedPlain(1, travelled: 1400);
+        canvas.RedPlain(1, travelled: 1400, moonsX: 1060);
         canvas.Glow(1660, 680, 260, 0x7FE8FF, 0.5f);
         canvas.Figure("crystals", 1660, 680, 320);
         canvas.Shadow(680, 980, 280);
@@ -108,7 +109,7 @@ internal static class Illustrations
 
     private static void CrystalParty(SKCanvas canvas)
     {
-        canvas.RedPlain(2, travelled: 2300, night: true);
+        canvas.RedPlain(2, travelled: 2300, night: true, moonsX: 1060);
         canvas.Figure("ringed-planet", 1500, 220, 220);
         canvas.Glow(960, 640, 560, 0x35D6FF, 0.5f);
         canvas.Figure("crystals", 960, 650, 460);

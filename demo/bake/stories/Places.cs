@@ -4,12 +4,13 @@ namespace Farwind.Demo.Bake;
 internal static class Places
 {
     /// <param name="rise">How far the view has followed the rocket upwards.</param>
-    public static void LaunchSite(this SKCanvas canvas, float time, float towerX, float rise = 0)
+    /// <param name="moonX">A still picture moves it in from the corner where the close button sits.</param>
+    public static void LaunchSite(this SKCanvas canvas, float time, float towerX, float rise = 0, float moonX = 1690)
     {
         canvas.Sky(0x0B1437, 0x2A2A7E, 0x6B45B4, 0xF08A7E, 0xFFB070);
         canvas.Dissolve(rise / 1300, () => canvas.Sky(0x070C26, 0x0B1437, 0x1B2A5E));
         canvas.Stars(time, above: 640 + rise, drift: new(0, rise * 0.5f));
-        canvas.Figure("moon", 1690, 190 + (rise * 0.06f), 220);
+        canvas.Figure("moon", moonX, 190 + (rise * 0.06f), 220);
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(0, rise);
         canvas.Hills(800, 44, 300, 0x5A3C9E, 0x3A2C80);
@@ -38,12 +39,13 @@ internal static class Places
     }
 
     /// <param name="travelled">How far the view has moved to the right.</param>
-    public static void RedPlain(this SKCanvas canvas, float time, float travelled = 0, bool night = false)
+    /// <param name="moonsX">A still picture moves the moons out from under its words.</param>
+    public static void RedPlain(this SKCanvas canvas, float time, float travelled = 0, bool night = false, float moonsX = 330)
     {
         canvas.Sky(night ? [0x070C26, 0x22206A, 0x7A3A8E, 0xC2566A] : [0x4A2470, 0xC2566A, 0xFFA66B, 0xFFD29A]);
         canvas.Stars(time, above: night ? 700 : 340);
-        canvas.Figure("moon", 330, 170, 120);
-        canvas.Figure("moon", 470, 250, 56, 100);
+        canvas.Figure("moon", moonsX, 170, 120);
+        canvas.Figure("moon", moonsX + 140, 250, 56, 100);
         canvas.Hills(630, 70, 1900 + (travelled * 0.2f), night ? 0x6A2E62u : 0xC95F5A, night ? 0x4A2252u : 0xE88A62);
         canvas.Hills(720, 36, 500 + (travelled * 0.5f), night ? 0x7E3452u : 0xB8452F, night ? 0x5A2448u : 0xC9553A);
         canvas.Hills(810, 9, travelled, night ? 0xA84A48u : 0xF08A4B, night ? 0x6A2A40u : 0xC9482A);

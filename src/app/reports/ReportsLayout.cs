@@ -72,6 +72,9 @@ internal static class ReportsLayout
         };
         new Element("report")
         {
+            // Shows where a badge could not be kept; a badge covers it.
+            new Panel(ShellTheme.Well with { Radius = PanelStyle.Round }) { new Picture(Icons.Trophy).Tinted(Palette.Edge).Sized(88) }
+                .Named("badge place").Sized(144).Pin(Anchor.TopLeft, Margin + 12, 36),
             details.missionBadge,
             details.reportText.Sized(900, 112).Pin(Anchor.TopLeft, 248, Margin),
             new ScrollView("photos", details.carouselTranform, ScrollAxes.Horizontal).Pivoted(Anchor.Left).Fill(24, 200, 0, 150),

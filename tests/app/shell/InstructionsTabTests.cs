@@ -21,6 +21,8 @@ public sealed class InstructionsTabTests : IDisposable
         _app.Click("product card");
         _app.WaitFor("instructions back");
         Assert.True(_app.Find<PdfViewer>("pdf viewer").PageCount > 1);
+        Rect back = _app.Find<Element>("instructions back").WorldRect;
+        Assert.DoesNotContain(_app.Find<PdfViewer>("pdf viewer").View.GetAllInChildren<Panel>(), page => page.WorldRect.Overlaps(back));
         Assert.False(_app.Shows("tab bar"));
 
         _app.Press(Key.Back);

@@ -48,10 +48,19 @@ internal static class CountdownLayout
         {
             new Button("wheel window", carousel.GoToNextTimer)
             {
-                new Panel(ShellTheme.Well) { timers, new Mask { Enabled = false }, carousel }.Fill(),
+                new Panel(ShellTheme.Well) { timers, Shade(Anchor.Top), Shade(Anchor.Bottom), new Mask { Enabled = false }, carousel }.Fill(),
             }.Fill(right: 120),
             new IconButton("roll", Icons.Down, carousel.GoToNextTimer, ShellTheme.Plain.WithRadius(24)).Sized(104, 128).Pin(Anchor.Right, 0, 4),
         };
+    }
+
+    /// <summary>Fades the neighbouring times out towards an edge of the window, so that the wheel reads as a drum.</summary>
+    private static Panel Shade(Anchor edge)
+    {
+        Colour solid = ShellTheme.Well.Fill, clear = solid.WithAlpha(0);
+        bool top = edge == Anchor.Top;
+        var shade = new Panel(ShellTheme.Well with { Fill = top ? solid : clear, FillBottom = top ? clear : solid });
+        return (top ? shade.DockTop(44) : shade.DockBottom(44)).Named("shade").PassThrough();
     }
 
     private static Label Timer(string time, RocketLaunch rocket, Element shaken) => new Label(time, ShellTheme.Title with { Size = 96 })
