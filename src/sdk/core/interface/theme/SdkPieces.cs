@@ -38,11 +38,16 @@ public static class SdkPieces
     }.Fill();
 
     /// <summary>A card that scrolls its content, with a bar at its right.</summary>
-    public static Panel ScrollCard(Element content, out ScrollView view) => new(SdkTheme.Card)
+    public static Panel ScrollCard(Element content, out ScrollView view)
     {
-        new ScrollBar("scroll bar", style: SdkTheme.ScrollBar, vertical: true).DockRight(56, inset: 32).As(out ScrollBar bar),
-        (view = new ScrollView("scroll", content).Following(bar).Fill(left: 8, top: 4, right: 48, bottom: 4)),
-    };
+        var bar = new ScrollBar("scroll bar", style: SdkTheme.ScrollBar, vertical: true);
+        return new Panel(SdkTheme.Card)
+        {
+            bar.DockRight(56, inset: 32),
+            (view = new ScrollView("scroll", content).Following(bar).Fill(left: 8, top: 4, right: 48, bottom: 4)),
+            new ScrollBarShowing(bar, view),
+        };
+    }
 
     public static Label Title(string term) => Text(term, SdkTheme.Title).Named("title").Fitted();
 
