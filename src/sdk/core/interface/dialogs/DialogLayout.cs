@@ -5,9 +5,13 @@ internal static class DialogLayout
 {
     private const float Width = 1280;
 
+    /// <summary>The figure above a question, low enough that a long one still fits a 1080-unit-high screen.</summary>
+    public const float AskingHeight = 240;
+
     public static DialogPanel Dialog() => Overlay(
         "DialogPanel",
         SdkTheme.DialogOrder,
+        new Picture(SdkArt.Asking).High(AskingHeight),
         new Label("", SdkTheme.Heading).As(out Label title),
         new Label("", SdkTheme.Body).As(out Label content),
         Buttons(

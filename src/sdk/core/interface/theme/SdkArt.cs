@@ -11,6 +11,9 @@ public static class SdkArt
 
     public static Artwork Warning => Load("warning");
 
+    /// <summary>The figure that asks the user a question.</summary>
+    public static Artwork Asking => Artwork.Load("art/space/astronaut-waving");
+
     /// <summary>White, to be tinted.</summary>
     public static Artwork Brick => Load("brick");
 
