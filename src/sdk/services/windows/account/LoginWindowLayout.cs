@@ -107,7 +107,7 @@ internal static class LoginWindowLayout
         SdkPieces.Button("edit", "Account/Edit profile", SdkTheme.Primary, Icons.Edit).As(out TextButton edit),
         out Button close,
         out Button cancel,
-        new Row { Astronaut(scale: 0.85f) },
+        new Row { Astronaut(scale: 0.85f).As(out Picture figure) },
         SdkPieces.Text("Account/Title", SdkTheme.Heading))
-        .Attach(new EditProfilePanel { CloseButton = close, CancelButton = cancel, EditProfileButton = edit });
+        .Attach(new EditProfilePanel { CloseButton = close, CancelButton = cancel, EditProfileButton = edit, Figure = figure });
 }
