@@ -54,9 +54,13 @@ public static class SdkPieces
     /// <summary>A label that follows the SDK's language.</summary>
     public static Label Text(string term, TextStyle style) => new("", style) { new Localize(term) };
 
-    /// <summary>A button whose caption follows the SDK's language.</summary>
-    public static TextButton Button(string name, string term, ButtonStyle style, Artwork? icon = null) =>
-        new(name, "", style: style, icon: icon) { new Localize(term) };
+    /// <summary>A button whose caption follows the SDK's language. A long caption shrinks onto one line rather than crowd a second.</summary>
+    public static TextButton Button(string name, string term, ButtonStyle style, Artwork? icon = null)
+    {
+        var button = new TextButton(name, "", style: style, icon: icon) { new Localize(term) };
+        button.Label.Wraps = false;
+        return button;
+    }
 
     /// <summary>Adds the ring that shows a remote control's focus.</summary>
     public static T WithFocusRing<T>(T control)
