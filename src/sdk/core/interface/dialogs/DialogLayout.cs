@@ -41,7 +41,13 @@ internal static class DialogLayout
     public static Canvas Overlay(string name, int sortOrder, params IEnumerable<Element> items) =>
         SdkPieces.Canvas(name, sortOrder).Containing(SdkPieces.Popup("popup", Width, items)).Inactive();
 
-    /// <summary>Buttons of equal width, side by side.</summary>
+    /// <summary>Buttons of equal width, side by side, whose captions shrink onto one line.</summary>
     public static Row Buttons(params IEnumerable<TextButton> buttons) =>
-        new(gap: 32, padding: new Insets(Top: 16)) { buttons.Select(button => button.Wide(0).Flexible()) };
+        new(gap: 32, padding: new Insets(Top: 16)) { buttons.Select(OneLine).Select(button => button.Wide(0).Flexible()) };
+
+    private static TextButton OneLine(TextButton button)
+    {
+        button.Label.Wraps = false;
+        return button;
+    }
 }
