@@ -5,6 +5,9 @@ public static class SdkArt
 {
     public static Artwork Night => Load("night");
 
+    /// <summary>The night without the ringed planet, whose ring alone would show beside a page-wide card.</summary>
+    public static Artwork NightBehindCards => Load("night-behind-cards");
+
     public static Artwork Start => Load("start");
 
     public static Artwork Gatekeeper => Load("gatekeeper");

@@ -18,9 +18,14 @@ public static class SdkPieces
 
     /// <summary>An inactive full-screen page: the night sky, a back button, a title, and the content below them.</summary>
     /// <param name="content">Placed within the room under the header.</param>
-    public static Element Page(string name, Element title, out Button back, params IEnumerable<Element> content) => new Element(name)
+    public static Element Page(string name, Element title, out Button back, params IEnumerable<Element> content) =>
+        Page(name, SdkArt.Night, title, out back, content);
+
+    /// <param name="sky">Drawn to cover the whole page.</param>
+    public static Element Page(string name, Artwork sky, Element title, out Button back, params IEnumerable<Element> content) =>
+        new Element(name)
     {
-        new Picture(SdkArt.Night, PictureFit.Cover).Named("sky").Fill(),
+        new Picture(sky, PictureFit.Cover).Named("sky").Fill(),
         new Element("safe area")
         {
             new SafeAreaElement(),
