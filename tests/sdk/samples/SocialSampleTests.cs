@@ -15,9 +15,12 @@ public sealed class SocialSampleTests : IDisposable
     [Fact]
     public void TheLeaderboardListReusesItsRowsAndFillsAvatarsOnRequest()
     {
-        _host.Show("leaderboard-list").Use("Global");
+        _host.Show("leaderboard-list");
+        Assert.Equal((true, false), (_host.Shows("empty"), _host.Shows("scroll bar")));
+        _host.Use("Global");
         List<string> everyone = Texts("name");
         Assert.Equal(("Stardust", 0), (everyone[0], Avatars));
+        Assert.Equal((false, true), (_host.Shows("empty"), _host.Shows("scroll bar")));
         _host.Use("Load avatars");
         Assert.Equal(everyone.Count, Avatars);
         _host.Use("Global");
@@ -26,8 +29,9 @@ public sealed class SocialSampleTests : IDisposable
         _host.Use("Friends");
         _host.AnswerLogin(DemoUsers.Nova);
         Assert.Equal(["Comet", "Luna"], Texts("name"));
+        Assert.False(_host.Shows("scroll bar"));
         _host.Use("My high score");
-        Assert.Empty(Texts("name"));
+        Assert.Equal((0, true), (Texts("name").Count, _host.Shows("empty")));
     }
 
     [Fact]

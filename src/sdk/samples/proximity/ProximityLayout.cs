@@ -4,6 +4,9 @@ namespace Tovo.Example;
 
 internal static class ProximityLayout
 {
+    /// <summary>Room for two lines of a failure's message.</summary>
+    private const float ToastHeight = 136;
+
     public static SceneObject[] Build()
     {
         Element main = new Element("main panel")
@@ -36,7 +39,7 @@ internal static class ProximityLayout
             Toast("code popup", Icons.Camera, Palette.Cyan, "", out Label codeText).As(out Panel codePopup),
             Toast("new friend popup", Icons.Friends, Palette.Green, "You have a new friend!", out _).As(out Panel newFriendPopup),
             Toast("failed popup", Icons.Warning, SdkTheme.Danger, "That did not work", out Label failedText).As(out Panel failedPopup),
-        }.Pin(Anchor.Top, 0, 24));
+        }.Pin(Anchor.Top, 0, 12));
 
         ProximityFriendsPopup friends = FriendsPopup();
         page.Add(new ProximityServiceExample
@@ -71,8 +74,8 @@ internal static class ProximityLayout
         new Panel(SampleTheme.Well with { Border = new Edging(accent, 6) })
         {
             new Picture(icon).Tinted(accent).Sized(72).Pin(Anchor.Left, 32),
-            (text = new Label(message, SdkTheme.Body).Fitted().Fill(left: 128, top: 12, right: 40, bottom: 12)),
-        }.Named(name).Sized(1120, 120).Inactive();
+            (text = new Label(message, SdkTheme.Body).Fitted().Fill(left: 128, top: 16, right: 40, bottom: 16)),
+        }.Named(name).Sized(1120, ToastHeight).Inactive();
 
     private static ProximityFriendsPopup FriendsPopup()
     {

@@ -41,8 +41,19 @@ internal static class SamplePieces
         new(gap: Gap, align: Anchor.Left) { (toggle = new Toggle(caption, on)), new Label(caption, SampleTheme.Text) };
 
     /// <summary>A card that scrolls the rows that are put under <paramref name="rows"/>.</summary>
-    public static Panel List(out Column rows) => SdkPieces.ScrollCard(
-        rows = new Column(gap: 16, align: Anchor.Top, padding: new Insets(24, 28, 8, 28), stretch: true).Named("rows"), out _);
+    public static Panel List(out Column rows)
+    {
+        rows = new Column(gap: 16, align: Anchor.Top, padding: new Insets(24, 28, 8, 28), stretch: true).Named("rows");
+        Column empty = new Column(gap: 24)
+        {
+            new Picture("art/space/ringed-planet").Sized(300, 200),
+            new Label("Nothing to show yet", SampleTheme.Note).Wide(800),
+        }.Named("empty").PassThrough();
+        Panel card = SdkPieces.ScrollCard(rows, out _);
+        card.Add(empty);
+        card.Add(new EmptyListNotice(rows, empty));
+        return card;
+    }
 
     /// <summary>An inactive row for a <see cref="List"/>.</summary>
     public static Panel UserRow(string name, out Picture avatar, out Label userName) => new Panel(AccountTheme.UserRow)

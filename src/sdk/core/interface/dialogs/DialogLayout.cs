@@ -5,9 +5,13 @@ internal static class DialogLayout
 {
     private const float Width = 1280;
 
+    /// <summary>The figure above a question, low enough that a long one still fits a 1080-unit-high screen.</summary>
+    public const float AskingHeight = 240;
+
     public static DialogPanel Dialog() => Overlay(
         "DialogPanel",
         SdkTheme.DialogOrder,
+        new Picture(SdkArt.Asking).High(AskingHeight),
         new Label("", SdkTheme.Heading).As(out Label title),
         new Label("", SdkTheme.Body).As(out Label content),
         Buttons(
@@ -37,7 +41,13 @@ internal static class DialogLayout
     public static Canvas Overlay(string name, int sortOrder, params IEnumerable<Element> items) =>
         SdkPieces.Canvas(name, sortOrder).Containing(SdkPieces.Popup("popup", Width, items)).Inactive();
 
-    /// <summary>Buttons of equal width, side by side.</summary>
+    /// <summary>Buttons of equal width, side by side, whose captions shrink onto one line.</summary>
     public static Row Buttons(params IEnumerable<TextButton> buttons) =>
-        new(gap: 32, padding: new Insets(Top: 16)) { buttons.Select(button => button.Wide(0).Flexible()) };
+        new(gap: 32, padding: new Insets(Top: 16)) { buttons.Select(OneLine).Select(button => button.Wide(0).Flexible()) };
+
+    private static TextButton OneLine(TextButton button)
+    {
+        button.Label.Wraps = false;
+        return button;
+    }
 }

@@ -18,9 +18,14 @@ public static class SdkPieces
 
     /// <summary>An inactive full-screen page: the night sky, a back button, a title, and the content below them.</summary>
     /// <param name="content">Placed within the room under the header.</param>
-    public static Element Page(string name, Element title, out Button back, params IEnumerable<Element> content) => new Element(name)
+    public static Element Page(string name, Element title, out Button back, params IEnumerable<Element> content) =>
+        Page(name, SdkArt.Night, title, out back, content);
+
+    /// <param name="sky">Drawn to cover the whole page.</param>
+    public static Element Page(string name, Artwork sky, Element title, out Button back, params IEnumerable<Element> content) =>
+        new Element(name)
     {
-        new Picture(SdkArt.Night, PictureFit.Cover).Named("sky").Fill(),
+        new Picture(sky, PictureFit.Cover).Named("sky").Fill(),
         new Element("safe area")
         {
             new SafeAreaElement(),
@@ -38,20 +43,29 @@ public static class SdkPieces
     }.Fill();
 
     /// <summary>A card that scrolls its content, with a bar at its right.</summary>
-    public static Panel ScrollCard(Element content, out ScrollView view) => new(SdkTheme.Card)
+    public static Panel ScrollCard(Element content, out ScrollView view)
     {
-        new ScrollBar("scroll bar", style: SdkTheme.ScrollBar, vertical: true).DockRight(56, inset: 32).As(out ScrollBar bar),
-        (view = new ScrollView("scroll", content).Following(bar).Fill(left: 8, top: 4, right: 48, bottom: 4)),
-    };
+        var bar = new ScrollBar("scroll bar", style: SdkTheme.ScrollBar, vertical: true);
+        return new Panel(SdkTheme.Card)
+        {
+            bar.DockRight(56, inset: 32),
+            (view = new ScrollView("scroll", content).Following(bar).Fill(left: 8, top: 4, right: 48, bottom: 4)),
+            new ScrollBarShowing(bar, view),
+        };
+    }
 
     public static Label Title(string term) => Text(term, SdkTheme.Title).Named("title").Fitted();
 
     /// <summary>A label that follows the SDK's language.</summary>
     public static Label Text(string term, TextStyle style) => new("", style) { new Localize(term) };
 
-    /// <summary>A button whose caption follows the SDK's language.</summary>
-    public static TextButton Button(string name, string term, ButtonStyle style, Artwork? icon = null) =>
-        new(name, "", style: style, icon: icon) { new Localize(term) };
+    /// <summary>A button whose caption follows the SDK's language. A long caption shrinks onto one line rather than crowd a second.</summary>
+    public static TextButton Button(string name, string term, ButtonStyle style, Artwork? icon = null)
+    {
+        var button = new TextButton(name, "", style: style, icon: icon) { new Localize(term) };
+        button.Label.Wraps = false;
+        return button;
+    }
 
     /// <summary>Adds the ring that shows a remote control's focus.</summary>
     public static T WithFocusRing<T>(T control)

@@ -14,6 +14,7 @@ internal static class SystemPrompt
         Canvas prompt = DialogLayout.Overlay(
             "SystemPrompt",
             SdkTheme.SystemPromptOrder,
+            new Picture(SdkArt.Asking).High(DialogLayout.AskingHeight),
             new Label(title, SdkTheme.Heading).As(out Label heading),
             new Label(message, SdkTheme.Body),
             DialogLayout.Buttons(Enumerable.Reverse(buttons)));

@@ -3,6 +3,9 @@ namespace Corvel;
 /// <summary>Sends the user to the account's edit page.</summary>
 public sealed class EditProfilePanel : UiStackableElement
 {
+    /// <summary>How much of the figure shows through while the indicator spins over it.</summary>
+    private const float WaitingAlpha = 0.3f;
+
     private readonly BusyIndicator _loadingScreen = new();
     private Action _hideIndicator = () => { };
     private Promise? _flow;
@@ -10,6 +13,9 @@ public sealed class EditProfilePanel : UiStackableElement
     public required Button CloseButton { get; init; }
     public required Button CancelButton { get; init; }
     public required Button EditProfileButton { get; init; }
+
+    /// <summary>The picture that the indicator covers while the edit page is open.</summary>
+    public required Picture Figure { get; init; }
 
     // A browser that was closed never ends its flow, so the panel must not still be waiting when the user comes back to it.
     public override void Open()
@@ -21,7 +27,8 @@ public sealed class EditProfilePanel : UiStackableElement
     public void EditProfile()
     {
         SetInteractable(false);
-        _hideIndicator = _loadingScreen.Show(Owner);
+        _hideIndicator = _loadingScreen.Show(Figure);
+        Figure.Colour = Colour.White.WithAlpha(WaitingAlpha);
         Promise flow = _flow = Promise.Resolved().Then(TovoRoot.Instance.tovoidService.EditProfile);
         flow.Catch(error => DebugLog.Info($"The profile was not edited: {error.Message}")).Done(() =>
         {
@@ -42,6 +49,7 @@ public sealed class EditProfilePanel : UiStackableElement
     private void StopWaiting()
     {
         _hideIndicator();
+        Figure.Colour = Colour.White;
         SetInteractable(true);
     }
 

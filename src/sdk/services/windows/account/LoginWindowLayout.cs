@@ -40,7 +40,8 @@ internal static class LoginWindowLayout
 
         Element signedOut = SignedOut(out Button login, out Button register);
         Panel offline = Offline();
-        Element page = SdkPieces.Page("LoginWindow", SdkPieces.Title("Account/Title"), out Button back, signedOut, signedIn, offline)
+        Element title = SdkPieces.Title("Account/Title");
+        Element page = SdkPieces.Page("LoginWindow", SdkArt.NightBehindCards, title, out Button back, signedOut, signedIn, offline)
             .Containing(
             new IconButton("settings", Icons.Gear, style: SdkTheme.Secondary).Pin(Anchor.TopRight, SdkPieces.Margin, 40)
                 .As(out IconButton settings),
@@ -107,7 +108,7 @@ internal static class LoginWindowLayout
         SdkPieces.Button("edit", "Account/Edit profile", SdkTheme.Primary, Icons.Edit).As(out TextButton edit),
         out Button close,
         out Button cancel,
-        new Row { Astronaut(scale: 0.85f) },
+        new Row { Astronaut(scale: 0.85f).As(out Picture figure) },
         SdkPieces.Text("Account/Title", SdkTheme.Heading))
-        .Attach(new EditProfilePanel { CloseButton = close, CancelButton = cancel, EditProfileButton = edit });
+        .Attach(new EditProfilePanel { CloseButton = close, CancelButton = cancel, EditProfileButton = edit, Figure = figure });
 }

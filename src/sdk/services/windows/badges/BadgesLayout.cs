@@ -7,10 +7,15 @@ internal static class BadgesLayout
     {
         Row separator = new Row(gap: 24) { Rule(), SdkPieces.Text("Badges/Other", SdkTheme.Note), Rule() }.Named("separator").High(48)
             .Inactive();
+        var bar = new ScrollBar("scroll bar", style: SdkTheme.ScrollBar, vertical: true);
         Element panel = new Element("BadgesFragment")
         {
             new ScrollView("list", new Column(gap: 8, align: Anchor.Top, padding: Insets.Symmetric(32, 24), stretch: true) { separator })
-                .Fill(4).As(out ScrollView list),
+                .Fill(4).Following(bar).As(out ScrollView list),
+
+            // Within the list's padding, so that it takes no room from the rows of badges.
+            bar.DockRight(40, inset: 32),
+            new ScrollBarShowing(bar, list),
             AccountTheme.Notice("no badges", "art/space/flag", "Badges/Empty").As(out Column none),
             new Element("details")
             {
