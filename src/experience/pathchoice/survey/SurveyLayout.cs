@@ -70,7 +70,7 @@ internal static class SurveyLayout
             {
                 new Label("", InstructionsTheme.Title).Named("survey question").As(out Label question),
                 new Label("=", InstructionsTheme.Title),
-                new InputField("survey answer", "?", s_answer).Sized(200, 120).As(out InputField answer),
+                new InputField("survey answer", "", s_answer).Sized(200, 120).As(out InputField answer),
             },
             new TextButton("survey cancel", TextCatalogue.Get("paths_cancel"), style: ButtonStyle.Night).As(out TextButton cancel));
         return page.Attach(new ParentalGate
