@@ -78,7 +78,7 @@ public sealed record StagedStep(
                 focus.X -= Math.Clamp((framed.Size.X / 2) - (PanelEdge * distance), 0, Sidestep * distance);
                 if (!closeUp)
                 {
-                    // The model steps no further than a 3:2 screen, the narrowest that a document's camera is made for, keeps it in view.
+                    // No further than a 3:2 screen, for which the cameras are made, still shows the whole model.
                     float room = (HalfView.X * distance) - (framed.Max.X - focus.X);
                     focus.X -= Math.Clamp(UnderPanel(built.Concat(added), hold * CameraAxes, focus, distance), 0, Math.Max(room, 0));
                 }
