@@ -27,6 +27,10 @@ public sealed record StagedStep(
     private const float PanelEdge = 0.085f;
     private const float Sidestep = 0.035f;
 
+    /// <summary>The corner that the parts panel and its handle take, at distance one: left of this, and above the other.</summary>
+    private const float HandleEdge = 0.095f;
+    private const float PanelBottom = 0.034f;
+
     /// <summary>Between the model and the slider or the count beside it, at distance one.</summary>
     private const float Air = 0.008f;
 
@@ -57,7 +61,8 @@ public sealed record StagedStep(
 
             // New bricks that lie far apart gain too little from a closer look to be worth cropping the model.
             bool tooSmall = distance > FurthestForSmallBricks && DistanceFor(addedSeen) < distance / 2 && step.SubBuilds.Count == 0;
-            if (step.Framing != Framing.Automatic || (tooSmall && step != assembly.Steps[^1]))
+            bool closeUp = step.Framing != Framing.Automatic || (tooSmall && step != assembly.Steps[^1]);
+            if (closeUp)
             {
                 framed = addedSeen;
                 distance = Math.Max(DistanceFor(framed), CloseUp);
@@ -71,6 +76,12 @@ public sealed record StagedStep(
             else
             {
                 focus.X -= Math.Clamp((framed.Size.X / 2) - (PanelEdge * distance), 0, Sidestep * distance);
+                if (!closeUp)
+                {
+                    // No further than a 3:2 screen, for which the cameras are made, still shows the whole model.
+                    float room = (HalfView.X * distance) - (framed.Max.X - focus.X);
+                    focus.X -= Math.Clamp(UnderPanel(built.Concat(added), hold * CameraAxes, focus, distance), 0, Math.Max(room, 0));
+                }
             }
 
             Vector3 Held(float height) => Vector3.Transform(focus with { Y = height }, Matrix4x4.Transpose(CameraAxes));
@@ -89,6 +100,24 @@ public sealed record StagedStep(
         var groups = step.SubBuilds.Select(subBuild => subBuild.Bricks.ToList())
             .Concat(step.Bricks.Select(brick => new List<PlacedBrick> { brick }));
         return [.. groups.Select(group => Lift.Off(group, built)).OfType<Lift>()];
+    }
+
+    /// <summary>How far the bricks that rise beside the parts panel reach in under it or its handle, seen from the standard camera.</summary>
+    private static float UnderPanel(IEnumerable<PlacedBrick> bricks, Matrix4x4 view, Vector3 focus, float distance)
+    {
+        float reach = 0;
+        foreach (Extent seen in bricks.Select(brick => brick.ExtentIn(view)))
+        {
+            // A brick nearer the camera than the focus looks larger and further from the middle.
+            float depth = distance - (seen.Max.Z - focus.Z);
+            float scale = distance / depth;
+            if (depth > 0 && (seen.Max.Y - focus.Y) * scale > PanelBottom * distance)
+            {
+                reach = Math.Max(reach, (-HandleEdge * distance) - ((seen.Min.X - focus.X) * scale));
+            }
+        }
+
+        return reach;
     }
 
     private static Extent Measure(IEnumerable<PlacedBrick> bricks, Matrix4x4 view) => Extent.Of(bricks.Select(brick => brick.ExtentIn(view)));

@@ -167,6 +167,27 @@ public sealed class PartsPanelTests
     }
 
     [Fact]
+    public void ALongSolarWingStaysClearOfThePanelsHandle()
+    {
+        using var app = PartsScreen.OpenSmall(DemoProducts.Station);
+        Camera camera = app.Application.StepCamera.Camera;
+        Panel tab = app.Host.Find("parts handle").GetAllInChildren<Panel>().First();
+        List<StepInfo> wing = [.. app.Player.PathInfo.Steps.Where(step => step.Parent.SubBuild.Name == "Solar wing")];
+        Assert.NotEmpty(wing);
+        foreach (StepInfo step in wing)
+        {
+            app.JumpTo(candidate => candidate == step);
+            Rect handle = tab.GetScreenSpaceRect();
+            handle = new Rect(handle.Min / Display.Size, handle.Size / Display.Size);
+            foreach (StepBrick brick in app.Player.PathInfo.StepBricksList.Where(brick => brick.Owner.ActiveInHierarchy && !brick.Ghosted))
+            {
+                Rect seen = CameraTricks.BoundsToViewPortBounds(brick.GetBrickBounds(), camera);
+                Assert.False(seen.Overlaps(handle), $"At step {step.index} a brick at {seen} reaches under the handle at {handle}.");
+            }
+        }
+    }
+
+    [Fact]
     public void YoungBuildersSeeEveryBrickAndNoCounts()
     {
         using var app = PartsScreen.OpenSmall(DemoProducts.Lander);

@@ -32,6 +32,14 @@ public sealed class TipTests
         Picture pointer = app.Host.Find<Picture>(tip == "Pan" ? "pan picture/pointer" : "hand/pointer");
         app.Host.AdvanceUntil(() => pointer.Artwork == Artwork.Load($"art/tips/{picture}"), seconds: 3);
 
+        // The drawn gesture keeps to its own card, whichever way it sways, and never hides the model in the preview.
+        Rect preview = app.Host.Find<Element>("tip window/preview").WorldRect;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            app.Host.Step(3);
+            Assert.False(pointer.WorldRect.Overlaps(preview), $"The pointer covers the preview at {pointer.WorldRect}.");
+        }
+
         if (tip != "Pinch")
         {
             Drag(app.Host, mouse, tip == "Vertical" ? s_up : -s_across, twoFingers: tip == "Pan");

@@ -41,7 +41,8 @@ internal static class CardGraphs
             new AnimatorState("ResetProgress", 0.7f).FromAny().AtStart(card.DoNotAllowDrag)
                 .Drive(size => Pose(check: 0, can: size), Curve.Through(1, 1.25f, 0.9f, 1.1f, 0)).Then("Idle"),
             new AnimatorState("BunchIn", PileSeconds).FromAny().Drive(t => Pose(piled: t), Ease.InOut),
-            new AnimatorState("PickupCheckmark", 1).FromAny().Drive(t => Pose(check: 1 + (0.3f * t), turn: -40 * t, piled: 1 + t)),
+            // A gentle lean only: turned much further, a tick reads as the hands of a clock.
+            new AnimatorState("PickupCheckmark", 1).FromAny().Drive(t => Pose(check: 1 + (0.3f * t), turn: -12 * t, piled: 1 + t)),
             new AnimatorState("BunchOut", PileSeconds).FromAny().Drive(t => Pose(piled: 1 - t), Ease.InOut).Then("Complete"),
             new AnimatorState("ResetAllProgress", PileSeconds).FromAny().Drive(t => Pose(check: 0, piled: 1 - t), Ease.InOut).Then("Idle"),
             new AnimatorState("FadeNps", 0.6f).FromAny()

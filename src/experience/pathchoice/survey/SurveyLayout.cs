@@ -7,6 +7,8 @@ internal static class SurveyLayout
 {
     private const float Inset = 24;
 
+    private const float ArrowSize = 136;
+
     private static readonly FieldStyle s_answer = FieldStyle.Light with { Text = InstructionsTheme.Title };
 
     private static readonly FieldStyle s_wrongAnswer = s_answer with
@@ -39,8 +41,10 @@ internal static class SurveyLayout
                 }.Fill().Inactive().As(out Element parentsPage),
                 new IconButton("survey close", Icons.Close, style: InstructionsTheme.PlainButton).Pin(Anchor.TopRight, -40, -40).As(out IconButton close),
             }.Sized(1328, 768),
-            new IconButton("survey previous", Icons.Back, style: InstructionsTheme.PlainButton).Sized(136).At(-780, 0).As(out IconButton previous),
-            new IconButton("survey next", Icons.Forward, style: InstructionsTheme.ActionButton).Sized(136).At(780, 0).As(out IconButton next),
+            Seat(-780),
+            Seat(780),
+            new IconButton("survey previous", Icons.Back, style: InstructionsTheme.PlainButton).Sized(ArrowSize).At(-780, 0).As(out IconButton previous),
+            new IconButton("survey next", Icons.Forward, style: InstructionsTheme.ActionButton).Sized(ArrowSize).At(780, 0).As(out IconButton next),
         }.Named("survey panel").Fill().Inactive();
 
         return panel.Attach(new NpsController
@@ -60,6 +64,9 @@ internal static class SurveyLayout
         });
     }
 
+    /// <summary>A disc under an arrow, so that the arrow greyed out on one page shows pale rather than the cards beneath it.</summary>
+    private static Panel Seat(float x) => new Panel(InstructionsTheme.Hollow, PanelStyle.Round).Sized(ArrowSize).At(x, 0).PassThrough();
+
     private static ParentalGate Gate()
     {
         Element page = Page(
@@ -70,7 +77,7 @@ internal static class SurveyLayout
             {
                 new Label("", InstructionsTheme.Title).Named("survey question").As(out Label question),
                 new Label("=", InstructionsTheme.Title),
-                new InputField("survey answer", "?", s_answer).Sized(200, 120).As(out InputField answer),
+                new InputField("survey answer", "", s_answer).Sized(200, 120).As(out InputField answer),
             },
             new TextButton("survey cancel", TextCatalogue.Get("paths_cancel"), style: ButtonStyle.Night).As(out TextButton cancel));
         return page.Attach(new ParentalGate

@@ -21,7 +21,9 @@ internal static class MenuLayout
                 Switch("auto full screen", Icons.Enlarge, Icons.Shrink).As(out ToggleButton fullScreen),
                 new PanelGroup(),
             }.Fill().As(out Element switches),
-            new Panel(Colour.White.WithAlpha(0.45f), PanelStyle.Round).Fill(-8).PassThrough().As(out Panel highlight),
+            // An even ring round the face and the lip beneath it.
+            new Panel(Colour.White.WithAlpha(0.45f), PanelStyle.Round).Fill(-6, -6, -6, -6 - PlainButton.Face.Lip.Width).PassThrough()
+                .As(out Panel highlight),
             new IconButton("menu", Icons.Menu, style: PlainButton) { new HoldButton() }.As(out IconButton button),
         }.Sized(PlainButton.Height);
         sound.defaultOn = true;

@@ -1,6 +1,6 @@
 namespace MEVRA;
 
-/// <summary>A hand or a mouse, whichever is in use, beside a double arrow that shows which way it moves. It fills the tip window.</summary>
+/// <summary>A hand or a mouse, whichever is in use, beside a double arrow that shows which way it moves. It fills its card, which is about three quarters as wide as high.</summary>
 internal sealed class GesturePicture : Element
 {
     private readonly Picture _arrow;
@@ -28,8 +28,8 @@ internal sealed class GesturePicture : Element
     /// <param name="way">From -1 to 1.</param>
     public void ShowTilt(float way)
     {
-        ShowArrow(new Vector2(0.9f, 0.5f), degrees: 90);
-        ShowPointer(Input.UsingMouse ? "mouse-left" : "finger", new Vector2(0.75f, 0.47f + (0.17f * way)));
+        ShowArrow(new Vector2(0.82f, 0.5f), degrees: 90);
+        ShowPointer(Input.UsingMouse ? "mouse-left" : "finger", new Vector2(0.38f, 0.47f + (0.17f * way)));
     }
 
     public void ShowTurn(float way) => ShowSideways(Input.UsingMouse ? "mouse-left" : "finger", way);
@@ -39,14 +39,14 @@ internal sealed class GesturePicture : Element
     /// <param name="spread">From 0 to 1.</param>
     public void ShowZoom(float spread)
     {
-        ShowArrow(new Vector2(0.9f, 0.5f), degrees: 90, length: 0.55f + (0.45f * spread));
-        ShowPointer(Input.UsingMouse ? "mouse-wheel" : spread > 0.5f ? "pinch-open" : "pinch-closed", new Vector2(0.73f, 0.45f));
+        ShowArrow(new Vector2(0.82f, 0.5f), degrees: 90, length: 0.55f + (0.45f * spread));
+        ShowPointer(Input.UsingMouse ? "mouse-wheel" : spread > 0.5f ? "pinch-open" : "pinch-closed", new Vector2(0.38f, 0.47f));
     }
 
     private void ShowSideways(string pointer, float way)
     {
-        ShowArrow(new Vector2(0.72f, 0.16f), degrees: 0);
-        ShowPointer(pointer, new Vector2(0.73f + (0.11f * way), 0.52f));
+        ShowArrow(new Vector2(0.5f, 0.17f), degrees: 0);
+        ShowPointer(pointer, new Vector2(0.5f + (0.18f * way), 0.58f));
     }
 
     private void ShowArrow(Vector2 place, float degrees, float length = 1)
@@ -55,7 +55,7 @@ internal sealed class GesturePicture : Element
         _arrow.LocalScale = new Vector3(length, 1, 1);
     }
 
-    private void ShowPointer(string picture, Vector2 place) => Put(_pointer, place, new Vector2(0.5f)).Artwork = $"art/tips/{picture}";
+    private void ShowPointer(string picture, Vector2 place) => Put(_pointer, place, new Vector2(0.42f)).Artwork = $"art/tips/{picture}";
 
     /// <param name="place">In fractions of the window.</param>
     /// <param name="size">In fractions of the window's height.</param>

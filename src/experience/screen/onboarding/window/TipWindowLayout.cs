@@ -7,6 +7,12 @@ internal static class TipWindowLayout
 {
     private const float DemonstrationSeconds = 3;
 
+    /// <summary>The preview takes the left of the window; the gesture is drawn on a card of its own beside it, clear of the model.</summary>
+    private const float PreviewShare = 0.58f;
+
+    /// <summary>From the window's outer edge to the picture inside the frame.</summary>
+    private static float Inset => 10 * Unit;
+
     /// <summary>The controller sizes the window in pixels, so its canvas does not follow the screen and these lengths do.</summary>
     private static float Unit => Display.Height / 1080f;
 
@@ -18,10 +24,13 @@ internal static class TipWindowLayout
         {
             new Element("tip window")
             {
-                new Element("preview").Fill(10 * Unit).As(out Element viewport),
-                new Panel(Sky).Fill(10 * Unit).PassThrough().As(out Panel cover),
-                Hand().As(out GesturePicture hand),
-                new GesturePicture("pan picture").With(new PanPicture(preview.Owner)),
+                new Element("preview").Between(Vector2.Zero, new Vector2(PreviewShare, 1)).As(out Element viewport),
+                new Panel(Colour.White)
+                {
+                    Hand().As(out GesturePicture hand),
+                    new GesturePicture("pan picture").With(new PanPicture(preview.Owner)),
+                }.Between(new Vector2(PreviewShare, 0), Vector2.One).PassThrough().As(out Panel gesture),
+                new Panel(Sky).Fill(Inset).PassThrough().As(out Panel cover),
                 new Panel(frameStyle).Fill().PassThrough().As(out Panel frame),
                 new PanelButton("tip done", Pill with { Lip = new Edging(Lip, 6 * Unit) })
                 {
@@ -33,6 +42,8 @@ internal static class TipWindowLayout
             }.Pin(Anchor.BottomRight).As(out Element window),
         };
         (canvas.Scaler.Enabled, canvas.Scaler.FixedFactor) = (false, 1.2f);
+        (viewport.OffsetMin, viewport.OffsetMax) = (new Vector2(Inset), new Vector2(0, -Inset));
+        (gesture.OffsetMin, gesture.OffsetMax) = (new Vector2(0, Inset), new Vector2(-Inset));
         preview.Owner.Add(new ViewportController { Camera = preview.Owner.Require<Camera>(), Area = viewport });
 
         Animator graph = window.Attach(new Animator(
