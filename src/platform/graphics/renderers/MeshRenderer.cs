@@ -26,10 +26,28 @@ public sealed class MeshRenderer : Renderer
         set => SharedMesh = _ownMesh = value;
     }
 
+    /// <summary>A finer mesh of the same shape, drawn in its place where it would be seen large.</summary>
+    public Mesh? DetailedMesh { get; set; }
+
+    /// <summary>Pixels that one unit of the mesh must cover, at its centre, before the finer mesh is drawn.</summary>
+    public float DetailFromPixels { get; set; } = float.PositiveInfinity;
+
     protected override Bounds LocalBounds => SharedMesh?.Bounds ?? default;
 
-    protected internal override Mesh? GetMesh(Camera camera) => SharedMesh;
+    protected internal override Mesh? GetMesh(Camera camera) =>
+        DetailedMesh is { IsDestroyed: false } detailed && PixelsPerUnit(camera) >= DetailFromPixels ? detailed : SharedMesh;
 
-    protected internal override Component Copy(Func<SceneObject, SceneObject> counterpart) =>
-        new MeshRenderer(SharedMesh) { SharedMaterials = SharedMaterials, SortingOrder = SortingOrder };
+    protected internal override Component Copy(Func<SceneObject, SceneObject> counterpart) => new MeshRenderer(SharedMesh)
+    {
+        SharedMaterials = SharedMaterials, SortingOrder = SortingOrder, DetailedMesh = DetailedMesh, DetailFromPixels = DetailFromPixels,
+    };
+
+    /// <summary>Measured on the display, not the target, so that every pass of a view draws the same mesh, whatever its size.</summary>
+    private float PixelsPerUnit(Camera camera)
+    {
+        Matrix4x4 pose = ModelMatrix;
+        float scale = new Vector3(pose.M11, pose.M12, pose.M13).Length();
+        float distance = -Vector3.Transform(Bounds.Centre, camera.ViewMatrix).Z;
+        return scale * camera.VisibleViewport.Height * Display.Height / (2 * camera.HalfHeightAt(Math.Max(distance, camera.NearClip)));
+    }
 }
