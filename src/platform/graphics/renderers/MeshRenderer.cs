@@ -10,7 +10,10 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The mesh, which other renderers may use too.</summary>
     public Mesh? SharedMesh { get; set; }
 
-    /// <summary>The mesh, safe to change: asking for it replaces a shared one by a copy, which is free until it is changed.</summary>
+    /// <summary>
+    /// The mesh, safe to change: asking for it replaces a shared one by a copy, which is free until it is changed. The finer mesh is
+    /// dropped then, as it would no longer match.
+    /// </summary>
     public Mesh Mesh
     {
         get
@@ -18,6 +21,7 @@ public sealed class MeshRenderer : Renderer
             if (_ownMesh is null || _ownMesh != SharedMesh)
             {
                 SharedMesh = _ownMesh = SharedMesh?.Copy() ?? new Mesh();
+                DetailedMesh = null;
             }
 
             return _ownMesh;
