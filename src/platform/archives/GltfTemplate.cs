@@ -62,7 +62,8 @@ public sealed class GltfTemplate
                 Renderer renderer = node.Bones.Length == 0
                     ? new MeshRenderer(mesh)
                     {
-                        DetailedMesh = node.Detail?.Mesh, DetailFromPixels = node.Detail?.FromPixels ?? float.PositiveInfinity,
+                        DetailedMesh = node.Detail?.Mesh,
+                        DetailFromPixels = node.Detail?.FromPixels ?? float.PositiveInfinity,
                     }
                     : new SkinnedMeshRenderer { SharedMesh = mesh, Bones = Array.ConvertAll(node.Bones, bone => objects[bone]) };
                 renderer.SharedMaterials = [.. Enumerable.Repeat(material, mesh.SubMeshCount)];

@@ -65,7 +65,8 @@ internal static class CommonParts
                 {
                     new MeshRenderer(build(detail.Segments), new Material(Shader.Lit))
                     {
-                        DetailedMesh = build(detail.DetailedSegments), DetailFromPixels = detail.DetailFromPixels,
+                        DetailedMesh = build(detail.DetailedSegments),
+                        DetailFromPixels = detail.DetailFromPixels,
                     },
                 });
         }

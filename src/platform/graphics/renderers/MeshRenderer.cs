@@ -43,7 +43,10 @@ public sealed class MeshRenderer : Renderer
 
     protected internal override Component Copy(Func<SceneObject, SceneObject> counterpart) => new MeshRenderer(SharedMesh)
     {
-        SharedMaterials = SharedMaterials, SortingOrder = SortingOrder, DetailedMesh = DetailedMesh, DetailFromPixels = DetailFromPixels,
+        SharedMaterials = SharedMaterials,
+        SortingOrder = SortingOrder,
+        DetailedMesh = DetailedMesh,
+        DetailFromPixels = DetailFromPixels,
     };
 
     /// <summary>Measured on the display, not the target, so that every pass of a view draws the same mesh, whatever its size.</summary>
