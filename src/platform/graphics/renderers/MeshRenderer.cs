@@ -54,7 +54,8 @@ public sealed class MeshRenderer : Renderer
     {
         Matrix4x4 pose = ModelMatrix;
         float scale = new Vector3(pose.M11, pose.M12, pose.M13).Length();
-        float distance = -Vector3.Transform(Bounds.Centre, camera.ViewMatrix).Z;
+        ref readonly Matrix4x4 eye = ref camera.Owner.WorldMatrix;
+        float distance = Vector3.Dot(Bounds.Centre - eye.Translation, Vector3.Normalize(new Vector3(eye.M31, eye.M32, eye.M33)));
         return scale * camera.VisibleViewport.Height * Display.Height / (2 * camera.HalfHeightAt(Math.Max(distance, camera.NearClip)));
     }
 }
