@@ -62,6 +62,28 @@ public sealed class PictureTests
         Assert.InRange(Pictures.Difference(solid, without, tolerance: 40), 0.01f, 1);
     }
 
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void AViewRenderedPlainlyHasItsEdgesSmoothedLikeOneOfEveryPass(string tier)
+    {
+        using var studio = new Studio(tier == "simple");
+        studio.Add(Shapes.Brick2x4, Orange, 0, 0, 0, turn: 10);
+        studio.Add(Shapes.RoundBrick2, White, 1, 3, 1);
+        Texture everyPass = studio.Capture();
+        studio.View.Smoothed = false;
+        Texture raw = studio.Capture();
+        studio.View.Smoothed = true;
+        Texture smoothed = studio.Capture();
+
+        // Only the edges differ, and the simple tier draws every pass at half size on a screen this wide.
+        float edges = Pictures.Difference(raw, smoothed);
+        Assert.InRange(edges, 0.002f, 0.03f);
+        if (tier == "high")
+        {
+            Assert.InRange(Pictures.Difference(everyPass, smoothed), 0, edges / 4);
+        }
+    }
+
     [Fact]
     public void LeavingOutBuriedTransparentBricksChangesNoPixel()
     {

@@ -5,9 +5,24 @@ internal sealed class StepView : RenderingCamera
 {
     public required SceneObject Background { get; init; }
 
+    /// <summary>Whether the view renders its solid layers once, as the player's does behind the bag; null runs every pass.</summary>
+    public bool? Smoothed { get; set; }
+
     public override void RenderWithPipeline(RenderingPipeline2 renderingPipeline, RenderTexture source, RenderTexture? destination)
     {
         base.RenderWithPipeline(renderingPipeline, source, destination);
+        if (Smoothed is { } smoothed)
+        {
+            (LocalCamera.CullingMask, LocalCamera.ClearMode, LocalCamera.Target) = (Layers.Mask(OPAQUE_LAYER), ClearMode.Colour, destination);
+            (smoothed ? renderingPipeline.GetRenderingInstruction<IRenderingInstructionPlain>() : null)?.Render(source, destination, LocalCamera);
+            if (!smoothed)
+            {
+                LocalCamera.Render();
+            }
+
+            return;
+        }
+
         int layers = renderingPipeline.GetTransparencyLayers();
 
         var opaque = Pass<IRenderingInstructionOpaque>()!;

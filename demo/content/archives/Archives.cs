@@ -31,6 +31,10 @@ public static class Archives
     {
         var template = new GltfTemplate(Text(shape.Id));
         Node shell = template.AddMesh(template.Root, "Shell", shape.Shell);
+        if (shape.DetailedShell is not null)
+        {
+            template.AddDetail(shell, shape.DetailedShell, shape.DetailFromPixels);
+        }
         if (shape.Accent is not null)
         {
             template.AddMesh(template.Root.CreateNode("ColourChangeSurfaces"), "Exp_ColorChange_1", shape.Accent);

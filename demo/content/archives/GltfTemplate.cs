@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 
 namespace Farwind.Demo.Content;
@@ -22,8 +23,24 @@ internal sealed class GltfTemplate
     public Node AddMesh(Node parent, string name, TriangleMesh mesh)
     {
         Node node = parent.CreateNode(name);
-        node.Mesh = _model.CreateMesh(name);
-        MeshPrimitive primitive = node.Mesh.CreatePrimitive();
+        node.Mesh = CreateMesh(name, mesh);
+        return node;
+    }
+
+    /// <summary>
+    /// Adds a finer mesh of a node's shape, which no node shows: the node's mesh names it in its extras, with the pixels that one unit
+    /// must cover before it is drawn instead. Readers that know nothing of it show the node's own mesh.
+    /// </summary>
+    public void AddDetail(Node node, TriangleMesh detail, float fromPixels)
+    {
+        Mesh finer = CreateMesh(node.Mesh.Name + " detail", detail);
+        node.Mesh.Extras = new JsonObject { ["detail"] = finer.LogicalIndex, ["detailFromPixels"] = fromPixels };
+    }
+
+    private Mesh CreateMesh(string name, TriangleMesh mesh)
+    {
+        Mesh result = _model.CreateMesh(name);
+        MeshPrimitive primitive = result.CreatePrimitive();
         primitive.Material = _placeholder;
         AddAttribute(primitive, "POSITION", mesh.Vertices.Select(vertex => vertex.Position), DimensionType.VEC3);
         AddAttribute(primitive, "NORMAL", mesh.Vertices.Select(vertex => Vector3.Normalize(vertex.Normal)), DimensionType.VEC3);
@@ -33,7 +50,7 @@ internal sealed class GltfTemplate
         BufferView view = View(mesh.Indices.Select(index => checked((ushort)index)), BufferMode.ELEMENT_ARRAY_BUFFER);
         indices.SetIndexData(view, 0, mesh.Indices.Count, IndexEncodingType.UNSIGNED_SHORT);
         primitive.SetIndexAccessor(indices);
-        return node;
+        return result;
     }
 
     /// <summary>Binds each vertex of a node's mesh to a bone and, by a share, to the next one.</summary>

@@ -26,6 +26,12 @@ public sealed record Shape(TriangleMesh Shell)
 
     public ShapeKind Kind { get; init; }
 
+    /// <summary>The shell with finer curves, for where the part is drawn large.</summary>
+    public TriangleMesh? DetailedShell { get; init; }
+
+    /// <summary>Pixels that a unit must cover before <see cref="DetailedShell"/> is drawn.</summary>
+    public float DetailFromPixels { get; init; }
+
     /// <summary>The piece of a two-colour part that takes the second colour.</summary>
     public TriangleMesh? Accent { get; init; }
 

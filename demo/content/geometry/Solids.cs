@@ -8,6 +8,16 @@ internal static class Solids
 
     private const float Wall = 0.115f;
 
+    /// <summary>How many times the usual number of sides a turned solid gets, while <see cref="Finer"/> builds one.</summary>
+    private const int FinerSides = 3;
+
+    [ThreadStatic]
+    private static int t_sideFactor;
+
+    /// <summary>The farthest that a turned solid's flat sides stray from its true circle, since <see cref="Finer"/> began.</summary>
+    [ThreadStatic]
+    private static float t_coarsest;
+
     public static TriangleMesh Box(float width, float height, float depth) =>
         Upright([new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2)], height);
 
@@ -22,7 +32,13 @@ internal static class Solids
     /// <param name="profile">(radius, y) corners: outwards along the underside, up, and back in along the top.</param>
     public static TriangleMesh Lathe(Vector2[] profile, int sides = 0)
     {
-        sides = sides > 0 ? sides : profile.Max(corner => corner.X) switch { < 0.45f => 12, < 0.9f => 16, _ => 28 };
+        if (sides <= 0)
+        {
+            float radius = profile.Max(corner => corner.X);
+            sides = Math.Max(t_sideFactor, 1) * radius switch { < 0.45f => 12, < 0.9f => 16, _ => 28 };
+            t_coarsest = Math.Max(t_coarsest, radius * (1 - MathF.Cos(MathF.PI / sides)));
+        }
+
         Vector2[] circle = [.. Outline.Arc(default, Vector2.One, 0, 360, sides).SkipLast(1)];
         Vertex[][] rings =
         [
@@ -31,6 +47,27 @@ internal static class Solids
                 new(way.X * point.Normal.X, point.Normal.Y, way.Y * point.Normal.X))).ToArray()),
         ];
         return Skin(rings, closed: true);
+    }
+
+    /// <summary>
+    /// Builds something twice: as usual, and with finer turned solids for where it is seen large. Only solids that choose their
+    /// own number of sides are refined.
+    /// </summary>
+    /// <returns>Also how far the usual one's flat sides stray from their circles; zero when nothing was refined.</returns>
+    public static (T Usual, T Finer, float Stray) Finer<T>(Func<T> build)
+    {
+        t_coarsest = 0;
+        T usual = build();
+        float stray = t_coarsest;
+        t_sideFactor = FinerSides;
+        try
+        {
+            return (usual, build(), stray);
+        }
+        finally
+        {
+            t_sideFactor = 1;
+        }
     }
 
     public static TriangleMesh Cylinder(float radius, float height, int sides = 0) =>

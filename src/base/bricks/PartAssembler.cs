@@ -72,7 +72,14 @@ internal static class PartAssembler
         }
 
         var mesh = Mesh.Combine([.. sources.Select(source => (source.SharedMesh!, source.Owner.WorldMatrix * toNode))]);
-        node.Add(new MeshRenderer(mesh, sources[0].SharedMaterial));
+        var combined = new MeshRenderer(mesh, sources[0].SharedMaterial);
+        if (sources.TrueForAll(source => source.DetailedMesh is not null))
+        {
+            combined.DetailedMesh = Mesh.Combine([.. sources.Select(source => (source.DetailedMesh!, source.Owner.WorldMatrix * toNode))]);
+            combined.DetailFromPixels = sources.Min(source => source.DetailFromPixels);
+        }
+
+        node.Add(combined);
         sources.ForEach(source => source.Owner.DestroyNow());
     }
 }

@@ -18,8 +18,11 @@ internal static class SeamChannels
             .ToList();
         if (meshes.Count > 0)
         {
+            // A finer shell lies inside the same box, and its seams must fall where the usual one's do.
             var box = Bounds.Around(meshes.Select(mesh => mesh.Bounds));
-            meshes.ForEach(mesh => Measure(mesh, box));
+            var details = PartNodes.PlasticNodes(template).Select(node => node.Get<MeshRenderer>()?.DetailedMesh)
+                .OfType<Mesh>().Where(mesh => mesh.Uv2.IsEmpty && mesh.Normals.Length == mesh.VertexCount);
+            meshes.Concat(details).ToList().ForEach(mesh => Measure(mesh, box));
         }
     }
 

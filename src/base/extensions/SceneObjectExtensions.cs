@@ -34,9 +34,12 @@ public static class SceneObjectExtensions
     {
         foreach (var renderer in template.GetAllInChildren<MeshRenderer>())
         {
-            if (renderer.SharedMesh is { Uv3.IsEmpty: true } mesh)
+            foreach (Mesh? mesh in (ReadOnlySpan<Mesh?>)[renderer.SharedMesh, renderer.DetailedMesh])
             {
-                Utils.ProcessMesh(mesh, maxRadius);
+                if (mesh is { Uv3.IsEmpty: true })
+                {
+                    Utils.ProcessMesh(mesh, maxRadius);
+                }
             }
         }
     }

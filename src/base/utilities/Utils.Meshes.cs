@@ -45,7 +45,8 @@ public static partial class Utils
     /// <summary>Shrinks the hierarchy's shared meshes, so that its box loses <paramref name="amount"/> on each axis.</summary>
     public static void ScaleDownTransform(SceneObject root, float amount)
     {
-        var meshes = root.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.SharedMesh).OfType<Mesh>();
+        var meshes = root.GetAllInChildren<MeshRenderer>().SelectMany(renderer => (Mesh?[])[renderer.SharedMesh, renderer.DetailedMesh])
+            .OfType<Mesh>();
         Shrink(root, GetAABounds<Renderer>(root), meshes, amount);
     }
 

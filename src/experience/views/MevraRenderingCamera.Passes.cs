@@ -36,7 +36,7 @@ public sealed partial class MevraRenderingCamera
     {
         if (BypassRenderingPipeline || renderingPipeline.GetRenderingInstruction<IRenderingInstructionOpaque>() is null)
         {
-            RenderPlainly(destination);
+            RenderPlainly(renderingPipeline, source, destination);
             return;
         }
 
@@ -99,10 +99,23 @@ public sealed partial class MevraRenderingCamera
         _blendGhost?.Render(source, destination, LocalCamera);
     }
 
-    private void RenderPlainly(RenderTexture? destination)
+    /// <summary>
+    /// The bag is shown this way, and its bricks need their edges smoothed as much as the model's. Its clear bricks lie on their own
+    /// layer; those of the path are hidden with it.
+    /// </summary>
+    private void RenderPlainly(RenderingPipeline2 renderingPipeline, RenderTexture source, RenderTexture? destination)
     {
-        LocalCamera.CullingMask = Layers.Mask(RenderingLayers.BACKGROUND_LAYER, RenderingLayers.DEFAULT_LAYER);
+        LocalCamera.CullingMask =
+            Layers.Mask(RenderingLayers.BACKGROUND_LAYER, RenderingLayers.DEFAULT_LAYER, RenderingLayers.TRANSPARENT_LAYER);
         (LocalCamera.ClearMode, LocalCamera.BackgroundColour, LocalCamera.Target) = (ClearMode.Colour, backgroundColor, destination);
-        LocalCamera.Render();
+        if (renderingPipeline.GetRenderingInstruction<IRenderingInstructionPlain>() is not { } plain)
+        {
+            LocalCamera.Render();
+        }
+        else
+        {
+            SetViewport();
+            plain.Render(source, destination, LocalCamera);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Farwind.Platform.Graphics;
 using Gltf = SharpGLTF.Schema2;
 
@@ -60,6 +61,10 @@ public sealed class GltfTemplate
             {
                 Renderer renderer = node.Bones.Length == 0
                     ? new MeshRenderer(mesh)
+                    {
+                        DetailedMesh = node.Detail?.Mesh,
+                        DetailFromPixels = node.Detail?.FromPixels ?? float.PositiveInfinity,
+                    }
                     : new SkinnedMeshRenderer { SharedMesh = mesh, Bones = Array.ConvertAll(node.Bones, bone => objects[bone]) };
                 renderer.SharedMaterials = [.. Enumerable.Repeat(material, mesh.SubMeshCount)];
                 item.Add(renderer);
@@ -89,15 +94,43 @@ public sealed class GltfTemplate
             bones = [.. skin.Joints.Select(joint => joint.LogicalIndex)];
         }
 
+        Detail? detail = mesh is null || bones.Length > 0 ? null : ReadDetail(node.Mesh!, mesh);
         SharpGLTF.Transforms.AffineTransform pose = node.LocalTransform.GetDecomposed();
         var rotation = new Quaternion(pose.Rotation.X, -pose.Rotation.Y, -pose.Rotation.Z, pose.Rotation.W);
-        _nodes.Add(new Node(node.LogicalIndex, parent, node.Name ?? "", GltfMesh.Mirror(pose.Translation), rotation, pose.Scale, mesh, bones));
+        _nodes.Add(new Node(
+            node.LogicalIndex, parent, node.Name ?? "", GltfMesh.Mirror(pose.Translation), rotation, pose.Scale, mesh, detail, bones));
         foreach (Gltf.Node child in node.VisualChildren)
         {
             ReadNode(child, node.LogicalIndex, depth + 1);
         }
     }
 
+    /// <summary>A finer mesh of the same shape, which the mesh's extras name with the pixels a unit must cover before it is drawn.</summary>
+    private Detail? ReadDetail(Gltf.Mesh source, Mesh mesh)
+    {
+        if (source.Extras is not JsonObject extras || extras["detail"] is not JsonValue index || extras["detailFromPixels"] is not JsonValue pixels)
+        {
+            return null;
+        }
+
+        IReadOnlyList<Gltf.Mesh> meshes = source.LogicalParent.LogicalMeshes;
+        if (!index.TryGetValue(out int at) || at < 0 || at >= meshes.Count || at == source.LogicalIndex || !pixels.TryGetValue(out float from))
+        {
+            throw new InvalidDataException($"The mesh \"{source.Name}\" of \"{_name}\" names a detail that it does not have.");
+        }
+
+        if (!_meshes.TryGetValue(at, out Mesh? detail))
+        {
+            _meshes[at] = detail = GltfMesh.Read(meshes[at]);
+        }
+
+        return detail.SubMeshCount == mesh.SubMeshCount
+            ? new Detail(detail, from)
+            : throw new InvalidDataException($"The detail of \"{source.Name}\" in \"{_name}\" has other parts than the mesh.");
+    }
+
+    private sealed record Detail(Mesh Mesh, float FromPixels);
+
     private sealed record Node(
-        int Index, int? Parent, string Name, Vector3 Position, Quaternion Rotation, Vector3 Scale, Mesh? Mesh, int[] Bones);
+        int Index, int? Parent, string Name, Vector3 Position, Quaternion Rotation, Vector3 Scale, Mesh? Mesh, Detail? Detail, int[] Bones);
 }

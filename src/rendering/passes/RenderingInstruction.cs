@@ -35,6 +35,7 @@ public abstract class RenderingInstruction : IRenderingInstruction
         typeof(RenderingInstructionOpaqueLiteSGen),
         typeof(RenderingInstructionOutlineDP),
         typeof(RenderingInstructionOutlineS),
+        typeof(RenderingInstructionPlain),
         typeof(RenderingInstructionShadow),
         typeof(RenderingInstructionTransparentDP),
         typeof(RenderingInstructionTransparentStep),

@@ -91,6 +91,23 @@ public sealed class ArchiveTests(InstructionService service) : IClassFixture<Ins
         Assert.InRange(bricks.Average(brick => Triangles(brick.Shape)), 1, 400);
     }
 
+    [Fact]
+    public void RoundPartsHaveAFinerShellOfTheSameSizeForWhereTheyAreSeenLarge()
+    {
+        HashSet<Shape> round = [.. Shapes.All.Where(shape => shape.DetailedShell is not null)];
+        Assert.Superset(new HashSet<Shape> { Shapes.RoundBrick1, Shapes.Hull4, Shapes.Cone2, Shapes.Dish4 }, round);
+        Assert.DoesNotContain(Shapes.Brick2x4, round);
+        Assert.All(round, shape =>
+        {
+            Extent usual = shape.Shell.Extent, finer = shape.DetailedShell!.Extent;
+            Assert.True(Vector3.Distance(usual.Min, finer.Min) + Vector3.Distance(usual.Max, finer.Max) < 0.001f, shape.Name);
+            Assert.InRange(shape.DetailedShell.TriangleCount, 2 * shape.Shell.TriangleCount, 4 * shape.Shell.TriangleCount);
+
+            // A part on a large screen covers some tens of pixels for each unit; one filling the screen, some hundreds.
+            Assert.InRange(shape.DetailFromPixels, 20, 200);
+        });
+    }
+
     /// <summary>
     /// The names of an archive's entries and the paths of the nodes in its templates, each of which must be strictly valid glTF.
     /// </summary>

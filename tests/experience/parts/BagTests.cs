@@ -76,6 +76,17 @@ public sealed class BagTests
         Assert.Empty(Scene.FindAll<LooseBrickCamera>(includeInactive: true));
     }
 
+    [Fact]
+    public void ClearBricksAreDrawnInTheBagToo()
+    {
+        using var app = Open(0, DemoProducts.Station);
+        app.Host.Step(draw: true);
+        Renderer[] clear = [.. Contents.Select(brick => brick.Owner.GetInChildren<Renderer>()!)
+            .Where(shell => shell.SharedMaterial!.Queue >= RenderQueue.Transparent)];
+        Assert.NotEmpty(clear);
+        Assert.All(clear, shell => Assert.True(shell.IsVisible));
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.8f)]
@@ -103,10 +114,10 @@ public sealed class BagTests
         app.Host.Click(PartsScreen.OnTheModel);
     }
 
-    private static ExperienceHost Open(int model)
+    private static ExperienceHost Open(int model, string product = DemoProducts.LaunchSet)
     {
         var app = ExperienceHost.Start();
-        app.OpenPath(DemoProducts.LaunchSet, model);
+        app.OpenPath(product, model);
         app.Host.AdvanceUntil(() => app.IsShowingBag);
         app.Host.Advance(0.4f);
         return app;

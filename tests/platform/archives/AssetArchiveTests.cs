@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text.Json.Nodes;
 using Farwind.Platform.Archives;
 using Farwind.Platform.Graphics;
 using Farwind.Platform.Network;
@@ -29,6 +30,17 @@ public sealed class AssetArchiveTests
         Assert.True(Vector3.Distance(new Vector3(-5, 0, -1), shell.ToWorld(mesh.Vertices[1])) < 1e-4f);
         mesh.RecalculateNormals();
         Assert.Equal(Vector3.UnitZ, mesh.Normals[0]);
+        Assert.Null(shell.Require<MeshRenderer>().DetailedMesh);
+    }
+
+    [Fact]
+    public void AMeshMayNameAFinerOneThatNoNodeShows()
+    {
+        SceneObject template = AssetArchive.Open(Zip(("7.glb", Model(new JsonObject { ["detail"] = 1, ["detailFromPixels"] = 40 }))))!
+            .Get<SceneObject>("7")!;
+        MeshRenderer shell = Assert.Single(template.GetAllInChildren<MeshRenderer>());
+        Assert.Equal((3, 40f), (shell.DetailedMesh!.VertexCount, shell.DetailFromPixels));
+        Assert.NotSame(shell.SharedMesh, shell.DetailedMesh);
     }
 
     [Fact]
@@ -41,6 +53,8 @@ public sealed class AssetArchiveTests
             Zip(("7.glb", Model()[..120])),
             Zip(("a.png", [1, 2, 3])),
             Zip(("huge.txt", new byte[(64 << 20) + 1])),
+            Zip(("7.glb", Model(new JsonObject { ["detail"] = 2, ["detailFromPixels"] = 40 }))),
+            Zip(("7.glb", Model(new JsonObject { ["detail"] = 0, ["detailFromPixels"] = 40 }))),
         ];
         Assert.All(refused, bytes => Assert.Null(AssetArchive.Open(bytes)));
     }
@@ -64,7 +78,8 @@ public sealed class AssetArchiveTests
         Assert.False(ArchiveCache.Current.Contains(first));
     }
 
-    private static byte[] Model()
+    /// <param name="extras">Given to the shell's mesh, which is then followed by a copy that no node shows.</param>
+    private static byte[] Model(JsonObject? extras = null)
     {
         var model = Gltf.ModelRoot.CreateModel();
         Vector3[] corners = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY];
@@ -75,6 +90,12 @@ public sealed class AssetArchiveTests
         shell.LocalMatrix = Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(5, 0, 0);
         shell.Mesh = model.CreateMesh("triangle");
         shell.Mesh.CreatePrimitive().SetVertexAccessor("POSITION", positions);
+        if (extras is not null)
+        {
+            shell.Mesh.Extras = extras;
+            model.CreateMesh("finer triangle").CreatePrimitive().SetVertexAccessor("POSITION", positions);
+        }
+
         return [.. model.WriteGLB()];
     }
 

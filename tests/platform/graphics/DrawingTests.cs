@@ -35,6 +35,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void TheFinerMeshIsDrawnWhereAUnitCoversEnoughPixelsAndCopiesKeepIt()
+    {
+        // The finer mesh stands to the right of the usual one. The quad is scaled by 2, so a unit of its mesh covers 20 pixels.
+        MeshRenderer quad = Quad(s_red, new Vector3(-2, 0, 0));
+        quad.DetailedMesh = Mesh.CreateQuad();
+        quad.DetailedMesh.Vertices = quad.DetailedMesh.Vertices.ToArray().Select(vertex => vertex + (2 * Vector3.UnitX)).ToArray();
+        quad.DetailFromPixels = 20;
+        AssertScreen((30, 50, s_blue), (70, 50, s_red));
+
+        quad.DetailFromPixels = 21;
+        AssertScreen((30, 50, s_red), (70, 50, s_blue));
+
+        quad.DetailFromPixels = 20;
+        quad.Owner.SetActive(false);
+        Scene.Add(quad.Owner.Copy()).SetActive(true);
+        AssertScreen((30, 50, s_blue), (70, 50, s_red));
+    }
+
+    [Fact]
     public void BlendedThingsAreDrawnFromFarToNear()
     {
         Quad(s_red.WithAlpha(0.5f), Vector3.Zero, Shader.UnlitTransparent);

@@ -24,26 +24,26 @@ internal static class CommonParts
 
     public static void Register()
     {
-        RegisterPart("Knob", Knob);
-        RegisterPart("Tube", Tube);
-        RegisterPart("Pin", Pin);
+        RegisterPart("Knob", Knob, new(16, 40, DetailFromPixels: 100));
+        RegisterPart("Tube", Tube, new(8, 24, DetailFromPixels: 60));
+        RegisterPart("Pin", Pin, new(8, 24, DetailFromPixels: 60));
         RegisterMap(KnobNormalMap, radius => Bevel(radius) + Ridge(radius));
         RegisterMap(TubeNormalMap, Bevel);
     }
 
     // The wall's normals lean down at its foot, which shades it as the corner would.
-    private static Mesh Knob() => new Lathe(segments: 16)
+    private static Mesh Knob(int segments) => new Lathe(segments)
         .Wall(new(KnobRadius, 0, new Vector2(1, -0.7f), Seam: -0.01f), new(KnobRadius, KnobHeight, new Vector2(1, 0.1f), Seam: KnobHeight))
         .Cap(new(KnobRadius, KnobHeight, s_upwards, Seam: 0.005f), new(0, KnobHeight, s_upwards, Seam: KnobRadius))
         .ToMesh();
 
-    private static Mesh Tube() => new Lathe(segments: 8)
+    private static Mesh Tube(int segments) => new Lathe(segments)
         .Wall(new(TubeRadius, 0, s_outwards), new(TubeRadius, Recess, s_outwards, Seam: 0))
         .Wall(new(KnobRadius, 0, -s_outwards), new(KnobRadius, Recess, -s_outwards, Seam: 0))
         .Cap(new(TubeRadius, 0, -s_upwards, Seam: 0.01f), new(KnobRadius, 0, -s_upwards))
         .ToMesh();
 
-    private static Mesh Pin() => new Lathe(segments: 8)
+    private static Mesh Pin(int segments) => new Lathe(segments)
         .Wall(new(PinRadius, 0, s_outwards), new(PinRadius, Recess, s_outwards, Seam: 0))
         .Cap(new(PinRadius, 0, -s_upwards, Seam: 0.01f), new(0, 0, -s_upwards))
         .ToMesh();
@@ -55,13 +55,20 @@ internal static class CommonParts
         (radius - 0.42f) / 0.11f is > -1 and < 1 and var across ? 0.3f * MathF.Sin(across * MathF.PI) : 0;
 
     /// <summary>Clear bricks ask for a twin of each part; ours look right through clear plastic as they are.</summary>
-    private static void RegisterPart(string name, Func<Mesh> build)
+    private static void RegisterPart(string name, Func<int, Mesh> build, Detail detail)
     {
         foreach (string twin in (string[])[name, name + "_T"])
         {
             PackagedResources.Register(
                 AssetCache.LAZY_LOADING_PATH + AssetCache.COMMON_PARTS_PATH + twin,
-                () => new SceneObject(twin) { new MeshRenderer(build(), new Material(Shader.Lit)) });
+                () => new SceneObject(twin)
+                {
+                    new MeshRenderer(build(detail.Segments), new Material(Shader.Lit))
+                    {
+                        DetailedMesh = build(detail.DetailedSegments),
+                        DetailFromPixels = detail.DetailFromPixels,
+                    },
+                });
         }
     }
 
@@ -77,4 +84,7 @@ internal static class CommonParts
             })]);
             return map;
         });
+
+    /// <summary>The finer mesh takes over where a part's outline would show its corners: there one unit covers so many pixels.</summary>
+    private readonly record struct Detail(int Segments, int DetailedSegments, float DetailFromPixels);
 }

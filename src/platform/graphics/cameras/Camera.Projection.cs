@@ -115,6 +115,7 @@ public sealed partial class Camera
         }
     }
 
-    private float HalfHeightAt(float distance) =>
+    /// <summary>Half the height of the view at a distance in front of the camera, in world units.</summary>
+    internal float HalfHeightAt(float distance) =>
         Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2);
 }

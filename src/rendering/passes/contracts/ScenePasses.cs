@@ -62,3 +62,6 @@ public interface IRenderingInstructionUI : IRenderingInstruction
 {
     void SetBlendTexture(RenderTexture? texture);
 }
+
+/// <summary>Renders a view plainly, as its camera's mask and clear say, with smoothed edges.</summary>
+public interface IRenderingInstructionPlain : IRenderingInstruction;
