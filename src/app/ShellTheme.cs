@@ -31,6 +31,15 @@ public static class ShellTheme
     /// <summary>Behind the words of a story, over its picture.</summary>
     public static readonly PanelStyle Speech = new(Palette.Night.WithAlpha(0.9f), 40) { Border = new Edging(Palette.Cyan, 4) };
 
+    /// <summary>Behind the words of a badge, which falling confetti must not show through.</summary>
+    public static readonly PanelStyle Praise = Speech with { Fill = Palette.Night };
+
+    /// <summary>The track of a switch that is on: green, and darker than its knob.</summary>
+    public static readonly PanelStyle SwitchOn =
+        new(Colour.Hex(0x0E4D2F), PanelStyle.Round) { FillBottom = Colour.Hex(0x15724A), Border = new Edging(Palette.Green, 4) };
+
+    public static readonly PanelStyle SwitchOff = new(Palette.Night, PanelStyle.Round) { FillBottom = Palette.Panel, Border = new Edging(Palette.Edge, 4) };
+
     /// <summary>The white border of a photo.</summary>
     public static readonly PanelStyle Print = new(Colour.White, 24) { FillBottom = Colour.Hex(0xE4E9FB), Lip = new Edging(Colour.Hex(0x8794CC), 8) };
 

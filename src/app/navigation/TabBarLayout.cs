@@ -14,6 +14,12 @@ internal static class TabBarLayout
             new("videos tab", Icons.Video),
             new("instructions tab", Icons.Brick),
         ];
-        return new Panel(ShellTheme.Deep) { new Row(gap: 40) { buttons }.At(0, 4) }.Named("tab bar").DockBottom(ShellTheme.TabBarHeight);
+        return new Panel(ShellTheme.Deep)
+        {
+            new Row(gap: 40) { buttons }.At(0, 4),
+
+            // The same veil as a view that covers the page above, which it joins; it also keeps the buttons from being pressed.
+            new Panel(ShellTheme.Veil).Named("veil").Fill().Inactive(),
+        }.Named("tab bar").DockBottom(ShellTheme.TabBarHeight);
     }
 }

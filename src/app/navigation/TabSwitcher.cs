@@ -74,6 +74,9 @@ public sealed class TabSwitcher : Component
         TabBar.SetActive(false);
     }
 
+    /// <summary>Puts the tab bar under a veil, for a view that stands over the whole screen.</summary>
+    public void DimTabBar(bool dimmed) => TabBar.Find("veil")!.SetActive(dimmed);
+
     public void ShowLastTab()
     {
         if (!Region.IsChina)

@@ -108,7 +108,8 @@ internal static class ReportsLayout
     private static Panel LargeView(out Picture large)
     {
         large = Square();
-        Panel view = new Panel(ShellTheme.Veil) { new Panel(ShellTheme.Print) { large }.Sized(840) }.Named("large photo").Fill().Inactive();
+        Panel view = new Panel(ShellTheme.Veil) { new Panel(ShellTheme.Print) { large }.Sized(840), new TabBarVeil() }
+            .Named("large photo").Fill().Inactive();
         view.Add(new IconButton("close photo", Icons.Close, () => view.SetActive(false), ShellTheme.Action).Pin(Anchor.TopRight, Margin, Margin));
         return view;
     }

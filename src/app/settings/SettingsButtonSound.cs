@@ -3,7 +3,7 @@ namespace Farwind.App;
 /// <summary>The sound switch. Its state is the mixer's volume, and is not saved.</summary>
 public sealed class SettingsButtonSound : Component, IClickHandler
 {
-    private const float KnobTravel = 45;
+    private const float KnobTravel = 48;
 
     private bool _inAnim;
 
@@ -28,6 +28,7 @@ public sealed class SettingsButtonSound : Component, IClickHandler
 
         _inAnim = true;
         mixerMaster.GainDb = IsOn ? SoundMixer.SilenceDb : 0;
+        ShowTrack();
         soundToggle.MoveTo(KnobPosition, Constants.WINDOW_ANIM_DURATION).OnComplete(Settle);
         AudioManager.Instance?.PlayButtonClick();
     }
@@ -39,6 +40,9 @@ public sealed class SettingsButtonSound : Component, IClickHandler
     {
         soundToggle.AnchoredPosition = KnobPosition;
         soundToggle.Artwork = IsOn ? soundOn : soundOff;
+        ShowTrack();
         _inAnim = false;
     }
+
+    private void ShowTrack() => ((PanelButton)Owner).Face = IsOn ? ShellTheme.SwitchOn : ShellTheme.SwitchOff;
 }

@@ -41,12 +41,12 @@ internal static class SettingsLayout
 
     private static Panel SoundRow()
     {
-        Picture knob = new Picture().Named("knob").Sized(112);
+        Picture knob = new Picture().Named("knob").Sized(88);
         return new Panel(ShellTheme.Well with { Radius = PanelStyle.Round })
         {
             new Picture(Icons.Music).Tinted(Palette.Cyan).Sized(72).Pin(Anchor.Left, 48),
             Text("sound", "Sound", ShellTheme.Heading).Aligned(Anchor.Left).Fill(left: 144, right: 260),
-            new PanelButton("sound switch", new PanelStyle(Palette.Edge, PanelStyle.Round))
+            new PanelButton("sound switch", ShellTheme.SwitchOn)
             {
                 knob,
                 new SettingsButtonSound

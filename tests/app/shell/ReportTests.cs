@@ -47,8 +47,10 @@ public sealed class ReportTests : IDisposable
         Texture screen = _app.Capture();
         Pictures.AssertColour(s_green, screen.GetPixel((int)square.Min.X + 12, (int)square.Min.Y + 12));
         Pictures.AssertColour(s_green, screen.GetPixel((int)square.Max.X - 12, (int)square.Max.Y - 12));
+        Assert.False(_app.CanClick("missions tab"));
 
         _app.Press(Key.Back);
+        Assert.True(_app.CanClick("missions tab"));
         _app.Hold("photo", 2.1f);
         _app.Click("delete photo");
         foreach (string control in (string[])["confirm delete", "delete photo", "close report", "report 1"])

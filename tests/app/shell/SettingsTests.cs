@@ -18,12 +18,14 @@ public sealed class SettingsTests
         app.Advance(0.2f);
         Assert.All(Scene.FindAll<SoundSource>(includeInactive: true).Where(source => source.Owner.Root.Name is "main" or "AudioManager"),
             source => Assert.InRange(source.Gain, 0, 0.001f));
-        Assert.Equal(-45, app.Find<Picture>("knob").AnchoredPosition.X);
+        Assert.Equal(-48, app.Find<Picture>("knob").AnchoredPosition.X);
+        Assert.Same(ShellTheme.SwitchOff, app.Find<PanelButton>("sound switch").Face);
 
         app.Click("sound switch");
         app.Advance(0.2f);
         Assert.Equal(1, AudioManager.Instance!.SoundSource!.Gain);
-        Assert.Equal(45, app.Find<Picture>("knob").AnchoredPosition.X);
+        Assert.Equal(48, app.Find<Picture>("knob").AnchoredPosition.X);
+        Assert.Same(ShellTheme.SwitchOn, app.Find<PanelButton>("sound switch").Face);
     }
 
     [Fact]

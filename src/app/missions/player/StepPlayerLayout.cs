@@ -69,7 +69,7 @@ internal sealed class StepPlayerLayout
             background,
             new ParticleView("confetti", ParticleStyle.Confetti),
             badge,
-            new Panel(ShellTheme.Speech) { new Element("padding") { text }.Fill(40, 16, 40, 16) });
+            new Panel(ShellTheme.Praise) { new Element("padding") { text }.Fill(40, 16, 40, 16) });
         return new PicturePanel(root, background, text, badge);
     }
 

@@ -25,6 +25,7 @@ public sealed record ParticleStyle(ParticleShape Shape)
     private static readonly Curve s_fadeOut = Curve.Straight((0.75f, 1), (1, 0));
 
     /// <summary>Paper thrown up over the whole screen, to flutter down.</summary>
+    /// <remarks>It shrinks away rather than fading: half-faded paper takes on the colour behind it, and orange over blue turns grey.</remarks>
     public static ParticleStyle Confetti { get; } = new(ParticleShape.Paper)
     {
         Burst = 160,
@@ -39,8 +40,9 @@ public sealed record ParticleStyle(ParticleShape Shape)
         Sway = 70,
         Size = (24, 42),
         Spin = 260,
+        SizeOverLife = Curve.Smooth((0.72f, 1), (1, 0)),
         StartColour = Gradient.Bands(Palette.Orange, Palette.Cyan, Palette.Green, Palette.Yellow, Colour.Hex(0xFF5C8A)),
-        ColourOverLife = new Gradient { Alpha = s_fadeOut },
+        ColourOverLife = new Gradient { Alpha = Curve.Straight((0.94f, 1), (1, 0)) },
     };
 
     /// <summary>Stars that twinkle outwards.</summary>
