@@ -3,6 +3,19 @@ namespace MEVRA;
 // The passes of a frame, in their order. A tier may lack any of them.
 public sealed partial class MevraRenderingCamera
 {
+    /// <summary>What the passes before the blend draw.</summary>
+    private static readonly int s_modelLayers = Layers.Mask(
+        RenderingLayers.DEFAULT_LAYER,
+        RenderingLayers.DEFAULT_TRANSPARENT_LAYER,
+        RenderingLayers.DEFAULT_DP_LAYER,
+        RenderingLayers.BACKGROUND_LAYER,
+        RenderingLayers.OPAQUE_LAYER,
+        RenderingLayers.TRANSPARENT_LAYER,
+        RenderingLayers.ARROW_LAYER,
+        RenderingLayers.OPAQUE_SELECTION_LAYER,
+        RenderingLayers.TRANSPARENT_SELECTION_LAYER,
+        RenderingLayers.SHADOW_BASE_LAYER);
+
     private IRenderingInstructionOpaque? _opaque;
     private IRenderingInstructionArrows? _arrows;
     private IRenderingInstructionOutline? _outline;
@@ -14,6 +27,8 @@ public sealed partial class MevraRenderingCamera
     private IRenderingInstructionBlendAlphaGhost? _blendGhost;
     private IRenderingInstructionShadow? _shadow;
     private Vector2 _texelSize;
+    private ModelKey? _drawnModel;
+    private (RenderTexture Texture, int Version)[] _modelImages = [];
 
     public static bool ShouldGhostArrows() => RenderingManager.GhostArrows;
 
@@ -42,7 +57,18 @@ public sealed partial class MevraRenderingCamera
 
         base.RenderWithPipeline(renderingPipeline, source, destination);
         int layers = renderingPipeline.GetTransparencyLayers();
-        RenderModel(source, destination, layers);
+        ModelKey? model = GetModelKey(renderingPipeline);
+        if (model is not null && model == _drawnModel && ModelImagesKept(renderingPipeline))
+        {
+            Camera.SeeAgain(s_modelLayers);
+            BlendModel(source, destination, layers);
+        }
+        else
+        {
+            RenderModel(renderingPipeline, source, destination, layers);
+            _drawnModel = model;
+        }
+
         if (HasFeature(Features.Ghosts) && _ghost is not null)
         {
             RenderGhosts(source, destination, layers);
@@ -52,7 +78,7 @@ public sealed partial class MevraRenderingCamera
         _shadow?.Render(source, destination, LocalCamera);
     }
 
-    private void RenderModel(RenderTexture source, RenderTexture? destination, int layers)
+    private void RenderModel(RenderingPipeline2 pipeline, RenderTexture source, RenderTexture? destination, int layers)
     {
         SceneObject? background = GetBackgroundObject();
         _opaque?.SetBackgroundObject(background);
@@ -75,7 +101,14 @@ public sealed partial class MevraRenderingCamera
         _transparent?.SetLayers(layers);
         _transparent?.SetRenderStandardObjects(false);
         _transparent?.Render(source, destination, LocalCamera);
+        _modelImages = [.. ModelImages(pipeline).Select(texture => (texture, texture.Version))];
+        BlendModel(source, destination, layers);
+    }
 
+    /// <summary>Lays the layers and the pulsing outline over the opaque image, which is all that changes while nothing moves.</summary>
+    private void BlendModel(RenderTexture source, RenderTexture? destination, int layers)
+    {
+        bool outlined = HasFeature(Features.Outline) && _glowableObjects.Count > 0;
         _blend?.SetGhost(HasFeature(Features.Ghosts));
         _blend?.SetOutline(outlined);
         _blend?.SetOutlineColor(GetOutlineColor());
@@ -84,6 +117,54 @@ public sealed partial class MevraRenderingCamera
         _blend?.SetLayers(layers);
         _blend?.Render(source, destination, LocalCamera);
     }
+
+    /// <summary>
+    /// While the player idles without ghosts on the high tier, what the passes before the blend drew can be blended again, as long as
+    /// nothing that they draw or read has changed. Null when it cannot.
+    /// </summary>
+    private ModelKey? GetModelKey(RenderingPipeline2 pipeline)
+    {
+        if (FrameLoop.RenderInterval <= 1 || HasFeature(Features.Ghosts) || pipeline is not RenderingPipeline2DepthPeeling
+            || (HasFeature(Features.Arrows) && !ShouldGhostArrows() && LocalCamera.DrawStamp(Layers.Mask(RenderingLayers.ARROW_LAYER), _ => true) is null)
+            || LocalCamera.DrawStamp(s_modelLayers, IsAnimated) is not { } scene)
+        {
+            return null;
+        }
+
+        bool shadows = RenderingManager.RenderShadows;
+        var looks = HashCode.Combine(
+            HashCode.Combine(RenderingManager.BackgroundColor, RenderingManager.IsBackgroundSupressed(), GetBackgroundObject(), UseCameraData()),
+            HashCode.Combine(shadows, RenderingManager.ReadyToRenderShadows, RenderingManager.GetShadowFrameCounter()),
+            shadows ? HashCode.Combine(RenderingManager.GetShadowIntensity(), RenderingManager.ShadowCamera?.Owner.PoseVersion) : 0,
+            HashCode.Combine(HasFeature(Features.Outline), HasFeature(Features.Arrows), _glowableObjects.Count),
+            defaultLight.IfAlive()?.Owner.PoseVersion);
+        return new ModelKey(scene, looks);
+    }
+
+    private static bool IsAnimated(Material material) => material.Shader.Declares(Constants.SHADER_FLASHING)
+        ? material.GetFloat(Constants.SHADER_FLASHING) != 0
+        : material.Shader.ReadsTime;
+
+    /// <summary>Whether nothing has drawn into the pictures of the passes before the blend since they were drawn.</summary>
+    private bool ModelImagesKept(RenderingPipeline2 pipeline)
+    {
+        int kept = 0;
+        foreach (RenderTexture texture in ModelImages(pipeline))
+        {
+            if (kept >= _modelImages.Length || _modelImages[kept] != (texture, texture.Version))
+            {
+                return false;
+            }
+
+            kept++;
+        }
+
+        return kept == _modelImages.Length;
+    }
+
+    /// <summary>Every texture of the tier but the blend's own.</summary>
+    private static IEnumerable<RenderTexture> ModelImages(RenderingPipeline2 pipeline) =>
+        pipeline?.GetRenderTextureSet() is RenderTextureSetDepthPeeling set ? set.Textures.Where(texture => texture != set.Output) : [];
 
     private void RenderGhosts(RenderTexture source, RenderTexture? destination, int layers)
     {
@@ -105,4 +186,6 @@ public sealed partial class MevraRenderingCamera
         (LocalCamera.ClearMode, LocalCamera.BackgroundColour, LocalCamera.Target) = (ClearMode.Colour, backgroundColor, destination);
         LocalCamera.Render();
     }
+
+    private readonly record struct ModelKey(ulong Scene, int Looks);
 }

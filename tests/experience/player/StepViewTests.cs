@@ -92,6 +92,49 @@ public sealed class StepViewTests
         Assert.Equal(60, FrameLoop.RenderInterval);
     }
 
+    [Theory]
+    [InlineData("brick moved")]
+    [InlineData("brick hidden")]
+    [InlineData("colour changed")]
+    [InlineData("lens changed")]
+    public void AnIdleViewDrawsItsModelAnewOnlyWhenSomethingInItHasChanged(string change)
+    {
+        using PlayerSession session = OpenLander();
+        session.JumpTo(session.Steps.Count - 2);
+        session.Host.Advance(6);
+        Assert.Equal(60, FrameLoop.RenderInterval);
+        RenderTexture model = ((RenderTextureSetDepthPeeling)RenderingManager.Instance.Pipeline!.GetRenderTextureSet()!).Main;
+
+        Texture before = DrawnAnew();
+        session.Host.Capture();
+        int version = model.Version;
+        Texture still = session.Host.Capture();
+        Assert.Equal(version, model.Version);
+        Assert.Equal(0, Pictures.Difference(before, still, tolerance: 0));
+
+        StepBrick brick = session.Step.bricks[0];
+        Action apply = change switch
+        {
+            "brick moved" => () => brick.Owner.Position += new Vector3(0, 3 * brick.Renderers[0].Bounds.Size.Y, 0),
+            "brick hidden" => () => brick.Owner.SetActive(false),
+            "colour changed" => () => brick.Renderers[0].SharedMaterial!.Colour = new Colour(1, 0, 1),
+            _ => () => session.Player.RenderingCamera!.LocalCamera.FieldOfView *= 0.8f,
+        };
+        apply();
+        Texture changed = session.Host.Capture();
+        Assert.NotEqual(version, model.Version);
+        Assert.True(Pictures.Difference(still, changed) > 0, "The change was not drawn.");
+        Assert.Equal(0, Pictures.Difference(DrawnAnew(), changed, tolerance: 0));
+
+        Texture DrawnAnew()
+        {
+            FrameLoop.RenderInterval = 1;
+            Texture drawn = session.Host.Capture();
+            FrameLoop.RenderInterval = 60;
+            return drawn;
+        }
+    }
+
     [Fact]
     public void LayersAreSetByNameAndAnUnknownNameIsReported()
     {
