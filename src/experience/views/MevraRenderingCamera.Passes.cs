@@ -124,9 +124,15 @@ public sealed partial class MevraRenderingCamera
     /// </summary>
     private ModelKey? GetModelKey(RenderingPipeline2 pipeline)
     {
-        if (FrameLoop.RenderInterval <= 1 || HasFeature(Features.Ghosts) || pipeline is not RenderingPipeline2DepthPeeling
-            || (HasFeature(Features.Arrows) && !ShouldGhostArrows() && LocalCamera.DrawStamp(Layers.Mask(RenderingLayers.ARROW_LAYER), _ => true) is null)
-            || LocalCamera.DrawStamp(s_modelLayers, IsAnimated) is not { } scene)
+        if (FrameLoop.RenderInterval <= 1 || HasFeature(Features.Ghosts) || pipeline is not RenderingPipeline2DepthPeeling)
+        {
+            return null;
+        }
+
+        // The arrows' shader scrolls their stripes with the time.
+        bool arrowsDrawn = HasFeature(Features.Arrows) && !ShouldGhostArrows()
+            && LocalCamera.DrawStamp(Layers.Mask(RenderingLayers.ARROW_LAYER), _ => true) is null;
+        if (arrowsDrawn || LocalCamera.DrawStamp(s_modelLayers, IsAnimated) is not { } scene)
         {
             return null;
         }
@@ -164,7 +170,7 @@ public sealed partial class MevraRenderingCamera
 
     /// <summary>Every texture of the tier but the blend's own.</summary>
     private static IEnumerable<RenderTexture> ModelImages(RenderingPipeline2 pipeline) =>
-        pipeline?.GetRenderTextureSet() is RenderTextureSetDepthPeeling set ? set.Textures.Where(texture => texture != set.Output) : [];
+        pipeline.GetRenderTextureSet() is RenderTextureSetDepthPeeling set ? set.Textures.Where(texture => texture != set.Output) : [];
 
     private void RenderGhosts(RenderTexture source, RenderTexture? destination, int layers)
     {

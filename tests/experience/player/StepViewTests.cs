@@ -100,11 +100,7 @@ public sealed class StepViewTests
     public void AnIdleViewDrawsItsModelAnewOnlyWhenSomethingInItHasChanged(string change)
     {
         using PlayerSession session = OpenLander();
-        session.JumpTo(session.Steps.Count - 2);
-        session.Host.Advance(6);
-        Assert.Equal(60, FrameLoop.RenderInterval);
-        RenderTexture model = ((RenderTextureSetDepthPeeling)RenderingManager.Instance.Pipeline!.GetRenderTextureSet()!).Main;
-
+        RenderTexture model = Idle(session);
         Texture before = DrawnAnew();
         session.Host.Capture();
         int version = model.Version;
@@ -136,6 +132,18 @@ public sealed class StepViewTests
     }
 
     [Fact]
+    public void AnIdleViewKeepsDrawingFlashingBricks()
+    {
+        using PlayerSession session = OpenLander();
+        RenderTexture model = Idle(session);
+        session.Step.bricks[0].Renderers[0].SharedMaterial!.SetFloat(Constants.SHADER_FLASHING, 1);
+        session.Host.Capture();
+        int version = model.Version;
+        session.Host.Capture();
+        Assert.NotEqual(version, model.Version);
+    }
+
+    [Fact]
     public void LayersAreSetByNameAndAnUnknownNameIsReported()
     {
         using var host = TestHost.Start();
@@ -155,6 +163,15 @@ public sealed class StepViewTests
 
         Assert.Equal((arrows, Layers.Default, Layers.Mask(arrows, ghosts)), (child.Layer, own.Layer, camera.CullingMask));
         Assert.True(host.HasLogged("Missing layer named: Nowhere"));
+    }
+
+    /// <summary>Waits on the last step but one until the rate drops, and returns the opaque image of the step view.</summary>
+    private static RenderTexture Idle(PlayerSession session)
+    {
+        session.JumpTo(session.Steps.Count - 2);
+        session.Host.Advance(6);
+        Assert.Equal(60, FrameLoop.RenderInterval);
+        return ((RenderTextureSetDepthPeeling)RenderingManager.Instance.Pipeline!.GetRenderTextureSet()!).Main;
     }
 
     /// <summary>The middle of the step view, which no control covers.</summary>
