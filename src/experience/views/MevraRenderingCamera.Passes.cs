@@ -65,7 +65,7 @@ public sealed partial class MevraRenderingCamera
         }
         else
         {
-            RenderModel(renderingPipeline, source, destination, layers);
+            RenderModel(source, destination, layers, keep: model is not null ? renderingPipeline : null);
             _drawnModel = model;
         }
 
@@ -78,7 +78,8 @@ public sealed partial class MevraRenderingCamera
         _shadow?.Render(source, destination, LocalCamera);
     }
 
-    private void RenderModel(RenderingPipeline2 pipeline, RenderTexture source, RenderTexture? destination, int layers)
+    /// <param name="keep">The pipeline whose pictures are to be blended again later, if any.</param>
+    private void RenderModel(RenderTexture source, RenderTexture? destination, int layers, RenderingPipeline2? keep)
     {
         SceneObject? background = GetBackgroundObject();
         _opaque?.SetBackgroundObject(background);
@@ -101,7 +102,16 @@ public sealed partial class MevraRenderingCamera
         _transparent?.SetLayers(layers);
         _transparent?.SetRenderStandardObjects(false);
         _transparent?.Render(source, destination, LocalCamera);
-        _modelImages = [.. ModelImages(pipeline).Select(texture => (texture, texture.Version))];
+        if (keep is not null)
+        {
+            IReadOnlyList<RenderTexture> images = ModelImages(keep);
+            Array.Resize(ref _modelImages, images.Count);
+            for (int i = 0; i < images.Count; i++)
+            {
+                _modelImages[i] = ImageState(keep, images[i]);
+            }
+        }
+
         BlendModel(source, destination, layers);
     }
 
@@ -154,23 +164,28 @@ public sealed partial class MevraRenderingCamera
     /// <summary>Whether nothing has drawn into the pictures of the passes before the blend since they were drawn.</summary>
     private bool ModelImagesKept(RenderingPipeline2 pipeline)
     {
-        int kept = 0;
-        foreach (RenderTexture texture in ModelImages(pipeline))
+        IReadOnlyList<RenderTexture> images = ModelImages(pipeline);
+        if (images.Count != _modelImages.Length)
         {
-            if (kept >= _modelImages.Length || _modelImages[kept] != (texture, texture.Version))
+            return false;
+        }
+
+        for (int i = 0; i < images.Count; i++)
+        {
+            if (_modelImages[i] != ImageState(pipeline, images[i]))
             {
                 return false;
             }
-
-            kept++;
         }
 
-        return kept == _modelImages.Length;
+        return true;
     }
 
-    /// <summary>Every texture of the tier but the blend's own.</summary>
-    private static IEnumerable<RenderTexture> ModelImages(RenderingPipeline2 pipeline) =>
-        pipeline.GetRenderTextureSet() is RenderTextureSetDepthPeeling set ? set.Textures.Where(texture => texture != set.Output) : [];
+    private static IReadOnlyList<RenderTexture> ModelImages(RenderingPipeline2 pipeline) => pipeline.GetRenderTextureSet()?.Textures ?? [];
+
+    /// <summary>The blend draws into its own texture, which therefore does not count.</summary>
+    private static (RenderTexture, int) ImageState(RenderingPipeline2 pipeline, RenderTexture image) =>
+        (image, pipeline.GetRenderTextureSet() is RenderTextureSetDepthPeeling { Output: var output } && image == output ? 0 : image.Version);
 
     private void RenderGhosts(RenderTexture source, RenderTexture? destination, int layers)
     {

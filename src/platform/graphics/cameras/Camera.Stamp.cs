@@ -17,9 +17,12 @@ public sealed partial class Camera
         stamp.Add(Viewport.X, Viewport.Y, Viewport.Width, Viewport.Height);
         stamp.Add(Aspect);
         stamp.Add(Display.Width, Display.Height);
-        if (Painters.Exists(painter => (cullingMask & (1 << painter.Layer)) != 0))
+        foreach (ICameraPainter painter in Painters)
         {
-            return null;
+            if ((cullingMask & (1 << painter.Layer)) != 0)
+            {
+                return null;
+            }
         }
 
         Light.AddTo(ref stamp);
