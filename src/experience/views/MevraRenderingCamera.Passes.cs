@@ -28,6 +28,7 @@ public sealed partial class MevraRenderingCamera
     private IRenderingInstructionShadow? _shadow;
     private Vector2 _texelSize;
     private ModelKey? _drawnModel;
+    private ulong? _drawnView;
     private (RenderTexture Texture, int Version)[] _modelImages = [];
 
     public static bool ShouldGhostArrows() => RenderingManager.GhostArrows;
@@ -136,6 +137,14 @@ public sealed partial class MevraRenderingCamera
     {
         if (FrameLoop.RenderInterval <= 1 || HasFeature(Features.Ghosts) || pipeline is not RenderingPipeline2DepthPeeling)
         {
+            return null;
+        }
+
+        // A moving camera needs the model drawn anew anyway, and is told apart without a look at every brick.
+        ulong? view = LocalCamera.DrawStamp(0);
+        if (view != _drawnView)
+        {
+            _drawnView = view;
             return null;
         }
 
