@@ -3,6 +3,19 @@ namespace MEVRA;
 // The passes of a frame, in their order. A tier may lack any of them.
 public sealed partial class MevraRenderingCamera
 {
+    /// <summary>What the passes before the blend draw.</summary>
+    private static readonly int s_modelLayers = Layers.Mask(
+        RenderingLayers.DEFAULT_LAYER,
+        RenderingLayers.DEFAULT_TRANSPARENT_LAYER,
+        RenderingLayers.DEFAULT_DP_LAYER,
+        RenderingLayers.BACKGROUND_LAYER,
+        RenderingLayers.OPAQUE_LAYER,
+        RenderingLayers.TRANSPARENT_LAYER,
+        RenderingLayers.ARROW_LAYER,
+        RenderingLayers.OPAQUE_SELECTION_LAYER,
+        RenderingLayers.TRANSPARENT_SELECTION_LAYER,
+        RenderingLayers.SHADOW_BASE_LAYER);
+
     private IRenderingInstructionOpaque? _opaque;
     private IRenderingInstructionArrows? _arrows;
     private IRenderingInstructionOutline? _outline;
@@ -14,6 +27,9 @@ public sealed partial class MevraRenderingCamera
     private IRenderingInstructionBlendAlphaGhost? _blendGhost;
     private IRenderingInstructionShadow? _shadow;
     private Vector2 _texelSize;
+    private ModelKey? _drawnModel;
+    private ulong? _drawnView;
+    private (RenderTexture Texture, int Version)[] _modelImages = [];
 
     public static bool ShouldGhostArrows() => RenderingManager.GhostArrows;
 
@@ -42,7 +58,18 @@ public sealed partial class MevraRenderingCamera
 
         base.RenderWithPipeline(renderingPipeline, source, destination);
         int layers = renderingPipeline.GetTransparencyLayers();
-        RenderModel(source, destination, layers);
+        ModelKey? model = GetModelKey(renderingPipeline);
+        if (model is not null && model == _drawnModel && ModelImagesKept(renderingPipeline))
+        {
+            Camera.SeeAgain(s_modelLayers);
+            BlendModel(source, destination, layers);
+        }
+        else
+        {
+            RenderModel(source, destination, layers, keep: model is not null ? renderingPipeline : null);
+            _drawnModel = model;
+        }
+
         if (HasFeature(Features.Ghosts) && _ghost is not null)
         {
             RenderGhosts(source, destination, layers);
@@ -52,7 +79,8 @@ public sealed partial class MevraRenderingCamera
         _shadow?.Render(source, destination, LocalCamera);
     }
 
-    private void RenderModel(RenderTexture source, RenderTexture? destination, int layers)
+    /// <param name="keep">The pipeline whose pictures are to be blended again later, if any.</param>
+    private void RenderModel(RenderTexture source, RenderTexture? destination, int layers, RenderingPipeline2? keep)
     {
         SceneObject? background = GetBackgroundObject();
         _opaque?.SetBackgroundObject(background);
@@ -75,7 +103,23 @@ public sealed partial class MevraRenderingCamera
         _transparent?.SetLayers(layers);
         _transparent?.SetRenderStandardObjects(false);
         _transparent?.Render(source, destination, LocalCamera);
+        if (keep is not null)
+        {
+            IReadOnlyList<RenderTexture> images = ModelImages(keep);
+            Array.Resize(ref _modelImages, images.Count);
+            for (int i = 0; i < images.Count; i++)
+            {
+                _modelImages[i] = ImageState(keep, images[i]);
+            }
+        }
 
+        BlendModel(source, destination, layers);
+    }
+
+    /// <summary>Lays the layers and the pulsing outline over the opaque image, which is all that changes while nothing moves.</summary>
+    private void BlendModel(RenderTexture source, RenderTexture? destination, int layers)
+    {
+        bool outlined = HasFeature(Features.Outline) && _glowableObjects.Count > 0;
         _blend?.SetGhost(HasFeature(Features.Ghosts));
         _blend?.SetOutline(outlined);
         _blend?.SetOutlineColor(GetOutlineColor());
@@ -84,6 +128,73 @@ public sealed partial class MevraRenderingCamera
         _blend?.SetLayers(layers);
         _blend?.Render(source, destination, LocalCamera);
     }
+
+    /// <summary>
+    /// While the player idles without ghosts on the high tier, what the passes before the blend drew can be blended again, as long as
+    /// nothing that they draw or read has changed. Null when it cannot.
+    /// </summary>
+    private ModelKey? GetModelKey(RenderingPipeline2 pipeline)
+    {
+        if (FrameLoop.RenderInterval <= 1 || HasFeature(Features.Ghosts) || pipeline is not RenderingPipeline2DepthPeeling)
+        {
+            return null;
+        }
+
+        // A moving camera needs the model drawn anew anyway, and is told apart without a look at every brick.
+        ulong? view = LocalCamera.DrawStamp(0);
+        if (view != _drawnView)
+        {
+            _drawnView = view;
+            return null;
+        }
+
+        // The arrows' shader scrolls their stripes with the time.
+        bool arrowsDrawn = HasFeature(Features.Arrows) && !ShouldGhostArrows()
+            && LocalCamera.DrawStamp(Layers.Mask(RenderingLayers.ARROW_LAYER), _ => true) is null;
+        if (arrowsDrawn || LocalCamera.DrawStamp(s_modelLayers, IsAnimated) is not { } scene)
+        {
+            return null;
+        }
+
+        bool shadows = RenderingManager.RenderShadows;
+        var looks = HashCode.Combine(
+            HashCode.Combine(RenderingManager.BackgroundColor, RenderingManager.IsBackgroundSupressed(), GetBackgroundObject(), UseCameraData()),
+            HashCode.Combine(shadows, RenderingManager.ReadyToRenderShadows, RenderingManager.GetShadowFrameCounter()),
+            shadows ? HashCode.Combine(RenderingManager.GetShadowIntensity(), RenderingManager.ShadowCamera?.Owner.PoseVersion) : 0,
+            HashCode.Combine(HasFeature(Features.Outline), HasFeature(Features.Arrows), _glowableObjects.Count),
+            defaultLight.IfAlive()?.Owner.PoseVersion);
+        return new ModelKey(scene, looks);
+    }
+
+    private static bool IsAnimated(Material material) => material.Shader.Declares(Constants.SHADER_FLASHING)
+        ? material.GetFloat(Constants.SHADER_FLASHING) != 0
+        : material.Shader.ReadsTime;
+
+    /// <summary>Whether nothing has drawn into the pictures of the passes before the blend since they were drawn.</summary>
+    private bool ModelImagesKept(RenderingPipeline2 pipeline)
+    {
+        IReadOnlyList<RenderTexture> images = ModelImages(pipeline);
+        if (images.Count != _modelImages.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < images.Count; i++)
+        {
+            if (_modelImages[i] != ImageState(pipeline, images[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static IReadOnlyList<RenderTexture> ModelImages(RenderingPipeline2 pipeline) => pipeline.GetRenderTextureSet()?.Textures ?? [];
+
+    /// <summary>The blend draws into its own texture, which therefore does not count.</summary>
+    private static (RenderTexture, int) ImageState(RenderingPipeline2 pipeline, RenderTexture image) =>
+        (image, pipeline.GetRenderTextureSet() is RenderTextureSetDepthPeeling { Output: var output } && image == output ? 0 : image.Version);
 
     private void RenderGhosts(RenderTexture source, RenderTexture? destination, int layers)
     {
@@ -118,4 +229,6 @@ public sealed partial class MevraRenderingCamera
             plain.Render(source, destination, LocalCamera);
         }
     }
+
+    private readonly record struct ModelKey(ulong Scene, int Looks);
 }

@@ -92,6 +92,57 @@ public sealed class StepViewTests
         Assert.Equal(60, FrameLoop.RenderInterval);
     }
 
+    [Theory]
+    [InlineData("brick moved")]
+    [InlineData("brick hidden")]
+    [InlineData("colour changed")]
+    [InlineData("lens changed")]
+    public void AnIdleViewDrawsItsModelAnewOnlyWhenSomethingInItHasChanged(string change)
+    {
+        using PlayerSession session = OpenLander();
+        RenderTexture model = Idle(session);
+        Texture before = DrawnAnew();
+        session.Host.Capture();
+        int version = model.Version;
+        Texture still = session.Host.Capture();
+        Assert.Equal(version, model.Version);
+        Assert.Equal(0, Pictures.Difference(before, still, tolerance: 0));
+
+        StepBrick brick = session.Step.bricks[0];
+        Action apply = change switch
+        {
+            "brick moved" => () => brick.Owner.Position += new Vector3(0, 3 * brick.Renderers[0].Bounds.Size.Y, 0),
+            "brick hidden" => () => brick.Owner.SetActive(false),
+            "colour changed" => () => brick.Renderers[0].SharedMaterial!.Colour = new Colour(1, 0, 1),
+            _ => () => session.Player.RenderingCamera!.LocalCamera.FieldOfView *= 0.8f,
+        };
+        apply();
+        Texture changed = session.Host.Capture();
+        Assert.NotEqual(version, model.Version);
+        Assert.True(Pictures.Difference(still, changed) > 0, "The change was not drawn.");
+        Assert.Equal(0, Pictures.Difference(DrawnAnew(), changed, tolerance: 0));
+
+        Texture DrawnAnew()
+        {
+            FrameLoop.RenderInterval = 1;
+            Texture drawn = session.Host.Capture();
+            FrameLoop.RenderInterval = 60;
+            return drawn;
+        }
+    }
+
+    [Fact]
+    public void AnIdleViewKeepsDrawingFlashingBricks()
+    {
+        using PlayerSession session = OpenLander();
+        RenderTexture model = Idle(session);
+        session.Step.bricks[0].Renderers[0].SharedMaterial!.SetFloat(Constants.SHADER_FLASHING, 1);
+        session.Host.Capture();
+        int version = model.Version;
+        session.Host.Capture();
+        Assert.NotEqual(version, model.Version);
+    }
+
     [Fact]
     public void LayersAreSetByNameAndAnUnknownNameIsReported()
     {
@@ -112,6 +163,15 @@ public sealed class StepViewTests
 
         Assert.Equal((arrows, Layers.Default, Layers.Mask(arrows, ghosts)), (child.Layer, own.Layer, camera.CullingMask));
         Assert.True(host.HasLogged("Missing layer named: Nowhere"));
+    }
+
+    /// <summary>Waits on the last step but one until the rate drops, and returns the opaque image of the step view.</summary>
+    private static RenderTexture Idle(PlayerSession session)
+    {
+        session.JumpTo(session.Steps.Count - 2);
+        session.Host.Advance(6);
+        Assert.Equal(60, FrameLoop.RenderInterval);
+        return ((RenderTextureSetDepthPeeling)RenderingManager.Instance.Pipeline!.GetRenderTextureSet()!).Main;
     }
 
     /// <summary>The middle of the step view, which no control covers.</summary>

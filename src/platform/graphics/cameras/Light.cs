@@ -26,6 +26,16 @@ public sealed class Light : Component
         return (new Vector3(-0.35f, 0.6f, 0.7f).Normalized(), Vector3.One);
     }
 
+    internal static void AddTo(ref Stamp stamp)
+    {
+        stamp.Add(s_running.Count);
+        foreach (Light light in s_running)
+        {
+            stamp.Add(light.Owner.PoseVersion, light.CullingMask);
+            stamp.Add(light.Colour.R, light.Colour.G, light.Colour.B, light.Intensity);
+        }
+    }
+
     protected override void OnEnabled() => s_running.Add(this);
 
     protected override void OnDisabled() => s_running.Remove(this);

@@ -35,7 +35,18 @@ public sealed class Material : ShaderValues
     public Shader Shader { get; }
 
     /// <summary>Lower queues are drawn first; see <see cref="RenderQueue"/>.</summary>
-    public int Queue { get; set; }
+    public int Queue
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Version++;
+            }
+        }
+    }
 
     /// <summary>The property "_Color".</summary>
     public Colour Colour
@@ -66,6 +77,7 @@ public sealed class Material : ShaderValues
         }
 
         KeywordMask ^= BitOf(keyword);
+        Version++;
         if (!_keywords.Remove(keyword))
         {
             _keywords.Add(keyword);
@@ -85,6 +97,7 @@ public sealed class Material : ShaderValues
         _keywords.AddRange(source._keywords);
         KeywordMask = source.KeywordMask;
         Queue = source.Queue;
+        Version++;
     }
 
     private static UInt128 BitOf(string keyword)

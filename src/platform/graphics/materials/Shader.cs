@@ -1,12 +1,15 @@
 using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
 
 namespace Farwind.Platform.Graphics;
 
 /// <summary>A ".shader" file of the packaged folder "shaders", known by the name that it declares.</summary>
-public sealed class Shader
+public sealed partial class Shader
 {
     private static readonly Lazy<Dictionary<string, string>> s_files = new(ShaderReader.ListFiles);
     private static readonly ConcurrentDictionary<string, Shader> s_loaded = new(StringComparer.Ordinal);
+
+    private bool? _readsTime;
 
     internal Shader()
     {
@@ -27,6 +30,9 @@ public sealed class Shader
     public static IReadOnlyCollection<string> Names => s_files.Value.Keys;
 
     public string Name { get; internal set; } = "";
+
+    /// <summary>Whether a pass reads the time, so that what it draws may change from frame to frame by itself.</summary>
+    public bool ReadsTime => _readsTime ??= Passes.Any(pass => TimeRead().Count(pass.Source) > 1);
 
     internal int Queue { get; set; } = RenderQueue.Opaque;
 
@@ -51,4 +57,8 @@ public sealed class Shader
     public bool Declares(ShaderProperty property) => DefaultNumbers.ContainsKey(property.Id) || DefaultTextures.ContainsKey(property.Id);
 
     public override string ToString() => Name;
+
+    /// <summary>The prelude's declaration is the one use of every pass.</summary>
+    [GeneratedRegex(@"\buTime\b")]
+    private static partial Regex TimeRead();
 }

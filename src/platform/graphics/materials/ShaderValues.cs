@@ -16,18 +16,42 @@ public abstract class ShaderValues : GraphicsResource
 
     internal Dictionary<int, Matrix4x4>? Matrices { get; private set; }
 
+    /// <summary>Changes whenever a value does; what is drawn with them can be cached against it.</summary>
+    internal int Version { get; private protected set; }
+
     public bool Has(ShaderProperty property) =>
         Numbers.ContainsKey(property.Id) || Textures.ContainsKey(property.Id) || Matrices?.ContainsKey(property.Id) == true;
 
-    public void SetFloat(ShaderProperty property, float value) => Numbers[property.Id] = new Vector4(value, 0, 0, 0);
+    public void SetFloat(ShaderProperty property, float value) => SetVector(property, new Vector4(value, 0, 0, 0));
 
-    public void SetVector(ShaderProperty property, Vector4 value) => Numbers[property.Id] = value;
+    public void SetVector(ShaderProperty property, Vector4 value)
+    {
+        if (!Numbers.TryGetValue(property.Id, out Vector4 old) || old != value)
+        {
+            Numbers[property.Id] = value;
+            Version++;
+        }
+    }
 
-    public void SetColour(ShaderProperty property, Colour value) => Numbers[property.Id] = value.ToVector();
+    public void SetColour(ShaderProperty property, Colour value) => SetVector(property, value.ToVector());
 
-    public void SetTexture(ShaderProperty property, TextureBase? value) => Textures[property.Id] = value;
+    public void SetTexture(ShaderProperty property, TextureBase? value)
+    {
+        if (!Textures.TryGetValue(property.Id, out TextureBase? old) || old != value)
+        {
+            Textures[property.Id] = value;
+            Version++;
+        }
+    }
 
-    public void SetMatrix(ShaderProperty property, Matrix4x4 value) => (Matrices ??= [])[property.Id] = value;
+    public void SetMatrix(ShaderProperty property, Matrix4x4 value)
+    {
+        if (Matrices?.TryGetValue(property.Id, out Matrix4x4 old) != true || old != value)
+        {
+            (Matrices ??= [])[property.Id] = value;
+            Version++;
+        }
+    }
 
     public float GetFloat(ShaderProperty property) => GetVector(property).X;
 
@@ -42,6 +66,7 @@ public abstract class ShaderValues : GraphicsResource
 
     private protected void CopyValuesFrom(ShaderValues source)
     {
+        Version++;
         foreach (var (id, value) in source.Numbers)
         {
             Numbers[id] = value;
@@ -62,6 +87,7 @@ public abstract class ShaderValues : GraphicsResource
     {
         public Globals() => AppRun.Ended += () =>
         {
+            Version++;
             Numbers.Clear();
             Textures.Clear();
             Matrices = null;

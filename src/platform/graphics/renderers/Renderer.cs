@@ -17,6 +17,7 @@ public abstract class Renderer : Component
         get => _materials.Length > 0 ? _materials[0] : null;
         set
         {
+            Version++;
             if (value is null)
             {
                 _materials = [];
@@ -36,7 +37,7 @@ public abstract class Renderer : Component
     public IReadOnlyList<Material> SharedMaterials
     {
         get => _materials;
-        set => _materials = [.. value];
+        set => (_materials, Version) = ([.. value], Version + 1);
     }
 
     /// <summary>
@@ -63,7 +64,11 @@ public abstract class Renderer : Component
     public bool HasOwnMaterial => _ownMaterial is not null && _ownMaterial == SharedMaterial;
 
     /// <summary>Among blended renderers of one queue, a lower order is drawn first whatever the distance.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set => (field, Version) = (value, Version + 1);
+    }
 
     /// <summary>The box in the world. Right at any time, also while inactive or outside the scene.</summary>
     public Bounds Bounds
@@ -99,6 +104,9 @@ public abstract class Renderer : Component
     internal ReadOnlySpan<Material> Materials => _materials;
 
     internal int LastSeenFrame { get; set; } = int.MinValue;
+
+    /// <summary>Changes whenever materials are assigned or the order changes.</summary>
+    internal int Version { get; private set; }
 
     internal (int Layer, int Index) Listing { get; set; }
 

@@ -6,6 +6,7 @@ namespace Farwind.Platform.Graphics;
 internal static class RendererRegistry
 {
     private static readonly List<Renderer>[] s_layers = [.. Enumerable.Range(0, Layers.Count).Select(_ => new List<Renderer>())];
+    private static readonly int[] s_versions = new int[Layers.Count];
     private static readonly HashSet<Renderer> s_watched = [];
     private static readonly List<Renderer> s_reporting = [];
 
@@ -16,11 +17,15 @@ internal static class RendererRegistry
 
     public static ReadOnlySpan<Renderer> OnLayer(int layer) => CollectionsMarshal.AsSpan(s_layers[layer]);
 
+    /// <summary>Changes whenever a renderer joins or leaves the layer.</summary>
+    public static int VersionOf(int layer) => s_versions[layer];
+
     public static void Add(Renderer renderer)
     {
         int layer = renderer.Owner.Layer & (Layers.Count - 1);
         renderer.Listing = (layer, s_layers[layer].Count);
         s_layers[layer].Add(renderer);
+        s_versions[layer]++;
     }
 
     public static void Remove(Renderer renderer)
@@ -30,6 +35,7 @@ internal static class RendererRegistry
         last.Listing = renderer.Listing;
         list[last.Listing.Index] = last;
         list.RemoveAt(list.Count - 1);
+        s_versions[renderer.Listing.Layer]++;
     }
 
     public static void Watch(Renderer renderer) => s_watched.Add(renderer);
