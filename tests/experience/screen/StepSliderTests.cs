@@ -12,6 +12,11 @@ public sealed class StepSliderTests
         app.FinishStep();
         Assert.Equal((4, 1), (app.Player.PathProgress.savedStep, app.Player.PathProgress.BookmarkStep));
 
+        // The model is kept clear of the controls' rectangle only, so the bookmark must not reach above it.
+        Rect bookmark = app.Controls.bookmarkButton.WorldRect;
+        Rect row = app.Panel.SliderRect.WorldRect;
+        Assert.True(bookmark.Top <= row.Top && bookmark.Y >= row.Y, $"The bookmark at {bookmark} leaves the row at {row}.");
+
         app.Host.DoubleClick(app.Host.PointOn(app.Controls.bookmarkButton));
         app.FinishStep();
         Assert.Equal((1, 1), (app.Player.CurrentStep, app.Player.PathProgress.savedStep));

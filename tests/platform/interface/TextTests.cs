@@ -42,6 +42,22 @@ public sealed class TextTests : InterfaceTest
     }
 
     [Fact]
+    public void AHyphenatedWordMayBeKeptWhole()
+    {
+        float whole = new Label("grown-up", Body).PreferredWidth;
+        Label label = new Label("grown-up", Body).Sized(whole - 4, 500);
+        Assert.Equal((2, false), (label.LineCount, label.Overflows));
+
+        label.KeepsHyphenatedWords = true;
+        Assert.Equal((2, true), (label.LineCount, label.Overflows));
+        Assert.Equal(1, label.Fitted().LineCount);
+
+        label.Text = "Ask a grown-up";
+        label.Sized(new Label("Ask a grown-", Body).PreferredWidth + 4, 500);
+        Assert.Equal((2, false, Body.Size), (label.LineCount, label.Overflows, label.ShownFontSize));
+    }
+
+    [Fact]
     public void FittedTextShrinksOnlyAsFarAsItMust()
     {
         Label label = Show(new Label("Raumfahrtbahnhof", Body).Sized(120, 60));

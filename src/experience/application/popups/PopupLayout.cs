@@ -13,13 +13,13 @@ internal static class PopupLayout
             new Panel(InstructionsTheme.Card)
             {
                 new Picture().Sized(560, 360).Pin(Anchor.Top, 0, 40).As(out Picture picture),
-                new Label("", InstructionsTheme.Heading).Named("popup title").Aligned(Anchor.Centre).Fitted()
+                new Label("", InstructionsTheme.Heading) { KeepsHyphenatedWords = true }.Named("popup title").Aligned(Anchor.Centre).Fitted()
                     .DockTop(80, offset: 416, Inset).As(out Label title),
-                new Label("", InstructionsTheme.Body).Named("popup text").Aligned(Anchor.Centre).Fitted()
+                new Label("", InstructionsTheme.Body) { KeepsHyphenatedWords = true }.Named("popup text").Aligned(Anchor.Centre).Fitted()
                     .DockTop(128, offset: 496, Inset).As(out Label text),
                 new TextButton("popup ok", "", style: InstructionsTheme.ActionButton, icon: Icons.Check)
                     .Sized(320, 112).Pin(Anchor.Bottom, 0, 56).As(out TextButton confirm),
-            }.Sized(960, 816).As(out Panel card),
+            }.Sized(1040, 816).As(out Panel card),
         }.Fill();
 
         return root.Attach(new Popup

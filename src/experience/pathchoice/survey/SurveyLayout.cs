@@ -104,7 +104,9 @@ internal static class SurveyLayout
         new Column(gap: 40) { rows }.Fill(left: 560, right: 40),
     }.Fill(Inset).Inactive();
 
-    private static Label Heading(string key) => new Label(TextCatalogue.Get(key), InstructionsTheme.Heading).Wide(660);
+    private static Label Heading(string key) => Words(key, InstructionsTheme.Heading);
 
-    private static Label Text(string key) => new Label(TextCatalogue.Get(key), InstructionsTheme.Body).Wide(660);
+    private static Label Text(string key) => Words(key, InstructionsTheme.Body);
+
+    private static Label Words(string key, TextStyle style) => new Label(TextCatalogue.Get(key), style) { KeepsHyphenatedWords = true }.Wide(660);
 }

@@ -11,6 +11,8 @@ internal static class PlayerControlsLayout
     private const float ButtonSize = 152;
     private const float KnobSize = 104;
 
+    private static readonly Vector2 BookmarkSize = new(88, 120);
+
     /// <param name="row">Holds all the controls, and can slide away while the controller's own rectangle stays.</param>
     public static PlayerUIController Build(out Element row)
     {
@@ -93,9 +95,9 @@ internal static class PlayerControlsLayout
         return slider;
     }
 
-    /// <summary>Its tip rests on the track, behind the slider; its head stands clear of the knob.</summary>
+    /// <summary>A ribbon that hangs from behind the track, so that it stays in the row and never over the model.</summary>
     private static Button Bookmark() => new Button("bookmark") { new Picture("art/player/bookmark").Fill() }
-        .Sized(88, 168).Pin(Anchor.Bottom, 0, ButtonSize / 2).Popping().Inactive();
+        .Sized(BookmarkSize.X, BookmarkSize.Y).Pin(Anchor.Bottom, 0, (ButtonSize / 2) + 8 - BookmarkSize.Y).Pivoted(Anchor.Top).Popping().Inactive();
 
     private static FranchisableImageColor Themed(FranchisableImageColor.ColorSource source) =>
         new() { franchiseData = FranchiseData.Shared, colorSource = source };

@@ -36,6 +36,9 @@ public class Label : Element
 
     public bool Wraps { get; set => Change(ref field, value); } = true;
 
+    /// <summary>Whether a word such as "grown-up" stays whole, so that a line breaks only before it.</summary>
+    public bool KeepsHyphenatedWords { get; set => Change(ref field, value, reshape: true); }
+
     /// <summary>The text without its tags.</summary>
     public string PlainText => Shaped.Text;
 
@@ -65,7 +68,7 @@ public class Label : Element
     /// <summary>The top left corner of the text block in the label's space.</summary>
     internal Vector2 BlockOrigin => Rect.Min + ((Size - new Vector2(Shown.Width, Shown.Height)) * Align.Point()) + new Vector2(0, Shown.Height);
 
-    private ShapedText Shaped => _shaped ??= new ShapedText(Text, Font, IsRich);
+    private ShapedText Shaped => _shaped ??= new ShapedText(Text, Font, IsRich, breaksAfterHyphens: !KeepsHyphenatedWords);
 
     private TextLayout Unwrapped => _unwrapped ??= Lay(FontSize, float.PositiveInfinity);
 

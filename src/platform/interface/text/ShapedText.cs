@@ -13,8 +13,10 @@ internal sealed class ShapedText
     private const string NeverFirstOnLine = "、。，．！？：；）」』】〉》ー々ゃゅょっャュョッ・,.!?:;)";
     private const string NeverLastOnLine = "（「『【〈《(";
 
-    public ShapedText(string source, Font font, bool readTags)
+    /// <param name="breaksAfterHyphens">False keeps a word such as "grown-up" on one line.</param>
+    public ShapedText(string source, Font font, bool readTags, bool breaksAfterHyphens = true)
     {
+        BreaksAfterHyphens = breaksAfterHyphens;
         (Text, List<SpanStyle> styles) = RichText.Parse(source.Replace("\r", "", StringComparison.Ordinal).Replace('\t', ' '), font, readTags);
         string eastAsianFamily = EastAsianFamily(Text);
         lock (FontFace.Gate)
@@ -47,13 +49,15 @@ internal sealed class ShapedText
 
     public List<Glyph> Glyphs { get; } = [];
 
+    public bool BreaksAfterHyphens { get; }
+
     public char CharacterOf(int glyph) => Text[Glyphs[glyph].Index];
 
     public bool CanBreakBefore(int glyph)
     {
         char before = CharacterOf(glyph - 1);
         char next = CharacterOf(glyph);
-        return before is ' ' or '-' or '/' or '\u200B'
+        return before is ' ' or '/' or '\u200B' || (before == '-' && BreaksAfterHyphens)
             || ((IsIdeographic(before) || IsIdeographic(next)) && !NeverFirstOnLine.Contains(next) && !NeverLastOnLine.Contains(before));
     }
 
