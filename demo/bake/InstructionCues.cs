@@ -1,4 +1,4 @@
-using Farwind.Demo.Content.Media;
+using Farwind.Demo.Bake.Media;
 
 namespace Farwind.Demo.Bake;
 

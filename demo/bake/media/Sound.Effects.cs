@@ -1,4 +1,4 @@
-namespace Farwind.Demo.Content.Media;
+namespace Farwind.Demo.Bake.Media;
 
 public sealed partial class Sound
 {

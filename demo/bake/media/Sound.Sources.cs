@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Farwind.Demo.Content.Media;
+namespace Farwind.Demo.Bake.Media;
 
 /// <summary>The shape of a tone, from the softest to the buzziest.</summary>
 public enum Wave

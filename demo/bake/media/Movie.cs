@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Farwind.Demo.Content.Media;
+namespace Farwind.Demo.Bake.Media;
 
 /// <summary>A clip drawn frame by frame and saved as an ordinary MP4 (H.264 and AAC).</summary>
 /// <param name="Seconds">Its length.</param>

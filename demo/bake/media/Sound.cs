@@ -1,4 +1,4 @@
-namespace Farwind.Demo.Content.Media;
+namespace Farwind.Demo.Bake.Media;
 
 /// <summary>A stretch of mono sound. Every operation returns a new one, so sounds can be shared and chained.</summary>
 public sealed partial class Sound

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Farwind.Demo.Content.Media;
+namespace Farwind.Demo.Bake.Media;
 
 /// <summary>Runs the outside programs that baking needs.</summary>
 internal static class Tool
