@@ -5,10 +5,13 @@ public static class ReservedHost
 {
     public const string Name = "farwind.test";
 
-    /// <summary>The service's scheme, host and port; null when there is no service. It outlives a run, as the service does.</summary>
+    /// <summary>
+    /// The service's scheme, host and port; null when there is no service, or while it is still starting. It outlives a run, as the
+    /// service does. Reading it never waits: requests wait for a starting service off the frame thread.
+    /// </summary>
     public static Uri? Origin
     {
-        get => ExpectedOrigin.Result;
+        get => ExpectedOrigin.IsCompletedSuccessfully ? ExpectedOrigin.Result : null;
         set => ExpectedOrigin = Task.FromResult(value);
     }
 

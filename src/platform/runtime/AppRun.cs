@@ -34,7 +34,7 @@ public static class AppRun
     {
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
         QuitRequested = false;
-        MainThread.DropPosted();
+        MainThread.BeginRun();
     }
 
     /// <summary>Ends the run after the current frame.</summary>
@@ -61,5 +61,6 @@ public static class AppRun
         }
 
         (IsPaused, IsDebug, DeviceLocale) = (false, false, "");
+        MainThread.EndRun();
     }
 }

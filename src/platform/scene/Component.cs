@@ -45,6 +45,7 @@ public abstract partial class Component : IDestroyable
     /// <summary>Removes the component from its object at the end of the frame.</summary>
     public void Destroy()
     {
+        MainThread.Check("Component.Destroy");
         if (!IsDoomed && !IsDestroyed)
         {
             IsDoomed = true;

@@ -12,6 +12,7 @@ public static class Scene
     public static T Add<T>(T root)
         where T : SceneObject
     {
+        MainThread.Check("Scene.Add");
         root.SetParent(null);
         if (root.Placement is null)
         {

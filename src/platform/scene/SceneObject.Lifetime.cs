@@ -41,6 +41,7 @@ public partial class SceneObject
     /// <summary>Destroys the object and its children at the end of the frame. Nothing on them is enabled or started until then.</summary>
     public void Destroy()
     {
+        MainThread.Check("SceneObject.Destroy");
         if (!_doomed && !IsDestroyed)
         {
             _doomed = true;

@@ -73,6 +73,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     public T Attach<T>(T component)
         where T : Component
     {
+        MainThread.Check("SceneObject.Attach");
         component.AttachTo(this);
         _components.Add(component);
         if (ActiveInHierarchy)
@@ -88,6 +89,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     /// <param name="keepWorldPose">False keeps the local pose instead.</param>
     public void SetParent(SceneObject? parent, bool keepWorldPose = true)
     {
+        MainThread.Check("SceneObject.SetParent");
         if (parent == Parent || IsDestroyed)
         {
             return;

@@ -37,6 +37,7 @@ public static class Screens
     /// <param name="additive">False replaces every loaded screen; persistent objects stay either way.</param>
     public static ScreenLoad Load(string name, bool additive = false)
     {
+        MainThread.Check("Screens.Load");
         var load = new ScreenLoad(s_known.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no screen \"{name}\"."), additive);
         s_requests.Enqueue(load);
         return load;
