@@ -92,9 +92,13 @@ public partial class TestHost : IDisposable
     public SceneObject Find(string path) => Scene.Find(path) ?? throw new InvalidOperationException($"No active object is called \"{path}\".");
 
     /// <summary>Quits and starts again on the same data folder.</summary>
-    public TestHost Restart()
+    public TestHost Restart() => Restart(betweenRuns: static () => { });
+
+    /// <summary>Quits, runs <paramref name="betweenRuns"/> while no run goes on, and starts again on the same data folder.</summary>
+    public TestHost Restart(Action betweenRuns)
     {
         End();
+        betweenRuns();
         Begin();
         return this;
     }

@@ -35,7 +35,11 @@ public static class MainThread
         s_posted.Clear();
     }
 
-    internal static void EndRun() => s_frameThread = 0;
+    internal static void EndRun()
+    {
+        s_frameThread = 0;
+        s_posted.Clear();
+    }
 
     internal static void RunPosted()
     {

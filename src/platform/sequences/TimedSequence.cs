@@ -12,7 +12,11 @@ public sealed class TimedSequence : Wait
     private (int Frame, int EndOfFramePass, double Time) _waitingSince;
     private bool _stepping;
 
-    static TimedSequence() => AppRun.Ended += s_running.Clear;
+    static TimedSequence() => AppRun.Ended += () =>
+    {
+        s_running.Clear();
+        s_endOfFramePasses = 0;
+    };
 
     internal TimedSequence(IEnumerable<Wait> steps) => _nesting.Push(steps.GetEnumerator());
 

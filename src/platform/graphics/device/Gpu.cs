@@ -88,5 +88,6 @@ public static partial class Gpu
         s_surface?.Destroy();
         s_workingImage?.Destroy();
         (s_surface, s_workingImage, s_copyMaterial, CapabilitiesOverride) = (null, null, null, null);
+        s_frameCameras.Clear();
     }
 }

@@ -10,7 +10,11 @@ internal static class RendererRegistry
     private static readonly HashSet<Renderer> s_watched = [];
     private static readonly List<Renderer> s_reporting = [];
 
-    static RendererRegistry() => AppRun.Ended += s_watched.Clear;
+    static RendererRegistry() => AppRun.Ended += () =>
+    {
+        s_watched.Clear();
+        Frame = 0;
+    };
 
     /// <summary>Counts the frames that were drawn.</summary>
     public static int Frame { get; private set; }
