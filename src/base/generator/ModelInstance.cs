@@ -11,7 +11,9 @@ public sealed class ModelInstance : Component
 
     protected override void OnCreated()
     {
-        _materialNames = Owner.GetAllInChildren<Renderer>(includeInactive: true).ConvertAll(renderer => renderer.Material.Name);
+        // The shared materials, not private copies: the cache holds them under these names, and the bricks keep sharing them.
+        _materialNames = [.. Owner.GetAllInChildren<Renderer>(includeInactive: true)
+            .SelectMany(renderer => renderer.SharedMaterials, (_, material) => material.Name)];
         _materialNames.ForEach(name => AssetAndResourceReferenceCount.Increment(name));
     }
 

@@ -25,10 +25,21 @@ public static class VaxelReader
             }
 
             vaxel.name = root.GetAttributeNode("name")?.Value ?? vaxel.name;
-            vaxel.bricks = Array.ConvertAll(Children(Child(root, "Bricks"), "Brick"), ReadBrick);
+            // Each list is in place before its records are filled, so that a fault leaves what was read before it.
+            var bricks = Children(Child(root, "Bricks"), "Brick");
+            vaxel.bricks = Fresh<Vaxel.Brick>(bricks.Length);
+            for (int i = 0; i < bricks.Length; i++)
+            {
+                ReadBrick(bricks[i], vaxel.bricks[i]);
+            }
+
             if (readGroups && root["GroupSystems"] is { } systems && Children(Child(systems, "GroupSystem"), "Group") is [_, ..] groups)
             {
-                vaxel.groups = Array.ConvertAll(groups, ReadTopGroup);
+                vaxel.groups = Fresh<Vaxel.BrickGroup>(groups.Length);
+                for (int i = 0; i < groups.Length; i++)
+                {
+                    ReadGroupTreeRecursively(vaxel.groups[i], vaxel.groups[i], groups[i]);
+                }
             }
 
             return true;
@@ -51,12 +62,12 @@ public static class VaxelReader
 
         if (Children(groupElement, "Group") is [_, ..] nested)
         {
-            currentGroup.children = Array.ConvertAll(nested, element =>
+            currentGroup.children = Fresh<Vaxel.BrickGroup>(nested.Length);
+            for (int i = 0; i < nested.Length; i++)
             {
-                var child = new Vaxel.BrickGroup { parent = currentGroup };
-                ReadGroupTreeRecursively(topGroup, child, element);
-                return child;
-            });
+                currentGroup.children[i].parent = currentGroup;
+                ReadGroupTreeRecursively(topGroup, currentGroup.children[i], nested[i]);
+            }
         }
     }
 
@@ -64,9 +75,38 @@ public static class VaxelReader
     public static Vector3 GetPosition(Matrix4x4 matrix) => new Transformation(matrix).Position.KestoValue;
 
     /// <summary>The scene rotation of a document's transformation.</summary>
+    /// <remarks>
+    /// The comparisons are strict, so ties go to the later axis: a half turn about (1, -1, 0) reads as (0.71, 0.71, 0, 0).
+    /// The library's own conversion favours the earlier axis and gives the negated quaternion.
+    /// </remarks>
     public static Quaternion GetRotation(Matrix4x4 matrix)
     {
-        var q = Quaternion.CreateFromRotationMatrix(Matrix4x4.Transpose(matrix));
+        var (m00, m01, m02) = (matrix.M11, matrix.M12, matrix.M13);
+        var (m10, m11, m12) = (matrix.M21, matrix.M22, matrix.M23);
+        var (m20, m21, m22) = (matrix.M31, matrix.M32, matrix.M33);
+        float trace = m00 + m11 + m22;
+        Quaternion q;
+        if (trace > 0)
+        {
+            float s = 0.5f / MathF.Sqrt(trace + 1);
+            q = new((m21 - m12) * s, (m02 - m20) * s, (m10 - m01) * s, 0.25f / s);
+        }
+        else if (m00 > m11 && m00 > m22)
+        {
+            float s = 2 * MathF.Sqrt(1 + m00 - m11 - m22);
+            q = new(s / 4, (m01 + m10) / s, (m02 + m20) / s, (m21 - m12) / s);
+        }
+        else if (m11 > m22)
+        {
+            float s = 2 * MathF.Sqrt(1 + m11 - m00 - m22);
+            q = new((m01 + m10) / s, s / 4, (m12 + m21) / s, (m02 - m20) / s);
+        }
+        else
+        {
+            float s = 2 * MathF.Sqrt(1 + m22 - m00 - m11);
+            q = new((m02 + m20) / s, (m12 + m21) / s, s / 4, (m10 - m01) / s);
+        }
+
         return q with { X = -q.X };
     }
 
@@ -81,21 +121,30 @@ public static class VaxelReader
         transformation = Utilities.StringToFloatArray(Text(element, "transformation")),
     };
 
-    private static Vaxel.Brick ReadBrick(XmlElement element) => new()
+    private static void ReadBrick(XmlElement element, Vaxel.Brick brick)
     {
-        refId = RefId(element),
-        designId = Text(element, "designID"),
-        parts = Array.ConvertAll(Children(element, "Part"), ReadPart),
-    };
+        brick.refId = RefId(element);
+        brick.designId = Text(element, "designID");
+        var parts = Children(element, "Part");
+        brick.parts = Fresh<Vaxel.Brick.Part>(parts.Length);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            ReadPart(parts[i], brick.parts[i]);
+        }
+    }
 
-    private static Vaxel.Brick.Part ReadPart(XmlElement element) => new()
+    private static void ReadPart(XmlElement element, Vaxel.Brick.Part part)
     {
-        refId = RefId(element),
-        designId = Text(element, "designID"),
-        materials = Utilities.StringToIntArray(Text(element, "materials")),
-        decorations = element.HasAttribute("decoration") ? Utilities.StringToIntArray(Text(element, "decoration")) : null,
-        bones = [Array.ConvertAll(Children(element, "Bone"), ReadBone).LastOrDefault()],
-    };
+        part.refId = RefId(element);
+        part.designId = Text(element, "designID");
+        part.materials = Utilities.StringToIntArray(Text(element, "materials"));
+        part.decorations = element.HasAttribute("decoration") ? Utilities.StringToIntArray(Text(element, "decoration")) : null;
+        part.bones = [null];
+        foreach (var bone in Children(element, "Bone"))
+        {
+            part.bones[0] = ReadBone(bone);
+        }
+    }
 
     private static Vaxel.Brick.Part.Bone ReadBone(XmlElement element)
     {
@@ -103,12 +152,8 @@ public static class VaxelReader
         return new() { refId = RefId(element), position = GetPosition(matrix), rotation = GetRotation(matrix) };
     }
 
-    private static Vaxel.BrickGroup ReadTopGroup(XmlElement element)
-    {
-        var group = new Vaxel.BrickGroup();
-        ReadGroupTreeRecursively(group, group, element);
-        return group;
-    }
+    private static T[] Fresh<T>(int count)
+        where T : new() => [.. Enumerable.Range(0, count).Select(_ => new T())];
 
     private static int RefId(XmlElement element) => int.Parse(Text(element, "refID"), CultureInfo.InvariantCulture);
 

@@ -62,8 +62,11 @@ public sealed partial class BiPlayer
         (_processStepRunning, _awaitingGo) = (true, false);
         StepInfo origin = InitialStep ? new StepInfo() : _pathInfo.Steps[CurrentStep];
         StepInfo target = _pathInfo.Steps[Math.Clamp(stepIndex, 0, StepCount - 1)];
-        DebugLog.Info(FormattableString.Invariant($"BIPlayer.GotoStep {stepIndex}({target.Name})"));
-        if (!IsPreviewStep || target == origin)
+        // Leaving a preview goes on to the step that led into it, whatever was asked for.
+        bool leavesPreview = IsPreviewStep && target != origin;
+        (int logged, StepInfo going) = leavesPreview ? (_stepTransition.to.index, _stepTransition.to) : (stepIndex, target);
+        DebugLog.Info(FormattableString.Invariant($"BIPlayer.GotoStep {logged}({going.Name})"));
+        if (!leavesPreview)
         {
             _stepTransition.Setup(_pathInfo, origin, target, _stepCamera.angleThreshold);
         }

@@ -25,17 +25,22 @@ internal sealed class LoadMap
 
     public Step AddStep(int refId) => Add(steps, refId);
 
-    public CameraInfo? GetCamera(int refId) => Get(cameras, refId);
+    public CameraInfo? GetCamera(int refId) => Get(cameras, refId, "camera");
 
-    public Brick? GetBrick(int refId) => Get(bricks, refId);
+    public Brick? GetBrick(int refId) => Get(bricks, refId, "brick");
 
-    public Part? GetPart(int refId) => Get(parts, refId);
+    /// <param name="user">Says, for the message of a missing brick, what names it.</param>
+    public Brick? GetBrick(int refId, Func<string> user) => refId == GenericParser.NoReference || bricks.ContainsKey(refId)
+        ? GetBrick(refId)
+        : throw new FormatException($"{user()} names brick {refId}, which the document does not hold.");
 
-    public Bone? GetBone(int refId) => Get(bones, refId);
+    public Part? GetPart(int refId) => Get(parts, refId, "part");
 
-    public SubBuild? GetSubBuild(int refId) => Get(subBuilds, refId);
+    public Bone? GetBone(int refId) => Get(bones, refId, "bone");
 
-    public Explode? GetExplode(int refId) => Get(explodes, refId);
+    public SubBuild? GetSubBuild(int refId) => Get(subBuilds, refId, "sub-build");
+
+    public Explode? GetExplode(int refId) => Get(explodes, refId, "explosion");
 
     /// <summary>In document order.</summary>
     public List<Brick> GetBricks() => [.. bricks.Values];
@@ -53,6 +58,8 @@ internal sealed class LoadMap
         return item;
     }
 
-    private static T? Get<T>(IDictionary<int, T> items, int refId)
-        where T : class => refId == GenericParser.NoReference ? null : items[refId];
+    private static T? Get<T>(IDictionary<int, T> items, int refId, string kind)
+        where T : class => refId == GenericParser.NoReference ? null
+        : items.TryGetValue(refId, out var item) ? item
+        : throw new FormatException($"There is no {kind} with refID {refId}.");
 }

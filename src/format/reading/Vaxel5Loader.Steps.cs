@@ -24,16 +24,18 @@ internal sealed partial class Vaxel5Loader
     {
         foreach (var element in container.Elements("Step"))
         {
-            var step = loaded.AddStep(element.ReadRefId());
+            int refId = element.ReadRefId();
+            var step = loaded.AddStep(refId);
             (step.Parent, step.LocalIndex) = (subBuild, subBuild.Steps.Count);
             subBuild.Steps.Add(step);
             step.Name = element.ReadString("name");
 
             // Explosions may name only explosions that were read earlier, so this order is part of the format.
-            ReadInBricks(element, step);
+            string Label() => step.Name is null ? $"Step {refId}" : $"Step {refId} ({step.Name})";
+            ReadInBricks(element, step, Label);
             step.Explosions = ReadExplosions(element, enclosing: null);
             ReadSubBuilds(element, step);
-            ReadMultiBuilds(element, step);
+            ReadMultiBuilds(element, step, Label);
 
             step.Behaviors = ReadBehaviors(element);
             step.BICamera = ReadBICamera(element, BICamera.Type.Inherited);
@@ -48,13 +50,13 @@ internal sealed partial class Vaxel5Loader
         }
     }
 
-    private void ReadInBricks(DocumentNode stepElement, Step step)
+    private void ReadInBricks(DocumentNode stepElement, Step step, Func<string> label)
     {
         foreach (var element in stepElement.Elements("In"))
         {
             step.InBricks.Add(new InBrick
             {
-                Brick = loaded.GetBrick(element.ReadReference("brickRef")),
+                Brick = loaded.GetBrick(element.ReadReference("brickRef"), label),
                 Name = element.ReadString("name"),
                 Behaviors = ReadBehaviors(element),
             });
@@ -71,11 +73,11 @@ internal sealed partial class Vaxel5Loader
         }
     }
 
-    private void ReadMultiBuilds(DocumentNode stepElement, Step step)
+    private void ReadMultiBuilds(DocumentNode stepElement, Step step, Func<string> label)
     {
         foreach (var element in stepElement.Elements("MultiBuild"))
         {
-            var bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.GetBrick(brick.ReadReference("actualBrickRef")));
+            var bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.GetBrick(brick.ReadReference("actualBrickRef"), label));
             var multiBuild = new MultiBuild { Name = element.ReadString("name"), Parent = step, Bricks = [.. bricks.OfType<Brick>()] };
             step.MultiBuilds.Add(multiBuild);
 

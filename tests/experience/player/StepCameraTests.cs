@@ -1,4 +1,5 @@
 using Farwind.Demo.Content;
+using Tovo.Vaxel;
 using static Farwind.Experience.Tests.PlayerTestKit;
 
 namespace Farwind.Experience.Tests;
@@ -69,6 +70,51 @@ public sealed class StepCameraTests
             Assert.All(step.bricks, brick => Assert.True(
                 free.Contains(session.Camera.Camera.WorldToScreen(StepCameraProcessor.GetBounds([brick]).Centre).XY()), $"Step {step.index}"));
         }
+    }
+
+    /// <summary>
+    /// The format gives a fitting box by its least and greatest corners; our own documents give the lowest and the highest point
+    /// on screen instead. Either way of writing the same box frames the model alike, above the slider.
+    /// </summary>
+    [Fact]
+    public void AFittingBoxGivenByItsLeastAndGreatestCornersIsFramedAboveTheSlider()
+    {
+        List<StepCameraData> asWritten;
+        using (PlayerSession written = OpenRover())
+        {
+            asWritten = written.Steps.ConvertAll(written.Player.GetStepCameraData);
+        }
+
+        using PlayerSession session = OpenRover(edit: root => Sort(root));
+        float slider = StepCameraProcessor.ComputeBottomOffset();
+        foreach (StepInfo step in session.Steps)
+        {
+            StepCameraData pose = session.Player.GetStepCameraData(step);
+            AssertNear(asWritten[step.index].position, pose.position);
+            AssertNear(asWritten[step.index].target, pose.target);
+
+            session.JumpTo(step.index);
+            Quaternion unturn = step.step.ModelTransformation.Rotation.KestoValue.Normalized().Inverse();
+            float lowest = Corners(step.CameraRangeFitting).Min(corner =>
+                session.Camera.Camera.WorldToScreen(unturn.Rotate(corner - step.ModelTransformation.Translation)).Y);
+            Assert.True(lowest > slider - 0.5f, $"Step {step.index} reaches {lowest} pixels up, under the slider at {slider}.");
+        }
+
+        static void Sort(SubBuild subBuild)
+        {
+            foreach (Step step in subBuild.Steps)
+            {
+                (Vector3 a, Vector3 b) = (step.CameraRangeFitting.Min.Value, step.CameraRangeFitting.Max.Value);
+                step.CameraRangeFitting = new Box(Vector3.Min(a, b), Vector3.Max(a, b));
+                step.SubBuilds.ForEach(Sort);
+            }
+        }
+
+        static IEnumerable<Vector3> Corners(Box box) =>
+            from x in new[] { box.Min.KestoValue.X, box.Max.KestoValue.X }
+            from y in new[] { box.Min.KestoValue.Y, box.Max.KestoValue.Y }
+            from z in new[] { box.Min.KestoValue.Z, box.Max.KestoValue.Z }
+            select new Vector3(x, y, z);
     }
 
     [Fact]

@@ -81,6 +81,8 @@ public sealed class SubBuildTests
         session.Next();
         Assert.Equal(["preview", "previewed", "pre", "post", "changed", "finalized"], events);
         Assert.Equal(first.index, session.Player.CurrentStep);
+        string logged = session.Host.Log.Last(line => line.Contains("BIPlayer.GotoStep", StringComparison.Ordinal));
+        Assert.EndsWith(FormattableString.Invariant($"BIPlayer.GotoStep {first.index}({first.Name})"), logged, StringComparison.Ordinal);
         session.AssertShowsStep();
     }
 

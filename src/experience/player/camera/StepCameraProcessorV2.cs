@@ -39,17 +39,23 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
         };
     }
 
-    /// <summary>Backs away from the box's top, which so keeps its place on screen, until its bottom stands just above the slider.</summary>
+    /// <summary>
+    /// Backs away from the box's highest point on screen, which so keeps its place, until its lowest stands just above the slider.
+    /// Those are found among the box's eight corners, so a box given by its least and greatest corners frames the model as well as one
+    /// given by its lowest and highest points.
+    /// </summary>
     private void ClearSlider(Box box)
     {
-        Vector3 pivot = Eye.ToWorld(Eye.ToLocal(box.Max.KestoValue) with { X = 0 });
+        Vector3[] corners = Corners(box.Max.KestoValue, box.Min.KestoValue);
+        Vector3 top = corners.MaxBy(corner => computeCamera.WorldToScreen(corner).Y);
+        Vector3 pivot = Eye.ToWorld(Eye.ToLocal(top) with { X = 0 });
         Vector3 away = Eye.Position - pivot;
         float scale = Display.Height / (Display.Height - GetSliderHeight());
         float tooSmall = 1;
         for (int adjustments = 0; adjustments <= MaxAdjustments; adjustments++)
         {
             Eye.Position = pivot + (away * scale);
-            float gap = computeCamera.WorldToScreen(box.Min.KestoValue).Y - GetSliderHeight();
+            float gap = corners.Min(corner => computeCamera.WorldToScreen(corner).Y) - GetSliderHeight();
             if (gap < 0)
             {
                 (tooSmall, scale) = (scale, (2 * scale) - 1);
@@ -64,4 +70,13 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
             }
         }
     }
+
+    /// <summary>The first is <paramref name="first"/>, so that it wins a tie for the highest.</summary>
+    private static Vector3[] Corners(Vector3 first, Vector3 other) =>
+    [
+        .. from x in new[] { first.X, other.X }
+        from y in new[] { first.Y, other.Y }
+        from z in new[] { first.Z, other.Z }
+        select new Vector3(x, y, z),
+    ];
 }
