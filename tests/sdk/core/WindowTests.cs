@@ -212,6 +212,19 @@ public sealed class WindowTests : IDisposable
         void Move(Key key, int times) => Enumerable.Repeat(key, times).ToList().ForEach(_app.Press);
     }
 
+    [Fact]
+    public void AWindowKeepsInsideAnInsetSafeAreaAsAShareOfTheScreen()
+    {
+        Display.Configure(1280, 720, safeArea: new Rect(40, 20, 1200, 680));
+        OpenSettings();
+        Element safe = (Element)_app.Find("SettingsPanel").GetInChildren<SafeAreaElement>()!.Owner;
+
+        (Vector2 min, Vector2 max, Rect world) = (safe.AnchorMin, safe.AnchorMax, safe.WorldRect);
+
+        Assert.Equal([0.03125, 0.02778, 0.96875, 0.97222], new[] { min.X, min.Y, max.X, max.Y }.Select(value => Math.Round(value, 5)));
+        Assert.Equal([40, 20, 1200, 680], new[] { world.X, world.Y, world.Width, world.Height }.Select(value => MathF.Round(value)));
+    }
+
     private void OpenSettings()
     {
         _app.Ui.ShowWindow();
