@@ -204,8 +204,15 @@ public sealed class WindowTests : IDisposable
         Move(Key.Down, 29);
 
         ScrollView view = _app.Find("LanguageSelectionPanel").GetInChildren<ScrollView>()!;
+        ScrollBar bar = _app.Find("LanguageSelectionPanel").GetInChildren<ScrollBar>()!;
+        List<string> rows = [.. view.Content.Children.Select(row => row.Name)];
         Assert.Equal("zh_HK", Focus.Current?.Name);
         Assert.True(view.WorldRect.Contains(Focus.Current!.WorldRect.Centre));
+        Move(Key.Up, 14);
+        Assert.Equal(1 - ((rows.IndexOf(Focus.Current.Name) - 1f) / (rows.Count - 2)), bar.Value, 0.0001f);
+        Assert.True(view.WorldRect.Contains(Focus.Current!.WorldRect.Centre));
+        Move(Key.Up, 14);
+        Assert.Equal(1, bar.Value);
         _app.Press(Key.Back);
         Assert.Equal("back", Focus.Current?.Name);
 
