@@ -28,14 +28,17 @@ public sealed class WebRequests : Singleton<WebRequests>
 
     public void GetMevraStuff(Action<MevraElement[]> callback) => Run(Request($"/products/{locale}", callback, IsWhole));
 
-    /// <summary>The callback gets null when the download fails.</summary>
+    /// <summary>The callback gets null when the download fails or there is no address.</summary>
     public void GetImage(string? url, Action<Artwork?> callback) => Run(RequestImage(url, callback));
 
-    /// <summary>The picture keeps what it shows when the download fails.</summary>
+    /// <summary>The picture keeps what it shows when the download fails or there is no address.</summary>
     public void LoadImage(Picture picture, string? url) => Run(LoadImageRequest(picture, url));
 
     /// <summary>The content language as the string table names it, such as "en_us".</summary>
     public string GetLocale() => locale.Replace('-', '_');
+
+    /// <summary>The backend leaves out the address of a picture that it does not have; that is no failure.</summary>
+    public static bool IsAddress(string? url) => !string.IsNullOrWhiteSpace(url);
 
     /// <summary>Logs why something from the backend cannot be used, and tells the child.</summary>
     internal static void ReportFailure(string? subject, string problem)
@@ -53,7 +56,15 @@ public sealed class WebRequests : Singleton<WebRequests>
 
     private static IEnumerable<Wait> RequestImage(string? url, Action<Artwork?> callback)
     {
-        using HttpCall call = HttpCall.GetPicture(url ?? "");
+        if (!IsAddress(url))
+        {
+            // Like any answer it comes in a later frame, once the caller has finished what it was setting up.
+            yield return Wait.Frame;
+            callback(null);
+            yield break;
+        }
+
+        using HttpCall call = HttpCall.GetPicture(url!);
         call.TimeoutSeconds = FileTimeoutSeconds;
         yield return call.Send();
         if (call.Error is { } problem)

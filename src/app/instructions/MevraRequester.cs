@@ -198,9 +198,14 @@ public sealed class MevraRequester : Component
 
     private void LoadSucceded() => backButton.SetActive(true);
 
+    /// <summary>The viewer has said what went wrong; the child hears of the signal only when it has gone.</summary>
     private void LoadFailed()
     {
-        MevraCommunicator.ShowInternetWarning();
+        if (!TOVOApplication.HasInternetConnection())
+        {
+            MevraCommunicator.ShowInternetWarning();
+        }
+
         CloseViewer();
     }
 

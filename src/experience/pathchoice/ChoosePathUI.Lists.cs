@@ -15,6 +15,9 @@ public sealed partial class ChoosePathUI
 
     private static bool HasModelList => App.SkuDraft.Submodels.Count >= 2;
 
+    /// <summary>The cards of the path list, the survey card last while it is in the strip.</summary>
+    public IReadOnlyList<PathElement> PathCards => _pathElements;
+
     private IEnumerable<PathElement> ActivePathCards => _pathElements.Where(card => card.IsRunning);
 
     public void DisplayPaths(Submodel submodel, int submodelIndex, bool immediately)

@@ -35,7 +35,7 @@ public sealed partial class ChoosePathUI
         return true;
     }
 
-    /// <summary>Takes the survey card out of the strip, or puts it back.</summary>
+    /// <summary>Takes the survey card out of the strip, or puts the one taken out back.</summary>
     public void ShowNpsCard(bool show)
     {
         if (!show && _pathElements is [.., { IsNps: true } card])
@@ -46,6 +46,14 @@ public sealed partial class ChoosePathUI
         }
         else if (show && _npsElement.IfAlive() is { } stored)
         {
+            // Put back once: leaving the list closes the reset view again, and a card may have been offered meanwhile.
+            _npsElement = null;
+            if (_pathElements.Exists(card => card.IsNps))
+            {
+                stored.Owner.Destroy();
+                return;
+            }
+
             _pathElements.Add(stored);
             stored.Owner.SetActive(true);
         }

@@ -19,10 +19,15 @@ public static class StepViewLayout
         {
             Order = -1,
             FarClip = FarClip,
-            CullingMask = Layers.Mask(RenderingLayers.BACKGROUND_LAYER, RenderingLayers.DEFAULT_LAYER),
         }.As(out Camera camera),
+        new CullingMaskLayer
+        {
+            overrideCurentMask = true,
+            layers = [RenderingLayers.BACKGROUND_LAYER_NAME, RenderingLayers.DEFAULT_LAYER_NAME],
+            maskCamera = true,
+        },
         BuildLight(out Light light),
-        BuildBackdrop(camera, RenderingLayers.BACKGROUND_LAYER, out CameraBackground background),
+        BuildBackdrop(camera, RenderingLayers.BACKGROUND_LAYER_NAME, out CameraBackground background),
         background,
         new StepCamera { stepCameraRef = ScreenLinks.StepCamera, zoomSensitivity = ZoomSensitivity },
         new MevraRenderingCamera { priority = ViewOrder.StepView, defaultLight = light },
@@ -33,7 +38,7 @@ public static class StepViewLayout
     {
         new Camera { Enabled = false, NearClip = 1, FarClip = TipFarClip, Viewport = new Rect(1, 0, 0.3f, 0.3f) }.As(out Camera camera),
         BuildLight(out Light light),
-        BuildBackdrop(camera, RenderingLayers.ONBOARDING_LAYER, out CameraBackground background).As(out SceneObject backdrop),
+        BuildBackdrop(camera, RenderingLayers.ONBOARDING_LAYER_NAME, out CameraBackground background).As(out SceneObject backdrop),
         background,
         new OnboardingRenderingCamera { priority = ViewOrder.Tip, defaultLight = light, backgroundObject = backdrop },
     };
@@ -43,10 +48,10 @@ public static class StepViewLayout
         new SceneObject("Light") { LocalRotation = Rotations.Look(new Vector3(-0.43f, 0.68f, 0.6f)).Inverse() }
             .With(light = new Light { Enabled = false });
 
-    private static SceneObject BuildBackdrop(Camera camera, int layer, out CameraBackground background)
+    private static SceneObject BuildBackdrop(Camera camera, string layerName, out CameraBackground background)
     {
         var quad = new MeshRenderer(Mesh.CreateQuad(), new Material(Shader.Get("Background")));
         background = new CameraBackground { backgroundRenderer = quad };
-        return new SceneObject("Background") { quad, new BackgroundFill { myCamera = camera } }.OnLayer(layer);
+        return new SceneObject("Background") { quad, new BackgroundFill { myCamera = camera }, new Layerer { layerName = layerName } };
     }
 }

@@ -59,7 +59,8 @@ public class Canvas : Element
         }
     }
 
-    public Rect PixelRect => RootCanvas.Camera is { IsDestroyed: false } camera ? camera.PixelRect : Display.SafeArea;
+    /// <summary>The pixels it covers: its camera's, or else the whole screen, safe area or not.</summary>
+    public Rect PixelRect => RootCanvas.Camera is { IsDestroyed: false } camera ? camera.PixelRect : new Rect(Vector2.Zero, Display.Size);
 
     /// <summary>Pixels to a unit.</summary>
     public float ScaleFactor => RootCanvas.Scaler.FactorFor(PixelRect.Size);

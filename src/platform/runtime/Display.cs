@@ -11,13 +11,15 @@ public static class Display
 
     public static Vector2 Size => new(Width, Height);
 
-    public static Rect SafeArea => new(0, 0, Width, Height);
+    /// <summary>The part of the surface that no notch, rounded corner or system bar covers; the whole of it on a desktop.</summary>
+    public static Rect SafeArea { get; private set; } = new(0, 0, 1280, 720);
 
     public static float DotsPerInch { get; private set; } = DefaultDotsPerInch;
 
     /// <summary>Holds off the screen saver.</summary>
     public static bool KeepAwake { get; set; }
 
-    public static void Configure(int width, int height, float dotsPerInch = DefaultDotsPerInch) =>
-        (Width, Height, DotsPerInch, KeepAwake) = (width, height, dotsPerInch, false);
+    /// <param name="safeArea">In pixels; the whole surface unless given.</param>
+    public static void Configure(int width, int height, float dotsPerInch = DefaultDotsPerInch, Rect? safeArea = null) =>
+        (Width, Height, DotsPerInch, SafeArea, KeepAwake) = (width, height, dotsPerInch, safeArea ?? new Rect(0, 0, width, height), false);
 }

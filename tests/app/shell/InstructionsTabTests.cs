@@ -1,3 +1,4 @@
+using Farwind.Demo.Service;
 using Farwind.Platform.Interface;
 using Farwind.Platform.Video;
 
@@ -37,18 +38,40 @@ public sealed class InstructionsTabTests : IDisposable
         Assert.True(_app.Shows("tab bar") && !_app.Shows("instructions back"));
     }
 
+    /// <summary>Only a failed connection check brings the notice; a broken booklet on a good connection just closes.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ABookletThatCannotBeHadLeavesTheProductsUsable(bool offline)
+    [InlineData("offline", true)]
+    [InlineData("lost on the way", true)]
+    [InlineData("broken", false)]
+    public void ABookletThatCannotBeHadLeavesTheProductsUsable(string fault, bool notice)
     {
-        _ = offline ? _app.Service.Faults.Drop("/") : _app.Service.Faults.Truncate(".pdf");
+        Faults faults = _app.Service.Faults;
+        _ = fault switch
+        {
+            "offline" => faults.Drop("/"),
+            "broken" => faults.Truncate(".pdf"),
+            _ => faults.Answer(".pdf", context =>
+            {
+                faults.Drop("/");
+                context.Abort();
+                return Task.CompletedTask;
+            }),
+        };
 
         _app.ClickCard("Pocket Shuttle");
+        _app.AdvanceUntil(() => !_app.Shows("pdf viewer"));
         _app.Advance(0.3f);
 
-        Assert.True(_app.ShowsNotice);
-        Assert.True(_app.Shows("tab bar") && !_app.Shows("pdf viewer"));
+        Assert.Equal(notice, _app.ShowsNotice);
+        Assert.True(_app.Shows("tab bar") && !_app.Shows("instructions back"));
+        if (notice)
+        {
+            _app.Click("close notice");
+        }
+
+        faults.Clear();
+        _app.ClickCard("Explorer Pack");
+        _app.WaitFor("instructions back");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Farwind.Demo.Service;
 using Farwind.Platform.Interface;
 
 namespace Farwind.App.Tests;
@@ -127,6 +128,67 @@ public sealed class MissionMapTests
         app.Click("start mission");
 
         Assert.NotNull(app.Find<Picture>("story picture").Artwork);
+    }
+
+    [Fact]
+    public void AnswersForAnEarlierLoadingAreDropped()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.OpenMap();
+        Fault late = app.Service.Faults.Stall("?late");
+        using (app.EditMission(screens => screens[0]["image"]!["url"] += "?late"))
+        {
+            app.Click("mission 1");
+            app.Advance(0.5f);
+            app.Click(Display.Size / 2);
+            Assert.False(app.ShowsSpinner);
+        }
+
+        // The backend now describes a shorter mission, with no picture screen for the late answer to land in.
+        using (app.EditMission(screens => screens.ReplaceAll(screens.Last!)))
+        {
+            app.Click("mission 1");
+            app.WaitFor("start mission");
+        }
+
+        late.Dispose();
+        app.Advance(1);
+
+        Mission mission = MissionDataHolder.GetMission(TestApp.FirstMission)!;
+        Assert.Equal([StepType.BADGE], mission.steps);
+        Assert.Empty(mission.imagesWithoutText);
+        Assert.Equal(mission.StuffToLoad, mission.StuffLoaded);
+        Assert.Equal(1, late.Hits);
+    }
+
+    [Fact]
+    public void AnswersForAMissionOfAnEarlierCatalogueAreDropped()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.OpenMap();
+        Fault late = app.Service.Faults.Stall("?late");
+        using (app.EditMission(screens => screens[0]["image"]!["url"] += "?late"))
+        {
+            app.Click("mission 1");
+            app.Advance(0.5f);
+            app.Click(Display.Size / 2);
+        }
+
+        // The main screen that a visit to the 3D instructions leaves behind asks for the catalogue again.
+        app.Click("instructions tab");
+        app.ClickCard("Moon Hopper");
+        app.AdvanceUntil(() => Scene.FindFirst<MEVRA.ScrollViewContentsAnimator>()?.IsSliding != true && app.CanClick("path 0"));
+        app.Click("paths back");
+        app.WaitFor("product card");
+        app.OpenMap();
+        app.OpenFirstMission();
+        app.Click("start mission");
+
+        late.Dispose();
+        app.Advance(1);
+
+        Assert.Equal(1, late.Hits);
+        Assert.True(app.Shows("picture screen") && !app.Shows("notice"));
     }
 
     [Fact]

@@ -111,6 +111,38 @@ public sealed class StepPlayerTests : IDisposable
         Assert.Equal(1, _album.Count);
     }
 
+    /// <summary>A picture that the backend does not name is no failure: its place stays as it was and the mission plays.</summary>
+    [Theory]
+    [InlineData("intro image")]
+    [InlineData("intro badge")]
+    [InlineData("screen image")]
+    public void APictureWithoutAnAddressIsNotAskedFor(string missing)
+    {
+        _app.Service.Faults.RewriteText("/content/mission/", json =>
+        {
+            JObject mission = JObject.Parse(json);
+            var screens = (JArray)mission["screens"]!;
+            screens.ReplaceAll(screens.Last!);
+            _ = missing switch
+            {
+                "intro image" => mission["intro"]!["image"] = null,
+                "intro badge" => mission["intro"]!["badge"] = null,
+                _ => ((JObject)screens.Last!).Remove("image"),
+            };
+            return mission.ToString();
+        });
+        _app.OpenFirstMission();
+        Assert.Equal(missing != "intro image", _app.Find<Picture>("preview").Artwork is not null);
+
+        _app.Click("start mission");
+
+        Assert.True(_app.Shows("badge screen"));
+        Assert.Equal(missing != "intro badge", _app.Find<Picture>("badge").Artwork is not null);
+        Assert.Equal(missing != "screen image", Player.panelEnlargedBadge.Picture.Artwork is not null);
+        Assert.False(_app.ShowsNotice);
+        Assert.Equal(1, _album.Count);
+    }
+
     [Fact]
     public void AFailedVideoIsPassedOverWithTheNotice()
     {

@@ -1,6 +1,7 @@
 using Farwind.Demo.Content;
 using Farwind.Platform.Interface;
 using Farwind.Platform.Video;
+using Newtonsoft.Json.Linq;
 
 namespace Farwind.App.Tests;
 
@@ -61,5 +62,28 @@ public sealed class VideoTabTests
         app.Click("video card");
         app.Advance(3);
         Assert.True(FullScreenVideo.IsShowing);
+    }
+
+    /// <summary>A card whose picture the backend does not name keeps its frame, and the strip still lines up.</summary>
+    [Theory]
+    [InlineData("videos tab", "/content/videos/", "thumbnail_url")]
+    [InlineData("instructions tab", "/content/products/", "thumbnailUrl")]
+    public void ACardWithoutAPictureAddressKeepsItsFrame(string tab, string list, string member)
+    {
+        using TestApp app = TestApp.StartShell(service => service.Faults.RewriteText(list, json =>
+        {
+            var entries = JArray.Parse(json);
+            entries[0][member] = null;
+            return entries.ToString();
+        }));
+
+        app.Click(tab);
+        app.Advance(0.3f);
+
+        List<CarouselCard> cards = app.Cards();
+        Assert.Null(cards[0].Picture.Artwork);
+        Assert.NotNull(cards[1].Picture.Artwork);
+        Assert.True(cards[1].AnchoredPosition.X > cards[0].AnchoredPosition.X, "The strip has not been laid out.");
+        Assert.False(app.ShowsNotice);
     }
 }

@@ -52,6 +52,44 @@ public sealed class SurveyTests
         Assert.Null(Scene.Find("survey"));
     }
 
+    [Theory]
+    [InlineData("delete, back, back")]
+    [InlineData("delete, back, delete, back, back")]
+    [InlineData("delete, back, path 1, back, back")]
+    [InlineData("delete, back, back, model 0, delete, back, back")]
+    public void TheSurveyCardIsInTheListAtMostOnceWhereverTheChildGoes(string route)
+    {
+        using var app = ExperienceHost.Start(settings => settings.EnableNPS = true);
+        app.OpenProduct(DemoProducts.LaunchSet);
+        app.Click("model 0");
+        app.Progress(0).completed = app.Progress(1).completed = true;
+        Ui.ReturnFromPath();
+        app.Settle();
+        foreach (string step in route.Split(", "))
+        {
+            switch (step)
+            {
+                case "back":
+                    app.Host.Press(Key.Back);
+                    break;
+                case "delete":
+                    app.Click("delete progress");
+                    break;
+                default:
+                    app.Click(step);
+                    break;
+            }
+
+            app.Settle();
+            Assert.InRange(Ui.PathCards.Count(card => card.IsNps), 0, 1);
+        }
+
+        app.Click("model 0");
+        app.Settle();
+        Assert.Equal(1, Ui.PathCards.Count(card => card.IsNps));
+        Assert.True(app.Host.CanClick("survey"));
+    }
+
     [Fact]
     public void ValuesCannotChangeTheAddress() => Assert.Equal(
         "https://a.test/s?tovoproduct&sku=1%26x%3D2&guide3d=1&parentapp=My%20App%23&lang=%2Fde",

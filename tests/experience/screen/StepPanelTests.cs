@@ -82,6 +82,20 @@ public sealed class StepPanelTests
     }
 
     [Fact]
+    public void TheConfettiHasACameraOfItsOwnAndTheStepViewSeesOnlyTheModelAndItsBackdrop()
+    {
+        using ExperienceHost app = Open();
+        int confetti = Layers.Find("Confetti");
+        Camera stepView = ScreenLinks.StepCamera.stepCamera!;
+        SceneObject backdrop = stepView.Owner.Children.Single(child => child.Name == "Background");
+
+        Assert.Equal(Layers.Mask(confetti), Confetti.Require<Camera>().CullingMask);
+        Assert.All(Confetti.GetAllInChildren<ParticleEmitter>(includeInactive: true), emitter => Assert.Equal(confetti, emitter.Owner.Layer));
+        Assert.Equal(Layers.Mask(RenderingLayers.BACKGROUND_LAYER, Layers.Default), stepView.CullingMask);
+        Assert.Equal(RenderingLayers.BACKGROUND_LAYER, backdrop.Layer);
+    }
+
+    [Fact]
     public void TheLastStepIsCelebratedAndItsCheckButtonSavesTheCompletion()
     {
         using ExperienceHost app = Open();

@@ -118,5 +118,24 @@ public sealed class RuntimeServiceTests : IDisposable
         Assert.Equal((10, 7, "ended"), (box.Position.X, box.Width, Assert.Single(_seen)));
     }
 
+    [Fact]
+    public void ASizeTweenSetsTheRectanglesOwnSizeOnAStretchedChild()
+    {
+        Element parent = Scene.Add(new Element { Size = new Vector2(400, 300) });
+        var child = new Element { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero };
+        parent.Add(child);
+        child.Attach(new SizeTween()).Move(new()
+        {
+            [SizeTween.MoveKey.FINAL_SIZE] = new Vector2(100, 50),
+            [SizeTween.MoveKey.DURATION] = 1f,
+        });
+
+        _app.Advance(0.5f);
+        Assert.Equal((250, 175), (MathF.Round(child.Width), MathF.Round(child.Height)));
+        _app.Advance(1);
+
+        Assert.Equal(new Vector2(100, 50), child.Size);
+    }
+
     private Action Note(string text) => () => _seen.Add(text);
 }

@@ -204,12 +204,32 @@ public sealed class WindowTests : IDisposable
         Move(Key.Down, 29);
 
         ScrollView view = _app.Find("LanguageSelectionPanel").GetInChildren<ScrollView>()!;
+        ScrollBar bar = _app.Find("LanguageSelectionPanel").GetInChildren<ScrollBar>()!;
+        List<string> rows = [.. view.Content.Children.Select(row => row.Name)];
         Assert.Equal("zh_HK", Focus.Current?.Name);
         Assert.True(view.WorldRect.Contains(Focus.Current!.WorldRect.Centre));
+        Move(Key.Up, 14);
+        Assert.Equal(1 - ((rows.IndexOf(Focus.Current.Name) - 1f) / (rows.Count - 2)), bar.Value, 0.0001f);
+        Assert.True(view.WorldRect.Contains(Focus.Current!.WorldRect.Centre));
+        Move(Key.Up, 14);
+        Assert.Equal(1, bar.Value);
         _app.Press(Key.Back);
         Assert.Equal("back", Focus.Current?.Name);
 
         void Move(Key key, int times) => Enumerable.Repeat(key, times).ToList().ForEach(_app.Press);
+    }
+
+    [Fact]
+    public void AWindowKeepsInsideAnInsetSafeAreaAsAShareOfTheScreen()
+    {
+        Display.Configure(1280, 720, safeArea: new Rect(40, 20, 1200, 680));
+        OpenSettings();
+        Element safe = (Element)_app.Find("SettingsPanel").GetInChildren<SafeAreaElement>()!.Owner;
+
+        (Vector2 min, Vector2 max, Rect world) = (safe.AnchorMin, safe.AnchorMax, safe.WorldRect);
+
+        Assert.Equal([0.03125, 0.02778, 0.96875, 0.97222], new[] { min.X, min.Y, max.X, max.Y }.Select(value => Math.Round(value, 5)));
+        Assert.Equal([40, 20, 1200, 680], new[] { world.X, world.Y, world.Width, world.Height }.Select(value => MathF.Round(value)));
     }
 
     private void OpenSettings()

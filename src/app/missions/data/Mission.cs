@@ -8,6 +8,13 @@ public sealed class Mission
 
     private static readonly Nimbra.Models.MissionPhoto s_noPicture = new(50, 50, null, 0);
 
+    // Counts the calls of SetData, so that answers to an earlier one can be told apart and dropped.
+    private int _loading;
+
+    // Pictures that the backend named and that did not arrive.
+    private int _picturesLost;
+    private bool _badgeNamed;
+
     public int index { get; private set; }
 
     public string title { get; private set; } = "";
@@ -41,20 +48,27 @@ public sealed class Mission
 
     public int StuffToLoad { get; private set; }
 
-    public bool HasEveryPicture => imagesWithoutText.Concat(imageWithText).Append(preview).All(picture => picture is not null);
+    /// <summary>None that the backend named has failed; a picture it left out is not missed.</summary>
+    public bool HasEveryPicture => _picturesLost == 0;
 
-    /// <summary>Starts every download; the bus hears when the last has come. Answers to an earlier call count too.</summary>
+    /// <summary>The badge has come, or the backend names none and its places stay as they are.</summary>
+    public bool HasBadge => reward is not null || !_badgeNamed;
+
+    /// <summary>Starts every download; the bus hears when the last has come. Answers to an earlier call are dropped.</summary>
     public void SetData(int index, MissionDetail details)
     {
         IReadOnlyList<MissionScreen?> screens = details.screens ?? [];
+        Retire();
         this.index = index;
         title = RotateNumber(details.intro?.title ?? "");
-        (StuffLoaded, StuffToLoad) = (0, screens.Count + AnswersBesideScreens);
+        (StuffLoaded, StuffToLoad, _picturesLost) = (0, screens.Count + AnswersBesideScreens, 0);
         (steps, videos, imagesWithoutText, imageWithText) = ([], [], [], []);
         (textsOnImages, nextButtonPositions, backgroundImageCoords, backgroundImageHeights) = ([], [], [], []);
+        (preview, reward) = (null, null);
 
         FetchPicture(details.intro?.image, sprite => preview = sprite);
-        WebRequests.Instance?.GetImage(details.intro?.badge, KeepBadge);
+        _badgeNamed = WebRequests.IsAddress(details.intro?.badge);
+        WebRequests.Instance?.GetImage(details.intro?.badge, IfCurrent<Artwork?>(KeepBadge));
         foreach (MissionScreen screen in screens.OfType<MissionScreen>())
         {
             AddScreen(screen);
@@ -68,6 +82,9 @@ public sealed class Mission
         }
     }
 
+    /// <summary>From now on, answers to the downloads that have been started are dropped.</summary>
+    internal void Retire() => _loading++;
+
     /// <summary>The map puts the backend's third mission first.</summary>
     private static string RotateNumber(string title) =>
         title.Contains('1') ? title.Replace('1', '2') : title.Contains('2') ? title.Replace('2', '3') : title.Replace('3', '1');
@@ -79,6 +96,11 @@ public sealed class Mission
         {
             // A full disk costs the report its picture, not the child the mission.
             SaveFailures.Try(() => Utils.SaveBadgeForMission(index + 1, sprite));
+        }
+
+        // A badge that failed keeps the mission from being announced; one that the backend left out does not.
+        if (sprite is not null || !_badgeNamed)
+        {
             CountAnswer();
         }
     }
@@ -111,11 +133,11 @@ public sealed class Mission
         int position = videos.Count;
         steps.Add(StepType.VIDEO);
         videos.Add("");
-        WebRequests.Instance?.GetMediaPlayer(video.videoid, addLocale: false, media =>
+        WebRequests.Instance?.GetMediaPlayer(video.videoid, addLocale: false, IfCurrent<MediaPlayerResponse?>(media =>
         {
             videos[position] = media?.Url ?? "";
             CountAnswer();
-        });
+        }));
     }
 
     private void AddPicture(StepType step, Nimbra.Models.MissionPhoto image, MissionText? text, MissionUIElement? button)
@@ -135,11 +157,29 @@ public sealed class Mission
         List<Artwork?> Pictures() => step == StepType.IMAGE_NO_TEXT ? imagesWithoutText : imageWithText;
     }
 
-    private void FetchPicture(string? url, Action<Artwork?> keep) => WebRequests.Instance?.GetImage(url, sprite =>
+    private void FetchPicture(string? url, Action<Artwork?> keep) => WebRequests.Instance?.GetImage(url, IfCurrent<Artwork?>(sprite =>
     {
         keep(sprite);
+        if (sprite is null && WebRequests.IsAddress(url))
+        {
+            _picturesLost++;
+        }
+
         CountAnswer();
-    });
+    }));
+
+    /// <summary>An answer that is dropped when it comes after a later call of SetData, or after a new catalogue.</summary>
+    private Action<T> IfCurrent<T>(Action<T> answer)
+    {
+        int loading = _loading;
+        return value =>
+        {
+            if (loading == _loading)
+            {
+                answer(value);
+            }
+        };
+    }
 
     private void CountAnswer()
     {

@@ -9,6 +9,8 @@ public static class MissionDataHolder
 
     public static void InitializeMissions(Missions catalogue)
     {
+        // What is still on its way for the missions of the earlier catalogue belongs to none of the new ones.
+        missionData.ForEach(mission => mission?.Retire());
         missionData.Clear();
         missionData.AddRange(catalogue.missions?.Select(entry => entry is { active: true } ? new Mission() : null) ?? []);
     }

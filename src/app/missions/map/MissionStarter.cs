@@ -83,7 +83,7 @@ public sealed class MissionStarter : Component
         }
 
         ActivityIndicator.Instance.HideLoad();
-        if (MissionDataHolder.GetMission(index) is { reward: not null } mission)
+        if (MissionDataHolder.GetMission(index) is { HasBadge: true } mission)
         {
             missionData = mission;
         }

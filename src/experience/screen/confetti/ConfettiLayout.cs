@@ -3,8 +3,13 @@ namespace MEVRA;
 /// <summary>The celebration effect, with the camera that draws it over the model.</summary>
 internal static class ConfettiLayout
 {
+    /// <summary>Seen by the confetti's own camera alone.</summary>
+    public const string LayerName = "Confetti";
+
     private const int Layer = 30;
     private const float ViewHeight = 10;
+
+    static ConfettiLayout() => Layers.Define(Layer, LayerName);
 
     public static SceneObject Build()
     {
@@ -36,9 +41,9 @@ internal static class ConfettiLayout
                 OrthographicSize = ViewHeight / 2,
                 Order = 100,
                 ClearMode = ClearMode.Depth,
-                CullingMask = Layers.Mask(Layer),
             },
+            new Layerer { layerName = LayerName },
             new SceneObjectLinkSetter(ScreenLinks.Confetti),
-        }.OnLayer(Layer);
+        };
     }
 }

@@ -49,8 +49,12 @@ internal static class SettingsLayout
     private static LanguageSelectionPanel Languages()
     {
         var rows = new Grid(columns: 3, cell: new Vector2(544, 104), gap: 24, padding: 32);
-        Panel card = SdkPieces.ScrollCard(rows, out ScrollView view).Between(new Vector2(0.5f, 0), new Vector2(0.5f, 1)).Wide(1800);
-        return SdkPieces.Page("LanguageSelectionPanel", SdkPieces.Title("UI/Language"), out Button back, card).Attach(
-            new LanguageSelectionPanel { BackButton = back, ScrollView = view, LanguageItemElementTemplate = new(() => new LanguageItemElement()) });
+        Panel card = SdkPieces.ScrollCard(rows, out ScrollView view, out ScrollBar bar).Between(new Vector2(0.5f, 0), new Vector2(0.5f, 1)).Wide(1800);
+        return SdkPieces.Page("LanguageSelectionPanel", SdkPieces.Title("UI/Language"), out Button back, card).Attach(new LanguageSelectionPanel
+        {
+            BackButton = back,
+            ScrollView = view,
+            LanguageItemElementTemplate = new(() => new LanguageItemElement { new OnSelectNavigation(bar) }),
+        });
     }
 }

@@ -43,9 +43,12 @@ public static class SdkPieces
     }.Fill();
 
     /// <summary>A card that scrolls its content, with a bar at its right.</summary>
-    public static Panel ScrollCard(Element content, out ScrollView view)
+    public static Panel ScrollCard(Element content, out ScrollView view) => ScrollCard(content, out view, out _);
+
+    /// <param name="bar">The one that the view follows; value 1 is the top.</param>
+    public static Panel ScrollCard(Element content, out ScrollView view, out ScrollBar bar)
     {
-        var bar = new ScrollBar("scroll bar", style: SdkTheme.ScrollBar, vertical: true);
+        bar = new ScrollBar("scroll bar", style: SdkTheme.ScrollBar, vertical: true);
         return new Panel(SdkTheme.Card)
         {
             bar.DockRight(56, inset: 32),

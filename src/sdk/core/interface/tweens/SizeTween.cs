@@ -1,6 +1,6 @@
 namespace Corvel;
 
-/// <summary>Grows or shrinks its element.</summary>
+/// <summary>Grows or shrinks its element's rectangle, whatever its anchors.</summary>
 public sealed class SizeTween : KeyedTween<Vector2>
 {
     public enum MoveKey
@@ -20,10 +20,10 @@ public sealed class SizeTween : KeyedTween<Vector2>
 
     private Element Element => (Element)Owner;
 
-    public void Move(Dictionary<MoveKey, object?> moveParams) => Add(Element.SizeDelta, moveParams.Select(pair => ((int)pair.Key, pair.Value)));
+    public void Move(Dictionary<MoveKey, object?> moveParams) => Add(Element.Size, moveParams.Select(pair => ((int)pair.Key, pair.Value)));
 
     /// <summary>Leaves the element as it is; no end action runs.</summary>
     public void StopExpanding() => Clear();
 
-    private protected override void Apply(TweenItem item, float weight) => Element.SizeDelta = Vector2.Lerp(item.Initial, item.Final, weight);
+    private protected override void Apply(TweenItem item, float weight) => Element.Size = Vector2.Lerp(item.Initial, item.Final, weight);
 }
