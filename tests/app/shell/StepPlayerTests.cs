@@ -137,7 +137,9 @@ public sealed class StepPlayerTests : IDisposable
         _app.Click("start mission");
 
         Assert.True(_app.Shows("badge screen"));
-        Assert.Equal(missing != "intro badge", _app.Find<Picture>("badge").Artwork is not null);
+        Artwork? badge = _app.Find<Picture>("badge").Artwork;
+        Assert.Equal(missing == "intro badge", badge == Icons.Trophy);
+        Assert.NotNull(badge);
         Assert.Equal(missing != "screen image", Player.panelEnlargedBadge.Picture.Artwork is not null);
         Assert.False(_app.ShowsNotice);
         Assert.Equal(1, _album.Count);

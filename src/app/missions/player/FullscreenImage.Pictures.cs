@@ -54,7 +54,9 @@ public sealed partial class FullscreenImage
     {
         Vector2 centre = mission.backgroundImageCoords[^1];
         panelEnlargedBadge.Root.SetActive(true);
-        panelEnlargedBadge.Feature.Artwork = mission.reward;
+        // A mission that names no badge still ends on a prize.
+        panelEnlargedBadge.Feature.Artwork = mission.reward ?? Icons.Trophy;
+        panelEnlargedBadge.Feature.Colour = mission.reward is null ? Palette.Yellow : Colour.White;
         panelEnlargedBadge.Picture.Artwork = mission.imageWithText[^1];
         ArrangeTextAsPerSpecs(panelEnlargedBadge, mission.textsOnImages[^1]);
         ArrangeUIElementAsPerSpecs(panelEnlargedBadge.Picture, centre.X, centre.Y, newHeight: 0);
