@@ -14,7 +14,8 @@ public sealed class TargetTests
         using var app = ExperienceHost.Start(settings => settings.FullscreenEopDefaultOn = false, width, height);
         PlayerScreen.SkipTips(PlayerScreen.Tips);
         List<string> poor = [];
-        void Audit(string screen) => poor.AddRange(app.Host.PoorTargets().Select(target => $"{screen}: {target}"));
+        void Audit(string screen, params string[] except) =>
+            poor.AddRange(app.Host.PoorTargets(except).Select(target => $"{screen}: {target}"));
 
         app.OpenProduct(DemoProducts.LaunchSet);
         Audit("models");
@@ -24,7 +25,9 @@ public sealed class TargetTests
         app.ChoosePath(0);
         app.Host.AdvanceUntil(() => app.IsShowingBag);
         app.Host.Advance(0.5f);
-        Audit("bag");
+
+        // The bag's own way out lies on the exit, which stays on under it.
+        Audit("bag", "exit");
 
         app.FinishStep();
         Audit("step");

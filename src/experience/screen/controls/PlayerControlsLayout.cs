@@ -50,10 +50,13 @@ internal static class PlayerControlsLayout
         });
     }
 
-    /// <summary>The bag scene's stand-ins for the step buttons. Any touch opens the bag, so next needs no handler.</summary>
+    /// <summary>
+    /// The bag scene's controls. Any touch opens the bag, so next needs no handler. The way back leaves the instructions, so it wears the
+    /// exit's look and lies on the exit, and the corner of the previous button is left to the bag.
+    /// </summary>
     public static Element BuildBagControls(out Button back) => new Element("bag controls")
     {
-        InCorner(new IconButton("bag back", Icons.Back, style: PlainButton), Anchor.BottomLeft).As<Button>(out back),
+        new IconButton("bag back", Icons.Close, style: PlainButton).Pin(Anchor.TopRight, Margin, Margin).As<Button>(out back),
         OnTheRight(new IconButton("bag next", Icons.Forward, style: ActionButton)).Popping(),
     }.Fill();
 
