@@ -12,7 +12,7 @@ public partial class TestHost
     /// The controls that can be pressed now and are smaller than <see cref="SmallestTarget"/> either way, or that lose a press somewhere
     /// on their face to something on top of them. A slider counts by its knob.
     /// </summary>
-    /// <param name="except">Names of controls whose cover is intended, such as a card under the buttons that it carries.</param>
+    /// <param name="except">Names of controls whose cover is intended.</param>
     public List<string> PoorTargets(params string[] except)
     {
         Canvas.RefreshAll();
@@ -25,14 +25,15 @@ public partial class TestHost
                 continue;
             }
 
-            Rect area = FaceOf(control);
-            if (!new Rect(0, 0, Display.Width, Display.Height).Contains(area.Centre))
+            Rect face = FaceOf(control);
+            if (VisiblePart(control, face) is not { } area)
             {
                 continue;
             }
 
-            Vector2 size = area.Size * unitsPerPixel;
-            if (Math.Min(size.X, size.Y) < SmallestTarget - 0.5f)
+            // One that is scrolled partly out of view is whole a swipe away.
+            Vector2 size = face.Size * unitsPerPixel;
+            if (area == face && Math.Min(size.X, size.Y) < SmallestTarget - 0.5f)
             {
                 poor.Add($"\"{control}\" is {size.X:0}x{size.Y:0} units");
             }
@@ -65,6 +66,27 @@ public partial class TestHost
         static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
     }
 
+    /// <summary>The part of the face within the screen and within every mask above it; null when that is not even half of it.</summary>
+    private static Rect? VisiblePart(Control control, Rect face)
+    {
+        Rect visible = Overlap(face, new Rect(0, 0, Display.Width, Display.Height));
+        for (SceneObject? node = control.Parent; node is not null; node = node.Parent)
+        {
+            if (node is Element clip && clip.EnabledComponent<Mask>() is not null)
+            {
+                visible = Overlap(visible, clip.WorldRect);
+            }
+        }
+
+        return visible.Width * visible.Height >= face.Width * face.Height / 2 ? visible : null;
+
+        static Rect Overlap(Rect a, Rect b)
+        {
+            Vector2 min = Vector2.Max(a.Min, b.Min);
+            return Rect.Between(min, Vector2.Max(min, Vector2.Min(a.Max, b.Max)));
+        }
+    }
+
     private static bool IsShown(Element element)
     {
         for (SceneObject? node = element; node is not null; node = node.Parent)
@@ -78,23 +100,31 @@ public partial class TestHost
         return true;
     }
 
-    /// <summary>What takes a press on the face, looked for on a grid that keeps clear of rounded corners.</summary>
+    /// <summary>
+    /// What takes a press somewhere on the face, looked for on a grid that keeps clear of rounded corners. Nothing is said of a control
+    /// that is wholly under something, such as a page behind a dialog.
+    /// </summary>
     private static string? FirstCover(Control control, Rect area)
     {
         float[] stops = [0.5f, 0.2f, 0.35f, 0.65f, 0.8f];
+        List<Element?> others = [];
+        int reached = 0;
         foreach (float y in stops)
         {
-            foreach (float x in stops)
+            foreach (float x in stops.Where(x => Math.Abs(x - 0.5f) + Math.Abs(y - 0.5f) <= 0.45f))
             {
-                bool nearCorner = Math.Abs(x - 0.5f) + Math.Abs(y - 0.5f) > 0.45f;
                 Element? hit = Pointers.ElementAt(area.Min + (area.Size * new Vector2(x, y)));
-                if (!nearCorner && Handlers.FindPressable(hit) != control)
+                if (Handlers.FindPressable(hit) == control)
                 {
-                    return hit?.ToString() ?? "something that is not part of the interface";
+                    reached++;
+                }
+                else
+                {
+                    others.Add(hit);
                 }
             }
         }
 
-        return null;
+        return reached == 0 || others.Count == 0 ? null : others[0]?.ToString() ?? "something that is not part of the interface";
     }
 }

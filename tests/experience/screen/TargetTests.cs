@@ -22,6 +22,11 @@ public sealed class TargetTests
         app.Click("model 0");
         app.Host.AdvanceUntil(() => !ExperienceHost.CardsAreSliding && app.Host.CanClick("path 0"));
         Audit("paths");
+        app.Click("parts list");
+        app.Host.Advance(1);
+        Audit("parts list");
+        app.Click("parts list back");
+        app.Host.AdvanceUntil(() => !ExperienceHost.CardsAreSliding && app.Host.CanClick("path 0"));
         app.ChoosePath(0);
         app.Host.AdvanceUntil(() => app.IsShowingBag);
         app.Host.Advance(0.5f);
