@@ -27,8 +27,9 @@ internal static class Opening
         canvas.Shadow(640, 1016 + rise, 130);
         canvas.Astronaut(640, 810 + rise, 420, time);
         Title(canvas, 660, 330 + rise, 200);
+
+        // It ends on the name among the planets, which the dashboard replaces: a dissolve into the bare sky read as a blank.
         canvas.Dissolve(Ramp(time, 1.7f, 2.2f), () => FlyPast(canvas, time - 1.7f));
-        canvas.Dissolve(Ramp(time, ClipSeconds - 0.4f, ClipSeconds - 0.05f), () => canvas.Sky(0x0B1437, 0x141F57));
     }
 
     /// <summary>The rocket crosses the screen and leaves the name behind it.</summary>

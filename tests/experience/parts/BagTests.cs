@@ -106,12 +106,34 @@ public sealed class BagTests
         Assert.NotEmpty(Contents);
     }
 
-    /// <summary>The first touch shows the loose bricks.</summary>
-    private static void TouchOpen(ExperienceHost app)
+    [Fact]
+    public void TheWayOutOfTheBagLooksAndSitsLikeTheExit_AndWhereThePreviousStepWouldBeATouchOpensTheBag()
     {
-        app.Host.Click(PartsScreen.OnTheModel);
+        using var app = Open(Rocket);
+        IconButton way = app.Host.Find<IconButton>("bag back");
+        var exit = (IconButton)app.Application.MevraUI.StepPanelUI.exitBiButton;
+        Assert.Equal((Icons.Close, exit.Style, exit.WorldRect), (way.Icon.Artwork, way.Style, way.WorldRect));
+        app.Host.Click(exit.WorldRect.Centre);
+        app.Host.AdvanceUntil(() => app.Host.CanClick("path 0"));
+        Assert.False(app.Application.BiProgressTracker.IsBagOpened(1));
+
+        app.ChoosePath(0);
+        app.Host.AdvanceUntil(() => app.IsShowingBag);
+        app.Host.Advance(0.4f);
+
+        // Where the previous button stands on every other step.
+        float unit = Display.Height / 1080f;
+        TouchOpen(app, at: new Vector2(124 * unit));
+        app.AwaitFullScreenPanel();
+        Assert.True(app.Application.BiProgressTracker.IsBagOpened(1));
+    }
+
+    /// <summary>The first touch shows the loose bricks.</summary>
+    private static void TouchOpen(ExperienceHost app, Vector2? at = null)
+    {
+        app.Host.Click(at ?? PartsScreen.OnTheModel);
         app.Host.Advance(0.5f);
-        app.Host.Click(PartsScreen.OnTheModel);
+        app.Host.Click(at ?? PartsScreen.OnTheModel);
     }
 
     private static ExperienceHost Open(int model, string product = DemoProducts.LaunchSet)

@@ -48,7 +48,15 @@ internal static class CountdownLayout
         {
             new Button("wheel window", carousel.GoToNextTimer)
             {
-                new Panel(ShellTheme.Well) { timers, Shade(Anchor.Top), Shade(Anchor.Bottom), new Mask { Enabled = false }, carousel }.Fill(),
+                new Panel(ShellTheme.Well)
+                {
+                    // The carousel switches its own mask on only after its first frame; till then this one keeps the other times out of sight.
+                    new Element("window glass") { timers, new Mask() }.Fill(),
+                    Shade(Anchor.Top),
+                    Shade(Anchor.Bottom),
+                    new Mask { Enabled = false },
+                    carousel,
+                }.Fill(),
             }.Fill(right: 120),
             new IconButton("roll", Icons.Down, carousel.GoToNextTimer, ShellTheme.Plain.WithRadius(24)).Sized(104, 128).Pin(Anchor.Right, 0, 4),
         };

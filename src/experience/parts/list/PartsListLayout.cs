@@ -7,6 +7,9 @@ public static class PartsListLayout
     private const float ViewSize = 8;
     private const float ViewDepth = 200;
 
+    /// <summary>Its knob is as thick as the bar, and must make a target for a finger.</summary>
+    private const float ScrollBarThickness = 72;
+
     private static readonly Template<ElementInfo> s_label = new(() => new SceneObject("label")
     {
         new SceneObject("count") { new WorldLabel(fontSize: 0.7f) { Align = Anchor.TopLeft, Detail = 64 }.As(out WorldLabel count) },
@@ -25,7 +28,7 @@ public static class PartsListLayout
                 .Pin(Anchor.BottomLeft, margin, margin).As(out IconButton back),
             new Element("scroll area")
             {
-                new ScrollBar("parts list scroll", style: InstructionsTheme.Track with { Thickness = 32 })
+                new ScrollBar("parts list scroll", style: InstructionsTheme.Track with { Thickness = ScrollBarThickness })
                     .Fill(left: buttonSize + margin).As(out ScrollBar scrollBar),
             }.DockBottom(buttonSize, margin, margin).As(out Element scrollArea),
             new PanelGroup { Alpha = 0, Interactable = false, BlocksPointer = false },

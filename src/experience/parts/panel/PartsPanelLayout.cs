@@ -8,7 +8,10 @@ public sealed record PartsPanel(SceneObject[] Roots, EopManager Manager, PanelGr
 public static class PartsPanelLayout
 {
     private const float ScreenHeight = 1080;
-    private const float HandleWidth = 88;
+    private const float HandleWidth = 112;
+
+    /// <summary>The tab that shows; a finger wants it well above the smallest target of 72.</summary>
+    private static readonly Vector2 s_tabSize = new(HandleWidth - 16, 144);
 
     private static readonly Vector2 s_largestCard = new(504, 368);
 
@@ -92,7 +95,7 @@ public static class PartsPanelLayout
             {
                 Arrow(Icons.Back, alpha: 1).As(out Picture minimise),
                 Arrow(Icons.Forward, alpha: 0).As(out Picture expand),
-            }.Sized(HandleWidth - 16, 96).At(0, 4).As(out Panel tab),
+            }.Sized(s_tabSize.X, s_tabSize.Y).At(0, 4).As(out Panel tab),
             new EopHideButton { buttonImageMinimize = minimise, buttonImageExpand = expand },
             new SceneObjectLinkSetter(ScreenLinks.CollapseButton),
         };
@@ -104,6 +107,6 @@ public static class PartsPanelLayout
             new SceneObjectLinkSetter(ScreenLinks.CollapseController),
         }.Pin(Anchor.TopLeft).Wide(HandleWidth);
 
-        static Picture Arrow(Artwork icon, float alpha) => new Picture(icon).Sized(48).Tinted(InstructionsTheme.Ink.WithAlpha(alpha));
+        static Picture Arrow(Artwork icon, float alpha) => new Picture(icon).Sized(64).Tinted(InstructionsTheme.Ink.WithAlpha(alpha));
     }
 }

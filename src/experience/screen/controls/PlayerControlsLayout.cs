@@ -20,8 +20,7 @@ internal static class PlayerControlsLayout
         {
             new Element("slider controls")
             {
-                Bookmark().As(out Button bookmark),
-                StepSlider().As(out Slider slider),
+                StepSlider(out Button bookmark).As(out Slider slider),
                 new PanelGroup(),
                 new CanvasGroupRefSetter(ScreenLinks.SliderControls),
             }.DockBottom(ButtonSize, Margin, inset: Margin + ButtonSize + (2 * Gap)),
@@ -51,10 +50,13 @@ internal static class PlayerControlsLayout
         });
     }
 
-    /// <summary>The bag scene's stand-ins for the step buttons. Any touch opens the bag, so next needs no handler.</summary>
+    /// <summary>
+    /// The bag scene's controls. Any touch opens the bag, so next needs no handler. The way back leaves the instructions, so it wears the
+    /// exit's look and lies on the exit, and the corner of the previous button is left to the bag.
+    /// </summary>
     public static Element BuildBagControls(out Button back) => new Element("bag controls")
     {
-        InCorner(new IconButton("bag back", Icons.Back, style: PlainButton), Anchor.BottomLeft).As<Button>(out back),
+        new IconButton("bag back", Icons.Close, style: PlainButton).Pin(Anchor.TopRight, Margin, Margin).As<Button>(out back),
         OnTheRight(new IconButton("bag next", Icons.Forward, style: ActionButton)).Popping(),
     }.Fill();
 
@@ -78,7 +80,7 @@ internal static class PlayerControlsLayout
         return button.With(new PanelGroup(), disabledLook, themed);
     }
 
-    private static Slider StepSlider()
+    private static Slider StepSlider(out Button bookmark)
     {
         TrackStyle style = Track with { Fill = Track.Track, KnobSize = new Vector2(KnobSize) };
         Slider slider = new Slider("steps", style: style) { WholeNumbers = true }.Fill().With(new ClickSlider());
@@ -86,6 +88,10 @@ internal static class PlayerControlsLayout
         slider.Knob.Add(Themed(FranchisableImageColor.ColorSource.SliderHandleTopColor));
         slider.Knob.Add(new Label("1", Number).Named("step number").Fill(12).Fitted().As(out Label number));
         slider.Knob.Add(new Picture(Icons.Flag).Tinted(Ink).Fill(24).Inactive().As(out Picture finish));
+        slider.Add(Bookmark().As(out bookmark));
+
+        // Behind the track, and so also under the knob, but in front of the slider's own face, which would take its presses.
+        bookmark.SiblingIndex = 0;
         slider.Changed.Bind(step =>
         {
             // The last position shows the finished model and is no step to build.
@@ -96,6 +102,7 @@ internal static class PlayerControlsLayout
     }
 
     /// <summary>A ribbon that hangs from behind the track, so that it stays in the row and never over the model.</summary>
+    /// <remarks>Its parent is the slider, whose rectangle is the whole height of the row.</remarks>
     private static Button Bookmark() => new Button("bookmark") { new Picture("art/player/bookmark").Fill() }
         .Sized(BookmarkSize.X, BookmarkSize.Y).Pin(Anchor.Bottom, 0, (ButtonSize / 2) + 8 - BookmarkSize.Y).Pivoted(Anchor.Top).Popping().Inactive();
 
