@@ -31,6 +31,28 @@ public sealed class SocialServiceTests : IDisposable
     }
 
     [Fact]
+    public void AUserIdThatIsNoGuidRejectsTheScoreCallsInsteadOfThrowing()
+    {
+        using var fault = _host.Service.Faults.RewriteText("/userinfo", text => text.Replace(DemoUsers.Nova.Id, "no-guid", StringComparison.Ordinal));
+        Record.Exception(() => _host.Await(_host.Root.profileService.Download()));
+        Assert.Equal("no-guid", _host.Root.profileService.UserProfile!.UserID);
+        ILeaderboardService board = _host.Root.leaderboardService;
+
+        Func<object>[] calls = [() => board.GetMyHighscore(ScoreType.Global), () => board.GetCloseRange(ScoreType.Regional)];
+
+        foreach (Func<object> call in calls)
+        {
+            object promise = call();
+            Assert.Equal(PromiseState.Rejected, promise switch
+            {
+                Promise<Score?> one => one.State,
+                Promise<IReadOnlyList<Score>> many => many.State,
+                _ => PromiseState.Pending,
+            });
+        }
+    }
+
+    [Fact]
     public void ARequestBecomesAFriendshipOnlyWhenItsReceiverAccepts()
     {
         IFriendsListService friends = _host.Root.friendsListService;
