@@ -1,0 +1,48 @@
+namespace Farwind.App.Tests;
+
+public sealed class HostileAnswerTests
+{
+    private const long ResidentLimit = 700L << 20;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMissionAnswerWithoutEndIsRefusedWithTheNoticeAndMemoryStaysLow(bool announced)
+    {
+        using TestApp app = TestApp.StartShell();
+        app.AllowError(TestApp.ContentAddress);
+        app.OpenMap();
+        long peak = 0;
+        void Sample() => Interlocked.Exchange(ref peak, Math.Max(Interlocked.Read(ref peak), Environment.WorkingSet));
+
+        using (app.Service.Faults.Flood("/mission/", 500L << 20, announced, Sample))
+        {
+            app.Click("mission 1");
+            app.WaitFor("close notice");
+            Sample();
+
+            Assert.InRange(peak, 1, ResidentLimit);
+            app.Click("close notice");
+        }
+
+        app.OpenFirstMission();
+        Assert.Equal("Mission 1: Lift-off", app.Read("mission title"));
+    }
+
+    [Fact]
+    public void ATrickleEndsInTheNoticeWhenItsTimeIsUp()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.AllowError(TestApp.ContentAddress);
+        app.OpenMap();
+        using var trickle = app.Service.Faults.Trickle("/mission/");
+
+        app.Click("mission 1");
+        app.AdvanceUntil(() => trickle.Hits > 0);
+        app.Advance(1);
+        Assert.False(app.ShowsNotice);
+        app.TimeOut("/mission/");
+
+        app.WaitFor("close notice");
+    }
+}
