@@ -2,7 +2,8 @@ namespace Farwind.App.Tests;
 
 public sealed class HostileAnswerTests
 {
-    private const long ResidentLimit = 700L << 20;
+    // The app starts at about 320 MB and must stay under 700 MB. Other tests share this process, so what counts is the growth.
+    private const long GrowthLimit = (700L - 320L) << 20;
 
     [Theory]
     [InlineData(true)]
@@ -12,7 +13,8 @@ public sealed class HostileAnswerTests
         using TestApp app = TestApp.StartShell();
         app.AllowError(TestApp.ContentAddress);
         app.OpenMap();
-        long peak = 0;
+        long start = Environment.WorkingSet;
+        long peak = start;
         void Sample() => Interlocked.Exchange(ref peak, Math.Max(Interlocked.Read(ref peak), Environment.WorkingSet));
 
         using (app.Service.Faults.Flood("/mission/", 500L << 20, announced, Sample))
@@ -21,7 +23,7 @@ public sealed class HostileAnswerTests
             app.WaitFor("close notice");
             Sample();
 
-            Assert.InRange(peak, 1, ResidentLimit);
+            Assert.InRange(peak - start, 0, GrowthLimit);
             app.Click("close notice");
         }
 
