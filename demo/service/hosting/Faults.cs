@@ -19,6 +19,21 @@ public sealed class Faults
         await route(context);
     });
 
+    /// <summary>Sends the headers and the first byte, and then nothing until the fault is disposed or the app hangs up.</summary>
+    public Fault Trickle(string fragment) => Add(fragment, async (context, _, fault) =>
+    {
+        await context.Response.Body.WriteAsync("{"u8.ToArray());
+        await context.Response.Body.FlushAsync();
+        try
+        {
+            await context.RequestServices.GetRequiredService<HeldRequests>().Hold(context, fault.Lifted, Timeout.InfiniteTimeSpan);
+        }
+        catch (OperationCanceledException)
+        {
+            // The app hung up.
+        }
+    });
+
     public Fault Slow(string fragment, TimeSpan delay) => Add(fragment, async (context, route, _) =>
     {
         await Task.Delay(delay, context.RequestAborted);
@@ -43,6 +58,31 @@ public sealed class Faults
         var body = await Capture(context, route);
         context.Response.ContentLength = body.Length;
         await context.Response.Body.WriteAsync(body.AsMemory(0, body.Length / 2));
+    });
+
+    /// <summary>
+    /// Answers with <paramref name="length"/> bytes of blanks, made as they are sent so that the service holds none of them, and
+    /// calls <paramref name="sent"/> after each megabyte.
+    /// </summary>
+    public Fault Flood(string fragment, long length, bool announced, Action? sent = null) => Answer(fragment, async context =>
+    {
+        const int Megabyte = 1 << 20;
+        context.Response.ContentType = "application/json";
+        context.Response.ContentLength = announced ? length : null;
+        byte[] chunk = new byte[Megabyte];
+        Array.Fill(chunk, (byte)' ');
+        try
+        {
+            for (long left = length; left > 0; left -= Megabyte)
+            {
+                await context.Response.Body.WriteAsync(chunk.AsMemory(0, (int)Math.Min(Megabyte, left)), context.RequestAborted);
+                sent?.Invoke();
+            }
+        }
+        catch (Exception error) when (error is OperationCanceledException or IOException)
+        {
+            // The app hung up, as it should.
+        }
     });
 
     public Fault Garble(string fragment) =>

@@ -5,6 +5,9 @@ internal static class VideoDownload
 {
     private const float RestSeconds = 1.5f;
 
+    /// <summary>Bytes. The film goes to disk as it arrives, so only the disk must hold it.</summary>
+    private const long FilmLimit = 1L << 30;
+
     /// <summary>Ends a moment after the video, or at once, with the notice, when it cannot be had or played.</summary>
     public static IEnumerable<Wait> FetchAndPlay(string url)
     {
@@ -13,16 +16,17 @@ internal static class VideoDownload
         indicator.ShowLoad();
         try
         {
-            using var call = new HttpCall("GET", url) { TimeoutSeconds = WebRequests.FileTimeoutSeconds };
+            using var call = new HttpCall("GET", url) { TimeoutSeconds = WebRequests.FileTimeoutSeconds, MaxBytes = FilmLimit, SaveTo = file };
             yield return call.Send();
-            if (call.Error is { } problem)
+            if (call.SaveError is { } full)
             {
-                WebRequests.ReportFailure(url, problem);
+                SaveNotice.Try(() => throw full);
                 yield break;
             }
 
-            if (!SaveNotice.Try(() => AtomicFile.WriteAllBytes(file, call.Bytes)))
+            if (call.Error is { } problem)
             {
+                WebRequests.ReportFailure(url, problem);
                 yield break;
             }
         }

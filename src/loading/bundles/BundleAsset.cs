@@ -3,6 +3,9 @@ namespace Base;
 /// <summary>An asset whose content comes out of an archive. It takes what it needs by name, then lets the archive go.</summary>
 public abstract class BundleAsset : Asset
 {
+    /// <summary>Bytes.</summary>
+    private const long ArchiveLimit = 64 << 20;
+
     /// <summary>With an archive, the content is taken at once; if it is refused, the asset fails when it is scheduled.</summary>
     protected BundleAsset(AssetArgs? args, AssetArchive? archive)
         : base(args)
@@ -48,9 +51,10 @@ public abstract class BundleAsset : Asset
     protected virtual void Complain(string? refusal) =>
         TOVOLogger.LogPopupAndWarningMessage(refusal ?? $"{Describe()} is corrupted and could not be decompressed. Notify pipeline team.");
 
-    // Without a manifest the hash is new every time, so the archive is always downloaded.
+    // Without a manifest the hash is new every time, so the archive is always downloaded. An archive is opened in memory, and a
+    // brick's is a few kilobytes, so the limit only stops a body without end.
     protected override HttpCall CreateRequest(string url) =>
-        HttpCall.GetArchive(url, Args.Manifest?.GetBundleEntry(this) ?? ArchiveKey.Fresh(Args.ID));
+        new("GET", url) { ArchiveKey = Args.Manifest?.GetBundleEntry(this) ?? ArchiveKey.Fresh(Args.ID), MaxBytes = ArchiveLimit };
 
     protected override byte[]? GetPostData() => throw Refusal("Cannot upload asset bundles");
 

@@ -13,6 +13,12 @@ public static class BaseManifestProviderHelper
             return new XmlAsset(new AssetArgs(), bundleManifestXml);
         }
 
+        // The service's address comes from the configuration, and must not lead to a local file.
+        if (loadMethod == LoadMethod.WEB && !WebAddress.TryParse(endpoints.ManifestEndpoint, out _))
+        {
+            return new XmlAsset(new AssetArgs(), xmlText: null);
+        }
+
         var args = loadMethod switch
         {
             LoadMethod.WEB => AssetProvider.XmlServiceArgs(endpoints.ManifestEndpoint),

@@ -18,6 +18,9 @@ internal sealed record HttpAnswer(int Status, byte[] Body)
 
     public AssetArchive? Archive { get; init; }
 
+    /// <summary>Why the body could not be written to its file; the download itself may have been sound.</summary>
+    public IOException? SaveError { get; init; }
+
     public static HttpAnswer Failure(string error) => None with { Error = error };
 
     public HttpAnswer WithPicture() => Status is < 200 or >= 300 ? this

@@ -36,6 +36,21 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
     /// <summary>The limit for the whole transfer, in real seconds; 0 sets none.</summary>
     public float TimeoutSeconds { get; set; }
 
+    /// <summary>The largest document that is read, in bytes: far above any real one, so that a body without end is refused.</summary>
+    public const long DocumentLimit = 8 << 20;
+
+    /// <summary>The most that the body may hold, in bytes. A larger one is refused, as soon as that shows, with an error.</summary>
+    public long MaxBytes { get; set; } = DocumentLimit;
+
+    /// <summary>
+    /// When set, a successful body goes to this file, which is replaced only once the body is whole, and <see cref="Bytes"/> stays
+    /// empty. The body never has to fit in memory.
+    /// </summary>
+    public string? SaveTo { get; set; }
+
+    /// <summary>Set when the body could not be written to <see cref="SaveTo"/>, which is this machine's fault and not the network's.</summary>
+    public IOException? SaveError => _answer.SaveError;
+
     /// <summary>When off, a 3xx is the answer. When on, a hop to another origin gets only the media-type headers.</summary>
     public bool FollowRedirects { get; set; } = true;
 
@@ -104,7 +119,7 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
             throw new InvalidOperationException("A call can be sent only once.");
         }
 
-        HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects);
+        HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects, MaxBytes, SaveTo);
         TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
         ArchiveCache cache = ArchiveCache.Current;
         Task<HttpAnswer> arrival = _arrival = Task.Run(async () =>

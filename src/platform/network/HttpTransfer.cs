@@ -3,7 +3,10 @@ using System.Net;
 namespace Farwind.Platform.Network;
 
 /// <summary>The part of an <see cref="HttpCall"/> that runs off the frame thread. It never throws: a failure is an answer.</summary>
-internal sealed class HttpTransfer(string method, string url, KeyValuePair<string, string>[] headers, byte[]? body, bool followRedirects)
+/// <param name="maxBytes">The most that the body may hold; a larger one is refused as soon as that shows.</param>
+/// <param name="file">Where the body goes instead of memory, if anywhere.</param>
+internal sealed partial class HttpTransfer(
+    string method, string url, KeyValuePair<string, string>[] headers, byte[]? body, bool followRedirects, long maxBytes, string? file)
 {
     private const int MaxRedirects = 20;
     private const int ChunkSize = 64 * 1024;
@@ -28,8 +31,12 @@ internal sealed class HttpTransfer(string method, string url, KeyValuePair<strin
             limit.CancelAfter(timeout);
             var address = new Uri(url, UriKind.Absolute);
             return address.IsFile && !address.IsUnc
-                ? new HttpAnswer(200, await File.ReadAllBytesAsync(address.LocalPath, limit.Token))
+                ? await ReadFileAsync(address.LocalPath, limit.Token)
                 : await SendAsync(address, limit.Token);
+        }
+        catch (SaveException error)
+        {
+            return HttpAnswer.Failure(error.Message) with { SaveError = (IOException)error.InnerException! };
         }
         catch (Exception error)
         {
@@ -118,17 +125,21 @@ internal sealed class HttpTransfer(string method, string url, KeyValuePair<strin
         var received = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         long expected = response.Content.Headers.ContentLength ?? 0;
-        await using Stream source = await response.Content.ReadAsStreamAsync(cancel);
-        using var bytes = new MemoryStream();
-        byte[] chunk = new byte[ChunkSize];
-        for (int count; (count = await source.ReadAsync(chunk, cancel)) > 0;)
+        int status = (int)response.StatusCode;
+        bool toFile = file is not null && status is >= 200 and < 300;
+        if (expected > maxBytes)
         {
-            bytes.Write(chunk, 0, count);
-            _downloaded = expected > 0 ? Math.Min(1, (float)bytes.Length / expected) : 0;
+            return HttpAnswer.Failure(TooLarge);
         }
 
-        int status = (int)response.StatusCode;
-        return new HttpAnswer(status, bytes.ToArray())
+        await using Stream source = await response.Content.ReadAsStreamAsync(cancel);
+        byte[]? bytes = toFile ? [] : await CopyAsync(source, new MemoryStream((int)Math.Min(expected, ChunkSize * 16)), expected, cancel);
+        if (toFile && !await SaveAsync(source, expected, cancel))
+        {
+            bytes = null;
+        }
+
+        return bytes is null ? HttpAnswer.Failure(TooLarge) : new HttpAnswer(status, bytes)
         {
             Headers = received,
             Error = status >= 400 ? $"HTTP/{response.Version} {status} {response.ReasonPhrase}" : null,

@@ -53,6 +53,35 @@ public sealed class DraftTests : IDisposable
     }
 
     [Fact]
+    public void AddressesThatTheConfigurationNamesStayOnTheWeb()
+    {
+        string document = Path.Join(_app.Host.DataFolder, "local.xml");
+        File.WriteAllText(document, "<configuration><customvalues /></configuration>");
+        string picture = new Uri(Path.Join(AppRun.AssetsFolder, "art", "dashboard", "static.png")).AbsoluteUri;
+        var endpoints = new MevraEndpoints();
+        endpoints.AddEndpoint("mevraservice", new Uri(_app.Host.DataFolder).AbsoluteUri);
+        endpoints.AddEndpoint("biexceptionlist", new Uri(document).AbsoluteUri);
+        endpoints.AddEndpoint("stickersrotation", new Uri(document).AbsoluteUri);
+        var provider = new MevraAssetProvider(LoadMethod.WEB, LoadMethod.WEB, LoadMethod.WEB, WebBackend.LIVE, new BundleManifest(), endpoints);
+        string service = Directory.CreateDirectory(Path.Join(_app.Host.DataFolder, "api", "v1", "assetbundles")).Parent!.FullName;
+        File.WriteAllText(Path.Join(service, "buildinginstructions"), "<sku><models /></sku>");
+        File.WriteAllText(Path.Join(service, "assetbundles", "manifest"), "<manifest />");
+
+        Asset[] assets =
+        [
+            provider.BIExceptionListAsset(null)!, provider.StickerRotationsAsset()!, provider.NPSCardTextureAsset(picture)!,
+            provider.SkuRecipeAsset("1")!, provider.BundleManifestAsset(null)!,
+        ];
+        foreach (Asset asset in assets)
+        {
+            Load(asset);
+        }
+
+        Assert.All(assets, asset => Assert.True(asset.IsFailed || asset.MarkedInvalid, asset.Args.FullUrl));
+        Assert.All(assets.OfType<XmlAsset>(), asset => Assert.Null(asset.XmlText));
+    }
+
+    [Fact]
     public void TheProductNumberIsEscapedOnce()
     {
         Load(Provider(LoadMethod.WEB).SkuRecipeAsset("1&admin=yes")!);

@@ -131,7 +131,9 @@ public sealed class VisitTests : IDisposable
     public void OutsideStandaloneModeTheHostsDocumentsAreUsed()
     {
         TOVOApplication.StandaloneMode = false;
-        using var rotations = _app.Service.Faults.Answer("/turns", """<rotations><r /><r sheet="7" sticker="2">90</r></rotations>""");
+        _app.Settings.LogLevel = TOVOLogger.LogCategory.Warning;
+        using var rotations = _app.Service.Faults.Answer(
+            "/turns", """<rotations><r /><r sheet="7" sticker="2">90</r><r sheet="7" sticker="4">a quarter</r></rotations>""");
         using var manager = NewFacade();
         manager.GetMEVRAConfigurationXmlEvent += () => $"""
             <configuration>
@@ -142,7 +144,7 @@ public sealed class VisitTests : IDisposable
             """;
         manager.GetMEVRASKUExceptionXmlEvent += () =>
             $"<configuration><customvalues><a_{DemoProducts.Lander}>0.1</a_{DemoProducts.Lander}><plain>x</plain>"
-            + $"<b_{DemoProducts.Lander}_c>99.1</b_{DemoProducts.Lander}_c></customvalues></configuration>";
+            + $"<b_{DemoProducts.Lander}_c>99.1</b_{DemoProducts.Lander}_c><min_99999>2</min_99999></customvalues></configuration>";
 
         manager.LoadSku(Visit(DemoProducts.Lander), _ => manager.LoadMevra());
         Host.AdvanceUntil(() => _app.Popup is not null);
@@ -152,6 +154,8 @@ public sealed class VisitTests : IDisposable
         Assert.False(_app.Application.NpsConfiguration.NpsEnabled);
         Assert.Equal(90, _app.Application.GetStickerDiecutOrientationDelta("7", "2"));
         Assert.Equal(0, _app.Application.GetStickerDiecutOrientationDelta("7", "3"));
+        Assert.Equal(0, _app.Application.GetStickerDiecutOrientationDelta("7", "4"));
+        Assert.True(Host.HasLogged("min_99999") && Host.HasLogged("a quarter"));
     }
 
     [Fact]

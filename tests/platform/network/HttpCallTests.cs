@@ -32,6 +32,28 @@ public sealed class HttpCallTests : IDisposable
     }
 
     [Fact]
+    public void ABodyIsHeldToItsLimitAndGoesToItsFileOnlyWhenWhole()
+    {
+        string endless = "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + new string('x', 100);
+        using var server = new ScriptedServer(Answer("200 OK", "film"), endless, Answer("200 OK", new string('x', 100)), endless);
+        string file = Path.Join(_app.DataFolder, "clips", "film.mp4");
+
+        HttpCall saved = Finish(new HttpCall("GET", server.Url) { SaveTo = file });
+        HttpCall[] refused =
+        [
+            Finish(new HttpCall("GET", server.Url) { SaveTo = file, MaxBytes = 99 }),
+            Finish(new HttpCall("GET", server.Url) { MaxBytes = 99 }),
+            Finish(new HttpCall("GET", server.Url) { MaxBytes = 99 }),
+            Finish(new HttpCall("GET", new Uri(file).AbsoluteUri) { MaxBytes = 3 }),
+        ];
+
+        Assert.Equal((200, 0, "film"), (saved.Status, saved.Bytes.Length, File.ReadAllText(file)));
+        Assert.All(refused, call => Assert.Equal((0, "The answer is larger than " + call.MaxBytes + " bytes"), (call.Status, call.Error)));
+        Assert.Equal([file], Directory.GetFiles(Path.GetDirectoryName(file)!));
+        Assert.Equal("film", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void ARequestWaitsForAServiceThatIsStillStarting()
     {
         using var server = new ScriptedServer(Answer("200 OK", "ready"));

@@ -102,9 +102,13 @@ public sealed class FriendsPanelTests : IDisposable
     {
         _host.Click("back");
 
+        _host.Service.Requests.Clear();
+
         _host.Ui.OpenFriendsWindow(preset);
 
         AwaitRows(rows);
+        _host.Step(3);
+        Assert.Equal(preset.Length > 4 ? 1 : 0, _host.Service.Requests.To("_search").Count);
     }
 
     [Fact]

@@ -31,6 +31,28 @@ public sealed class SocialServiceTests : IDisposable
     }
 
     [Fact]
+    public void AUserIdThatIsNoGuidRejectsTheScoreCallsInsteadOfThrowing()
+    {
+        using var fault = _host.Service.Faults.RewriteText("/userinfo", text => text.Replace(DemoUsers.Nova.Id, "no-guid", StringComparison.Ordinal));
+        Record.Exception(() => _host.Await(_host.Root.profileService.Download()));
+        Assert.Equal("no-guid", _host.Root.profileService.UserProfile!.UserID);
+        ILeaderboardService board = _host.Root.leaderboardService;
+
+        Func<object>[] calls = [() => board.GetMyHighscore(ScoreType.Global), () => board.GetCloseRange(ScoreType.Regional)];
+
+        foreach (Func<object> call in calls)
+        {
+            object promise = call();
+            Assert.Equal(PromiseState.Rejected, promise switch
+            {
+                Promise<Score?> one => one.State,
+                Promise<IReadOnlyList<Score>> many => many.State,
+                _ => PromiseState.Pending,
+            });
+        }
+    }
+
+    [Fact]
     public void ARequestBecomesAFriendshipOnlyWhenItsReceiverAccepts()
     {
         IFriendsListService friends = _host.Root.friendsListService;
@@ -87,6 +109,35 @@ public sealed class SocialServiceTests : IDisposable
                 "/registration/api/v1/registrations/validate?Culture=en-US&code=a%26Culture%3Db",
             ],
             _host.Service.Requests.Select(request => request.Target));
+    }
+
+    [Fact]
+    public void IdsFromRepliesCannotSteerARequest()
+    {
+        const string id = "../x?y=1";
+        const string escaped = "..%2Fx%3Fy%3D1";
+        TovoRoot root = _host.Root;
+        (Action Send, string? Target)[] cases =
+        [
+            (() => _host.Await(root.proximityService.DeleteConnection(id)), $"/proximity/api/v1/connection/{escaped}"),
+            (() => _host.Await(root.proximityService.GetConnections(id)), $"/proximity/api/v1/connection/list?experience=farwind&nextBatch={escaped}"),
+            (() => _host.Await(root.friendsListService.RequestFriendship(id)), $"/friends/api/v1/friends/{escaped}"),
+            (() => _host.Await(root.friendsListService.AcceptFriendship(id)), $"/friends/api/v1/friends/{escaped}/accept"),
+            (() => _host.Await(root.friendsListService.RejectFriendship(id)), $"/friends/api/v1/friends/{escaped}/reject"),
+            (() => _host.Await(root.friendsListService.RemoveFriend(id)), $"/friends/api/v1/friends/{escaped}"),
+            (() => _host.Await(root.avatarService.FetchAvatar(id, AvatarImageType.Head)), $"/avatars/api/v3/avatar/{escaped}/Head"),
+            (() => _host.Await(root.tarnelService.GetSharedWith(id, "5&y=1", id)),
+                $"/projects/api/v1/code/{escaped}/shared-with?lastKey={escaped}&size=5%26y%3D1"),
+            (() => _host.Await(root.avatarService.FetchAvatar("..", AvatarImageType.Head)), null),
+            (() => _host.Await(root.friendsListService.RemoveFriend("")), null),
+        ];
+
+        foreach ((Action send, string? target) in cases)
+        {
+            _host.Service.Requests.Clear();
+            Record.Exception(send);
+            Assert.Equal(target is null ? [] : [target], _host.Service.Requests.Select(request => request.Target));
+        }
     }
 
     [Theory]

@@ -10,5 +10,8 @@ public static class NPSCardProviderHelper
         _ => throw new NotSupportedException("A survey card can only be loaded from the web."),
     };
 
-    public static Asset? LoadFromWeb(string url) => AssetFactory<TextureLoader>.Create(new AssetArgs { FullUrl = url }, LoadMethod.WEB);
+    /// <param name="url">Named by the configuration, so anything but a web address fails.</param>
+    public static Asset? LoadFromWeb(string url) => ProductFiles.Web(url) is { } address
+        ? AssetFactory<TextureLoader>.Create(new AssetArgs { FullUrl = address }, LoadMethod.WEB)
+        : new TextureAsset(new AssetArgs()) { MarkedInvalid = true };
 }

@@ -12,8 +12,14 @@ public static class SkuRecipeProviderHelper
         _ => null,
     };
 
+    /// <param name="address">Built on the service that the configuration names, so anything but a web address fails.</param>
     public static Asset? LoadFromWeb(string skuId, string address)
     {
+        if (ProductFiles.Web(address) is null)
+        {
+            return ProductFiles.Document(null, LoadMethod.WEB);
+        }
+
         var args = AssetProvider.XmlServiceArgs(address);
         args.Queries = new() { ["ProductNumber"] = skuId };
         return AssetFactory<XmlLoader>.Create(args, LoadMethod.WEB);

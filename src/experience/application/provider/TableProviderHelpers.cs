@@ -31,7 +31,7 @@ file static class TableSources
     };
 
     private static Asset? LoadFromWeb(string url) =>
-        ProductFiles.Document(url, LoadMethod.WEB, new AssetArgs { PreferredResponseType = ResponseRequest.XML });
+        ProductFiles.Document(ProductFiles.Web(url), LoadMethod.WEB, new AssetArgs { PreferredResponseType = ResponseRequest.XML });
 
     private static Asset? LoadFromResources(string name) =>
         ProductFiles.Document($"Text/{name}", LoadMethod.RESOURCES, new AssetArgs { ID = name });

@@ -130,23 +130,42 @@ public sealed partial class MevraApplication
         }
     }
 
+    /// <summary>An entry that is not a version is skipped, so that it holds back no product, its own included.</summary>
     private void CreateBIExceptionMap(Asset? list)
     {
         foreach (var entry in ChildrenOf(RootOf(list, "configuration")["customvalues"]))
         {
-            if (entry.Name.Split('_') is [_, var skuId, ..])
+            if (entry.Name.Split('_') is not [_, var skuId, ..])
             {
-                _exceptionMap[skuId] = Version.Parse(entry.InnerText);
+                continue;
+            }
+
+            if (Version.TryParse(entry.InnerText, out Version? version))
+            {
+                _exceptionMap[skuId] = version;
+            }
+            else
+            {
+                TOVOLogger.LogWarning("Skipped the exception-list entry {0}: \"{1}\" is not a version", entry.Name, entry.InnerText);
             }
         }
     }
 
+    /// <summary>An entry that is not a whole number is skipped; its sticker keeps the upright picture.</summary>
     private void ReadStickerRotations(Asset? table)
     {
         foreach (var entry in ChildrenOf(RootOf(table, "rotations")).Where(entry => entry.HasAttributes))
         {
-            _stickerRotations[(entry.GetAttribute("sheet"), entry.GetAttribute("sticker"))] =
-                int.Parse(entry.InnerText, CultureInfo.InvariantCulture);
+            (string sheet, string sticker) = (entry.GetAttribute("sheet"), entry.GetAttribute("sticker"));
+            if (int.TryParse(entry.InnerText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int degrees))
+            {
+                _stickerRotations[(sheet, sticker)] = degrees;
+            }
+            else
+            {
+                TOVOLogger.LogWarning(
+                    "Skipped the rotation of sticker {0} of sheet {1}: \"{2}\" is not a whole number", sticker, sheet, entry.InnerText);
+            }
         }
     }
 

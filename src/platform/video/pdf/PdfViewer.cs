@@ -8,6 +8,9 @@ public sealed partial class PdfViewer : Panel
 {
     private const float DownloadSeconds = 120;
 
+    // The reader needs the whole document in memory; a booklet is a few megabytes.
+    private const long BookletLimit = 64 << 20;
+
     private readonly Element _sheets = new("pages");
     private readonly Picture _waiting = new Picture(Icons.Book).Sized(200).Tinted(Palette.Cyan).Inactive();
     private HttpCall? _download;
@@ -38,7 +41,7 @@ public sealed partial class PdfViewer : Panel
     {
         UnloadDocument();
         _waiting.SetActive(true);
-        HttpCall download = _download = new HttpCall("GET", url) { TimeoutSeconds = DownloadSeconds };
+        HttpCall download = _download = new HttpCall("GET", url) { TimeoutSeconds = DownloadSeconds, MaxBytes = BookletLimit };
         download.Send().WhenDone(() => BackgroundWork.Run(
             () => Task.FromResult(download.Failed ? throw new IOException(download.Error) : new PdfFile(download.Bytes)),
             opening =>

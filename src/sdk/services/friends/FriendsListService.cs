@@ -27,14 +27,16 @@ public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDSe
 
     public Promise<FriendsListModel> GetPendingFriends() => tovoidService.IfSignedIn(() => GetPage("pending"));
 
-    public Promise RequestFriendship(string userId) =>
-        tovoidService.IfSignedIn(() => networkManager.PostAsUser(Friends + userId, Requests.JsonHeaders(), NoBody)).IgnoreBody();
+    public Promise RequestFriendship(string userId) => tovoidService
+        .IfSignedIn(() => Requests.Attempt(() => networkManager.PostAsUser(Friends + Requests.Segment(userId), Requests.JsonHeaders(), NoBody)))
+        .IgnoreBody();
 
     public Promise AcceptFriendship(string userId) => Answer(userId, "accept");
 
     public Promise RejectFriendship(string userId) => Answer(userId, "reject");
 
-    public Promise RemoveFriend(string userId) => networkManager.DeleteAsUser(Friends + userId, Requests.JsonHeaders()).IgnoreBody();
+    public Promise RemoveFriend(string userId) =>
+        Requests.Attempt(() => networkManager.DeleteAsUser(Friends + Requests.Segment(userId), Requests.JsonHeaders())).IgnoreBody();
 
     private static string CreateSearchQuery(string keywords)
     {
@@ -56,7 +58,8 @@ public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDSe
         networkManager.GetAsUser($"{Friends}{list}?PageSize=100", Requests.JsonHeaders())
             .Then(response => response.Read<FriendsListModel>());
 
-    private Promise Answer(string userId, string answer) => networkManager.HTTPService
-        .Put(new Uri($"{Friends}{userId}/{answer}"), NoBody, null, Requests.JsonHeaders(), authenticate: true, Requests.UserLevel)
+    private Promise Answer(string userId, string answer) => Requests
+        .Attempt(() => networkManager.HTTPService.Put(
+            new Uri($"{Friends}{Requests.Segment(userId)}/{answer}"), NoBody, null, Requests.JsonHeaders(), authenticate: true, Requests.UserLevel))
         .IgnoreBody();
 }

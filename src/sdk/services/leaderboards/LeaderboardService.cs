@@ -13,6 +13,7 @@ public sealed class LeaderboardService(
 
     private string Game => configurationManager.applicationConfiguration.Experience;
 
+    /// <summary>Read inside a promise: a profile whose id is not a GUID rejects the call.</summary>
     private string UserId => profileService.UserProfile!.UserID;
 
     private string HighScores => configurationManager.applicationConfiguration.GetLeaderboards() is { } settings
@@ -27,7 +28,7 @@ public sealed class LeaderboardService(
         tovoidService.IfSignedIn(() => RegisterScore(score).Then(_ => GetMyHighscore(scoreType)));
 
     public Promise<Score?> GetMyHighscore(ScoreType scoreType) => tovoidService.IfSignedIn(() =>
-        Get($"/{Guid.Parse(UserId)}?game={Game}", scoreType, cache: false)
+        Requests.Attempt(() => Get($"/{Guid.Parse(UserId)}?game={Game}", scoreType, cache: false))
             .Then(response => response.Status == 204 ? null : response.Read<Score>()));
 
     public Promise<IReadOnlyList<Score>> GetCloseRange(Guid userId, ScoreType scoreType) => tovoidService.IfSignedIn(() =>
@@ -36,7 +37,7 @@ public sealed class LeaderboardService(
             : Get($"/closerange/{userId}?Game={Game}", scoreType, cache: true).Then(ReadScores));
 
     public Promise<IReadOnlyList<Score>> GetCloseRange(ScoreType scoreType) =>
-        tovoidService.IfSignedIn(() => GetCloseRange(Guid.Parse(UserId), scoreType));
+        tovoidService.IfSignedIn(() => Promise.Resolved().Then(() => GetCloseRange(Guid.Parse(UserId), scoreType)));
 
     private static IReadOnlyList<Score> ReadScores(HTTPResponse response) => response.Read<IReadOnlyList<Score>>();
 

@@ -26,6 +26,6 @@ public sealed class AvatarService(INetworkManager networkManager, ConfigurationM
         Promise.All(userIds.Select(userId => FetchAvatar(userId, type)));
 
     public Promise<Texture> FetchAvatar(string userId, AvatarImageType type) =>
-        Requests.Attempt(() => networkManager.HTTPService.GetTexture(new Uri($"{Endpoint}api/v3/avatar/{userId}/{type}")))
+        Requests.Attempt(() => networkManager.HTTPService.GetTexture(new Uri($"{Endpoint}api/v3/avatar/{Requests.Segment(userId)}/{type}")))
             .Then(response => response.Data as Texture ?? throw new InvalidDataException("Data from avatar service was null"));
 }

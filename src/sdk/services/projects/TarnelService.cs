@@ -88,8 +88,9 @@ public sealed class TarnelService(INetworkManager networkManager, ConfigurationM
 
     public Promise<FriendShareListModel?> GetSharedWith(string projectCodeID, string numberOfFriends, string? nextPage)
     {
-        string page = string.IsNullOrEmpty(nextPage) ? "" : $"lastKey={nextPage}&";
-        return Requests.Attempt(() => Get($"{Requests.Segment(projectCodeID)}/shared-with?{page}size={numberOfFriends}"))
+        string page = string.IsNullOrEmpty(nextPage) ? "" : $"lastKey={Uri.EscapeDataString(nextPage)}&";
+        return Requests
+            .Attempt(() => Get($"{Requests.Segment(projectCodeID)}/shared-with?{page}size={Uri.EscapeDataString(numberOfFriends)}"))
             .Then(response => response.Read<FriendShareListModel>())
             .OrNull();
     }

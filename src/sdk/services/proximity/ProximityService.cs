@@ -28,14 +28,15 @@ public sealed class ProximityService(INetworkManager networkManager, Configurati
     public Promise GetStatus(string token) => Requests.Attempt(() => Get($"/token/status/{Requests.Segment(token)}")).IgnoreBody();
 
     public Promise<ProximityConnectionListModel> GetConnections(string? nextBatch = null) =>
-        Get($"/connection/list?experience={Experience}{(nextBatch is null ? "" : "&nextBatch=" + nextBatch)}").Then(response =>
+        Get($"/connection/list?experience={Experience}{(nextBatch is null ? "" : "&nextBatch=" + Uri.EscapeDataString(nextBatch))}").Then(response =>
         {
             DebugLog.Info(response.Text);
             return response.Read<ProximityConnectionListModel>();
         });
 
-    public Promise DeleteConnection(string connectionId) =>
-        networkManager.DeleteAsUser($"{Api}/connection/{connectionId}", Requests.JsonHeaders()).IgnoreBody();
+    public Promise DeleteConnection(string connectionId) => Requests
+        .Attempt(() => networkManager.DeleteAsUser($"{Api}/connection/{Requests.Segment(connectionId)}", Requests.JsonHeaders()))
+        .IgnoreBody();
 
     public bool IsTokenExpired(CoreNetworkException ex) => MessageOf(ex) == TOKEN_EXPIRED;
 

@@ -28,8 +28,14 @@ public sealed partial class FriendsFragment
         }
 
         SetSearchLook(isActive: true);
+
+        // A change of the field's text searches already; the same text again changes nothing, so it is searched here.
+        int searches = _latestSearch;
         SearchField.Text = _defaultSearchString;
-        SearchUsers(_defaultSearchString);
+        if (_latestSearch == searches)
+        {
+            SearchUsers(_defaultSearchString);
+        }
     }
 
     public override void Close()
