@@ -227,14 +227,14 @@ public sealed class SignInTests : IDisposable
     [Fact]
     public void ACachedProfileIsNotServedToTheNextAccount()
     {
-        string nickname = "First";
+        (string subject, string nickname) = (DemoUsers.Nova.Id, "First");
         _host.Open().Service.Faults.Answer("/account/userinfo", context =>
         {
             context.Response.Headers.CacheControl = "max-age=3600";
-            return context.Response.WriteAsync($$"""{"sub":"1","nickname":"{{nickname}}","email_verified":true}""");
+            return context.Response.WriteAsync($$"""{"sub":"{{subject}}","nickname":"{{nickname}}","email_verified":true}""");
         });
         _host.SignIn(DemoUsers.Nova);
-        nickname = "Second";
+        (subject, nickname) = (DemoUsers.Comet.Id, "Second");
         Assert.Equal("First", _host.Await(_host.Root.profileService.Download()).DisplayName);
 
         _host.Await(SignIn.Logout());
