@@ -164,8 +164,13 @@ internal sealed class IndependentProvider : IDisposable
                 ECParameters curve = ECDsa.Create(ECCurve.NamedCurves.nistP256).ExportParameters(includePrivateParameters: false);
                 published.Insert(0, new JsonWebKey
                 {
-                    Kty = "EC", Use = "sig", Kid = "key0", Alg = OmitsAlgorithms ? null : "ES256", Crv = "P-256",
-                    X = Base64UrlEncoder.Encode(curve.Q.X), Y = Base64UrlEncoder.Encode(curve.Q.Y),
+                    Kty = "EC",
+                    Use = "sig",
+                    Kid = "key0",
+                    Alg = OmitsAlgorithms ? null : "ES256",
+                    Crv = "P-256",
+                    X = Base64UrlEncoder.Encode(curve.Q.X),
+                    Y = Base64UrlEncoder.Encode(curve.Q.Y),
                 });
             }
 
