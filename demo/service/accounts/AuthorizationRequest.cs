@@ -32,10 +32,22 @@ internal sealed partial record AuthorizationRequest(IQueryCollection Query)
         ["session_state"] = Secrets.New(),
     };
 
-    /// <summary>Sends the browser back to the app with a reply, in the way that the request asked for.</summary>
-    public IResult Return(Dictionary<string, string> reply) => this["response_mode"] == "form_post"
-        ? Pages.PostBack(RedirectUri, reply)
-        : Results.Redirect(RedirectUri + QueryString.Create(reply!));
+    /// <summary>
+    /// Sends the browser back to the app with a reply, in the way that the request asked for. The reply names its issuer (RFC 9207)
+    /// and carries the request's state back, so that the app can tell it from one that anybody else sends.
+    /// </summary>
+    public IResult Return(Dictionary<string, string> reply)
+    {
+        reply["iss"] = TokenRoutes.Issuer;
+        if (this["state"].Length > 0)
+        {
+            reply["state"] = this["state"];
+        }
+
+        return this["response_mode"] == "form_post"
+            ? Pages.PostBack(RedirectUri, reply)
+            : Results.Redirect(RedirectUri + QueryString.Create(reply!));
+    }
 
     [GeneratedRegex(@"^(http://127\.0\.0\.1:\d{1,5}/?|(?!https?:)[a-zA-Z][a-zA-Z0-9.-]*://authresponse)\z")]
     private static partial Regex AppAddress();

@@ -6,7 +6,7 @@ namespace Farwind.Demo.Service;
 /// <summary>The account provider's routes that the app calls directly.</summary>
 internal sealed class TokenRoutes(Database database, SigningKey key)
 {
-    private const string Issuer = DemoService.PublicBase + "account/";
+    public const string Issuer = DemoService.PublicBase + "account/";
 
     private static readonly TimeSpan s_accessLifetime = TimeSpan.FromHours(1);
     private static readonly TimeSpan s_refreshLifetime = TimeSpan.FromDays(90);
@@ -16,6 +16,7 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
     {
         var account = routes.MapGroup("/account");
         account.MapPost("/token", Exchange);
+        account.MapPost("/revoke", Revoke);
         account.MapGet("/userinfo", UserInfo);
         account.MapPost("/api/v1/LiteAccount/auto-register", RegisterGuest);
         account.MapGet("/api/v1/onetimetoken/issue", IssueOneTimeToken);
@@ -46,6 +47,20 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
                 : Refuse("invalid_grant"),
             _ => Refuse("unsupported_grant_type"),
         };
+    }
+
+    /// <summary>RFC 7009: the answer is the same whether or not the token was known.</summary>
+    private async Task<IResult> Revoke(HttpRequest request)
+    {
+        var form = await request.Form();
+        if (form["client_id"] != AppSettings.ClientId)
+        {
+            return Results.Json(new { error = "invalid_client" }, statusCode: StatusCodes.Status401Unauthorized);
+        }
+
+        new Tickets<RefreshToken>(database).Redeem(form["token"]);
+        new Tickets<AccessToken>(database).Redeem(form["token"]);
+        return Results.Ok();
     }
 
     private IResult RedeemCode(IFormCollection form) =>

@@ -40,6 +40,32 @@ public sealed class AccountRouteTests : IDisposable
     }
 
     [Fact]
+    public async Task AReplyNamesItsIssuerAndBringsItsStateBack()
+    {
+        var issuer = (string)(await _client.GetFromJsonAsync<JsonNode>(At("account/.well-known/openid-configuration")))!["issuer"]!;
+
+        foreach (var (choice, outcome) in new[] { ("user", "code"), ("cancel", "error") })
+        {
+            var reply = HttpUtility.ParseQueryString(
+                (await Authorize(Redirect, "&state=a%2Bb", new(choice, choice == "user" ? DemoUsers.Nova.Id : "true"))).Headers.Location!.Query);
+            Assert.Equal(("a+b", issuer, true), (reply["state"], reply["iss"], reply[outcome] is not null));
+        }
+    }
+
+    [Fact]
+    public async Task ARevokedRefreshTokenRenewsNothing()
+    {
+        var discovery = await _client.GetFromJsonAsync<JsonNode>(At("account/.well-known/openid-configuration"));
+        var revocation = new Uri(_service.Origin, new Uri((string)discovery!["revocation_endpoint"]!).AbsolutePath);
+        var refreshToken = (string)(await SignIn())["refresh_token"]!;
+
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Revoke(revocation, refreshToken, "another client")).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await Revoke(revocation, refreshToken, await ClientId())).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await Revoke(revocation, refreshToken, await ClientId())).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Renew(refreshToken)).StatusCode);
+    }
+
+    [Fact]
     public async Task TokensAndTheSigningKeyOutliveTheService()
     {
         await SignIn();
@@ -84,13 +110,22 @@ public sealed class AccountRouteTests : IDisposable
     private async Task<string> ClientId() =>
         (string)(await _client.GetFromJsonAsync<JsonNode>(At("go/farwind")))!["configuration"]!["customvalues"]!["tovoidclientid"]!;
 
-    private async Task<HttpResponseMessage> Authorize(string redirect)
+    private async Task<HttpResponseMessage> Authorize(string redirect, string more = "", KeyValuePair<string, string>? choice = null)
     {
         var challenge = Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(Verifier)));
         var query = $"client_id={await ClientId()}&response_type=code&code_challenge_method=S256&code_challenge={challenge}";
         return await _client.PostAsync(
-            At($"account/authorize?{query}&redirect_uri={redirect}"), new FormUrlEncodedContent([new("user", DemoUsers.Nova.Id)]));
+            At($"account/authorize?{query}&redirect_uri={redirect}{more}"),
+            new FormUrlEncodedContent([choice ?? new("user", DemoUsers.Nova.Id)]));
     }
+
+    private async Task<HttpResponseMessage> Revoke(Uri revocation, string token, string clientId) =>
+        await _client.PostAsync(revocation, new FormUrlEncodedContent(
+            [new("token", token), new("token_type_hint", "refresh_token"), new("client_id", clientId)]));
+
+    private async Task<HttpResponseMessage> Renew(string refreshToken) =>
+        await _client.PostAsync(At("account/token"), new FormUrlEncodedContent(
+            [new("grant_type", "refresh_token"), new("client_id", await ClientId()), new("refresh_token", refreshToken)]));
 
     private async Task<string> Code() => HttpUtility.ParseQueryString((await Authorize(Redirect)).Headers.Location!.Query)["code"]!;
 
@@ -101,9 +136,10 @@ public sealed class AccountRouteTests : IDisposable
             new("code_verifier", verifier), new("redirect_uri", redirect),
         ]));
 
-    private async Task SignIn()
+    private async Task<JsonNode> SignIn()
     {
         var tokens = await (await Exchange(await Code(), Verifier)).Content.ReadFromJsonAsync<JsonNode>();
         _client.DefaultRequestHeaders.Authorization = new("Bearer", (string?)tokens!["access_token"]);
+        return tokens;
     }
 }

@@ -93,6 +93,7 @@ public sealed class CloudServiceTests : IDisposable
     public void SignedOutNothingIsSentAndEachServiceFailsInItsOwnWay()
     {
         _host.Await(_host.SignInService.Logout());
+        _host.AdvanceUntil(() => _host.Service.Requests.To("/account/revoke").Count == 1);
         _host.Service.Requests.Clear();
 
         Assert.False(_host.Await(Root.appStateService.UpdateState("state", [])));

@@ -116,6 +116,87 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void TheListenerTurnsAwayStrayRequestsAndTheLogKeepsNothingOfTheQuery()
+    {
+        Promise login = _host.Open().SignInService.Login(adult: false);
+        Uri page = _host.OpenedLinks[0];
+        string state = page.Parameter("state")!;
+        var listener = new Uri(page.Parameter("redirect_uri")!);
+        (string Method, string Path, string? State)[] strays =
+            [("GET", "/", state), ("POST", "/favicon.ico", state), ("POST", "/", "another"), ("POST", "/", null)];
+
+        using var client = new HttpClient();
+        foreach ((string method, string path, string? sent) in strays)
+        {
+            using var stray = new HttpRequestMessage(new HttpMethod(method), new Uri(listener, path + (method == "GET" ? "?code=stolen" : "")))
+            {
+                Content = new FormUrlEncodedContent(sent is null ? [new("code", "stolen")] : [new("code", "stolen"), new("state", sent)]),
+            };
+            Assert.Equal(HttpStatusCode.NotFound, client.Send(stray).StatusCode);
+            _host.Step(3);
+            Assert.Equal(PromiseState.Pending, login.State);
+        }
+
+        Assert.Contains("User now authorized", _host.Choose(DemoUsers.Nova));
+        _host.Await(login);
+        Assert.True(SignIn.IsAuthenticated);
+        Assert.Single(_host.Service.Requests.To("/account/token"));
+        Assert.NotEqual("stolen", TokenRequest(0)["code"]);
+        string[] secrets = [page.Query[1..], state, page.Parameter("nonce")!, page.Parameter("code_challenge")!];
+        Assert.All(secrets, secret => Assert.False(_host.HasLogged(secret)));
+    }
+
+    [Theory]
+    [InlineData("state", "another", "The reply belongs to another sign-in")]
+    [InlineData("state", null, "The reply belongs to another sign-in")]
+    [InlineData("iss", "https://elsewhere.example/", "The reply comes from another issuer")]
+    [InlineData("iss", null, null)]
+    public void AReplyMustBringBackItsStateAndNameItsIssuer(string member, string? value, string? refusal)
+    {
+        Promise login = _host.Open(desktopSignIn: false).SignInService.Login(adult: false);
+        Dictionary<string, string?> reply = BrowserReplyOf(RedirectOf(_host.OpenedLinks[0]));
+        Assert.Equal((_host.OpenedLinks[0].Parameter("state"), "https://farwind.test/account/"), (reply["state"], reply["iss"]));
+        reply[member] = value;
+        string text = string.Join('&', reply.Where(pair => pair.Value is not null).Select(pair => $"{pair.Key}={HttpUtility.UrlEncode(pair.Value)}"));
+        _host.Find("AsyncProcessor").Require<AsyncProcessor>().OnAuthReply(text);
+
+        Assert.Equal(refusal, Record.Exception(() => _host.Await(login))?.Message);
+        Assert.Equal(refusal is null, SignIn.IsAuthenticated);
+        Assert.Equal(refusal is null ? 1 : 0, _host.Service.Requests.To("/account/token").Count);
+
+        Promise again = SignIn.Login(adult: false);
+        _host.Find("AsyncProcessor").Require<AsyncProcessor>().OnAuthReply(RedirectOf(_host.OpenedLinks[1]).Query[1..]);
+        _host.Await(again);
+        Assert.True(SignIn.IsAuthenticated);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LogoutRevokesTheRefreshTokenAndEndsTheSessionEvenIfThatFails(bool revocationFails)
+    {
+        _host.Open().SignIn(DemoUsers.Nova).Service.Faults.Fail("/account/revoke").Times(revocationFails ? 1 : 0);
+
+        _host.Await(SignIn.Logout());
+
+        Assert.Equal((false, "", 0), (SignIn.IsAuthenticated, _host.StoredSession, _host.Level));
+        _host.AdvanceUntil(() => _host.Service.Requests.To("/account/revoke").Count == 1);
+        NameValueCollection revocation = HttpUtility.ParseQueryString(_host.Service.Requests.To("/account/revoke")[0].Body);
+        Assert.Equal("refresh_token", revocation["token_type_hint"]);
+        using var client = new HttpClient();
+        using var renewal = new HttpRequestMessage(HttpMethod.Post, new Uri(_host.Service.Origin, "account/token"))
+        {
+            Content = new FormUrlEncodedContent(
+            [
+                new("grant_type", "refresh_token"), new("refresh_token", revocation["token"]!), new("client_id", revocation["client_id"]!),
+            ]),
+        };
+        Assert.Equal(revocationFails ? HttpStatusCode.OK : HttpStatusCode.BadRequest, client.Send(renewal).StatusCode);
+        Assert.False(_host.HasLogged(revocation["token"]!));
+        Assert.True(_host.SignIn(DemoUsers.Nova).SignInService.IsAuthenticated);
+    }
+
+    [Fact]
     public void ATakenPortIsPassedOverAndQuittingReleasesTheListener()
     {
         List<int> ports = _host.Open().Root.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts;
@@ -227,14 +308,14 @@ public sealed class SignInTests : IDisposable
     [Fact]
     public void ACachedProfileIsNotServedToTheNextAccount()
     {
-        string nickname = "First";
+        (string subject, string nickname) = (DemoUsers.Nova.Id, "First");
         _host.Open().Service.Faults.Answer("/account/userinfo", context =>
         {
             context.Response.Headers.CacheControl = "max-age=3600";
-            return context.Response.WriteAsync($$"""{"sub":"1","nickname":"{{nickname}}","email_verified":true}""");
+            return context.Response.WriteAsync($$"""{"sub":"{{subject}}","nickname":"{{nickname}}","email_verified":true}""");
         });
         _host.SignIn(DemoUsers.Nova);
-        nickname = "Second";
+        (subject, nickname) = (DemoUsers.Comet.Id, "Second");
         Assert.Equal("First", _host.Await(_host.Root.profileService.Download()).DisplayName);
 
         _host.Await(SignIn.Logout());
@@ -292,6 +373,12 @@ public sealed class SignInTests : IDisposable
             new HttpRequestMessage(HttpMethod.Post, signInPage) { Content = new FormUrlEncodedContent([new("user", DemoUsers.Nova.Id)]) };
         using HttpResponseMessage response = client.Send(choice);
         return response.Headers.Location!;
+    }
+
+    private static Dictionary<string, string?> BrowserReplyOf(Uri redirect)
+    {
+        NameValueCollection pairs = HttpUtility.ParseQueryString(redirect.Query);
+        return pairs.AllKeys.ToDictionary(key => key!, key => pairs[key]);
     }
 
     private NameValueCollection TokenRequest(int index) =>

@@ -6,7 +6,7 @@ namespace Corvel;
 public sealed class AuthenticationModel
 {
     [JsonProperty("id_token")]
-    public string? IDToken { get; init; }
+    public string? IDToken { get; private set; }
 
     [JsonProperty("access_token")]
     public string? AccessToken { get; init; }
@@ -37,10 +37,11 @@ public sealed class AuthenticationModel
         return tokens is { AccessToken.Length: > 0 } ? tokens : throw new JsonSerializationException("The text is no token set.");
     }
 
-    /// <summary>A provider need not send a new refresh token with every renewal.</summary>
-    internal AuthenticationModel KeepingRefreshTokenOf(AuthenticationModel earlier)
+    /// <summary>A provider need not send a new refresh token or ID token with every renewal.</summary>
+    internal AuthenticationModel KeepingTokensOf(AuthenticationModel earlier)
     {
         RefreshToken = string.IsNullOrEmpty(RefreshToken) ? earlier.RefreshToken : RefreshToken;
+        IDToken = string.IsNullOrEmpty(IDToken) ? earlier.IDToken : IDToken;
         return this;
     }
 }

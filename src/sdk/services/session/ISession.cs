@@ -14,4 +14,10 @@ public interface ISession
     void Clear();
 
     void SetAuthData(AuthenticationModel tokens);
+
+    /// <summary>
+    /// Asks the provider to revoke the refresh token, where it names an address for that. Resolves whatever the answer, and keeps
+    /// the tokens: the caller clears them.
+    /// </summary>
+    Promise Revoke();
 }

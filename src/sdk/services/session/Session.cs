@@ -41,7 +41,13 @@ public sealed class Session(
             {
                 if (ReferenceEquals(_authenticationModel, held))
                 {
-                    SetAuthData(AuthenticationModel.Parse(response.Text).KeepingRefreshTokenOf(held));
+                    AuthenticationModel renewed = AuthenticationModel.Parse(response.Text);
+                    if (!string.IsNullOrEmpty(renewed.IDToken))
+                    {
+                        IdToken.ValidateRenewal(renewed.IDToken, configurationManager, IdToken.SubjectOf(held.IDToken));
+                    }
+
+                    SetAuthData(renewed.KeepingTokensOf(held));
                     DebugLog.Info("Auth data was set");
                 }
             })
@@ -56,6 +62,22 @@ public sealed class Session(
                 Clear();
                 return Promise.Rejected(error);
             });
+    }
+
+    public Promise Revoke()
+    {
+        if (configurationManager.openIDConfiguration?.RevocationEndpoint is not { } endpoint
+            || _authenticationModel?.RefreshToken is not { Length: > 0 } refreshToken)
+        {
+            return Promise.Resolved();
+        }
+
+        // RFC 7009, for a client without a secret.
+        string body = $"token={WebUtility.UrlEncode(refreshToken)}&token_type_hint=refresh_token"
+            + $"&client_id={WebUtility.UrlEncode(configurationManager.applicationConfiguration.Clientid)}";
+        return Requests.Attempt(() => httpService.Post(endpoint, body, headers: new() { ["Content-Type"] = Requests.FormType }))
+            .IgnoreBody()
+            .Catch(_ => DebugLog.Info("The provider did not revoke the session"));
     }
 
     private static AuthenticationModel? Load(string stored)

@@ -12,7 +12,11 @@ internal sealed class SignInFlow(string redirectUri)
     /// <summary>Never logged.</summary>
     public string CodeVerifier { get; } = RandomText();
 
+    /// <summary>Never logged.</summary>
     public string Nonce { get; } = RandomText();
+
+    /// <summary>Comes back with the reply, which tells it from one that another program sends. Never logged.</summary>
+    public string State { get; } = RandomText();
 
     public string HashedVerifier => Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(CodeVerifier)));
 

@@ -12,7 +12,8 @@ public abstract partial class TOVOIDService
     protected abstract string GetRedirectUri();
 
     /// <summary>Shows a page and calls back with the reply as received, in form encoding; with the empty text when there is none.</summary>
-    protected abstract void PerformBrowserAction(string url, string returnAddress, Action<string> ended);
+    /// <param name="expected">What tells the page's own reply from anything else that may arrive at the return address.</param>
+    protected abstract void PerformBrowserAction(string url, string returnAddress, ExpectedReply expected, Action<string> ended);
 
     /// <summary>Stops waiting for the reply to the last page, if it still does, and does not call back.</summary>
     protected abstract void StopWaiting();
@@ -32,7 +33,6 @@ public abstract partial class TOVOIDService
             : methods.Contains("plain") ? ("plain", flow.CodeVerifier)
             : throw new TOVOIDAuthenticationException("Unsupported endpoint authentication method");
 
-        DebugLog.Info($"Generated nounce: {flow.Nonce}");
         return Query(
             ("code_challenge_method", method),
             ("code_challenge", challenge),
@@ -42,6 +42,7 @@ public abstract partial class TOVOIDService
             ("redirect_uri", flow.RedirectUri),
             ("response_mode", ResponseMode),
             ("nonce", flow.Nonce),
+            ("state", flow.State),
             ("prompt", "select_account"),
             ("appContext", "true"),
             ("ui_locales", Requests.Culture),
@@ -64,21 +65,41 @@ public abstract partial class TOVOIDService
         _browserStep?.Reject(new TOVOIDAuthenticationException("The sign-in was replaced by a newer one"));
     }
 
-    private Promise<string> OpenBrowser(string url, string returnAddress)
+    private Promise<string> OpenBrowser(string url, string returnAddress, ExpectedReply expected)
     {
         AbandonBrowserStep();
         Promise<string> step = _browserStep = new Promise<string>();
         DebugLog.Info($"Opening url:{WebBrowser.WithoutSecrets(url)}");
-        PerformBrowserAction(url, returnAddress, step.Resolve);
+        PerformBrowserAction(url, returnAddress, expected, step.Resolve);
         return step;
     }
 
     private Promise<bool> Authorize(bool register, bool adult)
     {
         var flow = new SignInFlow(BeginFlow());
-        return OpenBrowser(OpenId.AuthorizationEndpoint + GenerateAuthorizationQuery(flow, register, adult), flow.RedirectUri)
-            .Then(reply => BrowserReply.Parse(reply).TryGetValue("code", out string? code)
-                ? Authenticate(flow, code)
-                : throw new TOVOIDAuthenticationException("The sign-in did not complete"));
+        string url = OpenId.AuthorizationEndpoint + GenerateAuthorizationQuery(flow, register, adult);
+        return OpenBrowser(url, flow.RedirectUri, new ExpectedReply(flow.State, CarriesCode: true))
+            .Then(reply => Authenticate(flow, CodeOf(BrowserReply.Parse(reply), flow)));
+    }
+
+    /// <summary>A reply that another program sends, or another provider, signs nobody in.</summary>
+    /// <returns>The code, still encoded.</returns>
+    private string CodeOf(Dictionary<string, string> reply, SignInFlow flow)
+    {
+        string Decoded(string key) => reply.TryGetValue(key, out string? value) ? WebUtility.UrlDecode(value) : "";
+
+        if (Decoded("state") != flow.State)
+        {
+            throw new TOVOIDAuthenticationException("The reply belongs to another sign-in");
+        }
+
+        if (reply.ContainsKey("iss") && Decoded("iss") != OpenId.Issuer?.OriginalString)
+        {
+            throw new TOVOIDAuthenticationException("The reply comes from another issuer");
+        }
+
+        return reply.TryGetValue("code", out string? code) && code.Length > 0
+            ? code
+            : throw new TOVOIDAuthenticationException("The sign-in did not complete");
     }
 }

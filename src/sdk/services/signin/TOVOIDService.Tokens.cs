@@ -34,9 +34,9 @@ public abstract partial class TOVOIDService
             .Then(response =>
             {
                 AuthenticationModel tokens = AuthenticationModel.Parse(response.Text);
-                IdToken.Validate(tokens.IDToken ?? "", _context.Configuration, flow.Nonce);
+                string subject = IdToken.Validate(tokens.IDToken ?? "", _context.Configuration, flow.Nonce);
                 _context.Session.SetAuthData(tokens);
-                return DownloadProfile();
+                return DownloadProfile(subject);
             })
             .Then(DecideOnLevel);
     }
@@ -68,7 +68,7 @@ public abstract partial class TOVOIDService
             ("redirect_uri", flow.RedirectUri),
             ("response_type", "code"),
             ("scope", _context.Settings.scope),
-            ("state", SignInFlow.RandomText()),
+            ("state", flow.State),
             ("nonce", flow.Nonce),
             ("code_challenge_method", "S256"),
             ("code_challenge", flow.HashedVerifier),

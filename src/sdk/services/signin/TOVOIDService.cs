@@ -74,8 +74,8 @@ public abstract partial class TOVOIDService : ITOVOIDService
     public Promise EditProfile() => IfConfigured(() =>
     {
         var flow = new SignInFlow(BeginFlow());
-        return OpenBrowser(AccountPages.EditAccountPage + GenerateAuthorizationQuery(flow, register: false, adult: false), flow.RedirectUri)
-            .Then(_ => DownloadProfile());
+        string url = AccountPages.EditAccountPage + GenerateAuthorizationQuery(flow, register: false, adult: false);
+        return OpenBrowser(url, flow.RedirectUri, new ExpectedReply(flow.State, CarriesCode: false)).Then(_ => DownloadProfile());
     });
 
     public Promise Upgrade(bool adult) => IfConfigured(() =>
@@ -90,7 +90,8 @@ public abstract partial class TOVOIDService : ITOVOIDService
 
         string redirectUri = BeginFlow();
         return RequestOneTimeToken()
-            .Then(token => OpenBrowser(AccountPages.UpgradeAccountPage + GenerateUpgradeQuery(redirectUri, token, adult), redirectUri))
+            .Then(token => OpenBrowser(
+                AccountPages.UpgradeAccountPage + GenerateUpgradeQuery(redirectUri, token, adult), redirectUri, ExpectedReply.Redirect))
             .Then(_ => RefreshOrSignOut())
             .Then(DownloadProfile)
             .Then(() =>
@@ -106,8 +107,10 @@ public abstract partial class TOVOIDService : ITOVOIDService
             });
     });
 
+    /// <summary>Ends the session here at once; the provider is asked to end it too, without waiting for its answer.</summary>
     public Promise Logout() => IfConfigured(() =>
     {
+        _context.Session.Revoke().Done();
         SignOut();
         return Promise.Resolved();
     });
@@ -124,6 +127,18 @@ public abstract partial class TOVOIDService : ITOVOIDService
         .Then(upgrades => upgrades ? Upgrade(adult: false) : Logout());
 
     private Promise DownloadProfile() => _context.Profiles.Download().Then(_context.Provider.UpdateAuthentication);
+
+    /// <summary>Downloads the profile of a user who has just signed in, which must be the user that the ID token names.</summary>
+    private Promise DownloadProfile(string subject) => _context.Profiles.Download().Then(profile =>
+    {
+        if (profile.UserID != subject)
+        {
+            SignOut();
+            throw new TOVOIDAuthenticationException("The profile is of another user");
+        }
+
+        _context.Provider.UpdateAuthentication(profile);
+    });
 
     private Promise RefreshOrSignOut() => _context.Session.Refresh().Catch(error =>
     {

@@ -15,8 +15,8 @@ public sealed class EditorTOVOIDService(SignInContext context, EditorLoginSettin
         ? $"http://127.0.0.1:{editorLoginSettings.supportedPorts[index]}"
         : throw new TOVOIDAuthenticationException("All supported ports in use");
 
-    protected override void PerformBrowserAction(string url, string returnAddress, Action<string> ended) =>
-        _waiting = asyncProcessor.Run(AwaitReply(url, returnAddress, ended));
+    protected override void PerformBrowserAction(string url, string returnAddress, ExpectedReply expected, Action<string> ended) =>
+        _waiting = asyncProcessor.Run(AwaitReply(url, returnAddress, expected, ended));
 
     protected override void StopWaiting() => _waiting?.Stop();
 
@@ -35,9 +35,9 @@ public sealed class EditorTOVOIDService(SignInContext context, EditorLoginSettin
     }
 
     // However the sequence ends, also with the app, the listener gives up its port.
-    private IEnumerable<Wait> AwaitReply(string url, string returnAddress, Action<string> ended)
+    private IEnumerable<Wait> AwaitReply(string url, string returnAddress, ExpectedReply expected, Action<string> ended)
     {
-        var listener = new ReplyListener();
+        var listener = new ReplyListener(expected);
         using (listener)
         {
             // Listening comes first: a provider that knows the user answers at once.

@@ -20,7 +20,8 @@ public sealed class NativeTOVOIDService : TOVOIDService
     protected override string GetRedirectUri() =>
         $"{_context.Settings.urlSchemePrefixIdentifier}{_context.Configuration.applicationConfiguration.Experience}://authresponse";
 
-    protected override void PerformBrowserAction(string url, string returnAddress, Action<string> ended)
+    // Any app can open the app's address; the flow tells a stray reply by its state.
+    protected override void PerformBrowserAction(string url, string returnAddress, ExpectedReply expected, Action<string> ended)
     {
         _asyncProcessor.OnAuthEvent += OnAuthReply;
         _asyncProcessor.OnViewClosedEvent += OnAuthViewClosed;

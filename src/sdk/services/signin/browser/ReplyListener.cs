@@ -3,14 +3,17 @@ using System.Text;
 
 namespace Corvel;
 
-/// <summary>Waits on a loopback port for the browser's one request, and answers it with a closing page.</summary>
-internal sealed class ReplyListener : IDisposable
+/// <summary>
+/// Waits on a loopback port for the browser's reply to one page, and answers it with a closing page. Any other request, from
+/// another program or a stray browser tab, is turned away and the wait goes on.
+/// </summary>
+internal sealed class ReplyListener(ExpectedReply expected) : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly Uri _publicSite = ReservedHost.Map(new Uri(MakerSite.Address));
     private volatile string? _reply;
 
-    /// <summary>The request's body; null until it has been answered, and empty when there was none.</summary>
+    /// <summary>The reply's pairs, still encoded; null until it has been answered, and empty when the listener gave up.</summary>
     public string? Reply => _reply;
 
     /// <returns>False when the port has been taken meanwhile.</returns>
@@ -35,20 +38,29 @@ internal sealed class ReplyListener : IDisposable
 
     private async Task Serve()
     {
-        string body = "";
+        string? reply = null;
         BackgroundWork? answering = null;
         try
         {
-            HttpListenerContext context = await _listener.GetContextAsync().ConfigureAwait(false);
-            answering = BackgroundWork.Begin();
-            using var reader = new StreamReader(context.Request.InputStream, context.Request.ContentEncoding);
-            body = await reader.ReadToEndAsync().ConfigureAwait(false);
+            while (reply is null)
+            {
+                HttpListenerContext context = await _listener.GetContextAsync().ConfigureAwait(false);
+                answering = BackgroundWork.Begin();
+                try
+                {
+                    reply = await Answer(context).ConfigureAwait(false);
+                }
+                catch (Exception error) when (error is HttpListenerException or IOException)
+                {
+                    // A request that broke off is not the reply; a listener that was stopped fails to wait for the next.
+                }
 
-            bool hasFailed = BrowserReply.Parse(body).ContainsKey("error") || context.Request.QueryString["error"] is not null;
-            context.Response.ContentType = "text/html; charset=utf-8";
-            context.Response.KeepAlive = false;
-            context.Response.Close(
-                Encoding.UTF8.GetBytes(Page(hasFailed ? "The sign-in did not complete" : "User now authorized")), willBlock: true);
+                if (reply is null)
+                {
+                    answering.Finish();
+                    answering = null;
+                }
+            }
         }
         catch (Exception error) when (error is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
         {
@@ -56,9 +68,58 @@ internal sealed class ReplyListener : IDisposable
         }
         finally
         {
-            _reply = body;
+            _reply = reply ?? "";
             answering?.Finish();
         }
+    }
+
+    /// <returns>The reply, or null for a request that is not the one expected.</returns>
+    private async Task<string?> Answer(HttpListenerContext context)
+    {
+        HttpListenerRequest request = context.Request;
+        HttpListenerResponse response = context.Response;
+        response.KeepAlive = false;
+
+        // A page with a state posts its reply as a form; the upgrade page returns by a redirect, with a query.
+        bool isPosted = expected.State is not null;
+        if (request.HttpMethod != (isPosted ? "POST" : "GET") || request.Url?.AbsolutePath != "/")
+        {
+            response.StatusCode = (int)HttpStatusCode.NotFound;
+            response.Close();
+            return null;
+        }
+
+        string reply;
+        if (isPosted)
+        {
+            using var reader = new StreamReader(request.InputStream, request.ContentEncoding);
+            reply = await reader.ReadToEndAsync().ConfigureAwait(false);
+        }
+        else
+        {
+            reply = request.Url.Query.TrimStart('?');
+        }
+
+        Dictionary<string, string> pairs = BrowserReply.Parse(reply);
+        if (isPosted && !(pairs.TryGetValue("state", out string? state) && WebUtility.UrlDecode(state) == expected.State))
+        {
+            response.StatusCode = (int)HttpStatusCode.NotFound;
+            response.Close();
+            return null;
+        }
+
+        bool hasCompleted = !pairs.ContainsKey("error") && (!expected.CarriesCode || pairs.ContainsKey("code"));
+        response.ContentType = "text/html; charset=utf-8";
+        try
+        {
+            response.Close(Encoding.UTF8.GetBytes(Page(hasCompleted ? "User now authorized" : "The sign-in did not complete")), willBlock: true);
+        }
+        catch (Exception error) when (error is HttpListenerException or IOException)
+        {
+            // The browser went away; its reply has arrived all the same.
+        }
+
+        return reply;
     }
 
     // The empty icon keeps the browser from asking for one, which the next listener would take for its reply.

@@ -16,9 +16,12 @@ public static partial class WebBrowser
     {
     }
 
-    /// <summary>An address for the log: without its one-time token, and without a challenge that is the verifier itself.</summary>
+    /// <summary>
+    /// An address for the log: without its query, whose nonce, state or challenge would let a program that reads the log answer in
+    /// the page's place, and without the one-time token in its fragment.
+    /// </summary>
     internal static string WithoutSecrets(string url) => Secret().Replace(url, "");
 
-    [GeneratedRegex("#.*|(?<=code_challenge_method=plain&code_challenge=)[^&]*")]
+    [GeneratedRegex("[?#&].*", RegexOptions.Singleline)]
     private static partial Regex Secret();
 }

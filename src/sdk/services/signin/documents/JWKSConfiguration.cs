@@ -1,6 +1,6 @@
 namespace Corvel;
 
-/// <summary>The account provider's signing keys (RFC 7517). Only the first is used.</summary>
+/// <summary>The account provider's signing keys (RFC 7517). An ID token names its key by <c>kid</c>.</summary>
 public sealed class JWKSConfiguration
 {
     public List<JWKSKey>? keys;
