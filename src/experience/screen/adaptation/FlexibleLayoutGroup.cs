@@ -26,7 +26,10 @@ public sealed class FlexibleLayoutGroup : LayoutGroup
 
     public bool FitY { get; set; }
 
-    protected override void Arrange()
+    // The toolkit has one layout pass, where the horizontal one of other toolkits would compute and place the cells.
+    protected override void Arrange() => CalculateLayoutInputHorizontal();
+
+    private void CalculateLayoutInputHorizontal()
     {
         if (Items.Count == 0)
         {

@@ -30,8 +30,8 @@ public sealed class SettingsPanel : SettingsPanelBase
 
     protected override void OnCreated()
     {
-        SoundToggle.OnValueChanged += value => Root.soundService.SfxEnabled = value;
-        MusicToggle.OnValueChanged += value => Root.soundService.MusicEnabled = value;
+        SoundToggle.OnValueChanged += OnSoundValueChanged;
+        MusicToggle.OnValueChanged += OnMusicValueChanged;
         BackButton.Clicked.Add(Close);
         ForGrownUpsButton.Clicked.Add(ForGrownUps);
         LogoutButton.Clicked.Add(Logout);
@@ -40,6 +40,10 @@ public sealed class SettingsPanel : SettingsPanelBase
         RemoteControl.SetHighlightOffTv(SoundToggle, Colour.White);
         RemoteControl.SetHighlightOffTv(MusicToggle, Colour.White);
     }
+
+    private void OnSoundValueChanged(bool value) => Root.soundService.SfxEnabled = value;
+
+    private void OnMusicValueChanged(bool value) => Root.soundService.MusicEnabled = value;
 
     private void ForGrownUps() => Root.corvelUIService.ShowParentalGate(ShowPolicyPanel);
 

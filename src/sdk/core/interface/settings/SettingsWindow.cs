@@ -28,5 +28,7 @@ public sealed class SettingsWindow : Component
 
     public void Close() => Owner.SetActive(false);
 
-    protected override void OnCreated() => SettingsPanel.OnCloseEvent += Close;
+    protected override void OnCreated() => SettingsPanel.OnCloseEvent += OnSettingsPanelClosed;
+
+    private void OnSettingsPanelClosed() => Close();
 }
