@@ -134,15 +134,8 @@ public sealed class MissionMapTests
     public void AnswersForAnEarlierLoadingAreDropped()
     {
         using TestApp app = TestApp.StartShell();
-        app.OpenMap();
-        Fault late = app.Service.Faults.Stall("?late");
-        using (app.EditMission(screens => screens[0]["image"]!["url"] += "?late"))
-        {
-            app.Click("mission 1");
-            app.Advance(0.5f);
-            app.Click(Display.Size / 2);
-            Assert.False(app.ShowsSpinner);
-        }
+        Fault late = LeaveAMissionWithALatePicture(app);
+        Assert.False(app.ShowsSpinner);
 
         // The backend now describes a shorter mission, with no picture screen for the late answer to land in.
         using (app.EditMission(screens => screens.ReplaceAll(screens.Last!)))
@@ -165,14 +158,7 @@ public sealed class MissionMapTests
     public void AnswersForAMissionOfAnEarlierCatalogueAreDropped()
     {
         using TestApp app = TestApp.StartShell();
-        app.OpenMap();
-        Fault late = app.Service.Faults.Stall("?late");
-        using (app.EditMission(screens => screens[0]["image"]!["url"] += "?late"))
-        {
-            app.Click("mission 1");
-            app.Advance(0.5f);
-            app.Click(Display.Size / 2);
-        }
+        Fault late = LeaveAMissionWithALatePicture(app);
 
         // The main screen that a visit to the 3D instructions leaves behind asks for the catalogue again.
         app.Click("instructions tab");
@@ -203,5 +189,20 @@ public sealed class MissionMapTests
         app.Advance(0.3f);
 
         Assert.True(app.ShowsSpinner);
+    }
+
+    /// <summary>Opens the first mission while the answer for its first picture is held back, and taps the notice away.</summary>
+    private static Fault LeaveAMissionWithALatePicture(TestApp app)
+    {
+        app.OpenMap();
+        Fault late = app.Service.Faults.Stall("?late");
+        using (app.EditMission(screens => screens[0]["image"]!["url"] += "?late"))
+        {
+            app.Click("mission 1");
+            app.Advance(0.5f);
+            app.Click(Display.Size / 2);
+        }
+
+        return late;
     }
 }
