@@ -21,7 +21,7 @@ public static class InstructionsTheme
     public static readonly Colour Veil = Palette.Night with { A = 0.6f };
 
     public static readonly PanelStyle Sky = new(Palette.SkyTop) { FillBottom = Palette.SkyBottom };
-    public static readonly PanelStyle Card = PanelStyle.Card;
+    public static readonly PanelStyle Card = HouseTheme.Card;
 
     /// <summary>Behind single parts, of which the white and the clear ones would be lost on a card.</summary>
     public static readonly PanelStyle Tray = new(Colour.Hex(0xD2E8FC), Radius)
@@ -30,7 +30,7 @@ public static class InstructionsTheme
         Border = new Edging(Colour.White, 8),
     };
 
-    public static readonly PanelStyle Pill = PanelStyle.Card with { Radius = PanelStyle.Round };
+    public static readonly PanelStyle Pill = HouseTheme.Card with { Radius = PanelStyle.Round };
 
     public static readonly TextStyle Title = new(72, Ink) { Font = Font.Black };
     public static readonly TextStyle Heading = new(56, Ink) { Font = Font.Black };
@@ -39,15 +39,26 @@ public static class InstructionsTheme
     public static readonly TextStyle Caption = new(32, SoftInk);
 
     /// <summary>White and round: leaving, menus, going back.</summary>
-    public static readonly ButtonStyle PlainButton = ButtonStyle.Light;
+    public static readonly ButtonStyle PlainButton = HouseTheme.LightButton;
 
     /// <summary>Orange: the one thing to do next.</summary>
-    public static readonly ButtonStyle ActionButton = ButtonStyle.Action;
+    public static readonly ButtonStyle ActionButton = HouseTheme.ActionButton;
 
     /// <summary>Green: finished.</summary>
-    public static readonly ButtonStyle DoneButton = ButtonStyle.Go;
+    public static readonly ButtonStyle DoneButton = HouseTheme.GoButton;
 
-    public static readonly TrackStyle Track = TrackStyle.Light;
+    /// <summary>Blue, for a choice that leads away from the building.</summary>
+    public static readonly ButtonStyle NightButton = HouseTheme.NightButton;
+
+    public static readonly TrackStyle Track = HouseTheme.LightTrack;
+
+    /// <summary>The developer overlay's switches, which stand on the night.</summary>
+    public static readonly TrackStyle Switch = HouseTheme.NightTrack;
+
+    public static readonly FieldStyle Field = HouseTheme.LightField;
+
+    public static readonly ParticleStyle Confetti = HouseTheme.Confetti;
+    public static readonly ParticleStyle Sparkles = HouseTheme.Sparkles;
 
     /// <summary>The sort orders of the canvases, from back to front.</summary>
     public static class Order

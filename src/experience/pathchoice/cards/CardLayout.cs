@@ -73,7 +73,7 @@ internal static class CardLayout
     private static Element Root(Element body, out SceneObject sparkles) => new Element("card")
     {
         body,
-        new ParticleView("sparkles", ParticleStyle.Sparkles with { Area = new(640, 720), Size = (80, 160) }).Inactive().As<SceneObject>(out sparkles),
+        new ParticleView("sparkles", InstructionsTheme.Sparkles with { Area = new(640, 720), Size = (80, 160) }).Inactive().As<SceneObject>(out sparkles),
     }.High(Height).Pivoted(Anchor.Left).With(new ContactBox()).Inactive();
 
     // The cover comes last, since the survey's picture takes the whole card.

@@ -11,7 +11,10 @@ internal static class SampleTheme
 
     public static ButtonStyle Remove { get; } = Compact(AccountTheme.Remove);
 
-    public static PanelStyle Well { get; } = PanelStyle.Well with { Radius = 24 };
+    /// <summary>White, as on the game's menus.</summary>
+    public static ButtonStyle LightButton => HouseTheme.LightButton;
+
+    public static PanelStyle Well { get; } = HouseTheme.Well with { Radius = 24 };
 
     public static TextStyle Note { get; } = SdkTheme.Note with { Size = 34, LineSpacing = 1.1f };
 

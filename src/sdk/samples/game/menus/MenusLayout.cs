@@ -37,7 +37,7 @@ internal static class MenusLayout
         });
     }
 
-    private static IconButton MenuButton(string name, Artwork icon) => new IconButton(name, icon, style: ButtonStyle.Light).Sized(88);
+    private static IconButton MenuButton(string name, Artwork icon) => new IconButton(name, icon, style: SampleTheme.LightButton).Sized(88);
 
     private static ColorMenu ColourMenu() => SdkPieces.Popup(
         "ColorMenu",
