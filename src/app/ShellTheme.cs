@@ -8,9 +8,21 @@ public static class ShellTheme
     /// <summary>Between the screen's edge and what stands on a page.</summary>
     public const float Margin = 48;
 
-    public static readonly Colour Deep = Colour.Hex(0x070D2B);
+    public static readonly Colour Deep = Palette.Deep;
     public static readonly Colour Soft = Colour.Hex(0xBCC8FA);
     public static readonly Colour Red = Colour.Hex(0xFF4D5E);
+
+    /// <summary>The face of a dashboard panel: the console's, without its gradient.</summary>
+    public static readonly Colour Housing = Colour.Hex(0x1F3069);
+
+    /// <summary>The sockets sunk into a console, around a button.</summary>
+    public static readonly Colour Socket = Colour.Hex(0x121D4D);
+
+    /// <summary>The radar's sweep, a paler green than the echoes it leaves.</summary>
+    public static readonly Colour Sweep = Colour.Hex(0x9CFFC8);
+
+    /// <summary>A fourth colour of target, beside the palette's orange, yellow and cyan.</summary>
+    public static readonly Colour Pink = Colour.Hex(0xFF8FB3);
 
     /// <summary>Dims what lies behind a dialog.</summary>
     public static readonly Colour Veil = new(0.02f, 0.035f, 0.12f, 0.82f);
@@ -64,7 +76,7 @@ public static class ShellTheme
     public static readonly ButtonStyle Danger = ButtonStyle.Chunky(Colour.Hex(0xDE3349), Colour.Hex(0xC42038), Colour.Hex(0x741022), Colour.White);
 
     public static readonly ButtonStyle Tab =
-        ButtonStyle.Chunky(Colour.Hex(0x22336F), Palette.Panel, Colour.Hex(0x101A45), Soft).WithRadius(32) with { IconScale = 0.7f };
+        ButtonStyle.Chunky(Colour.Hex(0x22336F), Palette.Panel, Palette.BlueLip, Soft).WithRadius(32) with { IconScale = 0.7f };
 
     public static readonly ButtonStyle SelectedTab = HouseTheme.ActionButton.WithRadius(32) with { IconScale = 0.7f };
 }

@@ -95,5 +95,5 @@ internal static class CountdownLayout
     }
 
     private static Panel Socket(Artwork icon) =>
-        new Panel(Colour.Hex(0x121D4D), PanelStyle.Round) { new Picture(icon).Sized(56).Tinted(Palette.Edge) }.Sized(104);
+        new Panel(ShellTheme.Socket, PanelStyle.Round) { new Picture(icon).Sized(56).Tinted(Palette.Edge) }.Sized(104);
 }
