@@ -13,7 +13,7 @@ internal static class SurveyLayout
 
     private static readonly FieldStyle s_wrongAnswer = s_answer with
     {
-        Box = new PanelStyle(Colour.Hex(0xFFD9DF), 24) { Border = new Edging(Colour.Hex(0xE5395B), 6) },
+        Box = new PanelStyle(InstructionsTheme.Wrong, 24) { Border = new Edging(InstructionsTheme.WrongEdge, 6) },
     };
 
     public static NpsController Build()
