@@ -6,9 +6,9 @@ public static class AccountTheme
     public static ButtonStyle Confirm => HouseTheme.GoButton;
 
     public static ButtonStyle Remove { get; } =
-        ButtonStyle.Chunky(Colour.Hex(0xFF8A94), SdkTheme.Danger, Colour.Hex(0xA3243A), Palette.Ink);
+        ButtonStyle.Chunky(SdkTheme.DangerLight, SdkTheme.Danger, Colour.Hex(0xA3243A), Palette.Ink);
 
-    public static PanelStyle UserRow { get; } = new(Colour.Hex(0x34499A), 24) { FillBottom = Colour.Hex(0x2C3F85) };
+    public static PanelStyle UserRow { get; } = new(Colour.Hex(0x34499A), 24) { FillBottom = Palette.BlueBottom };
 
     public static PanelStyle RequestRow { get; } = UserRow with { Border = new Edging(Palette.Yellow, 4) };
 

@@ -13,7 +13,14 @@ public static class SdkTheme
 
     public static readonly Colour Muted = Colour.Hex(0xB9C7EC);
     public static readonly Colour Danger = Colour.Hex(0xFF5C6C);
+
+    /// <summary>A lighter <see cref="Danger"/>, for words and faces on the night.</summary>
+    public static readonly Colour DangerLight = Colour.Hex(0xFF8A94);
     public static readonly Colour Scrim = Colour.Hex(0x050920, 0.8f);
+
+    /// <summary>The tints of the start button's picture while it idles, and while it is lit.</summary>
+    public static readonly Colour StartButtonDim = new(0.5f, 0.5f, 0.5f);
+    public static readonly Colour StartButtonLight = Colour.White;
 
     public static TextStyle Title { get; } = new(72, Palette.Text) { Font = Font.Black };
 
