@@ -128,6 +128,23 @@ public sealed class PaintingTests() : InterfaceTest(480, 270)
         }
     }
 
+    [Fact]
+    public void ControlsGivenNoLookAreDrawnInGreys()
+    {
+        Show(new Panel(Colour.Black).Fill());
+        Show(new Column(gap: 8)
+        {
+            new Row(gap: 8) { new IconButton("play", Icons.Play).Sized(56), new TextButton("go", "Go").High(56), new Toggle("sound", on: true) },
+            new Slider("volume") { Value = 0.5f }.Sized(300, 40),
+            new InputField("name", "Name").Sized(300, 56),
+        });
+
+        Colour[] pixels = Host.Capture().GetPixels();
+        Assert.Contains(pixels, pixel => pixel.R > 0.5f);
+        Colour[] coloured = [.. pixels.Where(pixel => MathF.Max(MathF.Abs(pixel.R - pixel.G), MathF.Abs(pixel.G - pixel.B)) > 0.02f)];
+        Assert.True(coloured.Length == 0, $"{coloured.Length} pixels are not grey, such as {coloured.FirstOrDefault()}.");
+    }
+
     private sealed class Marker : ImmediateGui
     {
         protected override void OnGui() => DrawTexture(new Rect(10, 20, 30, 1), Texture.White);
