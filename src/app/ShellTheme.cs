@@ -8,16 +8,28 @@ public static class ShellTheme
     /// <summary>Between the screen's edge and what stands on a page.</summary>
     public const float Margin = 48;
 
-    public static readonly Colour Deep = Colour.Hex(0x070D2B);
+    public static readonly Colour Deep = Palette.Deep;
     public static readonly Colour Soft = Colour.Hex(0xBCC8FA);
     public static readonly Colour Red = Colour.Hex(0xFF4D5E);
+
+    /// <summary>The face of a dashboard panel: the console's, without its gradient.</summary>
+    public static readonly Colour Housing = Colour.Hex(0x1F3069);
+
+    /// <summary>The sockets sunk into a console, around a button.</summary>
+    public static readonly Colour Socket = Colour.Hex(0x121D4D);
+
+    /// <summary>The radar's sweep, a paler green than the echoes it leaves.</summary>
+    public static readonly Colour Sweep = Colour.Hex(0x9CFFC8);
+
+    /// <summary>A fourth colour of target, beside the palette's orange, yellow and cyan.</summary>
+    public static readonly Colour Pink = Colour.Hex(0xFF8FB3);
 
     /// <summary>Dims what lies behind a dialog.</summary>
     public static readonly Colour Veil = new(0.02f, 0.035f, 0.12f, 0.82f);
 
     public static readonly PanelStyle Sky = new(Palette.Night) { FillBottom = Colour.Hex(0x141F57) };
-    public static readonly PanelStyle Console = PanelStyle.Night;
-    public static readonly PanelStyle Well = PanelStyle.Well;
+    public static readonly PanelStyle Console = HouseTheme.Console;
+    public static readonly PanelStyle Well = HouseTheme.Well;
 
     /// <summary>For the dashboard, which is redrawn in every frame and covers nearly all of it.</summary>
     public static readonly PanelStyle FlatSky = new(Colour.Hex(0x0F1947));
@@ -49,13 +61,22 @@ public static class ShellTheme
     public static readonly TextStyle Hint = Body with { Colour = Soft };
     public static readonly TextStyle Number = new(44, Palette.Yellow) { Font = Font.Black };
 
-    public static readonly ButtonStyle Action = ButtonStyle.Action;
-    public static readonly ButtonStyle Go = ButtonStyle.Go;
-    public static readonly ButtonStyle Plain = ButtonStyle.Night;
+    public static readonly ParticleStyle Confetti = HouseTheme.Confetti;
+    public static readonly ParticleStyle Flame = HouseTheme.Flame;
+
+    public static readonly VideoControlsStyle Video = HouseTheme.VideoControls;
+    public static readonly PdfViewerStyle Booklet = HouseTheme.Booklet;
+
+    public static readonly ButtonStyle Action = HouseTheme.ActionButton;
+    public static readonly ButtonStyle Go = HouseTheme.GoButton;
+    public static readonly ButtonStyle Plain = HouseTheme.NightButton;
+
+    /// <summary>White, on the night: the countdown's pause and stop.</summary>
+    public static readonly ButtonStyle Light = HouseTheme.LightButton;
     public static readonly ButtonStyle Danger = ButtonStyle.Chunky(Colour.Hex(0xDE3349), Colour.Hex(0xC42038), Colour.Hex(0x741022), Colour.White);
 
     public static readonly ButtonStyle Tab =
-        ButtonStyle.Chunky(Colour.Hex(0x22336F), Palette.Panel, Colour.Hex(0x101A45), Soft).WithRadius(32) with { IconScale = 0.7f };
+        ButtonStyle.Chunky(Colour.Hex(0x22336F), Palette.Panel, Palette.BlueLip, Soft).WithRadius(32) with { IconScale = 0.7f };
 
-    public static readonly ButtonStyle SelectedTab = ButtonStyle.Action.WithRadius(32) with { IconScale = 0.7f };
+    public static readonly ButtonStyle SelectedTab = HouseTheme.ActionButton.WithRadius(32) with { IconScale = 0.7f };
 }

@@ -35,7 +35,7 @@ internal static class VideoDownload
             indicator.IfAlive()?.HideLoad();
         }
 
-        FullScreenVideo video = FullScreenVideo.Play(file);
+        FullScreenVideo video = FullScreenVideo.Play(file, ShellTheme.Video);
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         if (video.Error is { } damage)

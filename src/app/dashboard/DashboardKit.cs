@@ -4,7 +4,7 @@ namespace Farwind.App;
 internal static class DashboardKit
 {
     /// <summary>The console's face without its gradient, which costs a software renderer dearly on panels this large.</summary>
-    public static readonly PanelStyle Housing = ShellTheme.Console with { Fill = Colour.Hex(0x1F3069), FillBottom = null };
+    public static readonly PanelStyle Housing = ShellTheme.Console with { Fill = ShellTheme.Housing, FillBottom = null };
 
     public static Picture Art(string name) => new Picture($"art/dashboard/{name}").Named(name).PassThrough();
 

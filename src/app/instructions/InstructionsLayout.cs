@@ -18,7 +18,7 @@ internal static class InstructionsLayout
             Drifting("station", 150, reach: 8).Pin(Anchor.TopRight, 320, 60).Turned(-10),
             Header(Icons.Brick, Palette.Yellow, "buildingInstructions", "Building instructions"),
             CarouselCard.Strip("products", ProductCard.CardWidth, out HorizontalCarousel carousel),
-            new PdfViewer().Fill(left: BookletInset, right: BookletInset).Inactive().As(out PdfViewer viewer),
+            new PdfViewer(style: ShellTheme.Booklet).Fill(left: BookletInset, right: BookletInset).Inactive().As(out PdfViewer viewer),
 
             // It takes the place of the header's icon.
             new IconButton("instructions back", Icons.Back, style: ShellTheme.Action)

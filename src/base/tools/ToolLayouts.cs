@@ -11,7 +11,7 @@ public static class ToolLayouts
     [
         Backdrop(),
         Stage(out var stage),
-        new SceneObject("Panel") { new ModelGeneratorTester { Sample = sample, Stage = stage, WidthShare = ColumnShare } },
+        new SceneObject("Panel") { new ModelGeneratorTester { Style = HouseTheme.ToolForm, Sample = sample, Stage = stage, WidthShare = ColumnShare } },
     ];
 
     /// <param name="testFolder">Holds the two archives, each in a file named by its id.</param>
@@ -23,6 +23,7 @@ public static class ToolLayouts
         {
             new AssetToolsPanel
             {
+                Style = HouseTheme.ToolForm,
                 TestFolder = testFolder,
                 GeometryId = geometryId,
                 DecorationId = decorationId,

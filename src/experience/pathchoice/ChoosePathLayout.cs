@@ -29,7 +29,7 @@ public static class ChoosePathLayout
             }.As(out Canvas cards),
             new Canvas("path buttons", InstructionsTheme.Order.PathCards + 2)
             {
-                new ParticleView("path confetti", ParticleStyle.Confetti).At(0, -160).Inactive().As(out ParticleView confetti),
+                new ParticleView("path confetti", InstructionsTheme.Confetti).At(0, -160).Inactive().As(out ParticleView confetti),
                 new Picture(fit: PictureFit.Cover).Named("continue cover").Fill().As(out Picture cover),
                 new IconButton("paths back", Icons.Back, style: InstructionsTheme.PlainButton)
                     .Pin(Anchor.TopLeft, Margin, Margin).As(out IconButton back),

@@ -10,8 +10,6 @@ public abstract class ImmediateGui : Component
 {
     private const int SortOrder = 20000;
 
-    private static readonly TextStyle s_text = new(30, Palette.Text) { Align = Anchor.Left };
-    private static readonly ButtonStyle s_buttons = ButtonStyle.Night.WithRadius(16) with { FontSize = 30, Height = 72 };
     private static ImmediateGui? s_current;
 
     private readonly HashSet<Element> _operated = [];
@@ -20,6 +18,9 @@ public abstract class ImmediateGui : Component
     private Canvas? _canvas;
     private int _rowCount;
     private int _textureCount;
+
+    /// <summary>By default <see cref="FormStyle.Plain"/>.</summary>
+    public FormStyle Style { get; init; } = FormStyle.Plain;
 
     /// <summary>The share of the screen's width, from the left, that the column takes.</summary>
     public float WidthShare
@@ -38,15 +39,19 @@ public abstract class ImmediateGui : Component
             .Pin(Anchor.TopLeft, rect.X / scale, rect.Y / scale).Sized(rect.Width / scale, rect.Height / scale).Texture = texture;
     }
 
-    protected static void Label(string text) => NextRow(static () => new Label("", s_text)).Text = text;
+    protected static void Label(string text)
+    {
+        TextStyle style = Current.Style.Text;
+        NextRow(() => new Label("", style)).Text = text;
+    }
 
     /// <summary>True once after each click.</summary>
     protected static bool Button(string caption, bool expand = false)
     {
-        HashSet<Element> operated = Current._operated;
+        (HashSet<Element> operated, FormStyle style) = (Current._operated, Current.Style);
         TextButton button = NextRow(() =>
         {
-            var created = new TextButton(caption, caption, style: s_buttons);
+            var created = new TextButton(caption, caption, style: style.Button);
             created.Clicked.Bind(() => operated.Add(created));
             return created;
         });
@@ -57,10 +62,10 @@ public abstract class ImmediateGui : Component
     /// <summary>Returns the text as the user has left it.</summary>
     protected static string TextField(string name, string text)
     {
-        HashSet<Element> operated = Current._operated;
+        (HashSet<Element> operated, FormStyle style) = (Current._operated, Current.Style);
         InputField field = NextRow(() =>
         {
-            var created = new InputField(name, style: FieldStyle.Night with { Text = s_text }).High(72);
+            var created = new InputField(name, style: style.Field).High(72);
             created.Changed.Bind(_ => operated.Add(created));
             return created;
         });

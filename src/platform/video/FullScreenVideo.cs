@@ -14,15 +14,18 @@ public sealed class FullScreenVideo : Component
     private readonly VideoPlayer _player;
     private readonly PanelGroup _controls = new();
     private readonly IconButton _pause;
-    private readonly Panel _progress = new(Palette.Orange, PanelStyle.Round);
+    private readonly VideoControlsStyle _style;
+    private readonly Panel _progress;
     private float _untouchedSeconds;
     private bool _backKeyIsOurs;
 
-    private FullScreenVideo(VideoClip clip)
+    private FullScreenVideo(VideoClip clip, VideoControlsStyle style)
     {
+        _style = style;
         _player = new VideoPlayer { Clip = clip, PlaysOnEnable = true };
         _player.Ended += Close;
-        _pause = new IconButton("pause video", Icons.Pause, TogglePause, ButtonStyle.Action);
+        _pause = new IconButton("pause video", Icons.Pause, TogglePause, style.Pause);
+        _progress = new Panel(style.Progress, PanelStyle.Round);
     }
 
     public static bool IsShowing => FrameLoop.Modal?.Get<FullScreenVideo>() is not null;
@@ -31,10 +34,11 @@ public sealed class FullScreenVideo : Component
     public string? Error => _player.Error;
 
     /// <summary>Replaces a video that is already showing.</summary>
-    public static FullScreenVideo Play(string file)
+    /// <param name="style">By default <see cref="VideoControlsStyle.Plain"/>.</param>
+    public static FullScreenVideo Play(string file, VideoControlsStyle? style = null)
     {
         FrameLoop.Modal?.DestroyNow();
-        var video = new FullScreenVideo(VideoClip.FromFile(file));
+        var video = new FullScreenVideo(VideoClip.FromFile(file), style ?? VideoControlsStyle.Plain);
         Canvas screen = video.CreateLayout();
         Scene.Add(screen).MakePersistent();
         FrameLoop.Modal = screen;
@@ -77,11 +81,11 @@ public sealed class FullScreenVideo : Component
         new Element("video controls")
         {
             _controls,
-            new IconButton("close video", Icons.Close, Close).Pin(Anchor.TopRight, 40, 40),
-            new Panel(Palette.Panel.WithAlpha(0.85f), PanelStyle.Round)
+            new IconButton("close video", Icons.Close, Close, _style.Close).Pin(Anchor.TopRight, 40, 40),
+            new Panel(_style.Bar, PanelStyle.Round)
             {
                 _pause.Pin(Anchor.Left, 20, 4),
-                new Panel(Palette.Night, PanelStyle.Round) { _progress.Between(Vector2.Zero, Vector2.UnitY) }.Fill(152, 60, 56, 60),
+                new Panel(_style.Track, PanelStyle.Round) { _progress.Between(Vector2.Zero, Vector2.UnitY) }.Fill(152, 60, 56, 60),
             }.Sized(1040, 144).Pin(Anchor.Bottom, y: 40),
         }.Fill(),
     };

@@ -1,3 +1,4 @@
+using Farwind.Look;
 using Farwind.Platform.Interface;
 
 namespace Farwind.App.Tests;

@@ -7,6 +7,9 @@ public sealed class PaintingTests() : InterfaceTest(480, 270)
 {
     private static readonly Colour s_red = new(1, 0, 0);
     private static readonly Colour s_blue = new(0, 0, 1);
+    private static readonly Colour s_yellow = Colour.Hex(0xFFD23F);
+    private static readonly PanelStyle s_card = new(Colour.White, 32) { Lip = new Edging(Colour.Hex(0x8DB4DA), 8) };
+    private static readonly ButtonStyle s_orange = ButtonStyle.Chunky(Colour.Hex(0xFF9A3D), Colour.Hex(0xFF6E0F), Colour.Hex(0xB84A00), Colour.Hex(0x16224D));
 
     private static readonly Artwork s_frame = Artwork.FromSvg("""
         <svg xmlns="http://www.w3.org/2000/svg" width="48" height="48">
@@ -32,12 +35,12 @@ public sealed class PaintingTests() : InterfaceTest(480, 270)
         Show(new Grid(4, new Vector2(104, 112), gap: 12)
         {
             new Picture(s_frame) { Slices = 16 },
-            new Picture(s_frame).Tinted(Palette.Yellow),
+            new Picture(s_frame).Tinted(s_yellow),
             new Picture(s_frame) { FillAmount = 0.6f, FillDirection = FillDirection.Clockwise },
             new Picture(s_frame) { FillAmount = 0.4f, FillDirection = FillDirection.Upwards },
-            new Panel(Palette.Edge, PanelStyle.Round) { new Picture(s_frame).Sized(90).At(30, -30) }.Clipped(),
-            new Element { new Panel(Palette.Green).Sized(110).Turned(30) }.Clipped(),
-            new Panel(PanelStyle.Card) { new PanelGroup { Alpha = 0.5f }, new Line(new(-30, -30), new(30, 30), 8, s_red) },
+            new Panel(Colour.Hex(0x33478F), PanelStyle.Round) { new Picture(s_frame).Sized(90).At(30, -30) }.Clipped(),
+            new Element { new Panel(Colour.Hex(0x3DDC84)).Sized(110).Turned(30) }.Clipped(),
+            new Panel(s_card) { new PanelGroup { Alpha = 0.5f }, new Line(new(-30, -30), new(30, 30), 8, s_red) },
             new Picture(Icons.Flag) { LocalScale = new Vector3(-1, 1, 0) },
         });
 
@@ -106,7 +109,7 @@ public sealed class PaintingTests() : InterfaceTest(480, 270)
     [Fact]
     public void AButtonLooksDifferentInEveryState()
     {
-        IconButton button = Show(new IconButton("play", Icons.Play, style: ButtonStyle.Action));
+        IconButton button = Show(new IconButton("play", Icons.Play, style: s_orange));
         Action[] changes =
         [
             () => { },
@@ -123,6 +126,23 @@ public sealed class PaintingTests() : InterfaceTest(480, 270)
             Assert.All(looks, earlier => Assert.True(Pictures.Difference(earlier, look) > 0.01f));
             looks.Add(look);
         }
+    }
+
+    [Fact]
+    public void ControlsGivenNoLookAreDrawnInGreys()
+    {
+        Show(new Panel(Colour.Black).Fill());
+        Show(new Column(gap: 8)
+        {
+            new Row(gap: 8) { new IconButton("play", Icons.Play).Sized(56), new TextButton("go", "Go").High(56), new Toggle("sound", on: true) },
+            new Slider("volume") { Value = 0.5f }.Sized(300, 40),
+            new InputField("name", "Name").Sized(300, 56),
+        });
+
+        Colour[] pixels = Host.Capture().GetPixels();
+        Assert.Contains(pixels, pixel => pixel.R > 0.5f);
+        Colour[] coloured = [.. pixels.Where(pixel => MathF.Max(MathF.Abs(pixel.R - pixel.G), MathF.Abs(pixel.G - pixel.B)) > 0.02f)];
+        Assert.True(coloured.Length == 0, $"{coloured.Length} pixels are not grey, such as {coloured.FirstOrDefault()}.");
     }
 
     private sealed class Marker : ImmediateGui

@@ -87,9 +87,9 @@ internal static class CountdownLayout
     /// <summary>Play, pause and stop, which rise from two sockets when they are of use.</summary>
     private static Element Transport()
     {
-        var play = new IconButton("play", Icons.Play, style: ButtonStyle.Go) { Hidden(), new TimerVisibilityListener() };
-        IconButton pause = new IconButton("pause", Icons.Pause, style: ButtonStyle.Light).Inactive();
-        var stop = new IconButton("stop", Icons.Stop, style: ButtonStyle.Light) { Hidden(), new StopButtonVisibilityListener() };
+        var play = new IconButton("play", Icons.Play, style: ShellTheme.Go) { Hidden(), new TimerVisibilityListener() };
+        IconButton pause = new IconButton("pause", Icons.Pause, style: ShellTheme.Light).Inactive();
+        var stop = new IconButton("stop", Icons.Stop, style: ShellTheme.Light) { Hidden(), new StopButtonVisibilityListener() };
         var controls = new CountDownControls { playButton = play, pauseButton = pause };
         play.Clicked.Bind(controls.OnPlayPressed);
         pause.Clicked.Bind(controls.OnPausePressed);
@@ -103,5 +103,5 @@ internal static class CountdownLayout
     }
 
     private static Panel Socket(Artwork icon) =>
-        new Panel(Colour.Hex(0x121D4D), PanelStyle.Round) { new Picture(icon).Sized(56).Tinted(Palette.Edge) }.Sized(104);
+        new Panel(ShellTheme.Socket, PanelStyle.Round) { new Picture(icon).Sized(56).Tinted(Palette.Edge) }.Sized(104);
 }

@@ -22,7 +22,7 @@ internal static class LaunchWindowLayout
     };
 
     // The ignition and the ground's clouds run out by themselves, so they do not vanish in mid-air when the climb ends.
-    private static readonly ParticleStyle s_ignition = ParticleStyle.Flame with
+    private static readonly ParticleStyle s_ignition = ShellTheme.Flame with
     {
         Loops = false,
         Duration = 7,
@@ -81,7 +81,7 @@ internal static class LaunchWindowLayout
 
     private static Element Exhaust() => new("exhaust")
     {
-        new ParticleView("trail", ParticleStyle.Flame with { Rate = 50, Lifetime = 0.6f, Spread = 9 }),
+        new ParticleView("trail", ShellTheme.Flame with { Rate = 50, Lifetime = 0.6f, Spread = 9 }),
         Figure("flame", 280).Pivoted(Anchor.Top).At(0, 0).As(out Picture flame),
         new Animator(new AnimatorState("Flicker", 0.2f).Loop().Drive(y => flame.LocalScale = new Vector3(1, y, 1), Curve.Through(1, 0.86f, 1))),
     };

@@ -21,14 +21,14 @@ internal static class RadarLayout
             Target("brick-orange", RadarTarget.TargetType.Tovo, Palette.Orange, trails),
             Target("brick-yellow", RadarTarget.TargetType.Tovo, Palette.Yellow, trails),
             Target("comet", RadarTarget.TargetType.Space, Palette.Cyan, trails),
-            Target("scout", RadarTarget.TargetType.Space, Colour.Hex(0xFF8FB3), trails),
+            Target("scout", RadarTarget.TargetType.Space, ShellTheme.Pink, trails),
             new Element("rocket blip") { Figure("flame", 22).At(0, -26), Figure("rocket", 42), blip }
                 .At(RadarRocketLaunch.Parked.X, RadarRocketLaunch.Parked.Y).Turned(-45),
         }.Sized(2 * Radius).Clipped(PanelStyle.Round);
 
         Picture scope = Art("radar").Named("scope").Containing(
             Art("sweep").Pivoted(Anchor.BottomLeft).At(0, 0).Turned(90).As(out Picture sweep),
-            new Line(Vector2.Zero, new Vector2(0, Radius), 1.6f, Colour.Hex(0x9CFFC8)).Named("sweep line").As(out Line line),
+            new Line(Vector2.Zero, new Vector2(0, Radius), 1.6f, ShellTheme.Sweep).Named("sweep line").As(out Line line),
             Art("lamp").Named("trail head").Sized(14).At(0, Radius).Tinted(Palette.Green).As(out Picture head),
             Figure("earth", 20),
             window);

@@ -67,7 +67,7 @@ internal sealed class StepPlayerLayout
         Element root = Part("badge screen").Containing(
             Matte(),
             background,
-            new ParticleView("confetti", ParticleStyle.Confetti),
+            new ParticleView("confetti", ShellTheme.Confetti),
             badge,
             new Panel(ShellTheme.Praise) { new Element("padding") { text }.Fill(40, 16, 40, 16) });
         return new PicturePanel(root, background, text, badge);

@@ -26,10 +26,10 @@ public static class ExampleHostLayout
                 new Column(gap: 16, padding: 64, stretch: true)
                 {
                     new Label("SKU ID : ", InstructionsTheme.Body).Aligned(Anchor.Left),
-                    new InputField("product number", "") { Text = product ?? MEVRAArgs.DefaultSkuId }.As(out InputField sku),
+                    new InputField("product number", "", InstructionsTheme.Field) { Text = product ?? MEVRAArgs.DefaultSkuId }.As(out InputField sku),
                     new Element("space").High(16),
                     new Label("Franchise : ", InstructionsTheme.Body).Aligned(Anchor.Left),
-                    new InputField("theme", "") { Text = product is null ? "default" : ExperienceSetup.SpaceThemeId }.As(out InputField theme),
+                    new InputField("theme", "", InstructionsTheme.Field) { Text = product is null ? "default" : ExperienceSetup.SpaceThemeId }.As(out InputField theme),
                     new Element("space").High(16),
                     new TextButton("start", "Start", style: InstructionsTheme.ActionButton, icon: Icons.Play).As(out TextButton start),
                     new Label("", InstructionsTheme.Body).Named("error").Aligned(Anchor.Centre).High(80).As(out Label error),

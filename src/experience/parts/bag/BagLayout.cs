@@ -82,7 +82,7 @@ public static class BagLayout
                 Placeholders(),
                 new BoxCollider { Centre = new Vector3(0, -1.2f, 0), Size = new Vector3(8.8f, 8.6f, 1), Enabled = false }.As(out BoxCollider inside),
             }.As(out SceneObject contents),
-            SceneParticles.Create("burst", ParticleStyle.Sparkles with { Burst = 36, Rate = 0, Speed = (500, 1900) }, 2 * ViewSize)
+            SceneParticles.Create("burst", InstructionsTheme.Sparkles with { Burst = 36, Rate = 0, Speed = (500, 1900) }, 2 * ViewSize)
                 .Inactive().As(out SceneObject burst),
         };
         (print.LocalPosition, print.LocalScale) = (new Vector3(0, 4.5f, -1), new Vector3(3.2f, 3.2f, 1));
@@ -162,7 +162,7 @@ public static class BagLayout
         {
             bagNumberGeneratorLink = BrickBagData.Shared.bagNumberGeneratorLink,
             snapshotCamera = camera,
-            labelTemplate = new(() => new SceneObject("label") { Layer = NumberLayer }.Attach(new WorldLabel(fontSize: 1.25f) { Detail = 320 })),
+            labelTemplate = new(() => new SceneObject("label") { Layer = NumberLayer }.Attach(new WorldLabel(fontSize: 1.25f, colour: InstructionsTheme.Ink) { Detail = 320 })),
             cameraObjectOffset = Vectors.Forward,
         },
     };

@@ -19,11 +19,11 @@ internal static class PartCopyLayout
                 new SceneObject("BrickParent").As(out SceneObject brickParent),
                 new SceneObject("touch target") { new BoxCollider().As(out BoxCollider collider) },
             }.As(out SceneObject pivot),
-            new SceneObject("count") { new WorldLabel { Align = Anchor.TopLeft }.As(out WorldLabel count) },
+            new SceneObject("count") { new WorldLabel(colour: InstructionsTheme.Ink) { Align = Anchor.TopLeft }.As(out WorldLabel count) },
             new SceneObject("length")
             {
                 Sprite("length-circle", order: 1, out SpriteRenderer circle),
-                new WorldLabel { SortingOrder = 2 }.As(out WorldLabel length),
+                new WorldLabel(colour: InstructionsTheme.Ink) { SortingOrder = 2 }.As(out WorldLabel length),
                 new EopLengthIndicator { circleSprite = circle, lengthLabel = length }.As(out EopLengthIndicator indicator),
             },
         };
@@ -50,7 +50,7 @@ internal static class PartCopyLayout
             new SceneObject("number")
             {
                 Sprite("sticker-number", order: 3, out SpriteRenderer numberCard),
-                new WorldLabel { SortingOrder = 4 }.As(out WorldLabel number),
+                new WorldLabel(colour: InstructionsTheme.Ink) { SortingOrder = 4 }.As(out WorldLabel number),
             },
         };
         sheet.Border = frame.Border = numberCard.Border = 40;

@@ -12,7 +12,7 @@ public static class PartsListLayout
 
     private static readonly Template<ElementInfo> s_label = new(() => new SceneObject("label")
     {
-        new SceneObject("count") { new WorldLabel(fontSize: 0.7f) { Align = Anchor.TopLeft, Detail = 64 }.As(out WorldLabel count) },
+        new SceneObject("count") { new WorldLabel(fontSize: 0.7f, colour: InstructionsTheme.Ink) { Align = Anchor.TopLeft, Detail = 64 }.As(out WorldLabel count) },
         new SceneObject("item number") { LocalPosition = new Vector3(0, -0.78f, 0) }.With(
             new WorldLabel(fontSize: 0.46f, colour: InstructionsTheme.SoftInk) { Align = Anchor.TopLeft, Font = Font.Bold, Detail = 42 }
                 .As(out WorldLabel itemNumber)),

@@ -21,8 +21,8 @@ internal static class CardLayout
         Lip = new Edging(InstructionsTheme.Lip, 14),
     };
 
-    private static readonly PanelStyle s_sheet = new(Palette.Cyan, Radius) { FillBottom = Colour.Hex(0x3F8FE8) };
-    private static readonly PanelStyle s_stage = new(Colour.Hex(0xA9D6FB), Radius - Inset) { FillBottom = Colour.Hex(0xEAF5FF) };
+    private static readonly PanelStyle s_sheet = new(Palette.Cyan, Radius) { FillBottom = InstructionsTheme.SheetBottom };
+    private static readonly PanelStyle s_stage = new(InstructionsTheme.StageTop, Radius - Inset) { FillBottom = InstructionsTheme.StageBottom };
     private static readonly PanelStyle s_frame = new(Colour.Clear, Radius) { Border = new Edging(Colour.White, 12) };
 
     /// <summary>A small stack, because a model holds several paths.</summary>
@@ -73,7 +73,7 @@ internal static class CardLayout
     private static Element Root(Element body, out SceneObject sparkles) => new Element("card")
     {
         body,
-        new ParticleView("sparkles", ParticleStyle.Sparkles with { Area = new(640, 720), Size = (80, 160) }).Inactive().As<SceneObject>(out sparkles),
+        new ParticleView("sparkles", InstructionsTheme.Sparkles with { Area = new(640, 720), Size = (80, 160) }).Inactive().As<SceneObject>(out sparkles),
     }.High(Height).Pivoted(Anchor.Left).With(new ContactBox()).Inactive();
 
     // The cover comes last, since the survey's picture takes the whole card.

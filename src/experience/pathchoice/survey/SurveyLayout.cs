@@ -9,11 +9,11 @@ internal static class SurveyLayout
 
     private const float ArrowSize = 136;
 
-    private static readonly FieldStyle s_answer = FieldStyle.Light with { Text = InstructionsTheme.Title };
+    private static readonly FieldStyle s_answer = InstructionsTheme.Field with { Text = InstructionsTheme.Title };
 
     private static readonly FieldStyle s_wrongAnswer = s_answer with
     {
-        Box = new PanelStyle(Colour.Hex(0xFFD9DF), 24) { Border = new Edging(Colour.Hex(0xE5395B), 6) },
+        Box = new PanelStyle(InstructionsTheme.Wrong, 24) { Border = new Edging(InstructionsTheme.WrongEdge, 6) },
     };
 
     public static NpsController Build()
@@ -32,7 +32,7 @@ internal static class SurveyLayout
                     "go get a parent",
                     Heading("paths_fetch_title"),
                     Text("paths_fetch_text"),
-                    new TextButton("I am a parent", TextCatalogue.Get("paths_parent"), icon: Icons.User).As(out TextButton parent)).As(out Element fetchPage),
+                    new TextButton("I am a parent", TextCatalogue.Get("paths_parent"), style: InstructionsTheme.ActionButton, icon: Icons.User).As(out TextButton parent)).As(out Element fetchPage),
                 new Element("for parents")
                 {
                     gate.Owner,
@@ -79,7 +79,7 @@ internal static class SurveyLayout
                 new Label("=", InstructionsTheme.Title),
                 new InputField("survey answer", "", s_answer).Sized(200, 120).As(out InputField answer),
             },
-            new TextButton("survey cancel", TextCatalogue.Get("paths_cancel"), style: ButtonStyle.Night).As(out TextButton cancel));
+            new TextButton("survey cancel", TextCatalogue.Get("paths_cancel"), style: InstructionsTheme.NightButton).As(out TextButton cancel));
         return page.Attach(new ParentalGate
         {
             backButton = cancel,

@@ -25,13 +25,13 @@ public sealed class ArrowInfo
         (this.end, this.endTangent, this.endTip) = (end + endShift, endTangent + endShift, endTip);
         this.color = color switch
         {
-            ArrowColor.Red => Colour.FromBytes(204, 34, 41),
-            ArrowColor.Green => Colour.FromBytes(51, 164, 87),
-            ArrowColor.LightGreen => Colour.FromBytes(159, 197, 77),
-            ArrowColor.Yellow => Colour.FromBytes(242, 202, 49),
-            ArrowColor.Blue => Colour.FromBytes(0, 172, 236),
-            ArrowColor.White => Colour.White,
-            _ => Colour.FromBytes(255, 235, 4),
+            ArrowColor.Red => InstructionsTheme.Arrows.Red,
+            ArrowColor.Green => InstructionsTheme.Arrows.Green,
+            ArrowColor.LightGreen => InstructionsTheme.Arrows.LightGreen,
+            ArrowColor.Yellow => InstructionsTheme.Arrows.Yellow,
+            ArrowColor.Blue => InstructionsTheme.Arrows.Blue,
+            ArrowColor.White => InstructionsTheme.Arrows.White,
+            _ => InstructionsTheme.Arrows.Standard,
         };
     }
 

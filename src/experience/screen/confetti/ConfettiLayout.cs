@@ -13,9 +13,9 @@ internal static class ConfettiLayout
 
     public static SceneObject Build()
     {
-        ParticleStyle paper = ParticleStyle.Confetti with { Burst = 220, Duration = 0.4f, Lifetime = 2.6f };
+        ParticleStyle paper = InstructionsTheme.Confetti with { Burst = 220, Duration = 0.4f, Lifetime = 2.6f };
         SceneObject confetti = SceneParticles.Create("paper", paper, ViewHeight).Inactive();
-        ParticleStyle stars = ParticleStyle.Sparkles with { Burst = 28, Lifetime = 1.1f, Size = (64, 128) };
+        ParticleStyle stars = InstructionsTheme.Sparkles with { Burst = 28, Lifetime = 1.1f, Size = (64, 128) };
         SceneObject sparkles = SceneParticles.Create("sparkles", stars, ViewHeight).Inactive();
         var burst = new SceneObject("burst")
         {

@@ -6,7 +6,7 @@ namespace MEVRA;
 public static class DebugOverlayLayout
 {
     private static readonly TextStyle s_text = new(24, Ink) { Align = Anchor.Left };
-    private static readonly ButtonStyle s_button = ButtonStyle.Night.WithRadius(16) with { Height = 72, FontSize = 24 };
+    private static readonly ButtonStyle s_button = InstructionsTheme.NightButton.WithRadius(16) with { Height = 72, FontSize = 24 };
 
     public static SceneObject Create()
     {
@@ -41,7 +41,7 @@ public static class DebugOverlayLayout
                     .Fill(left: 440, top: Gap, right: Gap, bottom: 128).Inactive().As(out ScrollView lines),
                 new Row(gap: 16)
                 {
-                    new InputField("debug step name", "Step name").Sized(320, 72).As(out InputField stepName),
+                    new InputField("debug step name", "Step name", InstructionsTheme.Field).Sized(320, 72).As(out InputField stepName),
                     Action("debug go", "Go").As(out TextButton go),
                     Action("debug render mode", DebugData.Instance.GetMode().Name).As(out TextButton renderMode),
                     Action("debug clear", "Clear").As(out TextButton clear),
@@ -83,5 +83,5 @@ public static class DebugOverlayLayout
     private static TextButton Action(string name, string caption) => new(name, caption, style: s_button);
 
     private static Row Switch(string caption, bool on, out Toggle toggle) =>
-        new(gap: 16) { (toggle = new Toggle(caption, on)), new Label(caption, s_text) };
+        new(gap: 16) { (toggle = new Toggle(caption, on, style: InstructionsTheme.Switch)), new Label(caption, s_text) };
 }

@@ -15,10 +15,10 @@ public static class ThemeResources
         secondaryColor = Palette.Cyan,
         pathCompleteColor = Palette.Green,
         progressBarColor = Palette.Edge,
-        eopBackgroundColor = Colour.Hex(0xFBFDFF),
+        eopBackgroundColor = InstructionsTheme.PanelWhite,
         backgroundTextureName = "pale-sky",
-        loadingBarEmptyColor = Colour.Hex(0x8DB4DA, 0.45f),
-        loadingBarFullColor = Colour.Hex(0xFF8A2B),
+        loadingBarEmptyColor = InstructionsTheme.Lip.WithAlpha(0.45f),
+        loadingBarFullColor = InstructionsTheme.LoadingOrange,
         eopOutlineColor = InstructionsTheme.Lip,
         buttonOutlineColor = InstructionsTheme.Lip,
         sliderHandleBottomColor = InstructionsTheme.Lip,
@@ -29,10 +29,10 @@ public static class ThemeResources
     {
         franchiseName = "mars",
         secondaryColor = Palette.Yellow,
-        progressBarColor = Colour.Hex(0x7E3452),
+        progressBarColor = InstructionsTheme.MarsPlum,
         backgroundTextureName = "peach-sky",
-        loadingBarEmptyColor = Colour.Hex(0xDBA68C, 0.45f),
-        eopOutlineColor = Colour.Hex(0xDBA68C),
+        loadingBarEmptyColor = InstructionsTheme.MarsDust.WithAlpha(0.45f),
+        eopOutlineColor = InstructionsTheme.MarsDust,
     };
 
     public static IReadOnlyList<Franchise> Themes { get; } = [s_mars, s_default];

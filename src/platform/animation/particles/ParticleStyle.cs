@@ -1,5 +1,3 @@
-using Farwind.Platform.Interface;
-
 namespace Farwind.Platform.Animation;
 
 public enum ParticleShape
@@ -19,6 +17,7 @@ public enum ParticleShape
 /// <summary>
 /// How particles are born, move and look. Lengths are in the emitter's own units, which the ready-made styles take to be those of a
 /// screen 1080 high. A pair is a range from which each particle draws. Start from a ready-made style and change it with <c>with</c>.
+/// The paper, stars and flame are white until a theme colours them; smoke and bubbles keep their own pale shading.
 /// </summary>
 public sealed record ParticleStyle(ParticleShape Shape)
 {
@@ -41,7 +40,6 @@ public sealed record ParticleStyle(ParticleShape Shape)
         Size = (24, 42),
         Spin = 260,
         SizeOverLife = Curve.Smooth((0.72f, 1), (1, 0)),
-        StartColour = Gradient.Bands(Palette.Orange, Palette.Cyan, Palette.Green, Palette.Yellow, Colour.Hex(0xFF5C8A)),
         ColourOverLife = new Gradient { Alpha = Curve.Straight((0.94f, 1), (1, 0)) },
     };
 
@@ -59,7 +57,6 @@ public sealed record ParticleStyle(ParticleShape Shape)
         Size = (44, 104),
         Spin = 120,
         SizeOverLife = Curve.Smooth((0, 0), (0.2f, 1), (1, 0)),
-        StartColour = Gradient.Through(Palette.Yellow, Colour.Hex(0xFFA51F)),
     };
 
     /// <summary>A jet of fire, pointing down.</summary>
@@ -74,7 +71,7 @@ public sealed record ParticleStyle(ParticleShape Shape)
         Speed = (380, 560),
         Size = (80, 110),
         SizeOverLife = Curve.Smooth((0, 0.7f), (0.25f, 1), (1, 0.2f)),
-        ColourOverLife = Gradient.Through(Colour.Hex(0xFFFBE0), Palette.Yellow, Palette.Orange, Colour.Hex(0xE5391B, 0.2f)),
+        ColourOverLife = new Gradient { Alpha = Curve.Straight((0, 1), (1, 0.2f)) },
     };
 
     /// <summary>Clouds that billow out to both sides.</summary>

@@ -12,9 +12,9 @@ public class DropDown : PanelButton
     private readonly Label _caption;
     private Canvas? _list;
 
-    /// <param name="style">By default <see cref="FieldStyle.Light"/>.</param>
+    /// <param name="style">By default <see cref="FieldStyle.Plain"/>.</param>
     public DropDown(string name, IEnumerable<string> options, Action<int>? changed = null, FieldStyle? style = null)
-        : base(name, (style ??= FieldStyle.Light).Box)
+        : base(name, (style ??= FieldStyle.Plain).Box)
     {
         _style = style;
         Options = [.. options];

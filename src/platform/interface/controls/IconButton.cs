@@ -3,9 +3,9 @@ namespace Farwind.Platform.Interface;
 /// <summary>A chunky button with an icon.</summary>
 public class IconButton : PanelButton
 {
-    /// <param name="style">By default <see cref="ButtonStyle.Light"/>.</param>
+    /// <param name="style">By default <see cref="ButtonStyle.Plain"/>.</param>
     public IconButton(string name, Artwork icon, Action? clicked = null, ButtonStyle? style = null)
-        : base(name, (style ??= ButtonStyle.Light).Face, clicked)
+        : base(name, (style ??= ButtonStyle.Plain).Face, clicked)
     {
         Add(Icon = new Picture(icon).Named("icon").PassThrough());
         Style = style;

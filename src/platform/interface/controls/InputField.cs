@@ -11,11 +11,11 @@ public partial class InputField : Control
     private int _caret;
     private float _caretMovedAt;
 
-    /// <param name="style">By default <see cref="FieldStyle.Light"/>.</param>
+    /// <param name="style">By default <see cref="FieldStyle.Plain"/>.</param>
     public InputField(string name, string placeholder = "", FieldStyle? style = null)
         : base(name)
     {
-        Style = style ??= FieldStyle.Light;
+        Style = style ??= FieldStyle.Plain;
         TextStyle faint = style.Text with { Colour = style.Text.Colour.WithAlpha(0.62f) };
         Add(_window = new Element("window")
         {

@@ -1,9 +1,9 @@
 namespace Farwind.Platform.Interface;
 
 /// <summary>A knob whose length shows how much of something is in view. Its value is 0 at the left or the bottom.</summary>
-/// <param name="style">By default <see cref="TrackStyle.Light"/>. The knob is drawn in its fill.</param>
+/// <param name="style">By default <see cref="TrackStyle.Plain"/>. The knob is drawn in its fill.</param>
 public class ScrollBar(string name, Action<float>? changed = null, TrackStyle? style = null, bool vertical = false)
-    : TrackControl(name, KnobFromFill(style ?? TrackStyle.Light), vertical, changed)
+    : TrackControl(name, KnobFromFill(style ?? TrackStyle.Plain), vertical, changed)
 {
     public float Value
     {

@@ -5,9 +5,9 @@ public class Slider : TrackControl
 {
     private float _value;
 
-    /// <param name="style">By default <see cref="TrackStyle.Light"/>.</param>
+    /// <param name="style">By default <see cref="TrackStyle.Plain"/>.</param>
     public Slider(string name, Action<float>? changed = null, TrackStyle? style = null, bool vertical = false)
-        : base(name, style ?? TrackStyle.Light, vertical, changed) =>
+        : base(name, style ?? TrackStyle.Plain, vertical, changed) =>
         Track.Add(Filling = new Panel(Style.Fill).Named("filling").Pin(vertical ? Anchor.Bottom : Anchor.Left));
 
     public Panel Filling { get; }

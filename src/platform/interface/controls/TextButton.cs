@@ -5,9 +5,9 @@ public class TextButton : PanelButton
 {
     private const float IconGap = 16;
 
-    /// <param name="style">By default <see cref="ButtonStyle.Action"/>.</param>
+    /// <param name="style">By default <see cref="ButtonStyle.Plain"/>.</param>
     public TextButton(string name, string caption, Action? clicked = null, ButtonStyle? style = null, Artwork? icon = null)
-        : base(name, (style ??= ButtonStyle.Action).Face, clicked)
+        : base(name, (style ??= ButtonStyle.Plain).Face, clicked)
     {
         Add(Label = new Label(caption, new TextStyle(style.FontSize, style.Ink)).Named("caption").Sized(0));
         Add(Icon = new Picture(icon).Named("icon").PassThrough());

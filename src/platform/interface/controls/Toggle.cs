@@ -8,11 +8,11 @@ public class Toggle : Control, IClickHandler
     private bool _isOn;
     private float _travel;
 
-    /// <param name="style">By default <see cref="TrackStyle.Night"/>.</param>
+    /// <param name="style">By default <see cref="TrackStyle.Plain"/>.</param>
     public Toggle(string name, bool on = false, Action<bool>? changed = null, TrackStyle? style = null)
         : base(name)
     {
-        Style = style ?? TrackStyle.Night;
+        Style = style ?? TrackStyle.Plain;
         IsOn = on;
         this.Sized(136, 72);
         if (changed is not null)

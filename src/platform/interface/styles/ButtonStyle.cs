@@ -4,16 +4,8 @@ namespace Farwind.Platform.Interface;
 /// <param name="Ink">The colour of the icon or caption.</param>
 public sealed record ButtonStyle(PanelStyle Face, Colour Ink)
 {
-    /// <summary>Orange: the one thing to do next.</summary>
-    public static ButtonStyle Action { get; } = Chunky(Colour.Hex(0xFF9A3D), Colour.Hex(0xFF6E0F), Colour.Hex(0xB84A00), Palette.Ink);
-
-    public static ButtonStyle Go { get; } = Chunky(Colour.Hex(0x62EBA0), Colour.Hex(0x2FCF77), Colour.Hex(0x178A4B), Palette.Ink);
-
-    /// <summary>White, for the pale sky.</summary>
-    public static ButtonStyle Light { get; } = Chunky(Colour.White, Colour.Hex(0xF2F7FF), Colour.Hex(0x8DB4DA), Palette.Ink);
-
-    /// <summary>Blue, for the night.</summary>
-    public static ButtonStyle Night { get; } = Chunky(Colour.Hex(0x3C54A6), Colour.Hex(0x2C3F85), Colour.Hex(0x101A45), Palette.Text);
+    /// <summary>Grey on white, for a control that is given no look of its own.</summary>
+    public static ButtonStyle Plain { get; } = Chunky(Colour.White, Colour.Hex(0xE6E6E6), Colour.Hex(0x999999), Colour.Black);
 
     /// <summary>The height that a button starts with, and the width of one that has only an icon.</summary>
     public float Height { get; init; } = 104;

@@ -3,12 +3,8 @@ namespace Farwind.Platform.Interface;
 /// <summary>The look of something with a knob on a track: a slider, a toggle or a scroll bar.</summary>
 public sealed record TrackStyle(PanelStyle Track, PanelStyle Fill, PanelStyle Knob)
 {
-    public static TrackStyle Light { get; } = new(Pill(Colour.White), Pill(Palette.Orange), ButtonStyle.Light.Face);
-
-    public static TrackStyle Night { get; } = new(
-        Pill(PanelStyle.Well.Fill) with { Border = new Edging(Palette.Edge, 2) },
-        Pill(Palette.Green),
-        ButtonStyle.Light.Face with { Lip = new Edging(Colour.Hex(0x8393C9), 4) });
+    /// <summary>Greys, for a control that is given no look of its own.</summary>
+    public static TrackStyle Plain { get; } = new(Pill(Colour.Hex(0xE6E6E6)), Pill(Colour.Hex(0x666666)), ButtonStyle.Plain.Face);
 
     /// <summary>Of a slider's or scroll bar's track.</summary>
     public float Thickness { get; init; } = 24;

@@ -20,7 +20,7 @@ public sealed class WorldLabel : Renderer
     /// <param name="fontSize">In local units; a line is 1.2 times as high.</param>
     public WorldLabel(string text = "", float fontSize = 1, Colour? colour = null)
     {
-        SharedMaterial = new Material(Shader.UnlitTransparent) { Colour = colour ?? Palette.Ink };
+        SharedMaterial = new Material(Shader.UnlitTransparent) { Colour = colour ?? Colour.Black };
         (Text, FontSize) = (text, fontSize);
     }
 

@@ -12,15 +12,17 @@ public sealed partial class PdfViewer : Panel
     private const long BookletLimit = 64 << 20;
 
     private readonly Element _sheets = new("pages");
-    private readonly Picture _waiting = new Picture(Icons.Book).Sized(200).Tinted(Palette.Cyan).Inactive();
+    private readonly Picture _waiting;
     private HttpCall? _download;
     private PdfFile? _file;
 
-    public PdfViewer(string name = "pdf viewer")
-        : base(Palette.Night)
+    /// <param name="style">By default <see cref="PdfViewerStyle.Plain"/>.</param>
+    public PdfViewer(string name = "pdf viewer", PdfViewerStyle? style = null)
+        : base((style ??= PdfViewerStyle.Plain).Background)
     {
         Name = name;
-        var bar = new ScrollBar("pdf scroll bar", style: TrackStyle.Night, vertical: true);
+        _waiting = new Picture(Icons.Book).Sized(200).Tinted(style.Waiting).Inactive();
+        var bar = new ScrollBar("pdf scroll bar", style: style.ScrollBar, vertical: true);
         Add(View = new ScrollView("pdf view", _sheets).Following(bar).Fill());
         Add(bar.DockRight(Margin, inset: 160));
         Add(_waiting);

@@ -16,7 +16,7 @@ internal static class GameArt
     public static Artwork Sky => Picture("sky");
 
     public static IReadOnlyList<Colour> BirdColours { get; } =
-        [Palette.Yellow, Colour.Hex(0xFF5C6C), Palette.Green, Palette.Cyan, Colour.Hex(0xFF9BE0), Colour.White];
+        [Palette.Yellow, SdkTheme.Danger, Palette.Green, Palette.Cyan, Colour.Hex(0xFF9BE0), Colour.White];
 
     public static IReadOnlyList<Colour> ProgressionColours { get; } = [Palette.Text, Palette.Cyan, Palette.Green, Palette.Yellow, Palette.Orange];
 

@@ -38,7 +38,7 @@ internal static class SamplePieces
     public static InputField Field(string name, string placeholder) => new InputField(name, placeholder, SdkTheme.Field).High(ControlHeight);
 
     public static Row Switch(string caption, bool on, out Toggle toggle) =>
-        new(gap: Gap, align: Anchor.Left) { (toggle = new Toggle(caption, on)), new Label(caption, SampleTheme.Text) };
+        new(gap: Gap, align: Anchor.Left) { (toggle = new Toggle(caption, on, style: SdkTheme.Switch)), new Label(caption, SampleTheme.Text) };
 
     /// <summary>A card that scrolls the rows that are put under <paramref name="rows"/>.</summary>
     public static Panel List(out Column rows)

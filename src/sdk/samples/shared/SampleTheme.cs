@@ -11,7 +11,13 @@ internal static class SampleTheme
 
     public static ButtonStyle Remove { get; } = Compact(AccountTheme.Remove);
 
-    public static PanelStyle Well { get; } = PanelStyle.Well with { Radius = 24 };
+    /// <summary>White, as on the game's menus.</summary>
+    public static ButtonStyle LightButton => HouseTheme.LightButton;
+
+    /// <summary>The shadow under the game's title.</summary>
+    public static Colour LogoShadow => Palette.OrangeLip;
+
+    public static PanelStyle Well { get; } = HouseTheme.Well with { Radius = 24 };
 
     public static TextStyle Note { get; } = SdkTheme.Note with { Size = 34, LineSpacing = 1.1f };
 
@@ -19,7 +25,7 @@ internal static class SampleTheme
 
     public static TextStyle Text { get; } = SdkTheme.RowText with { Size = 36 };
 
-    public static TextStyle Error { get; } = Text with { Size = 32, Colour = Colour.Hex(0xFF8A94) };
+    public static TextStyle Error { get; } = Text with { Size = 32, Colour = SdkTheme.DangerLight };
 
     public static TextStyle Figure { get; } = SdkTheme.Heading with { Colour = Palette.Yellow };
 

@@ -3,18 +3,18 @@ namespace Corvel;
 /// <summary>What the account and scan windows add to <see cref="SdkTheme"/>.</summary>
 public static class AccountTheme
 {
-    public static ButtonStyle Confirm => ButtonStyle.Go;
+    public static ButtonStyle Confirm => HouseTheme.GoButton;
 
     public static ButtonStyle Remove { get; } =
-        ButtonStyle.Chunky(Colour.Hex(0xFF8A94), SdkTheme.Danger, Colour.Hex(0xA3243A), Palette.Ink);
+        ButtonStyle.Chunky(SdkTheme.DangerLight, SdkTheme.Danger, Colour.Hex(0xA3243A), Palette.Ink);
 
-    public static PanelStyle UserRow { get; } = new(Colour.Hex(0x34499A), 24) { FillBottom = Colour.Hex(0x2C3F85) };
+    public static PanelStyle UserRow { get; } = new(Colour.Hex(0x34499A), 24) { FillBottom = Palette.BlueBottom };
 
     public static PanelStyle RequestRow { get; } = UserRow with { Border = new Edging(Palette.Yellow, 4) };
 
-    public static PanelStyle AvatarFrame { get; } = PanelStyle.Well with { Radius = PanelStyle.Round };
+    public static PanelStyle AvatarFrame { get; } = HouseTheme.Well with { Radius = PanelStyle.Round };
 
-    public static PanelStyle Viewfinder { get; } = PanelStyle.Well with { Radius = 32 };
+    public static PanelStyle Viewfinder { get; } = HouseTheme.Well with { Radius = 32 };
 
     public static TextStyle UserName { get; } = SdkTheme.RowText with { Size = 48, Font = Font.Black };
 

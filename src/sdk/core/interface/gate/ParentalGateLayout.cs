@@ -13,7 +13,7 @@ internal static class ParentalGateLayout
             new Column(gap: 48)
             {
                 SdkPieces.Text("Gate/Instruction", SdkTheme.Body).Wide(800),
-                new Panel(PanelStyle.Well with { Radius = 24 })
+                new Panel(SdkTheme.Well with { Radius = 24 })
                 {
                     new Label("", SdkTheme.Number).Named("problem").Fill().As(out Label problem),
                 }.Sized(640, 208),

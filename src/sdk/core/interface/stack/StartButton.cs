@@ -27,7 +27,7 @@ public sealed class StartButton : Component
 
     public void Hide() => Owner.SetActive(false);
 
-    public void SetButtonIdle(bool value) => Image.Colour = value ? new Colour(0.5f, 0.5f, 0.5f) : Colour.White;
+    public void SetButtonIdle(bool value) => Image.Colour = value ? SdkTheme.StartButtonDim : SdkTheme.StartButtonLight;
 
     public void Dim() => SetButtonIdle(true);
 

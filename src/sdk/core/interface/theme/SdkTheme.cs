@@ -13,7 +13,14 @@ public static class SdkTheme
 
     public static readonly Colour Muted = Colour.Hex(0xB9C7EC);
     public static readonly Colour Danger = Colour.Hex(0xFF5C6C);
+
+    /// <summary>A lighter <see cref="Danger"/>, for words and faces on the night.</summary>
+    public static readonly Colour DangerLight = Colour.Hex(0xFF8A94);
     public static readonly Colour Scrim = Colour.Hex(0x050920, 0.8f);
+
+    /// <summary>The tints of the start button's picture while it idles, and while it is lit.</summary>
+    public static readonly Colour StartButtonDim = new(0.5f, 0.5f, 0.5f);
+    public static readonly Colour StartButtonLight = Colour.White;
 
     public static TextStyle Title { get; } = new(72, Palette.Text) { Font = Font.Black };
 
@@ -30,26 +37,30 @@ public static class SdkTheme
     /// <summary>For long documents.</summary>
     public static TextStyle Reading { get; } = new(36, Palette.Text) { Font = Font.Regular, Align = Anchor.TopLeft, LineSpacing = 1.15f };
 
-    public static PanelStyle Card => PanelStyle.Night;
+    public static PanelStyle Card => HouseTheme.Console;
 
-    public static PanelStyle Row { get; } = ButtonStyle.Night.Face with { Radius = 24 };
+    public static PanelStyle Well => HouseTheme.Well;
 
-    public static ButtonStyle Primary => ButtonStyle.Action;
+    public static PanelStyle Row { get; } = HouseTheme.NightButton.Face with { Radius = 24 };
 
-    public static ButtonStyle Secondary => ButtonStyle.Night;
+    public static ButtonStyle Primary => HouseTheme.ActionButton;
 
-    public static FieldStyle Field => FieldStyle.Night;
+    public static ButtonStyle Secondary => HouseTheme.NightButton;
+
+    public static FieldStyle Field => HouseTheme.NightField;
 
     public static FieldStyle AnswerField { get; } = Field with { Text = Number with { Size = 112, Colour = Palette.Text } };
 
     public static FieldStyle WrongAnswerField { get; } =
         AnswerField with { Box = new PanelStyle(Colour.Hex(0x6B1630), 24) { Border = new Edging(Danger, 6) }, Accent = Danger };
 
-    public static PanelStyle SwitchOn => TrackStyle.Night.Fill;
+    public static TrackStyle Switch => HouseTheme.NightTrack;
 
-    public static PanelStyle SwitchOff => TrackStyle.Night.Track;
+    public static PanelStyle SwitchOn => HouseTheme.NightTrack.Fill;
 
-    public static PanelStyle SwitchKnob => TrackStyle.Night.Knob;
+    public static PanelStyle SwitchOff => HouseTheme.NightTrack.Track;
 
-    public static TrackStyle ScrollBar { get; } = TrackStyle.Night with { Fill = new PanelStyle(Palette.Cyan, PanelStyle.Round), Thickness = 16 };
+    public static PanelStyle SwitchKnob => HouseTheme.NightTrack.Knob;
+
+    public static TrackStyle ScrollBar { get; } = HouseTheme.NightTrack with { Fill = new PanelStyle(Palette.Cyan, PanelStyle.Round), Thickness = 16 };
 }

@@ -10,7 +10,7 @@ internal static class MenusLayout
 
     public static Element Title(out Button start) => new Element("title")
     {
-        new Label("Wrenbo", s_logo with { Colour = Colour.Hex(0xB84A00) }).At(0, 278),
+        new Label("Wrenbo", s_logo with { Colour = SampleTheme.LogoShadow }).At(0, 278),
         new Label("Wrenbo", s_logo).At(0, 288),
         (start = SdkPieces.WithFocusRing(new TextButton("play", "Play", style: s_start, icon: Icons.Play).Wide(440).At(0, -8))),
         new Panel(SdkTheme.Scrim, PanelStyle.Round) { new Label("Click or press space to flap", SdkTheme.Body) }.Sized(656, 88).At(0, -176),
@@ -37,7 +37,7 @@ internal static class MenusLayout
         });
     }
 
-    private static IconButton MenuButton(string name, Artwork icon) => new IconButton(name, icon, style: ButtonStyle.Light).Sized(88);
+    private static IconButton MenuButton(string name, Artwork icon) => new IconButton(name, icon, style: SampleTheme.LightButton).Sized(88);
 
     private static ColorMenu ColourMenu() => SdkPieces.Popup(
         "ColorMenu",

@@ -30,7 +30,7 @@ internal static class WorldLayout
         SceneObject bird = BirdLayout.Build();
         bird.LocalPosition = new Vector3(-7, 1, 0);
 
-        var score = new WorldLabel(fontSize: 0.9f) { SortingOrder = ScoreOrder };
+        var score = new WorldLabel(fontSize: 0.9f, colour: Palette.Ink) { SortingOrder = ScoreOrder };
         SceneObject world = new SceneObject("World")
         {
             Strip("Mountains", Speed * 0.12f, () => GameArt.Sprite("mountains", 1, y: -3.4f)),
