@@ -55,7 +55,7 @@ internal static class Program
     private static void RunWithService(LaunchOptions options)
     {
         Task<DemoService> service = Task.Run(() => StartService(options, port: 0));
-        ReservedHost.Expect(service.ContinueWith(started => started.IsCompletedSuccessfully ? started.Result.Origin : null, TaskScheduler.Default));
+        ReservedHost.Expect(service.ContinueWith(started => started.IsCompletedSuccessfully ? started.Finished().Origin : null, TaskScheduler.Default));
         try
         {
             DesktopApp.Run(options.DataFolder, options.Size, () =>
@@ -66,8 +66,10 @@ internal static class Program
         }
         finally
         {
-            // Also throws what kept it from starting.
+            // The window has closed, so only this thread is left to wait. Also throws what kept the service from starting.
+#pragma warning disable RS0030
             service.GetAwaiter().GetResult().Dispose();
+#pragma warning restore RS0030
         }
     }
 

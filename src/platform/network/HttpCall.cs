@@ -169,7 +169,10 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
     {
         if (s_running.Remove(this))
         {
+            // Only SendAndBlock, which says that it blocks, and an expired call, whose transfer has just been cancelled, come here early.
+#pragma warning disable RS0030
             HttpAnswer answer = _arrival!.Result;
+#pragma warning restore RS0030
             _answer = _abort.IsCancellationRequested ? HttpAnswer.Failure(HttpAnswer.Aborted) : answer;
             Complete();
         }

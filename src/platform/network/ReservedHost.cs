@@ -11,7 +11,7 @@ public static class ReservedHost
     /// </summary>
     public static Uri? Origin
     {
-        get => ExpectedOrigin.IsCompletedSuccessfully ? ExpectedOrigin.Result : null;
+        get => ExpectedOrigin.IsCompletedSuccessfully ? ExpectedOrigin.Finished() : null;
         set => ExpectedOrigin = Task.FromResult(value);
     }
 

@@ -37,7 +37,7 @@ internal sealed class FrameFeed(VideoClip clip, Texture target, Action? shown, A
             {
                 fail(error.GetBaseException());
             }
-            else if (reading.Result)
+            else if (reading.Finished())
             {
                 target.ShowFrame(clip.Info.Width, clip.Info.Height, _pixels, topRowFirst: true);
                 shown?.Invoke();

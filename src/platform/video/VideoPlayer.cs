@@ -71,7 +71,7 @@ public sealed partial class VideoPlayer : Component
             }
             else
             {
-                _sound = reading.Result;
+                _sound = reading.Finished();
             }
         });
     }

@@ -90,7 +90,7 @@ public static class DesktopApp
         () => Task.FromResult(Artwork.Load("app-icon").ToTexture(IconSide, IconSide).ToBitmap()),
         drawn =>
         {
-            using SKBitmap icon = drawn.Result;
+            using SKBitmap icon = drawn.Finished();
             window.SetIcon(icon.GetPixelSpan(), IconSide);
         });
 }

@@ -44,7 +44,10 @@ internal sealed class VectorImage : IImageSource
     {
         if (_prepared is not null)
         {
+            // The drawing is needed now. It was started as soon as its size was known, so this seldom waits.
+#pragma warning disable RS0030
             _rasters.Add(_prepared.Result);
+#pragma warning restore RS0030
             _prepared = null;
         }
 

@@ -76,7 +76,7 @@ public sealed partial class PdfViewer
 
             if (file == _file)
             {
-                wanted.Show(drawing.IsCompletedSuccessfully ? drawing.Result : null, pixelWidth);
+                wanted.Show(drawing.IsCompletedSuccessfully ? drawing.Finished() : null, pixelWidth);
                 FrameLoop.Wake();
             }
         });

@@ -76,7 +76,7 @@ public sealed partial class PdfViewer : Panel
             return;
         }
 
-        AddPages(_file = opening.Result, firstPage);
+        AddPages(_file = opening.Finished(), firstPage);
         Loaded?.Invoke();
     }
 
