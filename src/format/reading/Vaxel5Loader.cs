@@ -62,11 +62,12 @@ internal sealed partial class Vaxel5Loader : ILoader
     private static List<Meta> ReadMetas(DocumentNode vaxel) =>
         [.. vaxel.Element("Meta").ChildNodes.Select(node => new Meta { Name = node.Name, Attributes = node.Attributes })];
 
-    private static List<Behavior> ReadBehaviors(DocumentNode owner)
+    /// <param name="absent">What an element without behaviours keeps: the list that its object was made with, so none is made in vain.</param>
+    private static List<Behavior> ReadBehaviors(DocumentNode owner, List<Behavior>? absent = null)
     {
         var element = owner.Element("Behaviors");
         return element == DocumentNode.Absent
-            ? []
+            ? absent ?? []
             : [.. element.ChildNodes.Select(node => new Behavior { Name = node.Name, Attributes = node.Attributes })];
     }
 
