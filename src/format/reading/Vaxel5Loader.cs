@@ -5,6 +5,9 @@ internal sealed partial class Vaxel5Loader : ILoader
 {
     private readonly LoadMap loaded = new();
     private readonly List<Action> postLoadActions = [];
+
+    // Nearly every identifier of a document names one of a few revisions, which need not be copied for each.
+    private readonly Dictionary<string, string> revisions = [];
     private VaxelVersion version;
 
     /// <summary>Identifiers are written "id;revision", and arrows have colours.</summary>
@@ -113,7 +116,19 @@ internal sealed partial class Vaxel5Loader : ILoader
         }
 
         int separator = text.IndexOf(';');
-        return new Identifier(GenericParser.ParseInt(text.AsSpan(0, separator)), text[(separator + 1)..]);
+        return new Identifier(GenericParser.ParseInt(text.AsSpan(0, separator)), Revision(text.AsSpan(separator + 1)));
+    }
+
+    private string Revision(ReadOnlySpan<char> text)
+    {
+        var known = revisions.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!known.TryGetValue(text, out string? revision))
+        {
+            revision = text.ToString();
+            known[text] = revision;
+        }
+
+        return revision;
     }
 
     private Identifier? ReadOptionalIdentifier(DocumentNode element, string idName, string? revisionName) =>
