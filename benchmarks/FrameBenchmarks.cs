@@ -3,7 +3,10 @@ using Farwind.Experience.Tests;
 
 namespace Farwind.Benchmarks;
 
-/// <summary>Whole frames of the player's screen, with 2,000 bricks and an orbiting camera, against a plain pass over the same bricks.</summary>
+/// <summary>
+/// Whole frames of the player's screen, with 2,000 bricks and an orbiting camera, against a plain pass over the same bricks through our
+/// device and against a raw pass of their triangles in OpenGL alone.
+/// </summary>
 internal static class FrameBenchmarks
 {
     private const int Rounds = 31;
@@ -14,16 +17,22 @@ internal static class FrameBenchmarks
     {
         using (PlayerSession session = Open(simpleTier: false))
         {
-            Figures.Print("frame.vs_plain", AgainstPlain(session));
+            (double frame, double plain, double raw) = Against(session);
+            Figures.Print("frame.vs_plain", frame / plain);
+            Figures.Print("frame.vs_raw", frame / raw);
+            Figures.Print("plain.vs_raw", plain / raw);
             Figures.Print("frame.alloc_bytes", Enumerable.Range(0, Rounds).Average(_ => AllocatedBytes(session)));
 
             session.JumpTo(session.Steps.Count / 2);
             session.Player.GhostingManager.ToggleGhostMode(true);
-            Figures.Print("frame_ghosts.vs_plain", AgainstPlain(session));
+            (frame, plain, raw) = Against(session);
+            Figures.Print("frame_ghosts.vs_plain", frame / plain);
+            Figures.Print("frame_ghosts.vs_raw", frame / raw);
         }
 
         using PlayerSession simple = Open(simpleTier: true);
-        Figures.Print("frame_simple.vs_plain", AgainstPlain(simple));
+        (double simpleFrame, double simplePlain, _) = Against(simple);
+        Figures.Print("frame_simple.vs_plain", simpleFrame / simplePlain);
     }
 
     private static PlayerSession Open(bool simpleTier)
@@ -34,12 +43,15 @@ internal static class FrameBenchmarks
         return session;
     }
 
-    private static double AgainstPlain(PlayerSession session)
+    /// <summary>The three take turns, so that a busy moment costs them all alike.</summary>
+    private static (double Frame, double Plain, double Raw) Against(PlayerSession session)
     {
         session.Host.Advance(1);
-        var plain = new PlainPass(session.Host, session.Camera.Camera, session.Player.PathInfo.StepBricksList);
-        double[] seconds = Figures.MedianSeconds(Rounds, () => Frame(session), plain.Draw);
-        return seconds[0] / seconds[1];
+        List<StepBrick> bricks = session.Player.PathInfo.StepBricksList;
+        var plain = new PlainPass(session.Host, session.Camera.Camera, bricks);
+        using var raw = new RawPass(session.Host, session.Camera.Camera, bricks);
+        double[] seconds = Figures.MedianSeconds(Rounds, () => Frame(session), plain.Draw, raw.Draw);
+        return (seconds[0], seconds[1], seconds[2]);
     }
 
     private static void Frame(PlayerSession session)

@@ -15,14 +15,20 @@ internal static class PlayerBenchmarks
 
     public static void Run()
     {
-        (Sample Small, Sample Large)[] fitted = Measure(formatMinor: 5), authored = Measure(formatMinor: 9);
         Figures.Print("step.vs_plain", StepAgainstPlain());
-        Figures.Print("step.growth", Growth(authored, sample => sample.Step));
-        Figures.Print("setup.growth", Math.Max(Growth(fitted, sample => sample.Setup), Growth(authored, sample => sample.Setup)));
+        Print("", small: 2000, large: 8000);
+        Print("_32k", small: 8000, large: 32000);
     }
 
-    private static (Sample Small, Sample Large)[] Measure(int formatMinor) =>
-        [.. Enumerable.Range(0, Visits).Select(_ => (Visit(2000, formatMinor), Visit(8000, formatMinor)))];
+    private static void Print(string suffix, int small, int large)
+    {
+        (Sample Small, Sample Large)[] fitted = Measure(5, small, large), authored = Measure(9, small, large);
+        Figures.Print("step.growth" + suffix, Growth(authored, sample => sample.Step));
+        Figures.Print("setup.growth" + suffix, Math.Max(Growth(fitted, sample => sample.Setup), Growth(authored, sample => sample.Setup)));
+    }
+
+    private static (Sample Small, Sample Large)[] Measure(int formatMinor, int small, int large) =>
+        [.. Enumerable.Range(0, Visits).Select(_ => (Visit(small, formatMinor), Visit(large, formatMinor)))];
 
     private static double Growth((Sample Small, Sample Large)[] visits, Func<Sample, double> figure) =>
         visits.Select(visit => figure(visit.Large) / figure(visit.Small)).Order().ElementAt(Visits / 2);

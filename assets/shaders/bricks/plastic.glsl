@@ -17,7 +17,6 @@ VARYING float vRoughness;
 // Distances to the two sides of the part's box along each axis, in pixels. They draw the seams between bricks.
 VARYING vec3 vSeamLow;
 VARYING vec3 vSeamHigh;
-flat VARYING vec3 vKey;
 
 #ifdef _GLITTER
 VARYING vec3 vPartPosition;
@@ -29,7 +28,6 @@ void surfaceVertex()
     vNormal = uNormalMatrix * aNormal;
     vViewPosition = (uModelView * vec4(aPosition, 1.0)).xyz;
     vUv = aUv0;
-    vKey = keyLight();
     gl_Position = clipPosition();
 
     // A seam keeps its width on the screen. From afar it stops growing, and from close by it leaves the bevel to speak for itself.
@@ -103,6 +101,8 @@ float seam()
 
 vec4 surfaceColour()
 {
+    // The key follows a uniform alone: found here, it costs the software renderer no varying to set up for every triangle.
+    vec3 key = keyLight();
     vec3 eye = towardsEye(vViewPosition);
     vec3 normal = normalize(vNormal);
 #ifdef _NORMALMAP
@@ -117,7 +117,7 @@ vec4 surfaceColour()
 #endif
 
     vec3 albedo = colour.rgb * colour.rgb;
-    float light = diffuseLight(normal, vKey);
+    float light = diffuseLight(normal, key);
     float coat = coatReflection(normal, eye, vRoughness) * (1.0 + 0.25 * _SpecSelector);
     float edge = seam();
 
@@ -128,7 +128,7 @@ vec4 surfaceColour()
 #ifdef _ALPHABLEND_ON
     // A pale colour is that of a thin wall; light crosses several on its way through a brick.
     albedo *= mix(vec3(1.0), albedo * albedo, _TrTransmittance * _TrTransmittance);
-    light = mix(light + 0.08 * _BLFactor * max(-dot(normal, vKey), 0.0), 1.0, 0.45 + 0.4 * _TrEmittance);
+    light = mix(light + 0.08 * _BLFactor * max(-dot(normal, key), 0.0), 1.0, 0.45 + 0.4 * _TrEmittance);
     float density = colour.a * colour.a * (gl_FrontFacing ? 1.3 : 0.6) + (0.3 + 0.1 * _TrFresnel) * grazing(normal, eye);
     coat *= gl_FrontFacing ? 1.5 : 0.5;
 

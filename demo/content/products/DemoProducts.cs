@@ -45,7 +45,7 @@ public static class DemoProducts
     };
 
     private static readonly Dictionary<string, Lazy<Product>> s_generated = (
-        from bricks in new[] { 500, 2000, 8000 }
+        from bricks in new[] { 500, 2000, 8000, 32000 }
         from minor in new[] { 5, 9 }
         let number = Benchmark(bricks, minor)
         select KeyValuePair.Create(number, new Lazy<Product>(() => BenchmarkCity.Build(number, bricks, minor)))).ToDictionary();
@@ -55,7 +55,7 @@ public static class DemoProducts
     /// <summary>The products that have 3D instructions. The others are in <see cref="BookletProduct.All"/>.</summary>
     public static IEnumerable<Product> Catalogue => s_listed.Values.Select(product => product.Value);
 
-    /// <summary>The number of a generated product of 500, 2000 or 8000 bricks in format 5.5 or 5.9. None is in the catalogue.</summary>
+    /// <summary>The number of a generated product of 500, 2000, 8000 or 32,000 bricks in format 5.5 or 5.9. None is in the catalogue.</summary>
     public static string Benchmark(int bricks, int formatMinor) => FormattableString.Invariant($"9{formatMinor}{bricks:D4}");
 
     public static Product? Find(string number) =>

@@ -61,7 +61,8 @@ internal sealed class DocumentNode
     public DocumentNode SelectRequiredNode(string nodeName) =>
         Find(_firstChild, nodeName) ?? throw new FormatException($"Required XML tag not found {nodeName}");
 
-    public IEnumerable<DocumentNode> Elements(string name) => Find(_firstChild, name) is { } first ? From(first, name) : [];
+    /// <summary>The child elements of that name. A loop over them makes no enumerator on the heap; the reader runs thousands.</summary>
+    public Named Elements(string name) => new(Find(_firstChild, name), name);
 
     public string? ReadString(string attributeName)
     {
@@ -102,14 +103,6 @@ internal sealed class DocumentNode
         return open[0];
     }
 
-    private static IEnumerable<DocumentNode> From(DocumentNode first, string name)
-    {
-        for (var node = first; node is not null; node = Find(node._nextSibling, name))
-        {
-            yield return node;
-        }
-    }
-
     private static DocumentNode? Find(DocumentNode? node, string name)
     {
         while (node is not null && !(node._isElement && node.Name == name))
@@ -146,5 +139,41 @@ internal sealed class DocumentNode
         _firstChild ??= child;
         _lastChild?._nextSibling = child;
         _lastChild = child;
+    }
+
+    public readonly struct Named(DocumentNode? first, string name) : IEnumerable<DocumentNode>
+    {
+        public Enumerator GetEnumerator() => new(first, name);
+
+        IEnumerator<DocumentNode> IEnumerable<DocumentNode>.GetEnumerator() => GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    public struct Enumerator(DocumentNode? first, string name) : IEnumerator<DocumentNode>
+    {
+        private DocumentNode? _next = first;
+
+        public DocumentNode Current { get; private set; } = null!;
+
+        readonly object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (_next is null)
+            {
+                return false;
+            }
+
+            Current = _next;
+            _next = Find(_next._nextSibling, name);
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public readonly void Dispose()
+        {
+        }
     }
 }

@@ -11,7 +11,7 @@ internal sealed partial class Vaxel5Loader
             brick.PersistentId = element.ReadString("uuid");
             brick.DecorationBrief = ReadIdentifier(element, "decorationBriefId", "decorationBriefVersion");
             brick.ItemNos = element.ReadString("itemNos");
-            brick.Behaviors = ReadBehaviors(element);
+            brick.Behaviors = ReadBehaviors(element, brick.Behaviors);
             ReadParts(element, brick);
         }
     }
@@ -43,7 +43,7 @@ internal sealed partial class Vaxel5Loader
             {
                 var bone = loaded.AddBone(boneElement.ReadRefId());
                 bone.Transformation = boneElement.ReadTransformation();
-                bone.Behaviors = ReadBehaviors(boneElement);
+                bone.Behaviors = ReadBehaviors(boneElement, bone.Behaviors);
                 part.Bones.Add(bone);
             }
 

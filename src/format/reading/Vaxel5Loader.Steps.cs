@@ -6,7 +6,7 @@ internal sealed partial class Vaxel5Loader
     {
         target.Parent = parent;
         ReadSubBuildAttributes(target, element);
-        target.Behaviors = ReadBehaviors(element);
+        target.Behaviors = ReadBehaviors(element, target.Behaviors);
         ReadSteps(element, target);
     }
 
@@ -37,7 +37,7 @@ internal sealed partial class Vaxel5Loader
             ReadSubBuilds(element, step);
             ReadMultiBuilds(element, step, Label);
 
-            step.Behaviors = ReadBehaviors(element);
+            step.Behaviors = ReadBehaviors(element, step.Behaviors);
             step.BICamera = ReadBICamera(element, BICamera.Type.Inherited);
             step.InBricksCameraFitting = element.ReadBox("inBricksFitting");
             step.VisibleElementsCameraFitting = element.ReadBox("visibleFitting");
@@ -54,12 +54,9 @@ internal sealed partial class Vaxel5Loader
     {
         foreach (var element in stepElement.Elements("In"))
         {
-            step.InBricks.Add(new InBrick
-            {
-                Brick = loaded.GetBrick(element.ReadReference("brickRef"), label),
-                Name = element.ReadString("name"),
-                Behaviors = ReadBehaviors(element),
-            });
+            var inBrick = new InBrick { Brick = loaded.GetBrick(element.ReadReference("brickRef"), label), Name = element.ReadString("name") };
+            inBrick.Behaviors = ReadBehaviors(element, inBrick.Behaviors);
+            step.InBricks.Add(inBrick);
         }
     }
 

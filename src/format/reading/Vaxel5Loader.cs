@@ -5,6 +5,9 @@ internal sealed partial class Vaxel5Loader : ILoader
 {
     private readonly LoadMap loaded = new();
     private readonly List<Action> postLoadActions = [];
+
+    // Nearly every identifier of a document names one of a few revisions, which need not be copied for each.
+    private readonly Dictionary<string, string> revisions = [];
     private VaxelVersion version;
 
     /// <summary>Identifiers are written "id;revision", and arrows have colours.</summary>
@@ -62,11 +65,12 @@ internal sealed partial class Vaxel5Loader : ILoader
     private static List<Meta> ReadMetas(DocumentNode vaxel) =>
         [.. vaxel.Element("Meta").ChildNodes.Select(node => new Meta { Name = node.Name, Attributes = node.Attributes })];
 
-    private static List<Behavior> ReadBehaviors(DocumentNode owner)
+    /// <param name="absent">What an element without behaviours keeps: the list that its object was made with, so none is made in vain.</param>
+    private static List<Behavior> ReadBehaviors(DocumentNode owner, List<Behavior>? absent = null)
     {
         var element = owner.Element("Behaviors");
         return element == DocumentNode.Absent
-            ? []
+            ? absent ?? []
             : [.. element.ChildNodes.Select(node => new Behavior { Name = node.Name, Attributes = node.Attributes })];
     }
 
@@ -112,7 +116,19 @@ internal sealed partial class Vaxel5Loader : ILoader
         }
 
         int separator = text.IndexOf(';');
-        return new Identifier(GenericParser.ParseInt(text.AsSpan(0, separator)), text[(separator + 1)..]);
+        return new Identifier(GenericParser.ParseInt(text.AsSpan(0, separator)), Revision(text.AsSpan(separator + 1)));
+    }
+
+    private string Revision(ReadOnlySpan<char> text)
+    {
+        var known = revisions.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!known.TryGetValue(text, out string? revision))
+        {
+            revision = text.ToString();
+            known[text] = revision;
+        }
+
+        return revision;
     }
 
     private Identifier? ReadOptionalIdentifier(DocumentNode element, string idName, string? revisionName) =>

@@ -28,7 +28,12 @@ internal sealed partial class GlDevice
         }
     }
 
-    public void UnloadUnused() => Free(item => item.IsGarbage || (item.IsReplaceable && item.LastUsedFrame < _frame - 1));
+    /// <summary>Called where a load ends, so the heap is trimmed too: what the load freed would otherwise stay resident under the next peak.</summary>
+    public void UnloadUnused()
+    {
+        Free(item => item.IsGarbage || (item.IsReplaceable && item.LastUsedFrame < _frame - 1));
+        NativeHeap.Trim();
+    }
 
     private void Free(Predicate<GlObject> unwanted)
     {
