@@ -33,6 +33,8 @@ public sealed class TextTests : InterfaceTest
     [InlineData("Raumfahrtbahnhof", 2, true)]
     [InlineData("あいうえおかきくけこ", 2, false)]
     [InlineData("あいうえおかきくけこ。", 3, false)]
+    [InlineData("ああああロケットああ", 3, false)]
+    [InlineData("スペースシャトル", 2, true)]
     public void LinesBreakWhereAReaderExpects(string text, int lines, bool splitsWord)
     {
         Label label = new Label(text, Body).Sized(100, 500);

@@ -149,7 +149,7 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
-    public void OnlyASuccessfulScreenshotUploadIsConfirmed()
+    public void OnlyASuccessfulScreenshotUploadIsConfirmed_AndEscapeClosesTheNotice()
     {
         _host.SignIn(DemoUsers.Nova).Show("game");
         using (_host.Service.Faults.Fail("/finish"))
@@ -159,8 +159,11 @@ public sealed class GameTests : IDisposable
         }
 
         _host.Use("screenshot");
-
         Assert.True(_host.Shows("screenshot popup"));
+
+        _host.Press(Key.Back);
+        Assert.False(_host.Shows("screenshot popup"));
+        Assert.True(_host.CanClick("screenshot"));
     }
 
     [Fact]

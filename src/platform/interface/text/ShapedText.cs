@@ -58,8 +58,12 @@ internal sealed class ShapedText
         char before = CharacterOf(glyph - 1);
         char next = CharacterOf(glyph);
         return before is ' ' or '/' or '\u200B' || (before == '-' && BreaksAfterHyphens)
-            || ((IsIdeographic(before) || IsIdeographic(next)) && !NeverFirstOnLine.Contains(next) && !NeverLastOnLine.Contains(before));
+            || ((IsIdeographic(before) || IsIdeographic(next)) && !NeverFirstOnLine.Contains(next) && !NeverLastOnLine.Contains(before)
+                && !(IsKatakana(before) && IsKatakana(next)));
     }
+
+    /// <summary>A run of these is one borrowed word, which a Japanese reader expects whole; the middle dot parts such words.</summary>
+    private static bool IsKatakana(char character) => character is (>= '\u30A1' and <= '\u30FF' and not '\u30FB') or (>= '\uFF66' and <= '\uFF9F');
 
     private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 
