@@ -220,6 +220,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void EscapeCancelsTheDialogAndLeavesTheWindowBelowIt()
+    {
+        _app.Ui.OpenPolicyPanel();
+        Promise<bool> answer = _app.Root.DialogPanel!.Show("Title", "Question", "Yes", "No");
+        _app.Step();
+
+        _app.Press(Key.Back);
+        Assert.Equal((false, false, true), (_app.Await(answer), _app.Root.DialogPanel.Owner.ActiveSelf, _app.Shows("PolicyPanel")));
+        _app.Press(Key.Back);
+        Assert.False(_app.Shows("PolicyPanel"));
+    }
+
+    [Fact]
     public void ARemoteControlWalksTheListsAndKeepsItsRowInView()
     {
         HostPlatform.Current = PlatformName.tvOS;
