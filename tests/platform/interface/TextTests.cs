@@ -35,6 +35,8 @@ public sealed class TextTests : InterfaceTest
     [InlineData("あいうえおかきくけこ。", 3, false)]
     [InlineData("ああああロケットああ", 3, false)]
     [InlineData("スペースシャトル", 2, true)]
+    [InlineData("あ ああああああ", 3, true)]
+    [InlineData("あ、ああ ああ", 2, false)]
     public void LinesBreakWhereAReaderExpects(string text, int lines, bool splitsWord)
     {
         Label label = new Label(text, Body).Sized(100, 500);
