@@ -16,7 +16,13 @@ public sealed class BackKey(Button button) : Component
     /// Whether a dialog has Escape to itself in this frame: one is showing, or one has just closed with it.
     /// What lies under dialogs asks before it goes back.
     /// </summary>
-    public static bool IsTaken => s_shown.Count > 0 || s_tookAt == Clock.Frame;
+    public static bool IsTaken => s_tookAt == Clock.Frame || s_shown.Any(key => key.CanPress);
+
+    /// <summary>Before the pages' own use of the key, so that they can tell that a dialog has taken it.</summary>
+    public override int Priority => -2;
+
+    /// <summary>A dialog that fades out stays active, but its button then cannot be clicked.</summary>
+    private bool CanPress => button.ActiveInHierarchy && button.IsInteractable;
 
     protected override void OnEnabled() => s_shown.Add(this);
 
@@ -24,7 +30,7 @@ public sealed class BackKey(Button button) : Component
 
     protected internal override void OnFrame()
     {
-        if (Input.WasPressed(Key.Back) && button.ActiveInHierarchy && button.IsInteractable)
+        if (Input.WasPressed(Key.Back) && CanPress)
         {
             s_tookAt = Clock.Frame;
             button.Clicked.Raise();
