@@ -118,17 +118,29 @@ public sealed class GameTests : IDisposable
     public void MenusAskForALoginAndASavedColourSurvivesARun()
     {
         _host.Show("game");
-        foreach (string button in new[] { "leaderboard", "parental", "colour", "screenshot" })
+        foreach ((int index, string button) in new[] { "leaderboard", "parental", "colour", "screenshot" }.Index())
         {
             _host.Click(button);
-            _host.Click(_host.Find<Button>("login popup"));
+            if (index % 2 == 0)
+            {
+                _host.Click(_host.Find<Button>("login popup"));
+            }
+            else
+            {
+                _host.Press(Key.Back);
+            }
+
+            Assert.False(_host.Shows("login popup"));
         }
 
         // The second sign-in initialises the colour menu once more.
         _host.SignIn(DemoUsers.Luna).Step(5);
         _host.Await(_host.SignInService.Logout());
         _host.SignIn(DemoUsers.Nova).Step(5);
-        Array.ForEach(["colour", "next", "close", "colour", "previous", "next", "next", "next", "save"], _host.Use);
+        Array.ForEach(["colour", "next"], _host.Use);
+        _host.Press(Key.Back);
+        Assert.False(_host.Shows("ColorMenu"));
+        Array.ForEach(["colour", "previous", "next", "next", "next", "save"], _host.Use);
         Assert.Equal((2, 1), (ShownColour, Saves));
 
         _host.Click("play");
