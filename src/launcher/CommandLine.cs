@@ -37,7 +37,7 @@ public static class CommandLine
     private static readonly Option<string> s_camera = Text("--camera", "auto|none|FILE", "The camera: a device, a refusal, or a picture or clip.",
         camera => camera is "auto" or "none" || File.Exists(camera), "auto, none or an existing file");
 
-    private static readonly Option<bool> s_debug = new("--debug") { Description = "Show the developer overlay." };
+    private static readonly Option<bool> s_debug = new("--debug") { Description = "Show the developer overlay, and print the log's lines for developers." };
 
     /// <returns>The process's exit code.</returns>
     public static int Run(string[] arguments, Func<LaunchOptions, int> launch)

@@ -34,7 +34,7 @@ internal static class Program
         }
 
         RequireWritable(options.DataFolder);
-        DebugLog.Written += Print;
+        DebugLog.Written += entry => ConsoleLog.Print(entry, options.Debug);
         if (options.ServePort is { } port)
         {
             Serve(options, port);
@@ -115,7 +115,4 @@ internal static class Program
                 $"Farwind cannot save to \"{folder}\": the folder is read-only or full. Make room, or choose another with --data.");
         }
     }
-
-    private static void Print(LogEntry entry) =>
-        (entry.Severity == LogSeverity.Info ? Console.Out : Console.Error).WriteLine(entry.Exception?.ToString() ?? entry.Message);
 }

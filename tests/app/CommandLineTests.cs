@@ -31,4 +31,16 @@ public sealed class CommandLineTests
 
         Assert.Equal(new() { Size = (800, 450), SimpleTier = true, Locale = "fi-FI", DataFolder = "here", Camera = "none", Debug = true }, read);
     }
+
+    [Theory]
+    [InlineData(LogSeverity.Debug, false, null)]
+    [InlineData(LogSeverity.Debug, true, "out")]
+    [InlineData(LogSeverity.Info, false, "out")]
+    [InlineData(LogSeverity.Warning, false, "error")]
+    [InlineData(LogSeverity.Error, false, "error")]
+    public void DebugLinesReachTheTerminalOnlyWithDebug(LogSeverity severity, bool debug, string? stream)
+    {
+        TextWriter? writer = ConsoleLog.WriterFor(severity, debug);
+        Assert.Equal(stream, writer == Console.Out ? "out" : writer == Console.Error ? "error" : null);
+    }
 }

@@ -45,6 +45,12 @@ public partial class TestHost : IDisposable
     /// <summary>What the app asked the browser to open.</summary>
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>Makes the browser fail to open, as on a system that has none; the address is then not recorded.</summary>
+    public bool BrowserFails { get; set; }
+
+    /// <summary>What the app last put on the clipboard, which is also what a paste gives.</summary>
+    public string Clipboard { get; set; } = "";
+
     /// <summary>The name of every clip that a sound source has started, audible or not.</summary>
     public List<string> PlayedSounds { get; } = [];
 
@@ -131,11 +137,24 @@ public partial class TestHost : IDisposable
     {
         Display.Configure(_size.Width, _size.Height);
         Chance.Seed(1);
-        Links.Opener = OpenedLinks.Add;
+        Links.Opener = OpenInBrowser;
+        (Input.ReadClipboard, Input.WriteClipboard) = (() => Clipboard, text => Clipboard = text);
         SoundSource.Played += (_, clip) => PlayedSounds.Add(clip.Name);
         AppRun.Begin(DataFolder);
         _running = true;
         _start?.Invoke();
+    }
+
+    private bool OpenInBrowser(Uri address)
+    {
+        if (BrowserFails)
+        {
+            DebugLog.Warning("The browser could not be opened: the test's browser is switched off.");
+            return false;
+        }
+
+        OpenedLinks.Add(address);
+        return true;
     }
 
     private void End()

@@ -12,7 +12,7 @@ public sealed class Navigator : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.Back) && !fullscreenImage.Owner.ActiveSelf && !loadingOverlay.ActiveSelf)
+        if (Input.WasPressed(Key.Back) && !BackKey.IsTaken && !fullscreenImage.Owner.ActiveSelf && !loadingOverlay.ActiveSelf)
         {
             TabSwitcher.Instance.SwitchToTab(Tabs.Home);
         }

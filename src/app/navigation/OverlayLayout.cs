@@ -27,8 +27,9 @@ internal static class OverlayLayout
         },
         ShellPieces.Text("oopsError", "Oops!", ShellTheme.Heading),
         ShellPieces.Text("checkNetwork", "Please check your internet connection.", ShellTheme.Hint),
-        new IconButton("close notice", Icons.Check, () => TabSwitcher.Instance.HideNetworkError(), ShellTheme.Action).Sized(240, 112),
-        out group);
+        new IconButton("close notice", Icons.Check, () => TabSwitcher.Instance.HideNetworkError(), ShellTheme.Action).Sized(240, 112)
+            .As(out IconButton close),
+        out group).With(new BackKey(close));
 
     /// <summary>On a canvas of its own, above the 3D instructions and their popups.</summary>
     public static Canvas CannotSave()

@@ -30,7 +30,7 @@ public sealed class MissionReportManager : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.Back))
+        if (Input.WasPressed(Key.Back) && !BackKey.IsTaken)
         {
             TabSwitcher.Instance.SwitchToTab(Tabs.Missions);
         }

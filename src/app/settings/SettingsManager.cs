@@ -41,7 +41,7 @@ public sealed class SettingsManager : Component
 
     protected override void OnFrame()
     {
-        if (!Input.WasPressed(Key.Back))
+        if (!Input.WasPressed(Key.Back) || BackKey.IsTaken)
         {
             return;
         }

@@ -64,7 +64,7 @@ public static class TOVOLogger
         }
 
         var line = InfoTag + Format(message, args);
-        DebugLog.Info($"<b>{line}</b>");
+        DebugLog.Info(line);
         DebugUI.Instance?.Log(line, DebugUI.LogLevel.Info);
     }
 
@@ -136,7 +136,8 @@ public static class TOVOLogger
         }
     }
 
-    private static void WarnOnConsole(string line) => DebugLog.Warning($"<color=yellow>{line}</color>");
+    // A terminal shows no bold or colour tags, only their letters, so the console gets the line alone.
+    private static void WarnOnConsole(string line) => DebugLog.Warning(line);
 
     private static void ShowError(string line)
     {

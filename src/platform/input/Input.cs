@@ -44,6 +44,9 @@ public static class Input
     /// <summary>Supplied by the window.</summary>
     public static Func<string> ReadClipboard { get; set; } = () => "";
 
+    /// <summary>Supplied by the window.</summary>
+    public static Action<string> WriteClipboard { get; set; } = _ => { };
+
     /// <summary>Whether a finger landed or the left button went down in this frame. The wheel and a right-drag do not count.</summary>
     public static bool AnyTouchBegan => s_fingers.All.Exists(static touch => touch is { Phase: TouchPhase.Began, Source: not TouchSource.MadeUp });
 

@@ -3,10 +3,13 @@ namespace Farwind.Platform.Network;
 /// <summary>Opens web pages in the user's browser.</summary>
 public static class Links
 {
-    /// <summary>What receives the checked and mapped address. The window sets the system's browser, a test its own recorder.</summary>
-    public static Action<Uri>? Opener { get; set; }
+    /// <summary>
+    /// What receives the checked and mapped address, and says whether a browser took it.
+    /// The window sets the system's browser, a test its own stand-in.
+    /// </summary>
+    public static Func<Uri, bool>? Opener { get; set; }
 
-    /// <returns>False when the address is not http or https, or nothing can open it.</returns>
+    /// <returns>False when the address is not http or https, or nothing could open it.</returns>
     public static bool Open(string? url)
     {
         if (!WebAddress.TryParse(url, out Uri? address) || Opener is null)
@@ -15,7 +18,6 @@ public static class Links
             return false;
         }
 
-        Opener(ReservedHost.Map(address));
-        return true;
+        return Opener(ReservedHost.Map(address));
     }
 }

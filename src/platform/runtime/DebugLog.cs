@@ -5,6 +5,9 @@ public enum LogSeverity
     Info,
     Warning,
     Error,
+
+    /// <summary>For developers: the terminal shows it only with --debug.</summary>
+    Debug,
 }
 
 /// <param name="Exception">Set when the entry reports an error that escaped.</param>
@@ -15,6 +18,9 @@ public static class DebugLog
 {
     /// <summary>Raised on whichever thread wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
+
+    /// <summary>A line that only a developer needs, such as a value on its way through.</summary>
+    public static void Debug(string message) => Written?.Invoke(new(LogSeverity.Debug, message));
 
     public static void Info(string message) => Written?.Invoke(new(LogSeverity.Info, message));
 

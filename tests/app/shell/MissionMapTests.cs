@@ -63,9 +63,10 @@ public sealed class MissionMapTests
             app.Click("mission 1");
             app.WaitFor("close notice");
             app.Press(Key.Back);
-            Assert.True(app.ShowsSpinner);
+            app.Advance(0.3f);
+            Assert.True(app.ShowsSpinner && !app.ShowsNotice);
 
-            app.Click("close notice");
+            app.Click(Display.Size / 2);
             Assert.False(app.ShowsSpinner || app.ShowsNotice);
         }
 

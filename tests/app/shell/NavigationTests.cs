@@ -90,6 +90,23 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void EscapeClosesTheNoNetworkNoticeAndLeavesThePageWhereItIs()
+    {
+        using TestApp app = TestApp.StartShell(service => service.Faults.Fail("/content/products/").Times(1));
+        app.ClickWhenReady("close notice");
+        app.Click("instructions tab");
+        app.Advance(0.3f);
+        TabSwitcher.Instance.ShowNetworkError();
+        app.Advance(0.3f);
+
+        app.Press(Key.Back);
+        app.Advance(0.3f);
+        Assert.Equal((false, Tabs.Instructions), (app.ShowsNotice, TabSwitcher.Instance.currentTab));
+        app.Press(Key.Back);
+        Assert.Equal(Tabs.Home, TabSwitcher.Instance.currentTab);
+    }
+
+    [Fact]
     public void OpeningTheInstructionsTabAsksAgainForProductsThatFailed()
     {
         using TestApp app = TestApp.StartShell(service => service.Faults.Fail("/content/products/").Times(1));

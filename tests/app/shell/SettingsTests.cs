@@ -70,6 +70,25 @@ public sealed class SettingsTests
         Assert.All(languages, language => Assert.Equal(26, language.Elements("element").DistinctBy(text => text.Attribute("name")!.Value).Count()));
     }
 
+    [Fact]
+    public void TheShellAndTheSdkUseOneWordForWhatBothShow()
+    {
+        using TestHost host = TestHost.Start();
+        string[] sdkTables = [.. PackagedResources.List<TextResource>("sdk/texts").Select(path => Path.GetFileNameWithoutExtension(path)!)];
+        foreach (XElement language in XDocument.Parse(PackagedResources.Load<TextResource>("Languages")!.Text).Descendants("language"))
+        {
+            string id = language.Element("id")!.Value;
+            string table = sdkTables.Single(name => name.Equals($"Localization_{id}", StringComparison.OrdinalIgnoreCase));
+            Dictionary<string, string> sdk = TOVO.Core.Localization.LanguageItem.Load(table)!.texts;
+            string Shell(string key) => language.Elements("element").Single(text => text.Attribute("name")!.Value == key).Value;
+
+            Assert.Equal(
+                [Shell("forGrownUps"), Shell("settings"), Shell("sound"), Shell("cancel")],
+                [sdk["UI/For grown-ups"], sdk["UI/Settings"], sdk["UI/Sound"], sdk["UI/Cancel"]]);
+            Assert.True(id != "ja_jp" || Shell("delete") == sdk["Friends/Remove"], "Japanese says delete in two ways.");
+        }
+    }
+
     [Theory]
     [InlineData("de-DE", "Bericht 1")]
     [InlineData("fi-FI", "Raportti 1")]

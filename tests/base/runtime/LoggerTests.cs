@@ -28,6 +28,7 @@ public sealed class LoggerTests : IDisposable
         Assert.Equal(expected.Split(' '), "debug info warning popup fatal error".Split(' ').Where(word => _app.HasLogged("::" + word)));
         Assert.Equal(errorThrows ? "KESTO::ERROR::error" : null, (error as FileNotFoundException)?.Message);
         Assert.Equal("popup", _popups[0]);
+        Assert.DoesNotContain(_app.Log, line => line.Contains('<', StringComparison.Ordinal));
     }
 
     [Fact]

@@ -46,6 +46,27 @@ public sealed class SurveyTests
     }
 
     [Fact]
+    public void WithoutABrowserTheAddressIsOfferedAndTheCardStays()
+    {
+        using ExperienceHost app = WithCompleted(1, survey: true);
+        app.Host.BrowserFails = true;
+        app.Host.Click("survey");
+        app.Host.Click("survey next");
+        Answer(app, right: true, page: "survey no browser");
+
+        Assert.Null(Scene.Find("survey thanks"));
+        string address = app.Host.Read("survey address").Replace("\u200B", "", StringComparison.Ordinal);
+        Assert.Contains($"?tovoproduct&sku={DemoProducts.Station}&guide3d=1", address);
+        app.Host.Click("survey copy");
+        Assert.Equal((address, "Copied"), (app.Host.Clipboard, app.Host.Read("survey copy")));
+        Assert.Empty(app.Host.OpenedLinks);
+        Assert.Empty(app.Host.OverflowingLabels());
+
+        app.Host.Click("survey close");
+        Assert.True(app.Host.CanClick("survey"));
+    }
+
+    [Fact]
     public void TheCardWaitsUntilEnoughIsBuilt()
     {
         using ExperienceHost app = WithCompleted(0, survey: true);
@@ -95,7 +116,7 @@ public sealed class SurveyTests
         "https://a.test/s?tovoproduct&sku=1%26x%3D2&guide3d=1&parentapp=My%20App%23&lang=%2Fde",
         new NetPromoterScore("https://a.test/s", "1&x=2", "My App#", "/de", 50).Url);
 
-    private static void Answer(ExperienceHost app, bool right)
+    private static void Answer(ExperienceHost app, bool right, string? page = null)
     {
         app.Host.Click("I am a parent");
         string[] sum = app.Host.Read("survey question").Split(' ');
@@ -103,6 +124,6 @@ public sealed class SurveyTests
         int answer = sum[1] == "x" ? left * other : left / other;
         app.Host.Type((right ? answer : answer ^ 1).ToString(CultureInfo.InvariantCulture));
         app.Host.Advance(1.1f);
-        Assert.NotNull(Scene.Find(right ? "survey thanks" : "survey retry"));
+        Assert.NotNull(Scene.Find(page ?? (right ? "survey thanks" : "survey retry")));
     }
 }

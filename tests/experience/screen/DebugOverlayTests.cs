@@ -10,7 +10,7 @@ public sealed class DebugOverlayTests
         using ExperienceHost app = OpenWithOverlay();
         app.Click("debug log");
         app.Host.Type("debug step name", app.Player.PathInfo.Steps[3].Name!);
-        app.Click("debug go");
+        app.Host.Press(Key.Enter);
         app.Host.Advance(1);
         Assert.Equal((3, false), (app.Player.PathProgress.savedStep, app.Player.Sliding));
         Assert.StartsWith("4 / ", DebugUI.Instance!.CurrentStep.Text, StringComparison.Ordinal);

@@ -33,6 +33,10 @@ public sealed class TextTests : InterfaceTest
     [InlineData("Raumfahrtbahnhof", 2, true)]
     [InlineData("あいうえおかきくけこ", 2, false)]
     [InlineData("あいうえおかきくけこ。", 3, false)]
+    [InlineData("ああああロケットああ", 3, false)]
+    [InlineData("スペースシャトル", 2, true)]
+    [InlineData("あ ああああああ", 3, true)]
+    [InlineData("あ、ああ ああ", 2, false)]
     public void LinesBreakWhereAReaderExpects(string text, int lines, bool splitsWord)
     {
         Label label = new Label(text, Body).Sized(100, 500);

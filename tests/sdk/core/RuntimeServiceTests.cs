@@ -71,6 +71,24 @@ public sealed class RuntimeServiceTests : IDisposable
     }
 
     [Fact]
+    public void TheCameraPromptSetsItsChoicesAtOneSize_AndEscapeDeclinesForNow()
+    {
+        LocalizationManager.Instance.ChangeLanguage(LocalizationManager.Instance.SupportedLocales.First(locale => locale.FullLocale == "de_DE"));
+        new PermissionsBridge().RequestCameraPermission(Note("granted"), Note("denied"), Note("never"));
+        _app.Step();
+
+        float[] sizes = [.. new[] { "allow", "deny", "never" }.Select(choice => _app.Find<TextButton>(choice).Label.ShownFontSize)];
+        Assert.Equal("Nicht mehr fragen", _app.Read("never"));
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size));
+        Assert.Empty(_app.OverflowingLabels());
+
+        _app.Press(Key.Back);
+        _app.Step();
+        Assert.Equal(["denied"], _seen);
+        Assert.Null(Scene.Find("SystemPrompt"));
+    }
+
+    [Fact]
     public void SourcesFollowTheirOwnSwitchWhileTheyLive()
     {
         SoundSource music = new(), effect = new();

@@ -113,19 +113,45 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void OnlyALinkReachesTheOpener()
     {
-        _app.Ui.OpenPolicyPanel();
-        _app.Click("NotoFont");
-        _app.Advance(0.3f);
-        Label section = _app.Find<Label>("section");
-        Rect box = section.WorldRect;
-        ILookup<bool, Vector2> points = Enumerable.Range(0, 400)
-            .Select(i => box.Min + (box.Size * new Vector2((i % 20) + 0.5f, (i / 20) + 0.5f) / 20))
-            .ToLookup(point => section.LinkAt(point) is not null);
+        ILookup<bool, Vector2> points = OpenTheFontLicence();
 
         _app.Click(points[false].First());
         _app.Click(points[true].First());
 
         Assert.Equal([new Uri("https://openfontlicense.org/")], _app.OpenedLinks);
+        Assert.False(_app.Shows("link notice"));
+    }
+
+    [Fact]
+    public void ALinkThatNoBrowserOpensOffersItsAddress_AndEscapeClosesTheNoticeFirst()
+    {
+        ILookup<bool, Vector2> points = OpenTheFontLicence();
+        _app.BrowserFails = true;
+
+        _app.Click(points[true].First());
+        Assert.Equal("https://openfontlicense.org/", _app.Read("link address"));
+        _app.Click("copy");
+        Assert.Equal(("https://openfontlicense.org/", "Copied"), (_app.Clipboard, _app.Read("copy")));
+
+        _app.Press(Key.Back);
+        Assert.True(!_app.Shows("link notice") && _app.Shows("section"));
+        _app.Click(points[true].First());
+        _app.Click("ok");
+        Assert.True(!_app.Shows("link notice") && _app.Shows("section"));
+        _app.Press(Key.Back);
+        Assert.False(_app.Shows("section"));
+    }
+
+    private ILookup<bool, Vector2> OpenTheFontLicence()
+    {
+        _app.Ui.OpenPolicyPanel();
+        _app.Click("NotoFont");
+        _app.Advance(0.3f);
+        Label section = _app.Find<Label>("section");
+        Rect box = section.WorldRect;
+        return Enumerable.Range(0, 400)
+            .Select(i => box.Min + (box.Size * new Vector2((i % 20) + 0.5f, (i / 20) + 0.5f) / 20))
+            .ToLookup(point => section.LinkAt(point) is not null);
     }
 
     [Fact]
@@ -191,6 +217,19 @@ public sealed class WindowTests : IDisposable
         dialog.Show("Title", "Question", "Yes", "No", () => called = true, () => called = false);
         _app.Click(button);
         Assert.Equal((expected, false), (called, dialog.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void EscapeCancelsTheDialogAndLeavesTheWindowBelowIt()
+    {
+        _app.Ui.OpenPolicyPanel();
+        Promise<bool> answer = _app.Root.DialogPanel!.Show("Title", "Question", "Yes", "No");
+        _app.Step();
+
+        _app.Press(Key.Back);
+        Assert.Equal((false, false, true), (_app.Await(answer), _app.Root.DialogPanel.Owner.ActiveSelf, _app.Shows("PolicyPanel")));
+        _app.Press(Key.Back);
+        Assert.False(_app.Shows("PolicyPanel"));
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class CloudSampleTests : IDisposable
 
         Array.ForEach(["Templates", "next"], _host.Use);
         Assert.Equal("Template 2", _host.Read("heading"));
+        Assert.Matches("^Criteria : count 1 of [A-Za-z]+$", _host.Read("detail 2"));
         Assert.Empty(_host.OverflowingLabels());
 
         _host.Service.Faults.Answer("reward-templates", """{"data":[]}""");

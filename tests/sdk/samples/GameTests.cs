@@ -118,17 +118,29 @@ public sealed class GameTests : IDisposable
     public void MenusAskForALoginAndASavedColourSurvivesARun()
     {
         _host.Show("game");
-        foreach (string button in new[] { "leaderboard", "parental", "colour", "screenshot" })
+        foreach ((int index, string button) in new[] { "leaderboard", "parental", "colour", "screenshot" }.Index())
         {
             _host.Click(button);
-            _host.Click(_host.Find<Button>("login popup"));
+            if (index % 2 == 0)
+            {
+                _host.Click(_host.Find<Button>("login popup"));
+            }
+            else
+            {
+                _host.Press(Key.Back);
+            }
+
+            Assert.False(_host.Shows("login popup"));
         }
 
         // The second sign-in initialises the colour menu once more.
         _host.SignIn(DemoUsers.Luna).Step(5);
         _host.Await(_host.SignInService.Logout());
         _host.SignIn(DemoUsers.Nova).Step(5);
-        Array.ForEach(["colour", "next", "close", "colour", "previous", "next", "next", "next", "save"], _host.Use);
+        Array.ForEach(["colour", "next"], _host.Use);
+        _host.Press(Key.Back);
+        Assert.False(_host.Shows("ColorMenu"));
+        Array.ForEach(["colour", "previous", "next", "next", "next", "save"], _host.Use);
         Assert.Equal((2, 1), (ShownColour, Saves));
 
         _host.Click("play");
@@ -149,7 +161,7 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
-    public void OnlyASuccessfulScreenshotUploadIsConfirmed()
+    public void OnlyASuccessfulScreenshotUploadIsConfirmed_AndEscapeClosesTheNotice()
     {
         _host.SignIn(DemoUsers.Nova).Show("game");
         using (_host.Service.Faults.Fail("/finish"))
@@ -159,8 +171,11 @@ public sealed class GameTests : IDisposable
         }
 
         _host.Use("screenshot");
-
         Assert.True(_host.Shows("screenshot popup"));
+
+        _host.Press(Key.Back);
+        Assert.False(_host.Shows("screenshot popup"));
+        Assert.True(_host.CanClick("screenshot"));
     }
 
     [Fact]

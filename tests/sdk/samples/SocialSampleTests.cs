@@ -38,7 +38,8 @@ public sealed class SocialSampleTests : IDisposable
     public void TheLeaderboardTextScreenPrintsResultsAndFailures()
     {
         _host.SignIn(DemoUsers.Nova).Show("leaderboard-text").Type("score", "20");
-        _host.Use("Submit score");
+        _host.Press(Key.Enter);
+        _host.Step(12);
         Assert.Equal("Registered Score: Score 20. \nYour position: 3", _host.Read("result"));
         _host.Click("Global board");
         _host.Use("Around me");
@@ -62,7 +63,8 @@ public sealed class SocialSampleTests : IDisposable
         _host.Show("friends").AnswerLogin(DemoUsers.Nova);
         _host.Use("Search");
         _host.Type("search", "Star");
-        _host.Use("find");
+        _host.Press(Key.Enter);
+        _host.Step(12);
         Assert.Equal(["Stardust", "Starling"], Texts("name").Order());
         _host.Use("Request");
         Assert.Single(Texts("name"));

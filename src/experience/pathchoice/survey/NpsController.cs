@@ -49,6 +49,13 @@ public sealed class NpsController : Component
     /// <summary>Takes the gate's place otherwise.</summary>
     public required SceneObject RetryPanel { get; init; }
 
+    /// <summary>Takes the thanks' place when the gate was passed but no browser opened: it shows the address instead.</summary>
+    public required SceneObject NoBrowserPanel { get; init; }
+
+    public required Label AddressText { get; init; }
+
+    public required TextButton CopyButton { get; init; }
+
     public required SoundSource audioSource { get; init; }
 
     private VideoPlayer Player => videoPanel.Require<VideoPlayer>();
@@ -116,6 +123,7 @@ public sealed class NpsController : Component
         SetState(State.FOR_PARENTS);
         ThanksPanel.SetActive(false);
         RetryPanel.SetActive(false);
+        NoBrowserPanel.SetActive(false);
         parentalGate.Toggle(true);
         parentalGate.Show(OnGateResult);
     }
@@ -154,6 +162,7 @@ public sealed class NpsController : Component
         previousButton.SetClickAction(BackPressed);
         imAParentButton.SetClickAction(ImAParentPressed);
         closeButton.SetClickAction(ClosePressed);
+        CopyButton.SetClickAction(CopyPressed);
     }
 
     private IEnumerable<Wait> PrepareAndPlay()
@@ -165,19 +174,35 @@ public sealed class NpsController : Component
         Player.Play();
     }
 
+    /// <summary>Lets a long address wrap after the marks that part it, rather than in the middle of a word.</summary>
+    private static string BreakableAddress(string url) => url.Replace("?", "?\u200B", StringComparison.Ordinal).Replace("&", "&\u200B", StringComparison.Ordinal);
+
+    private void CopyPressed()
+    {
+        Input.WriteClipboard(_npsUrl);
+        CopyButton.Label.Text = TextCatalogue.Get("paths_copied");
+    }
+
     private void OnGateResult(Result result)
     {
-        (result == Result.IsParent ? ThanksPanel : RetryPanel).SetActive(true);
-        if (result == Result.IsParent)
+        if (result != Result.IsParent)
         {
-            Links.Open(_npsUrl);
+            RetryPanel.SetActive(true);
+            TOVOLogger.LogWarning(result == Result.IsChild ? "Parental gate failed. Get a parent!" : "User cancelled");
+        }
+        else if (Links.Open(_npsUrl))
+        {
+            ThanksPanel.SetActive(true);
             Action? onComplete = _onComplete;
             _onComplete = null;
             onComplete?.Invoke();
         }
         else
         {
-            TOVOLogger.LogWarning(result == Result.IsChild ? "Parental gate failed. Get a parent!" : "User cancelled");
+            // The survey was not taken, so the card stays for another try; the address is there to copy or write down.
+            AddressText.Text = BreakableAddress(_npsUrl);
+            CopyButton.Label.Text = TextCatalogue.Get("paths_copy");
+            NoBrowserPanel.SetActive(true);
         }
 
         _onFinalize?.Invoke();

@@ -38,6 +38,7 @@ internal static class SurveyLayout
                     gate.Owner,
                     Page("survey thanks", Heading("paths_thanks_title"), Text("paths_thanks_text")).As(out Element thanks),
                     Page("survey retry", Heading("paths_retry_title"), Text("paths_retry_text")).As(out Element retry),
+                    NoBrowser(out Label address, out TextButton copy).As(out Element noBrowser),
                 }.Fill().Inactive().As(out Element parentsPage),
                 new IconButton("survey close", Icons.Close, style: InstructionsTheme.PlainButton).Pin(Anchor.TopRight, -40, -40).As(out IconButton close),
             }.Sized(1328, 768),
@@ -60,6 +61,9 @@ internal static class SurveyLayout
             goGetParentsPanel = fetchPage,
             ThanksPanel = thanks,
             RetryPanel = retry,
+            NoBrowserPanel = noBrowser,
+            AddressText = address,
+            CopyButton = copy,
             audioSource = panel.Attach(new SoundSource()),
         });
     }
@@ -89,6 +93,14 @@ internal static class SurveyLayout
             WrongAnswerStyle = s_wrongAnswer,
         });
     }
+
+    /// <summary>The survey's address, broken anywhere so that it fits, and a button that copies it.</summary>
+    private static Element NoBrowser(out Label address, out TextButton copy) => Page(
+        "survey no browser",
+        Heading("paths_nobrowser_title"),
+        Text("paths_nobrowser_text"),
+        new Label("", InstructionsTheme.Body with { Font = Font.Bold }).Named("survey address").Wide(660).As(out address),
+        new TextButton("survey copy", TextCatalogue.Get("paths_copy"), style: InstructionsTheme.ActionButton).As(out copy));
 
     /// <summary>The crew on the left, and a column of words and controls on the right.</summary>
     private static Element Page(string name, params SceneObject[] rows) => new Element(name)

@@ -49,6 +49,7 @@ public static class DebugOverlayLayout
             }.Sized(1360, 680).Pin(Anchor.Top, 0, 176).Inactive().As(out Panel details),
         };
         toggleLogs.Clicked.Bind(() => details.SetActive(!details.ActiveSelf));
+        stepName.Submitted.Bind(_ => go.Clicked.Raise());
         showOutlines.Changed.Bind(outlines.SetActive);
         pause.Clicked.Bind(pause.Attach(new PauseButton { text = pause.Label }).OnTap);
         shadows.Clicked.Bind(shadows.Attach(new ShadowButton { text = shadows.Label }).OnTap);

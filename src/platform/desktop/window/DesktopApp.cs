@@ -28,6 +28,7 @@ public static class DesktopApp
         using var devices = new Devices(window);
         using IDisposable media = DesktopMedia.ConnectAll();
         Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
+        Input.WriteClipboard = text => _ = SDL_SetClipboardText(text);
         Links.Opener = OpenInBrowser;
         AppRun.Begin(dataFolder);
         try
@@ -77,12 +78,15 @@ public static class DesktopApp
         }
     }
 
-    private static void OpenInBrowser(Uri address)
+    private static bool OpenInBrowser(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
+        if (SDL_OpenURL(address.AbsoluteUri))
         {
-            DebugLog.Warning($"The browser could not be opened: {SDL_GetError()}");
+            return true;
         }
+
+        DebugLog.Warning($"The browser could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     /// <summary>The first drawing that a process reads takes as long as the rest of its start, so the window does not wait for it.</summary>

@@ -55,6 +55,7 @@ public partial class InputField
         else if (Input.WasPressed(Key.Enter))
         {
             Focus.Clear();
+            Submitted.Raise(_text);
         }
         else
         {

@@ -1,6 +1,6 @@
 namespace Farwind.Platform.Interface;
 
-/// <summary>One line of editable text. Enter or the loss of the focus ends the edit.</summary>
+/// <summary>One line of editable text. Enter or the loss of the focus ends the edit; Enter also submits it.</summary>
 public partial class InputField : Control
 {
     private const float Margin = 24;
@@ -46,6 +46,9 @@ public partial class InputField : Control
     public Signal<string> Selected { get; } = new();
 
     public Signal<string> EditEnded { get; } = new();
+
+    /// <summary>Raised by Enter, after the edit has ended: a field with one action beside it takes that action.</summary>
+    public Signal<string> Submitted { get; } = new();
 
     /// <summary>A different text raises <see cref="Changed"/>.</summary>
     public string Text

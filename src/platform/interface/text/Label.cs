@@ -8,6 +8,8 @@ public class Label : Element
     private TextLayout? _measured;
     private TextLayout? _shown;
     private Vector2 _shownIn;
+    private TextLayout? _shared;
+    private Vector2 _sharedIn;
 
     public Label(string text, TextStyle style)
         : base("label")
@@ -39,6 +41,9 @@ public class Label : Element
     /// <summary>Whether a word such as "grown-up" stays whole, so that a line breaks only before it.</summary>
     public bool KeepsHyphenatedWords { get; set => Change(ref field, value, reshape: true); }
 
+    /// <summary>Labels, this one among them, that are read as one row and so show at one size: the smallest that each fits at.</summary>
+    public IReadOnlyList<Label>? SharesSizeWith { get; set => Change(ref field, value); }
+
     /// <summary>The text without its tags.</summary>
     public string PlainText => Shaped.Text;
 
@@ -53,6 +58,26 @@ public class Label : Element
     public override float PreferredWidth => Unwrapped.Width;
 
     internal TextLayout Shown
+    {
+        get
+        {
+            TextLayout own = OwnFit;
+            float size = SharesSizeWith?.Min(label => label.OwnFit.FontSize) ?? own.FontSize;
+            if (size >= own.FontSize - 0.01f)
+            {
+                return own;
+            }
+
+            if (_shared?.FontSize != size || _sharedIn != Size)
+            {
+                (_shared, _sharedIn) = (Lay(size, Width), Size);
+            }
+
+            return _shared;
+        }
+    }
+
+    private TextLayout OwnFit
     {
         get
         {
@@ -118,7 +143,7 @@ public class Label : Element
         if (!EqualityComparer<T>.Default.Equals(setting, value))
         {
             setting = value;
-            _unwrapped = _measured = _shown = null;
+            _unwrapped = _measured = _shown = _shared = null;
             _shaped = reshape ? null : _shaped;
         }
     }

@@ -12,12 +12,15 @@ internal sealed class ShapedText
 {
     private const string NeverFirstOnLine = "、。，．！？：；）」』】〉》ー々ゃゅょっャュョッ・,.!?:;)";
     private const string NeverLastOnLine = "（「『【〈《(";
+    private const string EndsAPhrase = "、。！？：";
 
     /// <param name="breaksAfterHyphens">False keeps a word such as "grown-up" on one line.</param>
     public ShapedText(string source, Font font, bool readTags, bool breaksAfterHyphens = true)
     {
         BreaksAfterHyphens = breaksAfterHyphens;
         (Text, List<SpanStyle> styles) = RichText.Parse(source.Replace("\r", "", StringComparison.Ordinal).Replace('\t', ' '), font, readTags);
+        IsPhraseSpaced = Enumerable.Range(1, Math.Max(0, Text.Length - 2))
+            .Any(i => Text[i] == ' ' && IsIdeographic(Text[i - 1]) && IsIdeographic(Text[i + 1]));
         string eastAsianFamily = EastAsianFamily(Text);
         lock (FontFace.Gate)
         {
@@ -51,6 +54,12 @@ internal sealed class ShapedText
 
     public bool BreaksAfterHyphens { get; }
 
+    /// <summary>
+    /// Whether the text is Japanese written with a space after each phrase, as for young readers.
+    /// Its lines then break only at those spaces and after punctuation, never inside a phrase.
+    /// </summary>
+    public bool IsPhraseSpaced { get; }
+
     public char CharacterOf(int glyph) => Text[Glyphs[glyph].Index];
 
     public bool CanBreakBefore(int glyph)
@@ -58,8 +67,12 @@ internal sealed class ShapedText
         char before = CharacterOf(glyph - 1);
         char next = CharacterOf(glyph);
         return before is ' ' or '/' or '\u200B' || (before == '-' && BreaksAfterHyphens)
-            || ((IsIdeographic(before) || IsIdeographic(next)) && !NeverFirstOnLine.Contains(next) && !NeverLastOnLine.Contains(before));
+            || ((IsIdeographic(before) || IsIdeographic(next)) && !NeverFirstOnLine.Contains(next) && !NeverLastOnLine.Contains(before)
+                && !(IsKatakana(before) && IsKatakana(next)) && (!IsPhraseSpaced || EndsAPhrase.Contains(before)));
     }
+
+    /// <summary>A run of these is one borrowed word, which a Japanese reader expects whole; the middle dot parts such words.</summary>
+    private static bool IsKatakana(char character) => character is (>= '\u30A1' and <= '\u30FF' and not '\u30FB') or (>= '\uFF66' and <= '\uFF9F');
 
     private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 

@@ -10,6 +10,7 @@ internal static class FriendsExampleLayout
         InputField search = Field("search", "Type a nickname").Inactive();
         var example = new FriendsExample { RowTemplate = new(Item), FriendItemsParent = rows, SearchField = search };
         search.Add(new IconButton("find", Icons.Search, example.SearchForFriend, SdkTheme.Primary).Sized(72).Pin(Anchor.Right, 16, 4));
+        search.Submitted.Bind(_ => example.SearchForFriend());
 
         Column content = new Column(gap: 32, stretch: true)
         {

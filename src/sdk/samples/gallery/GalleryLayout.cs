@@ -16,6 +16,7 @@ internal static class GalleryLayout
             Caption("Album tag"),
             Field("tag", "The first catalogue tag, unless you type one").As(out InputField tag),
             Button("Upload a screenshot", Icons.Camera, style: SampleTheme.Primary).As(out TextButton upload));
+        tag.Submitted.Bind(_ => upload.Clicked.Raise());
 
         return
         [

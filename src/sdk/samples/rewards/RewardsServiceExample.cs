@@ -77,9 +77,17 @@ public sealed class RewardsServiceExample : Component
         else
         {
             RewardTemplateModel template = _templates!.data![_index];
-            Show(template.rewardData, $"Name : {template.name}", $"Criteria : {template.criteria}", $"Experience : {template.experience}");
+            Show(template.rewardData, $"Name : {template.name}", $"Criteria : {Describe(template.criteria)}", $"Experience : {template.experience}");
         }
     }
+
+    /// <summary>The criteria's own values, such as "count 1 of flight", which the service alone gives meaning to.</summary>
+    private static string Describe(TemplateCriteria? criteria) => criteria switch
+    {
+        null => "none",
+        { fieldCondition.actionType: { Length: > 0 } action } => $"{criteria.quantityType} {criteria.count} of {action}",
+        _ => $"{criteria.quantityType} {criteria.count}",
+    };
 
     private void Show(RewardData data, params string[] firstLines)
     {

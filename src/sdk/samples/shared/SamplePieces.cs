@@ -62,7 +62,7 @@ internal static class SamplePieces
         (userName = new Label("", AccountTheme.UserName).Named("name").Fitted().Fill(left: 144, top: 8, right: 560, bottom: 8)),
     }.Named(name).High(120).Inactive();
 
-    /// <summary>An inactive pop-up that its one button hides again.</summary>
+    /// <summary>An inactive pop-up that its one button, or Escape, hides again.</summary>
     public static Element Notice(string name, Artwork picture, string heading, string message)
     {
         Element popup = SdkPieces.Popup(
@@ -73,6 +73,6 @@ internal static class SamplePieces
             new Label(message, SdkTheme.Body),
             new TextButton("ok", "OK", style: SdkTheme.Primary, icon: Icons.Check).As(out TextButton ok)).Inactive();
         ok.Clicked.Bind(() => popup.SetActive(false));
-        return popup;
+        return popup.With(new BackKey(ok));
     }
 }

@@ -17,7 +17,7 @@ internal static class DialogLayout
         Buttons(
             new TextButton("cancel", "", style: SdkTheme.Secondary).As(out TextButton cancel),
             new TextButton("ok", "", style: SdkTheme.Primary).As(out TextButton ok)))
-        .Attach(new DialogPanel { TitleText = title, ContentText = content, OkButton = ok, CancelButton = cancel });
+        .With(new BackKey(cancel)).Attach(new DialogPanel { TitleText = title, ContentText = content, OkButton = ok, CancelButton = cancel });
 
     public static AlertPopup Alert() => Overlay(
         "AlertPopup",
@@ -41,9 +41,14 @@ internal static class DialogLayout
     public static Canvas Overlay(string name, int sortOrder, params IEnumerable<Element> items) =>
         SdkPieces.Canvas(name, sortOrder).Containing(SdkPieces.Popup("popup", Width, items)).Inactive();
 
-    /// <summary>Buttons of equal width, side by side, whose captions shrink onto one line.</summary>
-    public static Row Buttons(params IEnumerable<TextButton> buttons) =>
-        new(gap: 32, padding: new Insets(Top: 16)) { buttons.Select(OneLine).Select(button => button.Wide(0).Flexible()) };
+    /// <summary>Buttons of equal width, side by side, whose captions shrink onto one line, all to the same size.</summary>
+    public static Row Buttons(params IEnumerable<TextButton> buttons)
+    {
+        TextButton[] row = [.. buttons.Select(OneLine)];
+        Label[] captions = [.. row.Select(button => button.Label)];
+        Array.ForEach(captions, caption => caption.SharesSizeWith = captions);
+        return new Row(gap: 32, padding: new Insets(Top: 16)) { row.Select(button => button.Wide(0).Flexible()) };
+    }
 
     private static TextButton OneLine(TextButton button)
     {

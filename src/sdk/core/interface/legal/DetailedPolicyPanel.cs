@@ -24,6 +24,9 @@ public sealed class DetailedPolicyPanel : UiStackableElement
     /// <summary>A label with its pivot at the top and a <see cref="SizeFitter"/>.</summary>
     public required Template<Label> SectionTemplate { get; init; }
 
+    /// <summary>Shown by a section's link that did not open.</summary>
+    public required LinkNotice LinkNotice { get; init; }
+
     private Element Content => ScrollView.Content;
 
     /// <param name="band">In the content's coordinates, like the label, whose pivot is at its top.</param>
@@ -33,6 +36,7 @@ public sealed class DetailedPolicyPanel : UiStackableElement
     public void Open(PolicyType policyType, bool splitIntoMultipleTexts)
     {
         Open();
+        LinkNotice.Close();
         ScrollView.VerticalPosition = 1;
         LocalizationManager localization = LocalizationManager.Instance;
         Title.Text = localization.GetPolicyTitle(policyType);
@@ -44,6 +48,19 @@ public sealed class DetailedPolicyPanel : UiStackableElement
         }
 
         SetAllTexts();
+    }
+
+    /// <summary>Escape closes the notice over the document first.</summary>
+    public override void Back()
+    {
+        if (LinkNotice.Owner.ActiveSelf)
+        {
+            LinkNotice.Close();
+        }
+        else
+        {
+            base.Back();
+        }
     }
 
     public void ScrollDown() => ScrollView.VerticalPosition = Maths.Clamp01(ScrollView.VerticalPosition - SCROLL_STEP);

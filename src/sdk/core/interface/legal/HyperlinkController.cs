@@ -1,13 +1,15 @@
 namespace Corvel;
 
-/// <summary>Opens the links of its label in the browser.</summary>
+/// <summary>Opens the links of its label in the browser, and says so when none opens.</summary>
 public sealed class HyperlinkController : Component, IClickHandler
 {
+    public required LinkNotice Notice { get; init; }
+
     public void OnClick(PointerEvent pointer)
     {
-        if (((Label)Owner).LinkAt(pointer.Position) is { } address)
+        if (((Label)Owner).LinkAt(pointer.Position) is { } address && !Links.Open(address) && WebAddress.TryParse(address, out _))
         {
-            Links.Open(address);
+            Notice.Show(address);
         }
     }
 }

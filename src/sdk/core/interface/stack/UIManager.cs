@@ -120,7 +120,7 @@ public sealed class UIManager : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.Back) && _uiStack.TryPeek(out UiStackableElement? top))
+        if (Input.WasPressed(Key.Back) && !BackKey.IsTaken && _uiStack.TryPeek(out UiStackableElement? top))
         {
             top.Back();
         }

@@ -40,7 +40,7 @@ internal sealed class DesktopObjectBridge : ObjectBridge
                     return "test.farwind.app";
                 case "startActivity":
                     // There is no settings page on which to take back a final refusal, so asking for the page does that.
-                    DebugLog.Info($"System settings requested: {arguments[0]}");
+                    DebugLog.Debug($"System settings requested: {arguments[0]}");
                     DesktopPermissions.AllowAskingAgain();
                     return null;
                 default:

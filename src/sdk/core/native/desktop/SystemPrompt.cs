@@ -3,7 +3,7 @@ namespace TOVO.Core.Native;
 /// <summary>Stands in for a phone's own alerts: a box above the app that goes away with the first choice made.</summary>
 internal static class SystemPrompt
 {
-    /// <param name="choices">The one to recommend comes first.</param>
+    /// <param name="choices">The one to recommend comes first; Escape takes the second, which declines for now.</param>
     public static void Show(string title, string message, params Choice[] choices)
     {
         TextButton[] buttons =
@@ -24,6 +24,7 @@ internal static class SystemPrompt
             button.Clicked.Bind(choice.Chosen);
         }
 
+        prompt.Add(new BackKey(buttons[Math.Min(1, buttons.Length - 1)]));
         heading.SetActive(title.Length > 0);
         prompt.SetActive(true);
         Scene.Add(prompt).MakePersistent();

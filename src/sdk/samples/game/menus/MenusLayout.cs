@@ -39,6 +39,7 @@ internal static class MenusLayout
 
     private static IconButton MenuButton(string name, Artwork icon) => new IconButton(name, icon, style: SampleTheme.LightButton).Sized(88);
 
+    /// <summary>Escape, like its close button, leaves without saving.</summary>
     private static ColorMenu ColourMenu() => SdkPieces.Popup(
         "ColorMenu",
         1000,
@@ -52,5 +53,6 @@ internal static class MenusLayout
         new TextButton("save", "Save", style: AccountTheme.Confirm, icon: Icons.Check).As(out TextButton save),
         new IconButton("close", Icons.Close, style: SdkTheme.Secondary).Floating().Pin(Anchor.TopRight, 32, 32).As(out IconButton close))
         .Inactive()
+        .With(new BackKey(close))
         .Attach(new ColorMenu { Swatch = swatch, PreviousButton = previous, NextButton = next, SaveButton = save, CloseButton = close });
 }

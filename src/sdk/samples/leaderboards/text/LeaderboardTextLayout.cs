@@ -15,6 +15,8 @@ internal static class LeaderboardTextLayout
             UserIdField = Field("user id", "User id"),
             GlobalToggle = global,
         };
+        example.UserIdField.Submitted.Bind(_ => example.GetGloseRangeToCustomUser());
+        example.ScoreField.Submitted.Bind(_ => example.SubmitScore());
 
         Panel content = new Panel(SdkTheme.Card)
         {

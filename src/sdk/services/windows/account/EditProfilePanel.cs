@@ -30,7 +30,7 @@ public sealed class EditProfilePanel : UiStackableElement
         _hideIndicator = _loadingScreen.Show(Figure);
         Figure.Colour = Colour.White.WithAlpha(WaitingAlpha);
         Promise flow = _flow = Promise.Resolved().Then(TovoRoot.Instance.tovoidService.EditProfile);
-        flow.Catch(error => DebugLog.Info($"The profile was not edited: {error.Message}")).Done(() =>
+        flow.Catch(error => DebugLog.Debug($"The profile was not edited: {error.Message}")).Done(() =>
         {
             if (flow == _flow)
             {

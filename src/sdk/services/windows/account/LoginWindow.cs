@@ -128,7 +128,7 @@ public sealed class LoginWindow : UiStackableElement
     {
         Action hideIndicator = _loadingScreen.Show(Owner);
         Promise.Resolved().Then(() => flow(false)).Finally(hideIndicator)
-            .Catch(error => DebugLog.Info($"The sign-in ended: {error.Message}"));
+            .Catch(error => DebugLog.Debug($"The sign-in ended: {error.Message}"));
     }
 
     private void Select(UiFragment fragment)
