@@ -25,7 +25,7 @@ internal sealed class ExperienceHost : IDisposable
 
     public TesterMEVRAExample Example => Scene.FindFirst<TesterMEVRAExample>()!;
 
-    public MevraApplication Application => MevraApplication.Instance;
+    public MevraApplication Application => MevraApplication.Require();
 
     public BiPlayer Player => Application.Player;
 

@@ -88,7 +88,7 @@ public sealed partial class ChoosePathUI
     {
         EnableBackButton(false);
         ShowElementListButton(false);
-        InputManager.Instance.SetLockedZones(InputManager.Zone.ALL);
+        InputManager.Require().SetLockedZones(InputManager.Zone.ALL);
         OnDemandRenderingController.Instance?.StartOnDemandRendering(true);
     }
 

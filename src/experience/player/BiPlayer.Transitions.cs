@@ -47,7 +47,7 @@ public sealed partial class BiPlayer
     {
         _subBuildTransitionRunning = true;
         TransitionInitializedEvent?.Invoke();
-        InputManager.Instance.SetLockedZones(InputManager.Zone.ALL);
+        InputManager.Require().SetLockedZones(InputManager.Zone.ALL);
         RenderingCamera?.ToggleFlashing(false);
         RenderingCamera?.ToggleOutline(false);
         OnDemandRenderingController.Instance?.StartOnDemandRendering(false);
@@ -164,7 +164,7 @@ public sealed partial class BiPlayer
         GhostingManager.Toggle(_wasGhosting, updateBricks: false);
         (RenderingManager.GhostAlpha, RenderingManager.GhostArrows) = (-1, false);
         OnDemandRenderingController.Instance?.StartOnDemandRendering(true);
-        InputManager.Instance.IfAlive()?.SetLockedZones(InputManager.Zone.NONE);
+        InputManager.Instance?.SetLockedZones(InputManager.Zone.NONE);
     }
 
     /// <summary>The controls are locked during a sequence, but the host and the developer overlay are not.</summary>

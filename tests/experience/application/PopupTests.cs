@@ -82,7 +82,7 @@ public sealed class PopupTests : IDisposable
     [InlineData("da-DK", "Time for an update")]
     public void PopupsSpeakTheVisitsLanguage(string locale, string title)
     {
-        MevraApplication.Instance.LocalizationManger.SetupPackageLanguage(locale);
+        MevraApplication.Require().LocalizationManger.SetupPackageLanguage(locale);
         foreach (ErrorPopup kind in Enum.GetValues<ErrorPopup>().SkipLast(1))
         {
             Show(kind, "");

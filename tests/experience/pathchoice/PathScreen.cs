@@ -5,7 +5,7 @@ internal static class PathScreen
 {
     public static ChoosePathUI Ui => (ChoosePathUI)ScreenLinks.Pello.pello!;
 
-    public static InputManager.Zone Locked => InputManager.Instance.LockedZone;
+    public static InputManager.Zone Locked => InputManager.Require().LockedZone;
 
     /// <summary>Shows the two paths of the station, of which the first so many are completed.</summary>
     public static ExperienceHost WithCompleted(int paths, bool survey = false)

@@ -30,11 +30,11 @@ public sealed class StepCameraTests
         host.Advance(1);
         host.DoubleClick(OpenSky);
         host.Advance(0.4f);
-        Assert.Equal(InputManager.Zone.ALL, InputManager.Instance.LockedZone);
+        Assert.Equal(InputManager.Zone.ALL, InputManager.Require().LockedZone);
         Assert.False(pose.position.IsNear(camera.Owner.Position));
         host.Advance(0.5f);
         AssertNear(pose.position, camera.Owner.Position);
-        Assert.Equal(InputManager.Zone.NONE, InputManager.Instance.LockedZone);
+        Assert.Equal(InputManager.Zone.NONE, InputManager.Require().LockedZone);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class StepPlayerTests
             session.AssertShowsStep();
             Assert.Equal(ghosts, session.Player.GhostingManager.GhostingOn);
             Assert.Equal(session.Step.index, session.Player.PathProgress.savedStep);
-            session.Host.AdvanceUntil(() => InputManager.Instance.LockedZone == InputManager.Zone.NONE);
+            session.Host.AdvanceUntil(() => InputManager.Require().LockedZone == InputManager.Zone.NONE);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class StepPlayerTests
 
         void ToggleGhosts()
         {
-            if (InputManager.Instance.LockedZone == InputManager.Zone.NONE)
+            if (InputManager.Require().LockedZone == InputManager.Zone.NONE)
             {
                 player.GhostingManager.ToggleGhostMode(!player.GhostingManager.GhostingOn);
             }

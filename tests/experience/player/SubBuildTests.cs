@@ -98,7 +98,7 @@ public sealed class SubBuildTests
         session.App.Application.MevraUI.StepPanelUI.BackButtonPressed();
         session.Host.Advance(4);
 
-        Assert.Equal((InputManager.Zone.NONE, false), (InputManager.Instance.LockedZone, RenderingManager.GhostArrows));
+        Assert.Equal((InputManager.Zone.NONE, false), (InputManager.Require().LockedZone, RenderingManager.GhostArrows));
         session.Choose(0);
         Assert.Equal(before, session.Player.CurrentStep);
         session.AssertShowsStep();

@@ -57,7 +57,7 @@ internal static class PlayerScreen
             for (int i = 0; i < 40; i++)
             {
                 app.Host.Advance(0.5f);
-                if (InputManager.Instance.LockedZone == InputManager.Zone.NONE && app.Player.CurrentStep == app.Player.TargetStep
+                if (InputManager.Require().LockedZone == InputManager.Zone.NONE && app.Player.CurrentStep == app.Player.TargetStep
                     && !app.PartsFillScreen && app.Host.CanClick("exit"))
                 {
                     return;
@@ -73,7 +73,7 @@ internal static class PlayerScreen
                 }
             }
 
-            Assert.Fail($"Step {app.Player.CurrentStep} to {app.Player.TargetStep} stays pending: {InputManager.Instance.LockedZone} locked, "
+            Assert.Fail($"Step {app.Player.CurrentStep} to {app.Player.TargetStep} stays pending: {InputManager.Require().LockedZone} locked, "
                 + $"panel {app.Application.MevraUI.EopManager.State}, graph {app.Panel.animator.State}.\n"
                 + string.Join('\n', app.Host.Log.TakeLast(8)));
         }

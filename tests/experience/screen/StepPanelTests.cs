@@ -117,7 +117,7 @@ public sealed class StepPanelTests
         using ExperienceHost app = Open(adjust: settings => settings.UseCustomCelebrationEvents = true);
         app.SlideTo(app.LastStep);
         app.Host.Advance(6);
-        Assert.Equal(InputManager.Zone.ALL, InputManager.Instance.LockedZone);
+        Assert.Equal(InputManager.Zone.ALL, InputManager.Require().LockedZone);
         Assert.False(app.Controls.pathCompleteButton.ActiveSelf);
 
         app.Application.NotifyCustomCelebrationAnimationFinished();

@@ -28,7 +28,7 @@ public sealed partial class TrackingMEVRA
         INFO_SCREEN,
     }
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
     private static (string, string) Product => ("product_number", App.SkuDraft.SkuId);
 

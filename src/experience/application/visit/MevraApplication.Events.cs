@@ -67,7 +67,7 @@ public sealed partial class MevraApplication
 
     private void HoldInput(bool hold)
     {
-        InputManager.Instance.IfAlive()?.SetLockedZones(hold ? InputManager.Zone.ALL : InputManager.Zone.NONE);
+        InputManager.Instance?.SetLockedZones(hold ? InputManager.Zone.ALL : InputManager.Zone.NONE);
         MevraUI.IfAlive()?.EopManager.EopCollapseController.RegisterInputManagerEvents(!hold);
     }
 

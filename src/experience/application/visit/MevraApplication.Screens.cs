@@ -87,7 +87,7 @@ public sealed partial class MevraApplication
         MevraUI.Setup();
         storedAudioState = _mevraArgs.SoundEnabled;
         AudioManager.ToggleAudio(storedAudioState);
-        InputManager.Instance.Init();
+        InputManager.Require().Init();
     }
 
     private void SetupMevraUi()

@@ -14,9 +14,11 @@ public sealed partial class MevraApplication : TOVOApplication
     private MEVRAAudioManager? _audioManagerInstance;
     private bool _isRetired;
 
-    static MevraApplication() => AppRun.Ended += () => InterruptProgressOnFail = CleanupOnExit = HasPello = true;
+    static MevraApplication() => AppRun.Ended += () => (Instance, InterruptProgressOnFail, CleanupOnExit, HasPello) = (null, true, true, true);
 
-    public static MevraApplication Instance { get; private set; } = null!;
+    public static MevraApplication? Instance { get => field.IfAlive(); private set; }
+
+    public static MevraApplication Require() => SceneInstance.Require(Instance);
 
     public static PopupManager PopupManager { get; private set; } = null!;
 
@@ -88,9 +90,9 @@ public sealed partial class MevraApplication : TOVOApplication
     /// <summary>Makes room for a new application in the very frame in which the last was given up.</summary>
     internal static void RemoveRetired()
     {
-        if (Instance.IsAlive() && Instance._isRetired)
+        if (Instance is { _isRetired: true } retired)
         {
-            Instance.Owner.Root.DestroyNow();
+            retired.Owner.Root.DestroyNow();
         }
     }
 
@@ -103,7 +105,7 @@ public sealed partial class MevraApplication : TOVOApplication
 
     protected override void OnCreated()
     {
-        if (Instance.IsAlive())
+        if (Instance is not null)
         {
             return;
         }
@@ -135,7 +137,7 @@ public sealed partial class MevraApplication : TOVOApplication
     {
         if (Instance == this)
         {
-            (Instance, PopupManager, loadingScreenLink.gameObject) = (null!, null!, null);
+            (Instance, PopupManager, loadingScreenLink.gameObject) = (null, null!, null);
         }
     }
 }

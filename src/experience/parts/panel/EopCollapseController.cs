@@ -37,7 +37,7 @@ public sealed class EopCollapseController : Component
 
     public void RegisterInputManagerEvents(bool register)
     {
-        if (InputManager.Instance.IfAlive() is not { } input)
+        if (InputManager.Instance is not { } input)
         {
             return;
         }
@@ -62,9 +62,9 @@ public sealed class EopCollapseController : Component
 
     protected override void OnStarted()
     {
-        _stepPanelUI = MevraApplication.Instance.MevraUI.StepPanelUI;
+        _stepPanelUI = MevraApplication.Require().MevraUI.StepPanelUI;
         _stepPanelUI.InitDoneEvent += Init;
-        MevraApplication.Instance.ExitPlayerEvent += OnExitPlayerEvent;
+        MevraApplication.Require().ExitPlayerEvent += OnExitPlayerEvent;
         NoEOP();
     }
 
@@ -75,13 +75,13 @@ public sealed class EopCollapseController : Component
         _stepPanelUI?.InitDoneEvent -= Init;
         LeavePanel();
         RegisterInputManagerEvents(false);
-        MevraApplication.Instance.IfAlive()?.ExitPlayerEvent -= OnExitPlayerEvent;
+        MevraApplication.Instance?.ExitPlayerEvent -= OnExitPlayerEvent;
     }
 
     private void Init()
     {
         LeavePanel();
-        _eopManager = MevraApplication.Instance.MevraUI.EopManager;
+        _eopManager = MevraApplication.Require().MevraUI.EopManager;
         _eopManager.EOPHideEvent += NoEOP;
         _eopManager.EOPShowEvent += WithEOP;
         _eopManager.EOPSmallEvent += CheckEOPCollapse;

@@ -129,7 +129,7 @@ public sealed partial class EopManager
     /// <param name="block">True lets the main zone's controls take touches.</param>
     private static void BlockBackgroundUIRaycast(bool block)
     {
-        foreach (CanvasGroupRef link in InputManager.Instance.IfAlive()?.mainZoneCanvasGroups ?? [])
+        foreach (CanvasGroupRef link in InputManager.Instance?.mainZoneCanvasGroups ?? [])
         {
             if (link.canvasGroup.IfAlive() is { } group)
             {
@@ -191,10 +191,10 @@ public sealed partial class EopManager
 
     private void EnableTapEvent(bool enable)
     {
-        InputManager.Instance.IfAlive()?.TapRecognized -= OnTapRecognized;
+        InputManager.Instance?.TapRecognized -= OnTapRecognized;
         if (enable)
         {
-            InputManager.Instance.TapRecognized += OnTapRecognized;
+            InputManager.Require().TapRecognized += OnTapRecognized;
         }
     }
 

@@ -74,7 +74,7 @@ public sealed partial class EopManager : Component
 
     internal EopCounterTextManager CounterTexts => field ??= Owner.Require<EopCounterTextManager>();
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
     private static StepPanelUI StepPanel => App.MevraUI.StepPanelUI;
 

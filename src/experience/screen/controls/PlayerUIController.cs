@@ -12,7 +12,7 @@ public sealed partial class PlayerUIController : Component
 
     public required Button nextStepButton { get; init; }
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
     private static BiPlayer Player => App.Player;
 

@@ -14,12 +14,12 @@ internal sealed class DebugOutlines() : Element("debug outlines")
 
     protected override void Draw(Painter painter)
     {
-        if (MevraApplication.Instance.IfAlive() is not { Player.PathInfo.BricksRoot.ActiveInHierarchy: true } app)
+        if (MevraApplication.Instance is not { Player.PathInfo.BricksRoot.ActiveInHierarchy: true } app)
         {
             return;
         }
 
-        Rect area = InputManager.Instance.RestrictedArea;
+        Rect area = InputManager.Require().RestrictedArea;
         Vector2 min = FromPixels(area.Min);
         painter.DrawBorder(new Rect(min, FromPixels(area.Max) - min), radius: 0, new Edging(s_blue, LineWidth));
 

@@ -15,7 +15,7 @@ public sealed class InformationPanel : Component
 
     public required Button backButton { get; init; }
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
     public void Close()
     {
@@ -48,7 +48,7 @@ public sealed class InformationPanel : Component
     protected override void OnDisabled()
     {
         informationPanelBackground.SetActive(false);
-        if (App.IfAlive()?.MevraUI.IfAlive() is { } screen)
+        if (MevraApplication.Instance?.MevraUI.IfAlive() is { } screen)
         {
             screen.EopManager.EnableEOPButton(true);
             screen.BackButtonHandler.RemoveBackButtonAction(Close);

@@ -12,7 +12,7 @@ public sealed class BackButtonHandler : Component
 
     public void InputLocked(InputManager.Zone zones) => inputLocked = zones == InputManager.Zone.ALL;
 
-    protected override void OnStarted() => InputManager.Instance.OnLockInput += InputLocked;
+    protected override void OnStarted() => InputManager.Require().OnLockInput += InputLocked;
 
     protected override void OnFrame()
     {
