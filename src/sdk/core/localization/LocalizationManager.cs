@@ -12,14 +12,16 @@ public sealed partial class LocalizationManager : Component
     private Locale _deviceLocale;
     private Locale _fallbackLocale;
 
-    static LocalizationManager() => AppRun.Ended += () => Instance = null!;
+    static LocalizationManager() => AppRun.Ended += () => Instance = null;
 
     public delegate void LanguageChanged(Locale locale);
 
     public event LanguageChanged? OnLanguageChangedEvent;
 
     /// <summary>The manager that the composition root initialised.</summary>
-    public static LocalizationManager Instance { get; private set; } = null!;
+    public static LocalizationManager? Instance { get => field.IfAlive(); private set; }
+
+    public static LocalizationManager Require() => SceneInstance.Require(Instance);
 
     public required LegalTextsConfiguration LegalTextsConfiguration { get; init; }
 

@@ -40,7 +40,7 @@ public sealed partial class ProximityServiceExample
 
     protected override void OnCreated()
     {
-        _screenService = TovoRoot.Instance.screenService;
+        _screenService = TovoRoot.Require().screenService;
         OpenCameraButton.Clicked.Add(OpenCamera);
         StopCameraButton.Clicked.Add(CloseCamera);
         ScanCodeButton.Clicked.Add(StartScanning);
@@ -48,7 +48,7 @@ public sealed partial class ProximityServiceExample
         StopScanningButton.Clicked.Add(StopScanning);
         GetTokenButton.Clicked.Add(GetToken);
         VerifyTokenButton.Clicked.Add(VerifyToken);
-        ShowUiButton.Clicked.Add(TovoRoot.Instance.corvelUIService.ShowWindow);
+        ShowUiButton.Clicked.Add(TovoRoot.Require().corvelUIService.ShowWindow);
         ConnectionsButton.Clicked.Add(GetConnections);
     }
 

@@ -33,13 +33,13 @@ public sealed class ExtraMenus : Component
     {
         // The game has no leaderboard page; the leaderboard samples show how to build one.
         Bind(LeaderboardButton, null);
-        Bind(ParentalButton, () => TovoRoot.Instance.corvelUIService.ShowParentalGate(LogGateResult));
+        Bind(ParentalButton, () => TovoRoot.Require().corvelUIService.ShowParentalGate(LogGateResult));
         Bind(ColorMenuButton, () => ColorMenu.Owner.SetActive(true));
     }
 
     private void Bind(Button button, Action? whenSignedIn) => button.Clicked.Add(() =>
     {
-        if (TovoRoot.Instance.tovoidService.IsAuthenticated)
+        if (TovoRoot.Require().tovoidService.IsAuthenticated)
         {
             whenSignedIn?.Invoke();
         }

@@ -73,7 +73,7 @@ public sealed partial class World : Component
 
     protected override void OnCreated()
     {
-        _root = TovoRoot.Instance;
+        _root = TovoRoot.Require();
         if (instance is not null)
         {
             Enabled = false;

@@ -4,9 +4,9 @@ namespace Corvel;
 public sealed class LoginWindow : UiStackableElement
 {
     private readonly BusyIndicator _loadingScreen = new();
-    private readonly ITOVOIDService _tovoIdService = TovoRoot.Instance.tovoidService;
-    private readonly IProfileService _profileService = TovoRoot.Instance.profileService;
-    private readonly IConnectivityService _connectivityService = TovoRoot.Instance.networkManager.ConnectivityService;
+    private readonly ITOVOIDService _tovoIdService = TovoRoot.Require().tovoidService;
+    private readonly IProfileService _profileService = TovoRoot.Require().profileService;
+    private readonly IConnectivityService _connectivityService = TovoRoot.Require().networkManager.ConnectivityService;
     private UiConfiguration _uiConfiguration = null!;
 
     public required Element NotLoggedInPanel { get; init; }
