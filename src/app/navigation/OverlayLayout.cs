@@ -27,7 +27,7 @@ internal static class OverlayLayout
         },
         ShellPieces.Text("oopsError", "Oops!", ShellTheme.Heading),
         ShellPieces.Text("checkNetwork", "Please check your internet connection.", ShellTheme.Hint),
-        new IconButton("close notice", Icons.Check, () => TabSwitcher.Instance.HideNetworkError(), ShellTheme.Action).Sized(240, 112),
+        new IconButton("close notice", Icons.Check, () => TabSwitcher.Require().HideNetworkError(), ShellTheme.Action).Sized(240, 112),
         out group);
 
     /// <summary>On a canvas of its own, above the 3D instructions and their popups.</summary>

@@ -32,7 +32,7 @@ public sealed class MissionReportManager : Component
     {
         if (Input.WasPressed(Key.Back))
         {
-            TabSwitcher.Instance.SwitchToTab(Tabs.Missions);
+            TabSwitcher.Require().SwitchToTab(Tabs.Missions);
         }
     }
 }

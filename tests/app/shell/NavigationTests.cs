@@ -31,7 +31,7 @@ public sealed class NavigationTests
     public void EachTabShowsOnlyItsPageAndTheBackKeyLeadsTowardsHome()
     {
         using TestApp app = TestApp.StartShell();
-        TabSwitcher switcher = TabSwitcher.Instance;
+        TabSwitcher switcher = TabSwitcher.Require();
         foreach ((int index, string tab) in s_tabs.Index())
         {
             app.Click(tab);
@@ -85,7 +85,7 @@ public sealed class NavigationTests
 
             app.Click(tab);
             app.Advance(0.3f);
-            Assert.Equal(index, TabSwitcher.Instance.currentTab);
+            Assert.Equal(index, TabSwitcher.Require().currentTab);
         }
     }
 
@@ -94,8 +94,8 @@ public sealed class NavigationTests
     {
         using TestApp app = TestApp.StartShell(service => service.Faults.Fail("/content/products/").Times(1));
         app.ClickWhenReady("close notice");
-        TabSwitcher.Instance.SwitchToTab(Tabs.Instructions);
-        TabSwitcher.Instance.SwitchToTab(Tabs.Instructions);
+        TabSwitcher.Require().SwitchToTab(Tabs.Instructions);
+        TabSwitcher.Require().SwitchToTab(Tabs.Instructions);
         app.Advance(0.3f);
 
         Assert.Single(app.Cards(), card => card.Title.Text == "Moon Hopper");

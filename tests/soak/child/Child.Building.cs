@@ -12,11 +12,11 @@ internal sealed partial class Child
     /// <summary>Two models with two paths each, in bags, with prints and stickers.</summary>
     public const string LargeSet = "Launch Day";
 
-    public static BiPlayer Player => MevraApplication.Instance.Player;
+    public static BiPlayer Player => MevraApplication.Require().Player;
 
-    public static bool IsLoading => MevraApplication.Instance.IfAlive()?.loadingScreen.Owner.ActiveInHierarchy == true;
+    public static bool IsLoading => MevraApplication.Instance?.loadingScreen.Owner.ActiveInHierarchy == true;
 
-    public static bool IsBuilding => !IsInShell && MevraApplication.Instance.MevraUI.IfAlive()?.StepPanelUI.IsRunning == true && !IsLoading;
+    public static bool IsBuilding => !IsInShell && MevraApplication.Require().MevraUI.IfAlive()?.StepPanelUI.IsRunning == true && !IsLoading;
 
     private static bool CardsAreSliding => Scene.FindFirst<ScrollViewContentsAnimator>()?.IsSliding == true;
 
@@ -27,7 +27,7 @@ internal sealed partial class Child
         {
             _ = CardsAreSliding || Click($"model {model}");
         }
-        else if (TabSwitcher.Instance.currentTab != Tabs.Instructions)
+        else if (TabSwitcher.Require().currentTab != Tabs.Instructions)
         {
             Click("instructions tab");
         }
@@ -52,7 +52,7 @@ internal sealed partial class Child
     /// <summary>Gets past bags, tips, previews and the parts panel until the step that the player is making for stands.</summary>
     public Outcome FinishStep() => Pursue(IsAtRest, () =>
     {
-        StepPanelUI panel = MevraApplication.Instance.MevraUI.StepPanelUI;
+        StepPanelUI panel = MevraApplication.Require().MevraUI.StepPanelUI;
         if (panel.ShowingBag)
         {
             App.Click(Display.Size / 2);
@@ -70,8 +70,8 @@ internal sealed partial class Child
         return Pursue(() => Player.TargetStep != from, () => Click(button), seconds: 10) is var outcome and not Outcome.Done ? outcome : FinishStep();
     }
 
-    private static bool PartsFillScreen() => MevraApplication.Instance.MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
+    private static bool PartsFillScreen() => MevraApplication.Require().MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
 
     private bool IsAtRest() =>
-        InputManager.Instance.LockedZone == InputManager.Zone.NONE && Player.CurrentStep == Player.TargetStep && !PartsFillScreen() && CanClick("exit");
+        InputManager.Require().LockedZone == InputManager.Zone.NONE && Player.CurrentStep == Player.TargetStep && !PartsFillScreen() && CanClick("exit");
 }

@@ -34,7 +34,7 @@ internal sealed partial class Child
         }
         else if (!Click("allow", "shutter", "save photo", "next step", "start mission") && IsInShell)
         {
-            _ = TabSwitcher.Instance.currentTab == Tabs.Missions ? ClickFirstMission() : Click("missions tab");
+            _ = TabSwitcher.Require().currentTab == Tabs.Missions ? ClickFirstMission() : Click("missions tab");
         }
     });
 

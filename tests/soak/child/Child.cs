@@ -77,7 +77,7 @@ internal sealed partial class Child : IDisposable
         Outcome outcome = Pursue(IsHome, Retreat, seconds: 90, heedNotices: false);
         Assert.True(outcome == Outcome.Done, $"The home tab cannot be reached. {Describe()}");
 
-        bool IsHome() => IsInShell && TabSwitcher.Instance.currentTab == Tabs.Home && !FullScreenVideo.IsShowing && CanClick("missions tab");
+        bool IsHome() => IsInShell && TabSwitcher.Require().currentTab == Tabs.Home && !FullScreenVideo.IsShowing && CanClick("missions tab");
     }
 
     /// <summary>Opens the videos or the instructions, if the app offers them, and taps a card.</summary>
@@ -125,7 +125,7 @@ internal sealed partial class Child : IDisposable
 
     private void Retreat()
     {
-        if ((IsInShell && TabSwitcher.Instance.currentTab == Tabs.Home && Click("stop")) || Click(s_waysOut))
+        if ((IsInShell && TabSwitcher.Require().currentTab == Tabs.Home && Click("stop")) || Click(s_waysOut))
         {
             return;
         }

@@ -155,5 +155,5 @@ internal sealed class MonkeyTrial : Trial
         : Child.IsLoading ? "the loading screen"
         : !Child.IsInShell ? (Child.IsBuilding ? "the step player" : "the cards and the parts list")
         : app.Shows("step player") ? "a mission"
-        : $"tab {TabSwitcher.Instance.currentTab}";
+        : $"tab {TabSwitcher.Require().currentTab}";
 }
