@@ -2,8 +2,6 @@ namespace Tovo.Example;
 
 public sealed partial class ProximityServiceExample
 {
-    private ScreenService _screenService = null!;
-
     public required ProximityServiceManager CameraView { get; init; }
 
     public required Picture QrCodeImage { get; init; }
@@ -38,9 +36,10 @@ public sealed partial class ProximityServiceExample
 
     public required Button ConnectionsButton { get; init; }
 
+    private ScreenService Screens => field ??= TovoRoot.Require().screenService;
+
     protected override void OnCreated()
     {
-        _screenService = TovoRoot.Require().screenService;
         OpenCameraButton.Clicked.Add(OpenCamera);
         StopCameraButton.Clicked.Add(CloseCamera);
         ScanCodeButton.Clicked.Add(StartScanning);
@@ -52,15 +51,15 @@ public sealed partial class ProximityServiceExample
         ConnectionsButton.Clicked.Add(GetConnections);
     }
 
-    protected override void OnEnabled() => _screenService.OnOrientationChangedEvent += OnOrientationChanged;
+    protected override void OnEnabled() => Screens.OnOrientationChangedEvent += OnOrientationChanged;
 
     protected override void OnStarted() => OnOrientationChanged();
 
-    protected override void OnDisabled() => _screenService.OnOrientationChangedEvent -= OnOrientationChanged;
+    protected override void OnDisabled() => Screens.OnOrientationChangedEvent -= OnOrientationChanged;
 
     private void OnOrientationChanged()
     {
-        if (_screenService.IsLandscape())
+        if (Screens.IsLandscape())
         {
             ReplaceLayout<ColumnGroup, RowGroup>();
         }
