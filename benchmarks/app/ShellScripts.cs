@@ -56,7 +56,7 @@ internal static class ShellScripts
         yield return () => !MevraApplication.Require().loadingScreen.Owner.ActiveSelf;
         Report("path");
 
-        yield return () => MevraApplication.Require().MevraUI.StepPanelUI.ShowingBag;
+        yield return () => MevraApplication.Require().MevraUI.Must().StepPanelUI.ShowingBag;
         yield return Seconds(2);
         ClickAt(Display.Size / 2);
         yield return Seconds(5);

@@ -27,7 +27,7 @@ internal sealed class ExperienceHost : IDisposable
 
     public MevraApplication Application => MevraApplication.Require();
 
-    public BiPlayer Player => Application.Player;
+    public BiPlayer Player => Application.Player.Must();
 
     public PopupManager.ErrorPopup? Popup => MevraApplication.PopupManager.IfAlive()?.Showing;
 
@@ -51,7 +51,7 @@ internal sealed class ExperienceHost : IDisposable
     public void OpenPath(string product, int model = 0, int path = 0)
     {
         OpenProduct(product);
-        if (Application.SkuDraft.Submodels.Count > 1)
+        if (Application.SkuDraft.Must().Submodels.Count > 1)
         {
             Click($"model {model}");
         }

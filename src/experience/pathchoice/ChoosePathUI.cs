@@ -131,7 +131,7 @@ public sealed partial class ChoosePathUI : PELLO_Base
     {
         OnDemandRenderingController.Instance?.StartOnDemandRendering(true);
         cameraBackground?.Enabled = false;
-        App.MevraUI.BackButtonHandler.AddBackButtonAction(BackButtonPressedCallback);
+        App.MevraUI.Must().BackButtonHandler.AddBackButtonAction(BackButtonPressedCallback);
         Input.MultiTouch = false;
         EnableBackButton(true);
         mask.Enabled = true;

@@ -42,7 +42,7 @@ public sealed class MevraUI : Component
         LoadingScreen.SetLoadingBricksColors(franchiseData.GetLoadingBarEmptyColor(), franchiseData.GetLoadingBarFullColor());
         EopManager.EOPSmallEvent += EOPSmallCallback;
         EopManager.EOPFullscreenEvent += EOPFullscreenCallback;
-        MevraApplication.Require().Player.SetupFinishedEvent += SetupFinishedEventCallback;
+        MevraApplication.Require().Player.Must().SetupFinishedEvent += SetupFinishedEventCallback;
         StepPanelUI.Setup();
     }
 
@@ -77,7 +77,7 @@ public sealed class MevraUI : Component
 
     private void EOPSmallCallback()
     {
-        MevraApplication.Require().Player.FullScreenEopEnded();
+        MevraApplication.Require().Player.Must().FullScreenEopEnded();
         StepPanelUI.RegisterGestures(true);
     }
 

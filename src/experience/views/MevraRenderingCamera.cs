@@ -21,7 +21,7 @@ public sealed partial class MevraRenderingCamera : RenderingCamera
         MevraApplication.Instance?.ExitPlayerEvent -= CleanUp;
         MevraApplication.Require().ExitPlayerEvent += CleanUp;
         ToggleFeature(Features.Outline | Features.Arrows, true);
-        specificObjects.Add(MevraApplication.Require().Player.BricksRoot);
+        specificObjects.Add(MevraApplication.Require().Player.Must().BricksRoot);
     }
 
     /// <summary>Binds the bricks of a path, or none.</summary>

@@ -107,7 +107,7 @@ public sealed class InstructionsTabTests : IDisposable
             _app.ClickCard("Moon Hopper");
             _app.WaitFor("popup ok");
             _app.Advance(0.6f);
-            Assert.Equal(MEVRA.PopupManager.ErrorPopup.SkuNoInternet, MEVRA.MevraApplication.PopupManager.Showing);
+            Assert.Equal(MEVRA.PopupManager.ErrorPopup.SkuNoInternet, MEVRA.MevraApplication.PopupManager?.Showing);
             if (byBackKey)
             {
                 _app.Press(Key.Back);

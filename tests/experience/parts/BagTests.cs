@@ -32,7 +32,7 @@ public sealed class BagTests
 
         app.AwaitFullScreenPanel();
         Assert.True(app.Application.BiProgressTracker.IsBagOpened(1));
-        Assert.False(app.Application.StepCamera.Camera.Orthographic);
+        Assert.False(app.Application.StepCamera.Must().Camera.Orthographic);
         Assert.Empty(Scene.FindAll<BrickJiggler>(includeInactive: true));
         Assert.Equal(2, app.Host.PlayedSounds.Count(sound => sound.Contains("bag-", StringComparison.Ordinal)));
 

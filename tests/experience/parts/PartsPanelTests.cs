@@ -170,7 +170,7 @@ public sealed class PartsPanelTests
     public void ALongSolarWingStaysClearOfThePanelsHandle()
     {
         using var app = PartsScreen.OpenSmall(DemoProducts.Station);
-        Camera camera = app.Application.StepCamera.Camera;
+        Camera camera = app.Application.StepCamera.Must().Camera;
         Panel tab = app.Host.Find("parts handle").GetAllInChildren<Panel>().First();
         List<StepInfo> wing = [.. app.Player.PathInfo.Steps.Where(step => step.Parent.SubBuild.Name == "Solar wing")];
         Assert.NotEmpty(wing);

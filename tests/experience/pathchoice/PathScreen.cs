@@ -23,7 +23,7 @@ internal static class PathScreen
     }
 
     public static PathProgress Progress(this ExperienceHost app, int path) =>
-        app.Application.BiProgressTracker.GetPathProgress(app.Application.Submodel, app.Application.Submodel.Paths[path])!;
+        app.Application.BiProgressTracker.GetPathProgress(app.Application.Submodel.Must(), app.Application.Submodel.Paths[path])!;
 
     public static PathElement Card(this ExperienceHost app, int path) => app.Host.Find($"path {path}").GetInParents<PathElement>()!;
 

@@ -18,7 +18,7 @@ internal sealed class PlayerSession : IDisposable
 
     public BiPlayer Player => App.Player;
 
-    public StepCamera Camera => App.Application.StepCamera;
+    public StepCamera Camera => App.Application.StepCamera.Must();
 
     public List<StepInfo> Steps => Player.PathInfo.Steps;
 
@@ -35,13 +35,13 @@ internal sealed class PlayerSession : IDisposable
     {
         App.OpenProduct(product);
         MevraApplication application = App.Application;
-        if (application.SkuDraft.Submodels.Count > 1)
+        if (application.SkuDraft.Must().Submodels.Count > 1)
         {
             App.Click($"model {model}");
             Host.AdvanceUntil(() => Host.CanClick($"path {path}"));
         }
 
-        edit?.Invoke(application.BuildingInstruction.RootSubBuild.GetSubBuildWithName(application.Submodel.Paths[path].PathName)!);
+        edit?.Invoke(application.BuildingInstruction.Must().RootSubBuild.GetSubBuildWithName(application.Submodel.Must().Paths[path].PathName)!);
         return Choose(path);
     }
 

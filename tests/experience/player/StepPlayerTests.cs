@@ -115,7 +115,7 @@ public sealed class StepPlayerTests
     public void AChangeWaitsForOneGoSignalAndCanBeReplaced()
     {
         using PlayerSession session = OpenLander();
-        session.App.Application.MevraUI.StepPanelUI.alwaysShowEOPButton.PressButton();
+        session.App.Application.MevraUI.Must().StepPanelUI.alwaysShowEOPButton.PressButton();
         List<string> events = session.RecordEvents();
 
         session.Player.NextStep();

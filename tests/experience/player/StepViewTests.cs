@@ -64,7 +64,7 @@ public sealed class StepViewTests
         session.JumpTo(session.Steps.Count - 1);
         session.Player.RenderingCamera!.ActivateShadows();
 
-        session.App.Application.MevraUI.StepPanelUI.BackButtonPressed();
+        session.App.Application.MevraUI.Must().StepPanelUI.BackButtonPressed();
         session.Host.Advance(1);
 
         Assert.Null(RenderingManager.ShadowCamera);

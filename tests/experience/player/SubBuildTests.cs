@@ -95,7 +95,7 @@ public sealed class SubBuildTests
         session.App.Click("next");
         session.Host.Advance(2.2f);
 
-        session.App.Application.MevraUI.StepPanelUI.BackButtonPressed();
+        session.App.Application.MevraUI.Must().StepPanelUI.BackButtonPressed();
         session.Host.Advance(4);
 
         Assert.Equal((InputManager.Zone.NONE, false), (InputManager.Require().LockedZone, RenderingManager.GhostArrows));

@@ -43,13 +43,13 @@ internal static class PlayerScreen
 
     extension(ExperienceHost app)
     {
-        public StepPanelUI Panel => app.Application.MevraUI.StepPanelUI;
+        public StepPanelUI Panel => app.Application.MevraUI.Must().StepPanelUI;
 
         public PlayerUIController Controls => app.Panel.playerUIController;
 
         public int LastStep => app.Player.StepCount - 1;
 
-        public bool PartsFillScreen => app.Application.MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
+        public bool PartsFillScreen => app.Application.MevraUI.Must().EopManager.State == EopManager.EopState.FULLSCREEN;
 
         /// <summary>Clicks past bags, previews and the full-screen parts panel until the step stands and nothing is locked.</summary>
         public void FinishStep()
@@ -74,7 +74,7 @@ internal static class PlayerScreen
             }
 
             Assert.Fail($"Step {app.Player.CurrentStep} to {app.Player.TargetStep} stays pending: {InputManager.Require().LockedZone} locked, "
-                + $"panel {app.Application.MevraUI.EopManager.State}, graph {app.Panel.animator.State}.\n"
+                + $"panel {app.Application.MevraUI.Must().EopManager.State}, graph {app.Panel.animator.State}.\n"
                 + string.Join('\n', app.Host.Log.TakeLast(8)));
         }
 

@@ -12,7 +12,7 @@ internal sealed partial class Child
     /// <summary>Two models with two paths each, in bags, with prints and stickers.</summary>
     public const string LargeSet = "Launch Day";
 
-    public static BiPlayer Player => MevraApplication.Require().Player;
+    public static BiPlayer Player => MevraApplication.Require().Player.Must();
 
     public static bool IsLoading => MevraApplication.Instance?.loadingScreen.Owner.ActiveInHierarchy == true;
 
@@ -52,7 +52,7 @@ internal sealed partial class Child
     /// <summary>Gets past bags, tips, previews and the parts panel until the step that the player is making for stands.</summary>
     public Outcome FinishStep() => Pursue(IsAtRest, () =>
     {
-        StepPanelUI panel = MevraApplication.Require().MevraUI.StepPanelUI;
+        StepPanelUI panel = MevraApplication.Require().MevraUI.Must().StepPanelUI;
         if (panel.ShowingBag)
         {
             App.Click(Display.Size / 2);
@@ -70,7 +70,7 @@ internal sealed partial class Child
         return Pursue(() => Player.TargetStep != from, () => Click(button), seconds: 10) is var outcome and not Outcome.Done ? outcome : FinishStep();
     }
 
-    private static bool PartsFillScreen() => MevraApplication.Require().MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
+    private static bool PartsFillScreen() => MevraApplication.Require().MevraUI.Must().EopManager.State == EopManager.EopState.FULLSCREEN;
 
     private bool IsAtRest() =>
         InputManager.Require().LockedZone == InputManager.Zone.NONE && Player.CurrentStep == Player.TargetStep && !PartsFillScreen() && CanClick("exit");

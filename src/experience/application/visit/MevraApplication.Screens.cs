@@ -58,7 +58,7 @@ public sealed partial class MevraApplication
 
         _isLeaving = true;
         CancelDelayedCalls();
-        PopupManager.ClearQueue();
+        PopupManager.Must().ClearQueue();
         _exceptionMap.Clear();
         _franchiseMapping.Clear();
         Player.IfAlive()?.Destroy();
@@ -92,9 +92,9 @@ public sealed partial class MevraApplication
 
     private void SetupMevraUi()
     {
-        MevraUI.Owner.SetActive(true);
+        MevraUI.Must().Owner.SetActive(true);
         MEVRAReadyEvent?.Invoke();
-        if (_exceptionMap.TryGetValue(SkuDraft.SkuId, out var needed) && AppVersion < needed)
+        if (_exceptionMap.TryGetValue(SkuDraft.Must().SkuId, out var needed) && AppVersion < needed)
         {
             EndVisitWith(PopupManager.ErrorPopup.UpdateApp);
         }

@@ -20,7 +20,7 @@ public sealed partial class MevraApplication : TOVOApplication
 
     public static MevraApplication Require() => SceneInstance.Require(Instance);
 
-    public static PopupManager PopupManager { get; private set; } = null!;
+    public static PopupManager? PopupManager { get => field.IfAlive(); private set; }
 
     public static bool InterruptProgressOnFail { get; set; } = true;
 
@@ -48,24 +48,24 @@ public sealed partial class MevraApplication : TOVOApplication
 
     public MEVRAAppSettings MevraAppConfig { get; private set; } = new();
 
-    public LocalizationManager LocalizationManger { get; private set; } = null!;
+    public LocalizationManager? LocalizationManger { get; private set; }
 
-    public SkuDraft SkuDraft { get; private set; } = null!;
+    public SkuDraft? SkuDraft { get; private set; }
 
     public BiProgressTracker BiProgressTracker { get; private set; } = new();
 
     /// <summary>The model whose instruction is loaded.</summary>
-    public Submodel Submodel { get; private set; } = null!;
+    public Submodel? Submodel { get; private set; }
 
-    public BuildingInstruction BuildingInstruction { get; private set; } = null!;
+    public BuildingInstruction? BuildingInstruction { get; private set; }
 
     public (int Major, int Minor) BiVaxelVersion { get; private set; }
 
-    public BiPlayer Player { get; private set; } = null!;
+    public BiPlayer? Player { get; private set; }
 
-    public StepCamera StepCamera { get; set; } = null!;
+    public StepCamera? StepCamera { get; set; }
 
-    public MevraUI MevraUI { get; set; } = null!;
+    public MevraUI? MevraUI { get; set; }
 
     public MEVRAAudioManager AudioManager => _audioManagerInstance ??= audioManagerTemplate.Create(Owner);
 
@@ -137,7 +137,7 @@ public sealed partial class MevraApplication : TOVOApplication
     {
         if (Instance == this)
         {
-            (Instance, PopupManager, loadingScreenLink.gameObject) = (null, null!, null);
+            (Instance, PopupManager, loadingScreenLink.gameObject) = (null, null, null);
         }
     }
 }

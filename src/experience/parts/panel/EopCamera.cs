@@ -81,7 +81,7 @@ public sealed partial class EopCamera : Component
 
     public float SmallEeoRectTargetHeight => _targetCameraRect.Height;
 
-    private static StepPanelUI StepPanel => MevraApplication.Require().MevraUI.StepPanelUI;
+    private static StepPanelUI StepPanel => MevraApplication.Require().MevraUI.Must().StepPanelUI;
 
     private EopManager Manager => field ??= Owner.Require<EopManager>();
 

@@ -76,14 +76,14 @@ public sealed partial class EopManager
         {
             State = EopState.FULLSCREEN;
             EnableBrickInteraction(true);
-            App.MevraUI.BackButtonHandler.AddBackButtonAction(BackButtonPressed);
+            App.MevraUI.Must().BackButtonHandler.AddBackButtonAction(BackButtonPressed);
             BlockBackgroundUIRaycast(false);
             EOPFullscreenEvent?.Invoke();
         }
         else if (State == EopState.FULLSCREEN)
         {
             State = EopState.SMALL;
-            App.MevraUI.BackButtonHandler.RemoveBackButtonAction(BackButtonPressed);
+            App.MevraUI.Must().BackButtonHandler.RemoveBackButtonAction(BackButtonPressed);
             BlockBackgroundUIRaycast(true);
             EOPSmallEvent?.Invoke();
         }

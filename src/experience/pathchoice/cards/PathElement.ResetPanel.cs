@@ -110,7 +110,7 @@ public sealed partial class PathElement
             ShowTrashcanCleanup();
         }
 
-        App.BiProgressTracker.GetSubmodelProgress(App.Submodel)?.ResetProgress();
+        App.BiProgressTracker.GetSubmodelProgress(App.Submodel.Must())?.ResetProgress();
         _pathProgress.ResetProgress();
         UpdateProgress();
         SaveProgress();

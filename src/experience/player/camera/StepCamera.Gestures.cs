@@ -145,7 +145,7 @@ public sealed partial class StepCamera
     {
         if (!IgnoreTouchGestures && !InputManager.Require().LockedZone.HasFlag(zone))
         {
-            MevraApplication.Require().MevraUI.StepPanelUI.FadeResetButton(false, ResetButtonFadeSeconds);
+            MevraApplication.Require().MevraUI.Must().StepPanelUI.FadeResetButton(false, ResetButtonFadeSeconds);
             DoubleTapResetEvent?.Invoke();
             ResetCamera(zone, position);
         }
@@ -155,7 +155,7 @@ public sealed partial class StepCamera
     {
         if (zone.HasFlag(Zone.MAIN))
         {
-            MevraApplication.Require().MevraUI.EopManager.EnableEOPButton(false);
+            MevraApplication.Require().MevraUI.Must().EopManager.EnableEOPButton(false);
             InputManager.Require().SetLockedZones(Zone.ALL);
             CameraResetEvent?.Invoke();
         }
@@ -165,7 +165,7 @@ public sealed partial class StepCamera
     {
         UpdateBoundsWithFocusPoint();
         InputManager.Require().SetLockedZones(Zone.NONE);
-        MevraApplication.Require().MevraUI.EopManager.EnableEOPButton(true);
+        MevraApplication.Require().MevraUI.Must().EopManager.EnableEOPButton(true);
     }
 
     private bool TakeOver(Zone zone, Gestures gesture)

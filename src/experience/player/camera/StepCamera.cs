@@ -45,7 +45,7 @@ public sealed partial class StepCamera : Component
     public void Initialize(PathInfo pathInfo)
     {
         RegisterGestures(true);
-        _touchExclusionRect = MevraApplication.Require().MevraUI.StepPanelUI.TouchExclusionRect;
+        _touchExclusionRect = MevraApplication.Require().MevraUI.Must().StepPanelUI.TouchExclusionRect;
         BoundsTracker = new BoundsTracker(pathInfo);
         CameraInfo = null;
         (Owner.Position, Owner.Rotation) = (Vector3.Zero, Quaternion.Identity);
@@ -65,7 +65,7 @@ public sealed partial class StepCamera : Component
     public void Position(StepInfo step)
     {
         _stepCameraData.Reset();
-        _stepCameraData = MevraApplication.Require().Player.GetStepCameraData(step);
+        _stepCameraData = MevraApplication.Require().Player.Must().GetStepCameraData(step);
         Place(_stepCameraData);
         (_getStepPosition, _stepRotation) = (Owner.Position, Owner.Rotation);
     }

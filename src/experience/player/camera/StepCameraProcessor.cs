@@ -19,7 +19,7 @@ public abstract class StepCameraProcessor(Camera camera, float bottomOffset)
     public static float ComputeBottomOffset()
     {
         Canvas.RefreshAll();
-        Element slider = MevraApplication.Require().MevraUI.StepPanelUI.SliderRect;
+        Element slider = MevraApplication.Require().MevraUI.Must().StepPanelUI.SliderRect;
         return slider.WorldRect.Top - (slider.Canvas?.RootCanvas.WorldRect.Y ?? 0);
     }
 

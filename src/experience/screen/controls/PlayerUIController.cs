@@ -14,9 +14,9 @@ public sealed partial class PlayerUIController : Component
 
     private static MevraApplication App => MevraApplication.Require();
 
-    private static BiPlayer Player => App.Player;
+    private static BiPlayer Player => App.Player.Must();
 
-    private static EopManager PartsPanel => App.MevraUI.EopManager;
+    private static EopManager PartsPanel => App.MevraUI.Must().EopManager;
 
     public void NextStep()
     {

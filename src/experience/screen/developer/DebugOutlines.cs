@@ -23,7 +23,7 @@ internal sealed class DebugOutlines() : Element("debug outlines")
         Vector2 min = FromPixels(area.Min);
         painter.DrawBorder(new Rect(min, FromPixels(area.Max) - min), radius: 0, new Edging(s_blue, LineWidth));
 
-        (StepCameraData pose, Camera camera) = (app.StepCamera.PoseInForce, app.StepCamera.Camera);
+        (StepCameraData pose, Camera camera) = (app.StepCamera.Must().PoseInForce, app.StepCamera.Must().Camera);
         DrawFitting(painter, camera, pose.inbricksFitting, s_blue);
         DrawFitting(painter, camera, pose.subbuildFitting, new Colour(0, 1, 0));
         DrawFitting(painter, camera, pose.visibleFitting, new Colour(1, 0, 0));

@@ -74,13 +74,13 @@ public sealed partial class MEVRADebugUI : DebugUI
     private void PlayerSetupFinishedCallback(PathInfo pathInfo)
     {
         MevraApplication app = MevraApplication.Require();
-        app.Player.PostStepEvent -= OnPostStep;
-        app.Player.PostStepEvent += OnPostStep;
+        app.Player.Must().PostStepEvent -= OnPostStep;
+        app.Player.Must().PostStepEvent += OnPostStep;
         app.ExitPlayerEvent -= OnExitBiPlayer;
         app.ExitPlayerEvent += OnExitBiPlayer;
 
         _stepBricks = [.. pathInfo.StepBricksList];
-        app.MevraUI.EopManager.EOPNumbers = eopNumbersToggle.IsOn;
+        app.MevraUI.Must().EopManager.EOPNumbers = eopNumbersToggle.IsOn;
         ReportNormalMaps();
         ReportStickerSheets(pathInfo.PathDraft);
     }

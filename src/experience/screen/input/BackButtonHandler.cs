@@ -16,7 +16,7 @@ public sealed class BackButtonHandler : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasReleased(Key.Back) && !MevraApplication.PopupManager.DismissActivePopup() && !inputLocked && actionList.Count > 0)
+        if (Input.WasReleased(Key.Back) && !MevraApplication.PopupManager.Must().DismissActivePopup() && !inputLocked && actionList.Count > 0)
         {
             actionList[^1]();
         }

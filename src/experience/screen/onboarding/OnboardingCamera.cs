@@ -27,7 +27,7 @@ public sealed class OnboardingCamera : Component
     private void PlayerSetupFinished(PathInfo pathInfo)
     {
         UnregisterPlayerEvents();
-        _player = MevraApplication.Require().Player;
+        _player = MevraApplication.Require().Player.Must();
         _player.FinalizedStepEvent += FinalizedStepCallback;
         _player.PreprocessStepEvent += PreprocessStepCallback;
     }

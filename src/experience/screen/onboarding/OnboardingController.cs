@@ -130,7 +130,7 @@ public sealed class OnboardingController : Component
     {
         UnregisterPlayerEvents();
         CanStartTutorial = true;
-        _player = MevraApplication.Require().Player;
+        _player = MevraApplication.Require().Player.Must();
         _player.PostStepEvent += PlayerOnPostStepEvent;
         _player.PreStepEvent += PlayerOnPreStepEvent;
         _player.PreprocessStepEvent += PlayerOnPreprocessStepEvent;

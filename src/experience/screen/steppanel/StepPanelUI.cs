@@ -36,9 +36,9 @@ public sealed partial class StepPanelUI : Component
 
     private static MevraApplication App => MevraApplication.Require();
 
-    private static BiPlayer Player => App.Player;
+    private static BiPlayer Player => App.Player.Must();
 
-    private static EopManager PartsPanel => App.MevraUI.EopManager;
+    private static EopManager PartsPanel => App.MevraUI.Must().EopManager;
 
     private static BackButtonHandler? BackKey => MevraApplication.Instance?.MevraUI.IfAlive()?.BackButtonHandler;
 
@@ -163,7 +163,7 @@ public sealed partial class StepPanelUI : Component
         brickBag.OpenBagFinishedEvent -= OpenBagFinishedCallback;
         brickBag.HideBag();
         RemoveMultiplierLabels();
-        App.MevraUI.ReturnToPaths();
+        App.MevraUI.Must().ReturnToPaths();
     }
 
     private void ExitToParentAppCallback()
