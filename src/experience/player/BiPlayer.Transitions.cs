@@ -32,7 +32,7 @@ public sealed partial class BiPlayer
 
     private void CheckShowSubbuildTransition(Action continuation)
     {
-        bool crossesMultibuild = _stepTransition.from.Parent.IsMultibuild || _stepTransition.to.Parent.IsMultibuild;
+        bool crossesMultibuild = _stepTransition.from.Parent.Must().IsMultibuild || _stepTransition.to.Parent.Must().IsMultibuild;
         if (_stepTransition.HasSubBuildAnimation && !Sliding && !crossesMultibuild)
         {
             _subBuildSequence = Run(ShowSubbuildTransition(continuation));
@@ -82,7 +82,7 @@ public sealed partial class BiPlayer
     private IEnumerable<Wait> EnterSubBuild()
     {
         StepInfo target = _stepTransition.to;
-        yield return Wait.For(AnimateFocus(target.Parent.ParentStep!));
+        yield return Wait.For(AnimateFocus(target.Parent.Must().ParentStep!));
         yield return Wait.For(FadeIn(target.subBuildBricks, fadeInSubbuildTime));
 
         RenderingManager.GhostArrows = true;

@@ -31,7 +31,7 @@ public sealed class SubBuildTests
         Assert.False(session.Player.GhostingManager.GhostingOn);
         session.AssertShowsStep();
 
-        session.JumpTo(first.Parent.LastStep.index);
+        session.JumpTo(first.Parent.Must().LastStep.index);
         session.App.Click("next");
         session.Host.AdvanceUntil(() => session.Ghosts.Count > 0);
         Assert.Equal(model, session.Ghosts);
