@@ -6,9 +6,9 @@ public sealed partial class LocalizationManager : Component
     public const string LOCALE_KEY = "SavedDeviceLanguage";
 
     private readonly Dictionary<Locale, Lazy<LanguageItem?>> _languagesDict = [];
-    private ResourcesManager _resourcesManager = null!;
-    private INativeAPI _nativeAPI = null!;
-    private ISettingsStorage _settingsStorage = null!;
+    private ResourcesManager? _resourcesManager;
+    private INativeAPI? _nativeAPI;
+    private ISettingsStorage? _settingsStorage;
     private Locale _deviceLocale;
     private Locale _fallbackLocale;
 
@@ -83,7 +83,7 @@ public sealed partial class LocalizationManager : Component
             DebugLog.Error($"selected language ({locale}) is not included in build, defaulting to fallback language ({_fallbackLocale})");
         }
 
-        _settingsStorage.SetString(LOCALE_KEY, locale.FullLocale.ToLowerInvariant());
+        _settingsStorage.Must().SetString(LOCALE_KEY, locale.FullLocale.ToLowerInvariant());
         OnLanguageChangedEvent?.Invoke(locale);
     }
 

@@ -5,9 +5,10 @@ public sealed class NativeBridgeAndroid : Component
 {
     public static NativeBridgeAndroid? Instance { get => field.IfAlive(); private set; }
 
-    public AndroidPermissionsBridge androidPermissionsBridge { get; private set; } = null!;
+    /// <summary>Made by the first bridge only, which is the one that <see cref="Require"/> gives.</summary>
+    public AndroidPermissionsBridge? androidPermissionsBridge { get; private set; }
 
-    public AndroidNativeViewsBridge androidNativeViewsBridge { get; private set; } = null!;
+    public AndroidNativeViewsBridge? androidNativeViewsBridge { get; private set; }
 
     public static NativeBridgeAndroid Require() => SceneInstance.Require(Instance);
 

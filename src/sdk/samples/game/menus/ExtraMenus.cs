@@ -3,7 +3,7 @@ namespace Wrenbo;
 /// <summary>The row of buttons that need a signed-in player.</summary>
 public sealed class ExtraMenus : Component
 {
-    private World _world = null!;
+    private World? _world;
 
     public required IReadOnlyList<Colour> ColorOptions { get; init; }
 
@@ -45,9 +45,9 @@ public sealed class ExtraMenus : Component
         }
         else
         {
-            _world.LoginPopup.SetActive(true);
+            _world.Must().LoginPopup.SetActive(true);
         }
     });
 
-    private void SaveColor(int index) => _world.ChangeBirdColor(index, ColorOptions[index]);
+    private void SaveColor(int index) => _world.Must().ChangeBirdColor(index, ColorOptions[index]);
 }
