@@ -23,7 +23,7 @@ public sealed partial class StepCamera : Component
     public required StepCameraRef stepCameraRef { get; init; }
 
     /// <summary>Fills the bags, which are shown through this camera.</summary>
-    public BricksSwapper brickSwapper { get; set; } = null!;
+    public BricksSwapper? brickSwapper { get; set; }
 
     public Camera Camera => field ??= Owner.Require<Camera>();
 
