@@ -19,8 +19,8 @@ internal static class PlayerScripts
         }
 
         yield return Click("path 0");
-        BiPlayer player = MevraApplication.Instance.Player;
-        yield return () => player.PathInfo is { Steps.Count: > 0 } && !MevraApplication.Instance.loadingScreen.Owner.ActiveSelf;
+        BiPlayer player = MevraApplication.Require().Player.Must();
+        yield return () => player.PathInfo is { Steps.Count: > 0 } && !MevraApplication.Require().loadingScreen.Owner.ActiveSelf;
         Scene.FindFirst<OnboardingController>()?.Owner.SetActive(false);
         yield return PassBags;
         player.SlideToStep(player.PathInfo.Steps.Count - 2);
@@ -57,17 +57,17 @@ internal static class PlayerScripts
         Figures.Print("peak_mb", process.PeakWorkingSet64 / 1e6);
     }
 
-    private static Vector3 CameraPosition => MevraApplication.Instance.StepCamera.Camera.Owner.Position;
+    private static Vector3 CameraPosition => MevraApplication.Require().StepCamera.Must().Camera.Owner.Position;
 
     private static bool PassBags()
     {
-        MevraApplication application = MevraApplication.Instance;
-        if (application.MevraUI.StepPanelUI.ShowingBag && Clock.Frame % 30 == 0)
+        MevraApplication application = MevraApplication.Require();
+        if (application.MevraUI.Must().StepPanelUI.ShowingBag && Clock.Frame % 30 == 0)
         {
             ClickAt(Display.Size / 2);
         }
 
-        return application.Player.CurrentStep == application.Player.TargetStep && Reach("next") is not null && Reach("exit") is not null;
+        return application.Player.Must().CurrentStep == application.Player.Must().TargetStep && Reach("next") is not null && Reach("exit") is not null;
     }
 
     private static void Orbit() =>

@@ -52,11 +52,11 @@ internal static class ShellScripts
         Report("product");
 
         yield return Click("path 0");
-        yield return () => MevraApplication.Instance.loadingScreen.Owner.ActiveSelf;
-        yield return () => !MevraApplication.Instance.loadingScreen.Owner.ActiveSelf;
+        yield return () => MevraApplication.Require().loadingScreen.Owner.ActiveSelf;
+        yield return () => !MevraApplication.Require().loadingScreen.Owner.ActiveSelf;
         Report("path");
 
-        yield return () => MevraApplication.Instance.MevraUI.StepPanelUI.ShowingBag;
+        yield return () => MevraApplication.Require().MevraUI.Must().StepPanelUI.ShowingBag;
         yield return Seconds(2);
         ClickAt(Display.Size / 2);
         yield return Seconds(5);

@@ -46,7 +46,7 @@ internal static class VisitBenchmarks
         app.Step(draw: true);
         app.Click("path 0");
         app.WaitFor("exit");
-        BiPlayer player = MevraApplication.Instance.Player;
+        BiPlayer player = MevraApplication.Require().Player.Must();
         Scene.FindFirst<OnboardingController>()?.Owner.SetActive(false);
         foreach (int step in (int[])[player.PathInfo.Steps.Count - 1, 1, player.PathInfo.Steps.Count / 2])
         {

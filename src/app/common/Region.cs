@@ -4,5 +4,5 @@ namespace Farwind.App;
 internal static class Region
 {
     /// <summary>There the app offers the dashboard and the settings only.</summary>
-    public static bool IsChina => TOVO.Core.Localization.LocalizationManager.Instance.IsChina;
+    public static bool IsChina => TOVO.Core.Localization.LocalizationManager.Require().IsChina;
 }

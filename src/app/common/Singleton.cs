@@ -28,6 +28,8 @@ public abstract class Singleton<T> : Component
         }
     }
 
+    public static T Require() => SceneInstance.Require(Instance);
+
     public static bool Exists
     {
         get => instance.IsAlive();

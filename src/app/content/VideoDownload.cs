@@ -12,7 +12,7 @@ internal static class VideoDownload
     public static IEnumerable<Wait> FetchAndPlay(string url)
     {
         string file = Path.Combine(AppRun.DataFolder, "video.mp4");
-        ActivityIndicator indicator = ActivityIndicator.Instance;
+        ActivityIndicator indicator = ActivityIndicator.Require();
         indicator.ShowLoad();
         try
         {

@@ -49,8 +49,8 @@ public sealed class WebRequests : Singleton<WebRequests>
 
     protected override bool Initialize()
     {
-        baseUrl = TovoRoot.Instance.configurationManager.applicationConfiguration.TextAt("customvalues", "backend") ?? "";
-        locale = LocalizationManager.Instance.CurrentLocale.FullLocale.Replace('_', '-').ToLowerInvariant();
+        baseUrl = TovoRoot.Require().configurationManager.applicationConfiguration.TextAt("customvalues", "backend") ?? "";
+        locale = LocalizationManager.Require().CurrentLocale.FullLocale.Replace('_', '-').ToLowerInvariant();
         return true;
     }
 

@@ -10,9 +10,11 @@ public sealed class MevraCommunicator : Component
     private MEVRAManager? _MevraManager;
     private SceneObject? loadingScreenGo;
 
-    static MevraCommunicator() => AppRun.Ended += () => Instance = null!;
+    static MevraCommunicator() => AppRun.Ended += () => Instance = null;
 
-    public static MevraCommunicator Instance { get; private set; } = null!;
+    public static MevraCommunicator? Instance { get => field.IfAlive(); private set; }
+
+    public static MevraCommunicator Require() => SceneInstance.Require(Instance);
 
     public required MEVRAAppSettings MevraAppConfig { get; init; }
 
@@ -31,11 +33,11 @@ public sealed class MevraCommunicator : Component
     public string Franchise { get; init; } = ExperienceSetup.SpaceThemeId;
 
     /// <summary>A request that fails during a visit has no main screen to tell.</summary>
-    public static void ShowInternetWarning() => TabSwitcher.Instance.IfAlive()?.ShowNetworkError();
+    public static void ShowInternetWarning() => TabSwitcher.Instance?.ShowNetworkError();
 
     public void StartMevra(string productNumber)
     {
-        if (TabSwitcher.Instance.currentTab != Tabs.Instructions || _MevraManager is not { } manager)
+        if (TabSwitcher.Require().currentTab != Tabs.Instructions || _MevraManager is not { } manager)
         {
             return;
         }
@@ -54,7 +56,7 @@ public sealed class MevraCommunicator : Component
 
     protected override void OnCreated()
     {
-        if (Instance.IsAlive())
+        if (Instance is not null)
         {
             Owner.Destroy();
             return;
@@ -91,6 +93,6 @@ public sealed class MevraCommunicator : Component
     private void OnMEVRAExit()
     {
         loadingScreenGo?.SetActive(false);
-        TabSwitcher.Instance.SwitchToTab(Tabs.Instructions);
+        TabSwitcher.Require().SwitchToTab(Tabs.Instructions);
     }
 }

@@ -31,7 +31,7 @@ public sealed class MevraRequester : Component
     public void StartMevra(int index)
     {
         // While the strip is being emptied, a card's position no longer says what it shows.
-        if (TabSwitcher.Instance.currentTab != Tabs.Instructions || _refill is { IsRunning: true })
+        if (TabSwitcher.Require().currentTab != Tabs.Instructions || _refill is { IsRunning: true })
         {
             return;
         }
@@ -42,7 +42,7 @@ public sealed class MevraRequester : Component
         }
         else if (mevraElements[index].MVERA)
         {
-            MevraCommunicator.Instance.StartMevra(mevraElements[index].sku ?? "");
+            MevraCommunicator.Require().StartMevra(mevraElements[index].sku ?? "");
         }
         else
         {
@@ -114,11 +114,11 @@ public sealed class MevraRequester : Component
         mevraElements = products;
         if (products.Length == 0)
         {
-            TabSwitcher.Instance.HideLastTab();
+            TabSwitcher.Require().HideLastTab();
             return;
         }
 
-        TabSwitcher.Instance.ShowLastTab();
+        TabSwitcher.Require().ShowLastTab();
         PopulateCarousel();
     }
 
@@ -189,7 +189,7 @@ public sealed class MevraRequester : Component
         if (CheckConnection())
         {
             inPDF = true;
-            TabSwitcher.Instance.HideTabBar();
+            TabSwitcher.Require().HideTabBar();
             backButton.SetActive(false);
             pdfViewer.SetActive(true);
             pdfViewer.LoadDocument(url ?? "");
@@ -214,6 +214,6 @@ public sealed class MevraRequester : Component
         inPDF = false;
         pdfViewer.SetActive(false);
         backButton.SetActive(displayingPDFs);
-        TabSwitcher.Instance.ShowTabBar();
+        TabSwitcher.Require().ShowTabBar();
     }
 }

@@ -7,9 +7,11 @@ public sealed class ActivityIndicator : Component
 
     private int loadIndex = NoMission;
 
-    static ActivityIndicator() => AppRun.Ended += () => Instance = null!;
+    static ActivityIndicator() => AppRun.Ended += () => Instance = null;
 
-    public static ActivityIndicator Instance { get; private set; } = null!;
+    public static ActivityIndicator? Instance { get => field.IfAlive(); private set; }
+
+    public static ActivityIndicator Require() => SceneInstance.Require(Instance);
 
     /// <summary>Degrees a second, clockwise.</summary>
     public float rotateSpeed { get; init; } = 200;

@@ -14,7 +14,7 @@ public sealed class Navigator : Component
     {
         if (Input.WasPressed(Key.Back) && !BackKey.IsTaken && !fullscreenImage.Owner.ActiveSelf && !loadingOverlay.ActiveSelf)
         {
-            TabSwitcher.Instance.SwitchToTab(Tabs.Home);
+            TabSwitcher.Require().SwitchToTab(Tabs.Home);
         }
     }
 }

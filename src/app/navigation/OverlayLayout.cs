@@ -27,14 +27,14 @@ internal static class OverlayLayout
         },
         ShellPieces.Text("oopsError", "Oops!", ShellTheme.Heading),
         ShellPieces.Text("checkNetwork", "Please check your internet connection.", ShellTheme.Hint),
-        new IconButton("close notice", Icons.Check, () => TabSwitcher.Instance.HideNetworkError(), ShellTheme.Action).Sized(240, 112)
+        new IconButton("close notice", Icons.Check, () => TabSwitcher.Require().HideNetworkError(), ShellTheme.Action).Sized(240, 112)
             .As(out IconButton close),
         out group).With(new BackKey(close));
 
     /// <summary>On a canvas of its own, above the 3D instructions and their popups.</summary>
     public static Canvas CannotSave()
     {
-        SaveNotice notice = null!;
+        SaveNotice? notice = null;
         Label title = new Label("Error", ShellTheme.Heading).Fitted();
         Label advice = new Label("Nothing can be saved: the disk is full or read-only.", ShellTheme.Hint).Fitted();
         Element dialog = ShellPieces.Dialog(
@@ -42,7 +42,7 @@ internal static class OverlayLayout
             new Element("full hold") { ShellPieces.Figure("lander", 260).At(-40, 0), ShellPieces.Chip(Icons.Lock, ShellTheme.Red).At(190, -40) },
             title,
             advice,
-            new IconButton("close save notice", Icons.Check, () => notice.Hide(), ShellTheme.Action).Sized(240, 112),
+            new IconButton("close save notice", Icons.Check, () => notice?.Hide(), ShellTheme.Action).Sized(240, 112),
             out PanelGroup group);
         (group.Alpha, group.Interactable, group.BlocksPointer) = (1, true, true);
         notice = new SaveNotice { Dialog = dialog.Inactive(), Title = title, Advice = advice };

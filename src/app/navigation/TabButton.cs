@@ -10,7 +10,7 @@ public sealed class TabButton : IconButton
     {
         _group = Attach(new PanelGroup());
         this.Sized(160, 108);
-        Clicked.Bind(() => TabSwitcher.Instance.SwitchToTab(this));
+        Clicked.Bind(() => TabSwitcher.Require().SwitchToTab(this));
     }
 
     public bool IsSelected

@@ -5,10 +5,12 @@ public sealed class TabSwitcher : Component
 {
     private int? _tabWithoutBar;
 
-    static TabSwitcher() => AppRun.Ended += () => Instance = null!;
+    static TabSwitcher() => AppRun.Ended += () => Instance = null;
 
     /// <summary>That of the newest main screen.</summary>
-    public static TabSwitcher Instance { get; private set; } = null!;
+    public static TabSwitcher? Instance { get => field.IfAlive(); private set; }
+
+    public static TabSwitcher Require() => SceneInstance.Require(Instance);
 
     public required IReadOnlyList<SceneObject> tabs { get; init; }
 

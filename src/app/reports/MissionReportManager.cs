@@ -32,7 +32,7 @@ public sealed class MissionReportManager : Component
     {
         if (Input.WasPressed(Key.Back) && !BackKey.IsTaken)
         {
-            TabSwitcher.Instance.SwitchToTab(Tabs.Missions);
+            TabSwitcher.Require().SwitchToTab(Tabs.Missions);
         }
     }
 }

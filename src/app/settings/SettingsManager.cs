@@ -15,7 +15,7 @@ public sealed class SettingsManager : Component
 
     public required SceneObject resetProgressButton { get; init; }
 
-    private static ICorvelUIService Sdk => TovoRoot.Instance.corvelUIService;
+    private static ICorvelUIService Sdk => TovoRoot.Require().corvelUIService;
 
     public static void OpenLegalTexts() => Sdk.OpenPolicyPanel();
 
@@ -61,7 +61,7 @@ public sealed class SettingsManager : Component
         }
         else
         {
-            TabSwitcher.Instance.SwitchToTab(Tabs.Home);
+            TabSwitcher.Require().SwitchToTab(Tabs.Home);
         }
     }
 

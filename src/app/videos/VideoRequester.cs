@@ -72,7 +72,7 @@ public sealed class VideoRequester : Component
 
     private void EnterVideo(int index)
     {
-        if (TabSwitcher.Instance.currentTab == Tabs.Videos && !playingVideo && mediaPlayerResponses[index] is { } media)
+        if (TabSwitcher.Require().currentTab == Tabs.Videos && !playingVideo && mediaPlayerResponses[index] is { } media)
         {
             Run(Play(media));
         }

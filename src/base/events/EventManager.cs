@@ -17,6 +17,8 @@ public sealed class EventManager : Component
 
     public static EventManager? Instance => s_Instance = s_Instance.IfAlive() ?? Scene.FindFirst<EventManager>();
 
+    public static EventManager Require() => SceneInstance.Require(Instance);
+
     /// <summary>Stops a frame's deliveries once <see cref="QueueProcessTime"/> is spent.</summary>
     public bool LimitQueueProcesing { get; set; }
 

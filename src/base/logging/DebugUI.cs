@@ -25,6 +25,8 @@ public class DebugUI : Component
         protected set;
     }
 
+    public static DebugUI Require() => SceneInstance.Require(Instance);
+
     /// <summary>Seconds between refreshes of the read-outs.</summary>
     public float UpdateInterval { get; init; } = 0.25f;
 

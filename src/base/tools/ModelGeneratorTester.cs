@@ -11,7 +11,7 @@ public sealed class ModelGeneratorTester : ImmediateGui
 {
     private readonly List<SceneObject> _allModels = [];
     private ModelDraft? _lastDraft;
-    private ModelGeneratorService _generatorService = null!;
+    private ModelGeneratorService? _generatorService;
     private bool _serviceInitSuccess;
 
     public required SampleModel Sample { get; init; }
@@ -56,7 +56,7 @@ public sealed class ModelGeneratorTester : ImmediateGui
         Offer("PlaceModelOrder via Streaming", () => Order(Sample.Name + ".xml", LoadMethod.STREAMING_ASSETS));
         Offer("Unload Single Model Resources", UnloadFirst);
         Offer("Unload All Models Resources", UnloadAll);
-        Offer("Stop Downloads", _generatorService.CancelModelOrders);
+        Offer("Stop Downloads", _generatorService.Must().CancelModelOrders);
     }
 
     private void Offer(string caption, Action action)
@@ -68,7 +68,7 @@ public sealed class ModelGeneratorTester : ImmediateGui
     }
 
     private void Order(string url, LoadMethod method) =>
-        _generatorService.PlaceModelOrder(url, method, OnModel, draft => _lastDraft = draft, Sample.SkuId, Sample.VxId);
+        _generatorService.Must().PlaceModelOrder(url, method, OnModel, draft => _lastDraft = draft, Sample.SkuId, Sample.VxId);
 
     private void OnModel(SceneObject? model)
     {
@@ -86,14 +86,14 @@ public sealed class ModelGeneratorTester : ImmediateGui
     {
         if (_allModels is [var first, ..])
         {
-            _generatorService.UnloadModel(first);
+            _generatorService.Must().UnloadModel(first);
             Remove(1);
         }
     }
 
     private void UnloadAll()
     {
-        _generatorService.UnloadAllModels();
+        _generatorService.Must().UnloadAllModels();
         Remove(_allModels.Count);
     }
 

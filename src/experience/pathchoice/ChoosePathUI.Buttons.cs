@@ -59,7 +59,7 @@ public sealed partial class ChoosePathUI
     {
         CheckShowDeleteProgressButton();
         ShowElementListButton(true);
-        InputManager.Instance.SetLockedZones(InputManager.Zone.NONE);
+        InputManager.Require().SetLockedZones(InputManager.Zone.NONE);
     }
 
     public void BackButtonPressedCallback()

@@ -13,7 +13,7 @@ public sealed partial class ChoosePathUI
     private string? _lastEnteredSubmodel;
     private string? _lastEnteredPath;
 
-    private static bool HasModelList => App.SkuDraft.Submodels.Count >= 2;
+    private static bool HasModelList => App.SkuDraft.Must().Submodels.Count >= 2;
 
     /// <summary>The cards of the path list, the survey card last while it is in the strip.</summary>
     public IReadOnlyList<PathElement> PathCards => _pathElements;
@@ -79,13 +79,13 @@ public sealed partial class ChoosePathUI
         _loadedSubmodel = null;
         if (!HasModelList)
         {
-            if (App.SkuDraft.Submodels is [Submodel only])
+            if (App.SkuDraft.Must().Submodels is [Submodel only])
             {
                 DisplayPaths(only, 0, App.ContinueWhereLeftOff());
             }
             else
             {
-                MevraApplication.PopupManager.ShowErrorPopup(PopupManager.ErrorPopup.SkuLoadFailed, true, false);
+                MevraApplication.PopupManager.Must().ShowErrorPopup(PopupManager.ErrorPopup.SkuLoadFailed, true, false);
             }
 
             return;
@@ -110,7 +110,7 @@ public sealed partial class ChoosePathUI
     private void CreateModelCards()
     {
         SubmodelElement? remembered = null;
-        foreach (Submodel model in App.SkuDraft.Submodels)
+        foreach (Submodel model in App.SkuDraft.Must().Submodels)
         {
             SubmodelElement card = submodelTemplate();
             card.Init(model, Progress.GetSubmodelProgress(model)!, DisplayPaths, particleCamera);
@@ -125,7 +125,7 @@ public sealed partial class ChoosePathUI
     {
         if (submodel.Paths.Count == 0 || !App.LoadSubModel(submodel))
         {
-            MevraApplication.PopupManager.ShowErrorPopup(PopupManager.ErrorPopup.PathLoadFailed, true, false);
+            MevraApplication.PopupManager.Must().ShowErrorPopup(PopupManager.ErrorPopup.PathLoadFailed, true, false);
             TOVOLogger.LogWarning("Error parsing the VAXEL");
             return;
         }

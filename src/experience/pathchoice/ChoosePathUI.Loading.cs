@@ -21,7 +21,7 @@ public sealed partial class ChoosePathUI
         continueCoverImage.Enabled = false;
         particleCamera.SetActive(false);
         CloseResetPanels();
-        _lastSelectedPathIndex = App.BuildingInstruction.RootSubBuild.GetPathIndex(path.PathName);
+        _lastSelectedPathIndex = App.BuildingInstruction.Must().RootSubBuild.GetPathIndex(path.PathName);
         ShowLoading(null);
         _pathLoad = Run(FlyInThen(
             Loading.ShowPreloadingAnimation(pathSprite, imageSize, startPosition),
@@ -88,13 +88,13 @@ public sealed partial class ChoosePathUI
     {
         EnableBackButton(false);
         ShowElementListButton(false);
-        InputManager.Instance.SetLockedZones(InputManager.Zone.ALL);
+        InputManager.Require().SetLockedZones(InputManager.Zone.ALL);
         OnDemandRenderingController.Instance?.StartOnDemandRendering(true);
     }
 
     private void OnPathReady()
     {
-        App.MevraUI.SetStepUIVisible(true);
+        App.MevraUI.Must().SetStepUIVisible(true);
         HandOver();
     }
 
@@ -109,7 +109,7 @@ public sealed partial class ChoosePathUI
     private void OnLoadFailed(PopupManager.ErrorPopup kind, bool cooldown)
     {
         _elementsListLoad = null;
-        MevraApplication.PopupManager.ShowErrorPopup(kind, ReturnToList, cooldown);
+        MevraApplication.PopupManager.Must().ShowErrorPopup(kind, ReturnToList, cooldown);
 
         void ReturnToList()
         {

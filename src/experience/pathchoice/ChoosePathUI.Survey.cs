@@ -23,7 +23,7 @@ public sealed partial class ChoosePathUI
         }
 
         var score = new NetPromoterScore(
-            SurveyAddress, App.SkuDraft.SkuId, App.MevraAppConfig.AppName, App.Locale.GetUntilOrEmpty(), (int)(completion * 100));
+            SurveyAddress, App.SkuDraft.Must().SkuId, App.MevraAppConfig.AppName, App.Locale.GetUntilOrEmpty(), (int)(completion * 100));
         PathElement card = pathTemplate();
         card.InitWithNPS(score, survey.AvailableNPSCard, ShowNPS, particleCamera, () =>
         {

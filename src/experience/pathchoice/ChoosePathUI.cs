@@ -62,7 +62,7 @@ public sealed partial class ChoosePathUI : PELLO_Base
     /// <summary>Last, because its creation hides everything below it.</summary>
     public override int Priority => 1;
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
     private static BiProgressTracker Progress => App.BiProgressTracker;
 
@@ -131,7 +131,7 @@ public sealed partial class ChoosePathUI : PELLO_Base
     {
         OnDemandRenderingController.Instance?.StartOnDemandRendering(true);
         cameraBackground?.Enabled = false;
-        App.MevraUI.BackButtonHandler.AddBackButtonAction(BackButtonPressedCallback);
+        App.MevraUI.Must().BackButtonHandler.AddBackButtonAction(BackButtonPressedCallback);
         Input.MultiTouch = false;
         EnableBackButton(true);
         mask.Enabled = true;
@@ -140,7 +140,7 @@ public sealed partial class ChoosePathUI : PELLO_Base
     protected override void OnDisabled()
     {
         cameraBackground?.Enabled = true;
-        App.IfAlive()?.MevraUI.IfAlive()?.BackButtonHandler.RemoveBackButtonAction(BackButtonPressedCallback);
+        MevraApplication.Instance?.MevraUI.IfAlive()?.BackButtonHandler.RemoveBackButtonAction(BackButtonPressedCallback);
         Input.MultiTouch = true;
         mask.Enabled = false;
         particleCamera.SetActive(false);
@@ -149,8 +149,8 @@ public sealed partial class ChoosePathUI : PELLO_Base
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        App.IfAlive()?.ExitToParentAppEvent -= ExitToParentAppCallback;
-        App.IfAlive()?.PathLoadedEvent -= PathLoadedCallback;
+        MevraApplication.Instance?.ExitToParentAppEvent -= ExitToParentAppCallback;
+        MevraApplication.Instance?.PathLoadedEvent -= PathLoadedCallback;
         BackButtonPressedEvent = null;
     }
 

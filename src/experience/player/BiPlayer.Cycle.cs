@@ -38,7 +38,7 @@ public sealed partial class BiPlayer
             }
 
             PathInfo.ToggleBricksInSteps(_removedSteps, on: false);
-            PathInfo.ToggleSubBuild(target.Parent, target, disabled: false);
+            PathInfo.ToggleSubBuild(target.Parent.Must(), target, disabled: false);
         }
 
         if (!_stepTransition.IsForward || !_stepTransition.SameSubBuild)
@@ -83,8 +83,8 @@ public sealed partial class BiPlayer
             return false;
         }
 
-        PathInfo.ToggleSubBuild(previous.Parent, target, disabled: false);
-        PathInfo.ToggleSubBuild(_stepTransition.from.Parent, target, disabled: true);
+        PathInfo.ToggleSubBuild(previous.Parent.Must(), target, disabled: false);
+        PathInfo.ToggleSubBuild(_stepTransition.from.Parent.Must(), target, disabled: true);
         return true;
     }
 

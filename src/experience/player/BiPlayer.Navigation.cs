@@ -131,7 +131,7 @@ public sealed partial class BiPlayer
         {
             EndPreview(_previewed, restoreView: !steppingOn);
         }
-        else if (steppingOn && _stepTransition.IsEnteringAnySubBuild && _stepTransition.to.Parent.HasAttribute(SubBuildAttributes.HasPreview))
+        else if (steppingOn && _stepTransition.IsEnteringAnySubBuild && _stepTransition.to.Parent.Must().HasAttribute(SubBuildAttributes.HasPreview))
         {
             StartPreview();
         }
@@ -139,7 +139,7 @@ public sealed partial class BiPlayer
 
     private void StartPreview()
     {
-        StepInfo last = _stepTransition.to.Parent.LastStep;
+        StepInfo last = _stepTransition.to.Parent.Must().LastStep;
         _previewed = last.Parent;
         _stepCamera.ActiveGestures = StepCamera.Gestures.SWIPE;
         GhostingManager.Revert();

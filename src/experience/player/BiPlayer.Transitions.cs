@@ -32,7 +32,7 @@ public sealed partial class BiPlayer
 
     private void CheckShowSubbuildTransition(Action continuation)
     {
-        bool crossesMultibuild = _stepTransition.from.Parent.IsMultibuild || _stepTransition.to.Parent.IsMultibuild;
+        bool crossesMultibuild = _stepTransition.from.Parent.Must().IsMultibuild || _stepTransition.to.Parent.Must().IsMultibuild;
         if (_stepTransition.HasSubBuildAnimation && !Sliding && !crossesMultibuild)
         {
             _subBuildSequence = Run(ShowSubbuildTransition(continuation));
@@ -47,7 +47,7 @@ public sealed partial class BiPlayer
     {
         _subBuildTransitionRunning = true;
         TransitionInitializedEvent?.Invoke();
-        InputManager.Instance.SetLockedZones(InputManager.Zone.ALL);
+        InputManager.Require().SetLockedZones(InputManager.Zone.ALL);
         RenderingCamera?.ToggleFlashing(false);
         RenderingCamera?.ToggleOutline(false);
         OnDemandRenderingController.Instance?.StartOnDemandRendering(false);
@@ -82,7 +82,7 @@ public sealed partial class BiPlayer
     private IEnumerable<Wait> EnterSubBuild()
     {
         StepInfo target = _stepTransition.to;
-        yield return Wait.For(AnimateFocus(target.Parent.ParentStep!));
+        yield return Wait.For(AnimateFocus(target.Parent.Must().ParentStep!));
         yield return Wait.For(FadeIn(target.subBuildBricks, fadeInSubbuildTime));
 
         RenderingManager.GhostArrows = true;
@@ -164,7 +164,7 @@ public sealed partial class BiPlayer
         GhostingManager.Toggle(_wasGhosting, updateBricks: false);
         (RenderingManager.GhostAlpha, RenderingManager.GhostArrows) = (-1, false);
         OnDemandRenderingController.Instance?.StartOnDemandRendering(true);
-        InputManager.Instance.IfAlive()?.SetLockedZones(InputManager.Zone.NONE);
+        InputManager.Instance?.SetLockedZones(InputManager.Zone.NONE);
     }
 
     /// <summary>The controls are locked during a sequence, but the host and the developer overlay are not.</summary>

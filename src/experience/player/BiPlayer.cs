@@ -141,7 +141,7 @@ public sealed partial class BiPlayer : Component
     private void ComputeCameraData()
     {
         long start = Stopwatch.GetTimestamp();
-        (int major, int minor) = MevraApplication.Instance.BiVaxelVersion;
+        (int major, int minor) = MevraApplication.Require().BiVaxelVersion;
         float bottomOffset = StepCameraProcessor.ComputeBottomOffset();
         StepCameraProcessor processor = major <= 5 && minor < 6
             ? new StepCameraProcessorV1(_stepCamera.Camera, bottomOffset, _pathInfo)

@@ -24,14 +24,14 @@ public sealed class StepTransition
     public bool SameSubBuild => !IsInitial && from.Parent == to.Parent;
 
     /// <summary>The sub-assembly that was just finished goes onto the model.</summary>
-    public bool IsMountingSubBuild => !IsInitial && from.Parent.ParentStep == to;
+    public bool IsMountingSubBuild => !IsInitial && from.Parent.Must().ParentStep == to;
 
     /// <summary>The target lies in a sub-assembly of the origin's own sub-build.</summary>
-    public bool IsEnteringSubBuild => !IsInitial && to.Parent.ParentSubBuild == from.Parent;
+    public bool IsEnteringSubBuild => !IsInitial && to.Parent.Must().ParentSubBuild == from.Parent;
 
     public bool IsEnteringAnySubBuild => !SameSubBuild && !IsMountingSubBuild;
 
-    public bool HasSubBuildAnimation => IsForward && (IsEnteringTopSubBuild || (IsMountingSubBuild && from.Parent.SubBuild.IsTopSubBuild()));
+    public bool HasSubBuildAnimation => IsForward && (IsEnteringTopSubBuild || (IsMountingSubBuild && from.Parent.Must().SubBuild.IsTopSubBuild()));
 
     public bool HasSmallSubBuildAnimation => IsEnteringTopSubBuild && to.subBuildBricks.Count < LargeSubBuildBricks;
 
@@ -47,7 +47,7 @@ public sealed class StepTransition
 
     public int StepDelta => Math.Abs(to.index - from.index);
 
-    private bool IsEnteringTopSubBuild => IsEnteringSubBuild && to.Parent.SubBuild.IsTopSubBuild();
+    private bool IsEnteringTopSubBuild => IsEnteringSubBuild && to.Parent.Must().SubBuild.IsTopSubBuild();
 
     public void Setup(PathInfo pathInfo, StepInfo from, StepInfo to, Vector3 angleThreshold)
     {
@@ -59,7 +59,7 @@ public sealed class StepTransition
     public bool IsRotated(PathInfo pathInfo, Vector3 angleThreshold) =>
         !IsInitial
         && FindReferenceStep(pathInfo) is { } reference
-        && Vector3.GreaterThanAny(Vector3.Abs(ModelAngles(reference) - ModelAngles(to.step)), angleThreshold);
+        && Vector3.GreaterThanAny(Vector3.Abs(ModelAngles(reference) - ModelAngles(to.step.Must())), angleThreshold);
 
     private static Vector3 ModelAngles(Step step) => step.ModelTransformation.Rotation.KestoValue.Normalized().ToEuler();
 
@@ -72,8 +72,8 @@ public sealed class StepTransition
             return neighbour?.step;
         }
 
-        Step? mounting = neighbour.Parent.SubBuild.Parent;
-        if (mounting?.Parent != to.Parent.SubBuild)
+        Step? mounting = neighbour.Parent.Must().SubBuild.Parent;
+        if (mounting?.Parent != to.Parent.Must().SubBuild)
         {
             return null;
         }

@@ -33,7 +33,7 @@ public sealed class MevraUI : Component
         stepPanelUiTemplate.Create(Owner);
         StepPanelUI = stepPanelUILink.stepPanelUI!;
 
-        if (MevraApplication.Instance.MevraAppConfig.HasPello)
+        if (MevraApplication.Require().MevraAppConfig.HasPello)
         {
             string background = AssetCache.FRANCHISE_BACKGROUNDS_PATH + franchiseData.GetBackgroundTextureName();
             LoadingScreen.SetLoadingBackgroundImage(AssetCache.GetLazyLoadResourceEntity<Texture>(background));
@@ -42,7 +42,7 @@ public sealed class MevraUI : Component
         LoadingScreen.SetLoadingBricksColors(franchiseData.GetLoadingBarEmptyColor(), franchiseData.GetLoadingBarFullColor());
         EopManager.EOPSmallEvent += EOPSmallCallback;
         EopManager.EOPFullscreenEvent += EOPFullscreenCallback;
-        MevraApplication.Instance.Player.SetupFinishedEvent += SetupFinishedEventCallback;
+        MevraApplication.Require().Player.Must().SetupFinishedEvent += SetupFinishedEventCallback;
         StepPanelUI.Setup();
     }
 
@@ -77,7 +77,7 @@ public sealed class MevraUI : Component
 
     private void EOPSmallCallback()
     {
-        MevraApplication.Instance.Player.FullScreenEopEnded();
+        MevraApplication.Require().Player.Must().FullScreenEopEnded();
         StepPanelUI.RegisterGestures(true);
     }
 

@@ -3,18 +3,18 @@ namespace MEVRA;
 /// <summary>The parts panel's view. It renders into a texture only while it is dirty, and otherwise just copies that to the screen.</summary>
 public sealed class EopRenderingCamera : RenderingCamera
 {
-    private Element _backgroundImage = null!;
     private IRenderingInstructionOpaqueLiteEop? _opaqueInstruction;
     private IRenderingInstructionTransparentEop? _transparentInstruction;
     private IRenderingInstructionBlendAlpha? _blendInstruction;
     private IRenderingInstructionCopyViewport? _copyViewportInstruction;
+
+    private Element BackgroundImage => field ??= Owner.Require<EopManager>().GetBackgroundImage();
 
     public override void Init()
     {
         base.Init();
         CreateRenderTexture();
         EopManager manager = Owner.Require<EopManager>();
-        _backgroundImage = manager.GetBackgroundImage();
         if (manager.EopRoot is { } root)
         {
             specificObjects.Add(root);
@@ -29,7 +29,7 @@ public sealed class EopRenderingCamera : RenderingCamera
         PersistentRenderTexture ??= new RenderTexture(Display.Width / divisor, Display.Height / divisor) { Name = "EopDirtyRT" };
     }
 
-    public override SceneObject? GetBackgroundObject() => _backgroundImage.Parent;
+    public override SceneObject? GetBackgroundObject() => BackgroundImage.Parent;
 
     public void UpdateBrickList(IEnumerable<EopBrickGroup> groups) =>
         SetBricks(groups.SelectMany(group => group.Bricks).Where(copy => copy.Owner.ActiveSelf).Select(copy => copy.StepBrick));
@@ -62,14 +62,14 @@ public sealed class EopRenderingCamera : RenderingCamera
 
     private void RenderPanel(RenderTexture source, RenderTexture? target, int layers)
     {
-        ShaderValues.Global.SetColour(Constants.SHADER_COLOR, _backgroundImage.Colour);
+        ShaderValues.Global.SetColour(Constants.SHADER_COLOR, BackgroundImage.Colour);
         _opaqueInstruction?.Render(source, target, LocalCamera);
 
         _transparentInstruction?.SetLayers(layers);
         _transparentInstruction?.SetRenderStandardObjects(false);
         _transparentInstruction?.Render(source, target, LocalCamera);
 
-        _blendInstruction?.SetAlpha(_backgroundImage.Colour.A);
+        _blendInstruction?.SetAlpha(BackgroundImage.Colour.A);
         _blendInstruction?.SetLayers(layers);
         _blendInstruction?.Render(source, target, LocalCamera);
         ShaderValues.Global.SetColour(Constants.SHADER_COLOR, Colour.White);

@@ -35,7 +35,7 @@ public sealed class GhostingManager(RenderingCamera? renderingCamera)
     public void SetGhostMode(StepInfo stepInfo)
     {
         // The closing step repeats the last step's bricks, but has no lists of its own: it cannot ghost them.
-        foreach (StepInfo step in stepInfo.Parent.GetAllSteps())
+        foreach (StepInfo step in stepInfo.Parent.Must().GetAllSteps())
         {
             bool isBuilt = step.index <= stepInfo.index;
             Update(step.bricks, isBuilt);

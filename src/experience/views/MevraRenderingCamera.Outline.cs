@@ -69,7 +69,7 @@ public sealed partial class MevraRenderingCamera
         SetSelectionLayers(RenderingLayers.OPAQUE_SELECTION_LAYER, RenderingLayers.TRANSPARENT_SELECTION_LAYER);
         _isLastStep = step.isLast;
         RenderingManager.ToggleShadows(false);
-        RenderingManager.SetBricksRoot(MevraApplication.Instance.Player.BricksRoot);
+        RenderingManager.SetBricksRoot(MevraApplication.Require().Player.Must().BricksRoot);
     }
 
     public void SetSelectionLayers(int opaqueLayer, int transparentLayer)

@@ -18,10 +18,10 @@ public sealed partial class MevraRenderingCamera : RenderingCamera
         base.Init();
         (_stepCam, _isLastStep, refreshInstructions) = (stepCamera, false, true);
         Enabled = true;
-        MevraApplication.Instance.ExitPlayerEvent -= CleanUp;
-        MevraApplication.Instance.ExitPlayerEvent += CleanUp;
+        MevraApplication.Instance?.ExitPlayerEvent -= CleanUp;
+        MevraApplication.Require().ExitPlayerEvent += CleanUp;
         ToggleFeature(Features.Outline | Features.Arrows, true);
-        specificObjects.Add(MevraApplication.Instance.Player.BricksRoot);
+        specificObjects.Add(MevraApplication.Require().Player.Must().BricksRoot);
     }
 
     /// <summary>Binds the bricks of a path, or none.</summary>
@@ -65,7 +65,7 @@ public sealed partial class MevraRenderingCamera : RenderingCamera
 
     public override void CleanUp()
     {
-        MevraApplication.Instance.IfAlive()?.ExitPlayerEvent -= CleanUp;
+        MevraApplication.Instance?.ExitPlayerEvent -= CleanUp;
         base.CleanUp();
         StopSequences();
         _glowableObjects.Clear();
@@ -97,7 +97,7 @@ public sealed partial class MevraRenderingCamera : RenderingCamera
         base.OnCreate();
     }
 
-    protected override void OnDestroyed() => MevraApplication.Instance.IfAlive()?.ExitPlayerEvent -= CleanUp;
+    protected override void OnDestroyed() => MevraApplication.Instance?.ExitPlayerEvent -= CleanUp;
 
     private IEnumerable<Wait> CoShowShadows()
     {

@@ -13,6 +13,8 @@ public sealed class OnDemandRenderingController : Component
 
     public static OnDemandRenderingController? Instance => s_instance.IfAlive();
 
+    public static OnDemandRenderingController Require() => SceneInstance.Require(Instance);
+
     /// <summary>Seconds without input before the rate drops.</summary>
     public float onDemandRenderingTriggerTime { get; init; } = 5;
 
@@ -51,7 +53,7 @@ public sealed class OnDemandRenderingController : Component
 
     protected override void OnStarted()
     {
-        _input = InputManager.Instance;
+        _input = InputManager.Require();
         _input.AnyTouchEnterRecognized += TouchBegan;
         _input.FullscreenPanGestureRecognized += TouchBegan;
         _input.FullscreenPinchGestureRecognized += Pinched;

@@ -6,7 +6,7 @@ public sealed class OnboardingRenderingCamera : BackdropRenderingCamera
     /// <summary>Takes over the step view's bricks, unless it has as many already.</summary>
     public void InitBrickList()
     {
-        MevraApplication application = MevraApplication.Instance;
+        MevraApplication application = MevraApplication.Require();
         List<SceneBrick>? bricks = application.StepCamera.IfAlive()?.Owner.Get<MevraRenderingCamera>()?.cameraBricksList;
         if (bricks is not null && bricks.Count != (cameraBricksList?.Count ?? 0))
         {
@@ -18,7 +18,7 @@ public sealed class OnboardingRenderingCamera : BackdropRenderingCamera
 
     public override void CleanUp()
     {
-        MevraApplication.Instance.IfAlive()?.ExitPlayerEvent -= CleanUp;
+        MevraApplication.Instance?.ExitPlayerEvent -= CleanUp;
         base.CleanUp();
         cameraBricksList?.Clear();
     }

@@ -9,7 +9,7 @@ public sealed class Arrow
         Pointed,
     }
 
-    public Bone Bone { get; set; } = null!;
+    public required Bone Bone { get; set; }
 
     public Position3D Position { get; set; }
 

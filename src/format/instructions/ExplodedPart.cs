@@ -3,9 +3,9 @@ namespace Tovo.Vaxel;
 /// <summary>One part that an explosion moves.</summary>
 public sealed class ExplodedPart
 {
-    public Explode Parent { get; set; } = null!;
+    public Explode? Parent { get; set; }
 
-    public Part Part { get; set; } = null!;
+    public required Part Part { get; set; }
 
     public IPartDeformation? PartDeformation { get; set; }
 

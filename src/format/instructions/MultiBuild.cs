@@ -3,7 +3,7 @@ namespace Tovo.Vaxel;
 /// <summary>Declares that a sub-build is built once more, from bricks of its own.</summary>
 public sealed class MultiBuild
 {
-    public Step Parent { get; set; } = null!;
+    public required Step Parent { get; set; }
 
     public string? Name { get; set; }
 

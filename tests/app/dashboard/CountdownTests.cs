@@ -120,8 +120,8 @@ public sealed class CountdownTests : IDisposable
         _app.Click("start");
         Assert.False(_app.CanClick("cancel launch"));
 
-        TabSwitcher.Instance!.SwitchToTab(0);
-        TabSwitcher.Instance.SwitchToTab(1);
+        TabSwitcher.Require().SwitchToTab(0);
+        TabSwitcher.Require().SwitchToTab(1);
         Assert.Equal(("timer 00:30", 0), (InView().Name, InView().AnchoredPosition.Y));
 
         _app.StartCountdown();

@@ -41,9 +41,9 @@ public sealed class RadioAndMonitorTests : IDisposable
         SoundSource speaker = _app.Find("radio").Require<SoundSource>();
         _app.Click("radio");
         _app.Advance(2);
-        TabSwitcher.Instance!.SwitchToTab(0);
+        TabSwitcher.Require().SwitchToTab(0);
         _app.Advance(20);
-        TabSwitcher.Instance.SwitchToTab(1);
+        TabSwitcher.Require().SwitchToTab(1);
         Assert.True(speaker.IsPlaying);
         Assert.Equal(2, speaker.Time, tolerance: 0.1);
 
@@ -70,8 +70,8 @@ public sealed class RadioAndMonitorTests : IDisposable
             AwaitPicture(clip, within: 1.6f);
         }
 
-        TabSwitcher.Instance!.SwitchToTab(0);
-        TabSwitcher.Instance.SwitchToTab(1);
+        TabSwitcher.Require().SwitchToTab(0);
+        TabSwitcher.Require().SwitchToTab(1);
         AwaitPicture("rover", within: 0.5f);
     }
 

@@ -119,6 +119,6 @@ public sealed class BuildingJourney : IDisposable
 
         _visit.Click("paths back");
         _app.WaitFor("product card");
-        Assert.Equal(Tabs.Instructions, TabSwitcher.Instance.currentTab);
+        Assert.Equal(Tabs.Instructions, TabSwitcher.Require().currentTab);
     }
 }

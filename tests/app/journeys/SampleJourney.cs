@@ -59,7 +59,7 @@ public sealed class SampleJourney : IDisposable
     private void SignIn()
     {
         _app.WaitFor("Show button");
-        TovoRoot.Instance.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
+        TovoRoot.Require().resourcesManager.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
         Use("Show button", "start", "log in");
         _app.Choose(DemoUsers.Nova);
         _app.AdvanceUntil(() => _app.Shows("signed in") && _app.Read("nickname") == "Nova");

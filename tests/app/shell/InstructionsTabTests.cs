@@ -86,7 +86,7 @@ public sealed class InstructionsTabTests : IDisposable
             _app.Click("paths back");
             _app.WaitFor("product card");
             _app.Advance(0.3f);
-            Assert.Equal(Tabs.Instructions, TabSwitcher.Instance.currentTab);
+            Assert.Equal(Tabs.Instructions, TabSwitcher.Require().currentTab);
         }
 
         _app.PlayedSounds.Clear();
@@ -107,7 +107,7 @@ public sealed class InstructionsTabTests : IDisposable
             _app.ClickCard("Moon Hopper");
             _app.WaitFor("popup ok");
             _app.Advance(0.6f);
-            Assert.Equal(MEVRA.PopupManager.ErrorPopup.SkuNoInternet, MEVRA.MevraApplication.PopupManager.Showing);
+            Assert.Equal(MEVRA.PopupManager.ErrorPopup.SkuNoInternet, MEVRA.MevraApplication.PopupManager?.Showing);
             if (byBackKey)
             {
                 _app.Press(Key.Back);
@@ -120,7 +120,7 @@ public sealed class InstructionsTabTests : IDisposable
             _app.WaitFor("product card");
         }
 
-        Assert.Equal(Tabs.Instructions, TabSwitcher.Instance.currentTab);
+        Assert.Equal(Tabs.Instructions, TabSwitcher.Require().currentTab);
         Assert.False(AppRun.QuitRequested);
         _app.ClickCard("Moon Hopper");
         _app.WaitFor("path 0");

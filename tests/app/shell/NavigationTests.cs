@@ -31,7 +31,7 @@ public sealed class NavigationTests
     public void EachTabShowsOnlyItsPageAndTheBackKeyLeadsTowardsHome()
     {
         using TestApp app = TestApp.StartShell();
-        TabSwitcher switcher = TabSwitcher.Instance;
+        TabSwitcher switcher = TabSwitcher.Require();
         foreach ((int index, string tab) in s_tabs.Index())
         {
             app.Click(tab);
@@ -85,7 +85,7 @@ public sealed class NavigationTests
 
             app.Click(tab);
             app.Advance(0.3f);
-            Assert.Equal(index, TabSwitcher.Instance.currentTab);
+            Assert.Equal(index, TabSwitcher.Require().currentTab);
         }
     }
 
@@ -96,14 +96,14 @@ public sealed class NavigationTests
         app.ClickWhenReady("close notice");
         app.Click("instructions tab");
         app.Advance(0.3f);
-        TabSwitcher.Instance.ShowNetworkError();
+        TabSwitcher.Require().ShowNetworkError();
         app.Advance(0.3f);
 
         app.Press(Key.Back);
         app.Advance(0.3f);
-        Assert.Equal((false, Tabs.Instructions), (app.ShowsNotice, TabSwitcher.Instance.currentTab));
+        Assert.Equal((false, Tabs.Instructions), (app.ShowsNotice, TabSwitcher.Require().currentTab));
         app.Press(Key.Back);
-        Assert.Equal(Tabs.Home, TabSwitcher.Instance.currentTab);
+        Assert.Equal(Tabs.Home, TabSwitcher.Require().currentTab);
     }
 
     [Fact]
@@ -111,8 +111,8 @@ public sealed class NavigationTests
     {
         using TestApp app = TestApp.StartShell(service => service.Faults.Fail("/content/products/").Times(1));
         app.ClickWhenReady("close notice");
-        TabSwitcher.Instance.SwitchToTab(Tabs.Instructions);
-        TabSwitcher.Instance.SwitchToTab(Tabs.Instructions);
+        TabSwitcher.Require().SwitchToTab(Tabs.Instructions);
+        TabSwitcher.Require().SwitchToTab(Tabs.Instructions);
         app.Advance(0.3f);
 
         Assert.Single(app.Cards(), card => card.Title.Text == "Moon Hopper");

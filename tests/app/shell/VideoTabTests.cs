@@ -34,8 +34,8 @@ public sealed class VideoTabTests
     {
         using TestApp app = TestApp.StartShell(service => service.Faults.Answer("/content/videos/", "[]").Times(1));
 
-        TabSwitcher.Instance.SwitchToTab(Tabs.Videos);
-        TabSwitcher.Instance.SwitchToTab(Tabs.Videos);
+        TabSwitcher.Require().SwitchToTab(Tabs.Videos);
+        TabSwitcher.Require().SwitchToTab(Tabs.Videos);
         app.Advance(0.3f);
 
         Assert.Equal(Videos.All.Select(video => video.Name), app.Cards().Select(card => card.Title.Text));

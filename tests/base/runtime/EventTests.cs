@@ -26,7 +26,7 @@ public sealed class EventTests : IDisposable
     public void AQueueWithoutBudgetDeliversOneEventAFrame()
     {
         Scene.Create("Events").Add(new EventManager { LimitQueueProcesing = true });
-        var manager = EventManager.Instance!;
+        var manager = EventManager.Require();
         Assert.False(manager.QueueEvent(new Ping()));
 
         int always = 0, once = 0;

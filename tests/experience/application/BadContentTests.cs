@@ -139,7 +139,7 @@ public sealed class BadContentTests : IDisposable
     {
         _app.Settings.LogLevel = TOVOLogger.LogCategory.None;
         _app.OpenProduct(DemoProducts.LaunchSet);
-        var models = _app.Application.SkuDraft.Submodels;
+        var models = _app.Application.SkuDraft.Must().Submodels;
         Assert.True(_app.Application.LoadSubModel(models[0]));
         models[1].VaxelAsset!.XmlText = "<broken";
 

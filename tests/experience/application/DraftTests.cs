@@ -95,8 +95,8 @@ public sealed class DraftTests : IDisposable
     {
         _app.OpenProduct(DemoProducts.LaunchSet);
         MevraApplication application = _app.Application;
-        application.LoadSubModel(application.SkuDraft.Submodels[0]);
-        var bags = application.BuildingInstruction.GetBrickBagMapping(application.BuildingInstruction.RootSubBuild.GetBricks());
+        application.LoadSubModel(application.SkuDraft.Must().Submodels[0]);
+        var bags = application.BuildingInstruction.Must().GetBrickBagMapping(application.BuildingInstruction.Must().RootSubBuild.GetBricks());
         bool loaded = false;
 
         PathDraft draft = application.LoadPathDraft(

@@ -8,7 +8,7 @@ public sealed class PopupTests : IDisposable
     private readonly MEVRAManager _facade = new(ExperienceSetup.CreateSettings());
     private readonly List<string> _closed = [];
 
-    private static PopupManager Popups => MevraApplication.PopupManager;
+    private static PopupManager Popups => MevraApplication.PopupManager.Must();
 
     public void Dispose() => _host.Dispose();
 
@@ -82,7 +82,7 @@ public sealed class PopupTests : IDisposable
     [InlineData("da-DK", "Time for an update")]
     public void PopupsSpeakTheVisitsLanguage(string locale, string title)
     {
-        MevraApplication.Instance.LocalizationManger.SetupPackageLanguage(locale);
+        MevraApplication.Require().LocalizationManger.Must().SetupPackageLanguage(locale);
         foreach (ErrorPopup kind in Enum.GetValues<ErrorPopup>().SkipLast(1))
         {
             Show(kind, "");

@@ -12,7 +12,7 @@ public sealed class ProgressTests : IDisposable
 
     private BiProgressTracker Tracker => _app.Application.BiProgressTracker;
 
-    private List<Submodel> Models => _app.Application.SkuDraft.Submodels;
+    private List<Submodel> Models => _app.Application.SkuDraft.Must().Submodels;
 
     public void Dispose() => _app.Dispose();
 

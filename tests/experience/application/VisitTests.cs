@@ -180,7 +180,7 @@ public sealed class VisitTests : IDisposable
     {
         _app.Settings.CleanupOnExit = cleansUp;
         _app.OpenProduct(DemoProducts.Lander);
-        SkuDraft product = _app.Application.SkuDraft;
+        SkuDraft product = _app.Application.SkuDraft.Must();
         bool arrived = false;
         _app.Application.PathLoadedEvent += () => arrived = true;
         _app.Click("path 0");

@@ -32,7 +32,7 @@ public sealed class BagTests
 
         app.AwaitFullScreenPanel();
         Assert.True(app.Application.BiProgressTracker.IsBagOpened(1));
-        Assert.False(app.Application.StepCamera.Camera.Orthographic);
+        Assert.False(app.Application.StepCamera.Must().Camera.Orthographic);
         Assert.Empty(Scene.FindAll<BrickJiggler>(includeInactive: true));
         Assert.Equal(2, app.Host.PlayedSounds.Count(sound => sound.Contains("bag-", StringComparison.Ordinal)));
 
@@ -111,7 +111,7 @@ public sealed class BagTests
     {
         using var app = Open(Rocket);
         IconButton way = app.Host.Find<IconButton>("bag back");
-        var exit = (IconButton)app.Application.MevraUI.StepPanelUI.exitBiButton;
+        var exit = (IconButton)app.Application.MevraUI.Must().StepPanelUI.exitBiButton;
         Assert.Equal((Icons.Close, exit.Style, exit.WorldRect), (way.Icon.Artwork, way.Style, way.WorldRect));
         app.Host.Click(exit.WorldRect.Centre);
         app.Host.AdvanceUntil(() => app.Host.CanClick("path 0"));

@@ -94,7 +94,7 @@ public sealed class PartsPanelTests
     public void ASubBuildTransitionEndsInTheFullScreenPanelAndThenTheStep()
     {
         using var app = PartsScreen.OpenSmall(DemoProducts.LaunchSet, model: 1);
-        int entry = app.Player.PathInfo.Steps.FindIndex(step => step.Parent.SubBuild.Name == "Camera head");
+        int entry = app.Player.PathInfo.Steps.FindIndex(step => step.Parent?.SubBuild.Name == "Camera head");
         app.JumpTo(step => step.index == entry - 1);
         app.Click("menu");
         app.Host.Advance(0.5f);
@@ -170,9 +170,9 @@ public sealed class PartsPanelTests
     public void ALongSolarWingStaysClearOfThePanelsHandle()
     {
         using var app = PartsScreen.OpenSmall(DemoProducts.Station);
-        Camera camera = app.Application.StepCamera.Camera;
+        Camera camera = app.Application.StepCamera.Must().Camera;
         Panel tab = app.Host.Find("parts handle").GetAllInChildren<Panel>().First();
-        List<StepInfo> wing = [.. app.Player.PathInfo.Steps.Where(step => step.Parent.SubBuild.Name == "Solar wing")];
+        List<StepInfo> wing = [.. app.Player.PathInfo.Steps.Where(step => step.Parent?.SubBuild.Name == "Solar wing")];
         Assert.NotEmpty(wing);
         foreach (StepInfo step in wing)
         {

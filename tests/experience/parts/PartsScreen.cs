@@ -9,18 +9,18 @@ internal static class PartsScreen
 
     extension(ExperienceHost app)
     {
-        public EopManager PartsPanel => app.Application.MevraUI.EopManager;
+        public EopManager PartsPanel => app.Application.MevraUI.Must().EopManager;
 
         public Rect PanelViewport => app.PartsPanel.EopCamera.Camera.Viewport;
 
         public List<StepBrickEop> PartCopies => Scene.FindAll<StepBrickEop>();
 
-        public bool IsShowingBag => app.Application.MevraUI.StepPanelUI.ShowingBag;
+        public bool IsShowingBag => app.Application.MevraUI.Must().StepPanelUI.ShowingBag;
 
         /// <summary>Waits until the step has appeared and the panel has come to rest.</summary>
         public void AwaitStep(int index)
         {
-            app.Host.AdvanceUntil(() => app.Player.CurrentStep == index && app.Application.MevraUI.StepPanelUI.animator.State == "Idle");
+            app.Host.AdvanceUntil(() => app.Player.CurrentStep == index && app.Application.MevraUI.Must().StepPanelUI.animator.State == "Idle");
             app.Host.Advance(0.5f);
         }
 

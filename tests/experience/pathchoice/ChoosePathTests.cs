@@ -123,7 +123,7 @@ public sealed class ChoosePathTests
         for (int i = 2; i < 7; i++)
         {
             PathElement extra = Ui.pathTemplate();
-            extra.Init(app.Application.Submodel.Paths[0], new PathProgress(), Ui.LoadPath, Ui.particleCamera);
+            extra.Init(app.Application.Submodel.Must().Paths[0], new PathProgress(), Ui.LoadPath, Ui.particleCamera);
             extra.indexInList = i;
             Ui.contentParentRect.Add(extra.Owner);
             extra.Owner.SetActive(true);

@@ -5,7 +5,7 @@ internal static class PathScreen
 {
     public static ChoosePathUI Ui => (ChoosePathUI)ScreenLinks.Pello.pello!;
 
-    public static InputManager.Zone Locked => InputManager.Instance.LockedZone;
+    public static InputManager.Zone Locked => InputManager.Require().LockedZone;
 
     /// <summary>Shows the two paths of the station, of which the first so many are completed.</summary>
     public static ExperienceHost WithCompleted(int paths, bool survey = false)
@@ -23,7 +23,7 @@ internal static class PathScreen
     }
 
     public static PathProgress Progress(this ExperienceHost app, int path) =>
-        app.Application.BiProgressTracker.GetPathProgress(app.Application.Submodel, app.Application.Submodel.Paths[path])!;
+        app.Application.BiProgressTracker.GetPathProgress(app.Application.Submodel.Must(), app.Application.Submodel.Paths[path])!;
 
     public static PathElement Card(this ExperienceHost app, int path) => app.Host.Find($"path {path}").GetInParents<PathElement>()!;
 

@@ -25,12 +25,12 @@ internal static class PlayerTestKit
 
     /// <summary>The first step of the first copy of a sub-build.</summary>
     public static StepInfo FirstOf(this PlayerSession session, string subBuild) =>
-        session.Steps.First(step => step.Parent.SubBuild.Name == subBuild);
+        session.Steps.First(step => step.Parent?.SubBuild.Name == subBuild);
 
     /// <summary>Asserts, from the instruction alone, that the step's sub-build is solid up to the step, and ghosted or hidden beyond.</summary>
     public static void AssertShowsStep(this PlayerSession session)
     {
-        Step step = session.Step.step;
+        Step step = session.Step.step.Must();
         IEnumerable<Brick> built = step.Parent.Steps.Take(step.LocalIndex + 1).SelectMany(earlier => earlier.GetBricks());
         Assert.True(session.Solid.Select(brick => brick.Brick).ToHashSet().SetEquals(built), $"Step {session.Step.index} shows other bricks.");
 

@@ -30,11 +30,11 @@ public sealed class StepCameraTests
         host.Advance(1);
         host.DoubleClick(OpenSky);
         host.Advance(0.4f);
-        Assert.Equal(InputManager.Zone.ALL, InputManager.Instance.LockedZone);
+        Assert.Equal(InputManager.Zone.ALL, InputManager.Require().LockedZone);
         Assert.False(pose.position.IsNear(camera.Owner.Position));
         host.Advance(0.5f);
         AssertNear(pose.position, camera.Owner.Position);
-        Assert.Equal(InputManager.Zone.NONE, InputManager.Instance.LockedZone);
+        Assert.Equal(InputManager.Zone.NONE, InputManager.Require().LockedZone);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class StepCameraTests
             AssertNear(asWritten[step.index].target, pose.target);
 
             session.JumpTo(step.index);
-            Quaternion unturn = step.step.ModelTransformation.Rotation.KestoValue.Normalized().Inverse();
+            Quaternion unturn = step.step.Must().ModelTransformation.Rotation.KestoValue.Normalized().Inverse();
             float lowest = Corners(step.CameraRangeFitting).Min(corner =>
                 session.Camera.Camera.WorldToScreen(unturn.Rotate(corner - step.ModelTransformation.Translation)).Y);
             Assert.True(lowest > slider - 0.5f, $"Step {step.index} reaches {lowest} pixels up, under the slider at {slider}.");

@@ -38,7 +38,7 @@ public sealed class StepPlayerTests
             session.AssertShowsStep();
             Assert.Equal(ghosts, session.Player.GhostingManager.GhostingOn);
             Assert.Equal(session.Step.index, session.Player.PathProgress.savedStep);
-            session.Host.AdvanceUntil(() => InputManager.Instance.LockedZone == InputManager.Zone.NONE);
+            session.Host.AdvanceUntil(() => InputManager.Require().LockedZone == InputManager.Zone.NONE);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class StepPlayerTests
 
         void ToggleGhosts()
         {
-            if (InputManager.Instance.LockedZone == InputManager.Zone.NONE)
+            if (InputManager.Require().LockedZone == InputManager.Zone.NONE)
             {
                 player.GhostingManager.ToggleGhostMode(!player.GhostingManager.GhostingOn);
             }
@@ -115,7 +115,7 @@ public sealed class StepPlayerTests
     public void AChangeWaitsForOneGoSignalAndCanBeReplaced()
     {
         using PlayerSession session = OpenLander();
-        session.App.Application.MevraUI.StepPanelUI.alwaysShowEOPButton.PressButton();
+        session.App.Application.MevraUI.Must().StepPanelUI.alwaysShowEOPButton.PressButton();
         List<string> events = session.RecordEvents();
 
         session.Player.NextStep();

@@ -64,7 +64,7 @@ public sealed class StepViewTests
         session.JumpTo(session.Steps.Count - 1);
         session.Player.RenderingCamera!.ActivateShadows();
 
-        session.App.Application.MevraUI.StepPanelUI.BackButtonPressed();
+        session.App.Application.MevraUI.Must().StepPanelUI.BackButtonPressed();
         session.Host.Advance(1);
 
         Assert.Null(RenderingManager.ShadowCamera);
@@ -82,12 +82,12 @@ public sealed class StepViewTests
         session.Host.Advance(6);
         Assert.Equal(1, FrameLoop.RenderInterval);
 
-        OnDemandRenderingController.Instance!.StartOnDemandRendering(false);
+        OnDemandRenderingController.Require().StartOnDemandRendering(false);
         session.Host.MouseUp();
         session.Host.Advance(6);
         Assert.Equal(1, FrameLoop.RenderInterval);
 
-        OnDemandRenderingController.Instance.StartOnDemandRendering(true);
+        OnDemandRenderingController.Require().StartOnDemandRendering(true);
         session.Host.Advance(5.1f);
         Assert.Equal(60, FrameLoop.RenderInterval);
     }

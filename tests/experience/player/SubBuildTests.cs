@@ -31,7 +31,7 @@ public sealed class SubBuildTests
         Assert.False(session.Player.GhostingManager.GhostingOn);
         session.AssertShowsStep();
 
-        session.JumpTo(first.Parent.LastStep.index);
+        session.JumpTo(first.Parent.Must().LastStep.index);
         session.App.Click("next");
         session.Host.AdvanceUntil(() => session.Ghosts.Count > 0);
         Assert.Equal(model, session.Ghosts);
@@ -95,10 +95,10 @@ public sealed class SubBuildTests
         session.App.Click("next");
         session.Host.Advance(2.2f);
 
-        session.App.Application.MevraUI.StepPanelUI.BackButtonPressed();
+        session.App.Application.MevraUI.Must().StepPanelUI.BackButtonPressed();
         session.Host.Advance(4);
 
-        Assert.Equal((InputManager.Zone.NONE, false), (InputManager.Instance.LockedZone, RenderingManager.GhostArrows));
+        Assert.Equal((InputManager.Zone.NONE, false), (InputManager.Require().LockedZone, RenderingManager.GhostArrows));
         session.Choose(0);
         Assert.Equal(before, session.Player.CurrentStep);
         session.AssertShowsStep();

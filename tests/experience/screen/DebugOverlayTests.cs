@@ -13,8 +13,8 @@ public sealed class DebugOverlayTests
         app.Host.Press(Key.Enter);
         app.Host.Advance(1);
         Assert.Equal((3, false), (app.Player.PathProgress.savedStep, app.Player.Sliding));
-        Assert.StartsWith("4 / ", DebugUI.Instance!.CurrentStep.Text, StringComparison.Ordinal);
-        Assert.NotEqual("Vertex: 0", DebugUI.Instance.VertexCounter.Text);
+        Assert.StartsWith("4 / ", DebugUI.Require().CurrentStep.Text, StringComparison.Ordinal);
+        Assert.NotEqual("Vertex: 0", DebugUI.Require().VertexCounter.Text);
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class DebugOverlayTests
         app.OpenPath(DemoProducts.Lander);
         app.FinishStep();
         app.StepOn();
-        Assert.StartsWith("2 / ", DebugUI.Instance!.CurrentStep.Text, StringComparison.Ordinal);
+        Assert.StartsWith("2 / ", DebugUI.Require().CurrentStep.Text, StringComparison.Ordinal);
         app.Click("debug log");
         app.Click("Arrow animations");
         Assert.True(app.Application.ArrowAnimations);

@@ -12,7 +12,7 @@ public sealed class StepPanelTests
     public void TheControlsMakeWayForADragAndADoubleClickResetsTheView()
     {
         using ExperienceHost app = Open();
-        SceneObject camera = app.Application.StepCamera.Owner;
+        SceneObject camera = app.Application.StepCamera.Must().Owner;
         Vector3 start = camera.Position;
         Assert.False(app.Host.CanClick("reset view"));
 
@@ -57,7 +57,7 @@ public sealed class StepPanelTests
         foreach (Action close in new Action[] { () => app.Click("information back"), () => app.Host.Press(Key.Back) })
         {
             app.Host.Hold("menu", 5.2f);
-            Assert.Equal($"{DemoProducts.Lander}-{app.Application.Submodel.Index}-{DemoProducts.LanderPath}-1", app.Host.Read("identification"));
+            Assert.Equal($"{DemoProducts.Lander}-{app.Application.Submodel.Must().Index}-{DemoProducts.LanderPath}-1", app.Host.Read("identification"));
             close();
             app.FinishStep();
             Assert.Equal(next, app.Controls.nextStepButton.WorldRect);
@@ -117,7 +117,7 @@ public sealed class StepPanelTests
         using ExperienceHost app = Open(adjust: settings => settings.UseCustomCelebrationEvents = true);
         app.SlideTo(app.LastStep);
         app.Host.Advance(6);
-        Assert.Equal(InputManager.Zone.ALL, InputManager.Instance.LockedZone);
+        Assert.Equal(InputManager.Zone.ALL, InputManager.Require().LockedZone);
         Assert.False(app.Controls.pathCompleteButton.ActiveSelf);
 
         app.Application.NotifyCustomCelebrationAnimationFinished();
@@ -165,8 +165,8 @@ public sealed class StepPanelTests
         app.OpenProduct(DemoProducts.LaunchSet);
         app.Click("model 0");
         app.Host.AdvanceUntil(() => app.Host.CanClick("path 0"));
-        BuildingInstruction instruction = app.Application.BuildingInstruction;
-        foreach (Brick brick in instruction.RootSubBuild.GetSubBuildWithName(app.Application.Submodel.Paths[0].PathName)!.Steps[0].GetBricks())
+        BuildingInstruction instruction = app.Application.BuildingInstruction.Must();
+        foreach (Brick brick in instruction.RootSubBuild.GetSubBuildWithName(app.Application.Submodel.Must().Paths[0].PathName)!.Steps[0].GetBricks())
         {
             if (instruction.GetBagForBrick(brick)?.Elements.Bricks.Remove(brick) == true)
             {

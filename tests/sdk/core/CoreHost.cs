@@ -5,7 +5,7 @@ internal sealed class CoreHost(int width = 1280, int height = 720) : ServedHost(
 {
     public const string ConfigurationPath = "/go/farwind";
 
-    public TovoRoot Root => TovoRoot.Instance;
+    public TovoRoot Root => TovoRoot.Require();
 
     public ICorvelUIService Ui => Root.corvelUIService;
 

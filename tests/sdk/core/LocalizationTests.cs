@@ -4,7 +4,7 @@ public sealed class LocalizationTests : IDisposable
 {
     private readonly CoreHost _app = new();
 
-    private static LocalizationManager Texts => LocalizationManager.Instance;
+    private static LocalizationManager Texts => LocalizationManager.Require();
 
     public void Dispose() => _app.Dispose();
 

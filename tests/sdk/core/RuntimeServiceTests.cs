@@ -73,7 +73,7 @@ public sealed class RuntimeServiceTests : IDisposable
     [Fact]
     public void TheCameraPromptSetsItsChoicesAtOneSize_AndEscapeDeclinesForNow()
     {
-        LocalizationManager.Instance.ChangeLanguage(LocalizationManager.Instance.SupportedLocales.First(locale => locale.FullLocale == "de_DE"));
+        LocalizationManager.Require().ChangeLanguage(LocalizationManager.Require().SupportedLocales.First(locale => locale.FullLocale == "de_DE"));
         new PermissionsBridge().RequestCameraPermission(Note("granted"), Note("denied"), Note("never"));
         _app.Step();
 

@@ -162,7 +162,7 @@ public sealed class WindowTests : IDisposable
         _app.Click("de_DE");
         _app.Click("da_DK");
         Assert.Equal("da_DK", Assert.Single(Scene.FindAll<LanguageItemElement>(), row => row.Mark.ActiveSelf).Name);
-        Assert.Equal("en_US", LocalizationManager.Instance.CurrentLocale.FullLocale);
+        Assert.Equal("en_US", LocalizationManager.Require().CurrentLocale.FullLocale);
 
         _app.Press(Key.Back);
         Assert.Equal(("Brugsvilkår", "Dansk"), (_app.Read("TermsOfUse/caption"), _app.Read("language/caption")));
@@ -174,9 +174,9 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void NoCaptionOverflowsInAnyLanguage()
     {
-        foreach (Locale locale in LocalizationManager.Instance.SupportedLocales)
+        foreach (Locale locale in LocalizationManager.Require().SupportedLocales)
         {
-            LocalizationManager.Instance.ChangeLanguage(locale);
+            LocalizationManager.Require().ChangeLanguage(locale);
             OpenSettings();
             _app.Ui.OpenPolicyPanel();
             _app.Ui.ShowParentalGate(null);

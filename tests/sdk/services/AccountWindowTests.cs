@@ -78,7 +78,7 @@ public sealed class AccountWindowTests
         Button first = new("first"), hidden = new Button("hidden").Inactive(), last = new("last");
         Scene.Add(new Canvas { first, hidden, last });
         (first.Navigation, hidden.Navigation, last.Navigation) = (new(Right: hidden), new(Right: last, Up: hidden), new(Up: hidden));
-        ControllerNavigation remote = ControllerNavigation.Instance!;
+        ControllerNavigation remote = ControllerNavigation.Require();
         remote.SetDefaultSelectable(first);
 
         remote.ProcessDirection(Direction.RIGHT);

@@ -289,8 +289,8 @@ public sealed class SignInTests : IDisposable
         _host.Step(2);
 
         Assert.Same(first, TovoRoot.Instance);
-        Assert.Same(first.Owner, LocalizationManager.Instance.Owner);
-        Assert.Same(first.Owner, NativeBridgeAndroid.Instance!.Owner);
+        Assert.Same(first.Owner, LocalizationManager.Require().Owner);
+        Assert.Same(first.Owner, NativeBridgeAndroid.Require().Owner);
         Assert.Equal("TOVOID is not configured", Record.Exception(() => _host.Await(SignIn.Login(adult: false))).Message);
         Assert.Empty(_host.Service.Requests);
     }

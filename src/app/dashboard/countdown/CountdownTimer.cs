@@ -9,12 +9,13 @@ public sealed class CountdownTimer : Component
     private const int LastSecondToPause = 12;
     private const float DimmedAlpha = 0.25f;
 
-    private Label _text = null!;
-    private Tween seq = null!;
+    private Tween? seq;
     private int timerCountdown;
     private int _timeLeft;
     private float _ticker;
     private bool paused;
+
+    private Label Readout => field ??= Owner.Require<Label>();
 
     public required RocketLaunch rocket { get; init; }
 
@@ -42,12 +43,12 @@ public sealed class CountdownTimer : Component
         set
         {
             field = value;
-            _text.FadeTo(value ? 1 : DimmedAlpha, Constants.WINDOW_ANIM_DURATION);
+            Readout.FadeTo(value ? 1 : DimmedAlpha, Constants.WINDOW_ANIM_DURATION);
             if (value && timerCountdown > 0)
             {
                 Messenger.Broadcast(Constants.MSG_SWITCH_TIMER_END, MessengerMode.DONT_REQUIRE_LISTENER);
             }
-            else if (!value && _text.Colour == warningColor)
+            else if (!value && Readout.Colour == warningColor)
             {
                 ResetTimer();
             }
@@ -57,13 +58,12 @@ public sealed class CountdownTimer : Component
     // At creation, not at the start: the wheel's own start must have the last word on which timer is in view.
     protected override void OnCreated()
     {
-        _text = Owner.Require<Label>();
         InView = true;
-        int minutes = int.Parse(_text.Text.AsSpan(0, 2), CultureInfo.InvariantCulture);
-        timerCountdown = (minutes * 60) + int.Parse(_text.Text.AsSpan(3, 2), CultureInfo.InvariantCulture);
+        int minutes = int.Parse(Readout.Text.AsSpan(0, 2), CultureInfo.InvariantCulture);
+        timerCountdown = (minutes * 60) + int.Parse(Readout.Text.AsSpan(3, 2), CultureInfo.InvariantCulture);
         seq = new TweenSequence(Owner)
-            .Then(_text.TintTo(warningColor, Constants.WINDOW_ANIM_DURATION))
-            .Then(_text.TintTo(Colour.White, Constants.WINDOW_ANIM_DURATION))
+            .Then(Readout.TintTo(warningColor, Constants.WINDOW_ANIM_DURATION))
+            .Then(Readout.TintTo(Colour.White, Constants.WINDOW_ANIM_DURATION))
             .Rewind();
         ResetTimer();
     }
@@ -104,8 +104,8 @@ public sealed class CountdownTimer : Component
 
         if (_timeLeft <= flashThreshold)
         {
-            _text.PunchScale(0.1f, Constants.WINDOW_PUNCHANIM_DURATION);
-            seq.Restart();
+            Readout.PunchScale(0.1f, Constants.WINDOW_PUNCHANIM_DURATION);
+            seq?.Restart();
         }
 
         if (_timeLeft <= 0)
@@ -122,8 +122,8 @@ public sealed class CountdownTimer : Component
     {
         active = false;
         BroadcastActive();
-        seq.Rewind();
-        _text.Colour = warningColor;
+        seq?.Rewind();
+        Readout.Colour = warningColor;
         Shaken.ShakePosition(strength: 10, seconds: 1, vibrato: 20);
         AudioManager.Instance?.PlaySound(CountdownEndedSound);
     }
@@ -143,7 +143,7 @@ public sealed class CountdownTimer : Component
     {
         _timeLeft = paused ? _timeLeft : timerCountdown;
         (active, paused) = (true, false);
-        _text.Colour = Colour.White;
+        Readout.Colour = Colour.White;
         BroadcastActive();
     }
 
@@ -171,11 +171,11 @@ public sealed class CountdownTimer : Component
     {
         active = false;
         _timeLeft = timerCountdown;
-        _text.Colour = Colour.White;
+        Readout.Colour = Colour.White;
         UpdateTimerText();
     }
 
-    private void UpdateTimerText() => _text.Text = string.Create(CultureInfo.InvariantCulture, $"{_timeLeft / 60:00}:{_timeLeft % 60:00}");
+    private void UpdateTimerText() => Readout.Text = string.Create(CultureInfo.InvariantCulture, $"{_timeLeft / 60:00}:{_timeLeft % 60:00}");
 
     private void BroadcastActive() => Messenger<bool>.Broadcast(Constants.MSG_COUNTDOWN_ACTIVE, active);
 }

@@ -3,11 +3,12 @@ namespace Farwind.App;
 /// <summary>A light that dims and brightens by the second, and stays dark during a countdown. Its object needs a <see cref="PanelGroup"/>.</summary>
 public class PulsatingIndicator : Component
 {
-    private PanelGroup _cg = null!;
     private bool _shouldPulsate;
     private bool _fading;
 
-    protected override void OnStarted() => (_cg, _shouldPulsate, _fading) = (Owner.Require<PanelGroup>(), true, true);
+    private PanelGroup Group => field ??= Owner.Require<PanelGroup>();
+
+    protected override void OnStarted() => (_shouldPulsate, _fading) = (true, true);
 
     protected override void OnEnabled() => Messenger<bool>.AddListener(Constants.MSG_COUNTDOWN_ACTIVE, Pulse);
 
@@ -15,15 +16,15 @@ public class PulsatingIndicator : Component
 
     protected override void OnFrame()
     {
-        if (_cg.Alpha > 0 && _fading)
+        if (Group.Alpha > 0 && _fading)
         {
-            _cg.Alpha -= Clock.Delta;
-            _fading = _cg.Alpha > 0;
+            Group.Alpha -= Clock.Delta;
+            _fading = Group.Alpha > 0;
         }
         else if (_shouldPulsate)
         {
-            _cg.Alpha += Clock.Delta;
-            _fading = _cg.Alpha >= 1;
+            Group.Alpha += Clock.Delta;
+            _fading = Group.Alpha >= 1;
         }
     }
 

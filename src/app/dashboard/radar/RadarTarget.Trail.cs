@@ -19,7 +19,7 @@ public sealed partial class RadarTarget
     private void LeaveTrail()
     {
         _dotTimer += Clock.Delta;
-        if (_dotTimer <= DotSeconds || !_isClickable || _group.Alpha < 1)
+        if (_dotTimer <= DotSeconds || !_isClickable || Group.Alpha < 1)
         {
             return;
         }

@@ -11,7 +11,6 @@ public sealed partial class RadarTarget : Component
     /// <summary>How far inside the square a target is when it beeps.</summary>
     private const float BeepInset = 25;
 
-    private PanelGroup _group = null!;
     private Tween? _fade;
     private bool _countdownRuns;
     private bool _inActiveList;
@@ -21,6 +20,8 @@ public sealed partial class RadarTarget : Component
 
     /// <summary>Subtracted from the position in every frame.</summary>
     private Vector2 vt;
+
+    private PanelGroup Group => field ??= Owner.Require<PanelGroup>();
 
     public enum TargetType
     {
@@ -63,7 +64,6 @@ public sealed partial class RadarTarget : Component
 
     protected override void OnCreated()
     {
-        _group = Owner.Require<PanelGroup>();
         Owner.Require<ContactBox>().Entered += OnContact;
     }
 
@@ -90,7 +90,7 @@ public sealed partial class RadarTarget : Component
     {
         if (_countdownRuns || !_inActiveList)
         {
-            if (_group.BlocksPointer)
+            if (Group.BlocksPointer)
             {
                 Fade(visible: false);
             }
@@ -111,7 +111,7 @@ public sealed partial class RadarTarget : Component
         if (_passTime >= durationForAPass && IsOutside)
         {
             // The next entry may lie within the window, where the target must not flash up while it is idle.
-            _group.Alpha = 0;
+            Group.Alpha = 0;
             StartPass();
             Owner.ScaleTo(1, Constants.WINDOW_ANIM_DURATION);
             Fade(visible: _inActiveList);
@@ -125,8 +125,8 @@ public sealed partial class RadarTarget : Component
     private void Fade(bool visible)
     {
         _fade?.Kill();
-        _fade = _group.FadeTo(visible ? 1 : 0, Constants.WINDOW_ANIM_DURATION);
-        _group.BlocksPointer = visible;
+        _fade = Group.FadeTo(visible ? 1 : 0, Constants.WINDOW_ANIM_DURATION);
+        Group.BlocksPointer = visible;
     }
 
     private void StartPass()

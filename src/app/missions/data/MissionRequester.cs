@@ -3,9 +3,11 @@ namespace Farwind.App;
 /// <summary>Fetches the mission catalogue, and the details of a mission when they are wanted.</summary>
 public sealed class MissionRequester : Component
 {
-    static MissionRequester() => AppRun.Ended += () => Instance = null!;
+    static MissionRequester() => AppRun.Ended += () => Instance = null;
 
-    public static MissionRequester Instance { get; private set; } = null!;
+    public static MissionRequester? Instance { get => field.IfAlive(); private set; }
+
+    public static MissionRequester Require() => SceneInstance.Require(Instance);
 
     public bool missionsLoaded { get; private set; }
 

@@ -37,8 +37,8 @@ public sealed class MissionStarter : Component
         {
             missionData = null;
             tryingToLoad = true;
-            ActivityIndicator.Instance.ShowLoad(index);
-            MissionRequester.Instance.RequestMission(index);
+            ActivityIndicator.Require().ShowLoad(index);
+            MissionRequester.Require().RequestMission(index);
         }
 
         AudioManager.Instance?.PlayButtonClick();
@@ -82,7 +82,7 @@ public sealed class MissionStarter : Component
             return;
         }
 
-        ActivityIndicator.Instance.HideLoad();
+        ActivityIndicator.Require().HideLoad();
         if (MissionDataHolder.GetMission(index) is { HasBadge: true } mission)
         {
             missionData = mission;
@@ -103,7 +103,7 @@ public sealed class MissionStarter : Component
         if (failed == index && tryingToLoad)
         {
             tryingToLoad = false;
-            ActivityIndicator.Instance.HideLoad();
+            ActivityIndicator.Require().HideLoad();
         }
     }
 }

@@ -5,8 +5,8 @@ namespace MEVRA;
 /// <summary>Loads a product's recipe, then the instruction files and covers that it names.</summary>
 public sealed class SkuDraft(MevraAssetProvider provider, string skuId, bool loadVaxels) : CompoundEntity(provider, interruptOnFail: false)
 {
-    private readonly bool _loadSubmodelCovers = MevraApplication.Instance.MevraAppConfig.LoadSubmodelCover;
-    private readonly bool _loadPathCovers = MevraApplication.Instance.MevraAppConfig.LoadPathCover;
+    private readonly bool _loadSubmodelCovers = MevraApplication.Require().MevraAppConfig.LoadSubmodelCover;
+    private readonly bool _loadPathCovers = MevraApplication.Require().MevraAppConfig.LoadPathCover;
 
     public string SkuId => skuId;
 

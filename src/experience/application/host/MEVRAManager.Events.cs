@@ -100,7 +100,7 @@ public sealed partial class MEVRAManager
     private void UnsubscribeRelays()
     {
         _watchedAudio?.OnAudioStateChangedEvent -= AudioStateChanged;
-        if (!App.IsAlive())
+        if (MevraApplication.Instance is null)
         {
             return;
         }

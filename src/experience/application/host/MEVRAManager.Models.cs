@@ -61,7 +61,7 @@ public sealed partial class MEVRAManager
 
     public void LoadSubmodelVAXEL(Submodel model, EntityResultHandler? finished)
     {
-        string skuId = App.SkuDraft.SkuId;
+        string skuId = App.SkuDraft.Must().SkuId;
         var asset = App.Provider.SubmodelAsset($"{skuId}_{model.Name}.vaxel", skuId);
         model.VaxelAsset = asset as XmlAsset;
         RequestOperator.Instance.ScheduleSingle(asset ?? new XmlAsset(null, null), finished, priority: 1);

@@ -16,7 +16,7 @@ public sealed partial class MEVRAManager : IDisposable
     {
         MEVRAAppConfig = settings;
         MevraApplication.RemoveRetired();
-        if (!App.IsAlive())
+        if (MevraApplication.Instance is null)
         {
             CreateMevraApplicationObject();
         }
@@ -42,7 +42,7 @@ public sealed partial class MEVRAManager : IDisposable
 
     public LoadingScreen LoadingScreen { get; private set; }
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
     /// <param name="loadingScreenObject">Null keeps the application's own loading screen.</param>
     public void Init(SceneObject? loadingScreenObject)
@@ -84,7 +84,7 @@ public sealed partial class MEVRAManager : IDisposable
         _mevraArgs.SoundEnabled = soundOn;
     }
 
-    public Element? GetPlayerSliderPanel() => App.IfAlive()?.MevraUI.IfAlive()?.StepPanelUI.IfAlive()?.SliderRect;
+    public Element? GetPlayerSliderPanel() => MevraApplication.Instance?.MevraUI.IfAlive()?.StepPanelUI.IfAlive()?.SliderRect;
 
     public void NotifyCelebrationAnimationFinished() => App.NotifyCustomCelebrationAnimationFinished();
 
@@ -101,7 +101,7 @@ public sealed partial class MEVRAManager : IDisposable
     /// <summary>Ends the application object that this facade made. The three document callbacks stay.</summary>
     public void Dispose()
     {
-        App.IfAlive()?.Manager = null;
+        MevraApplication.Instance?.Manager = null;
         TOVOLogger.ShowDebugPopupAction = null;
         DropSubscribers();
         UnsubscribeRelays();

@@ -14,7 +14,7 @@ public sealed class BiProgressTracker
 
     public void LoadSkuProgress(SkuDraft draft)
     {
-        (_skuDraft, _tovoUserGuid) = (draft, MevraApplication.Instance.TovoUserGuid);
+        (_skuDraft, _tovoUserGuid) = (draft, MevraApplication.Require().TovoUserGuid);
         _currentSku = PrefsSerializer.Load<SkuProgress>(KeyOf(draft)) ?? new SkuProgress(draft);
         _currentSku.ValidateData(draft);
         SaveSkuProgress("");

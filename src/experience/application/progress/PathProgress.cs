@@ -38,13 +38,13 @@ public sealed class PathProgress
     public void SaveCurrentStep(int step)
     {
         (savedStep, started) = (step, true);
-        MevraApplication.Instance.BiProgressTracker.SaveSkuProgress(MevraApplication.Instance.Submodel?.Name);
+        MevraApplication.Require().BiProgressTracker.SaveSkuProgress(MevraApplication.Require().Submodel?.Name);
     }
 
     public void SaveBookmark(int step)
     {
         _bookmarkStep = step;
-        MevraApplication.Instance.BiProgressTracker.SaveSkuProgress("");
+        MevraApplication.Require().BiProgressTracker.SaveSkuProgress("");
     }
 
     /// <summary>The caller saves.</summary>

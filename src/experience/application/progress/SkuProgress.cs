@@ -65,7 +65,7 @@ public sealed class SkuProgress
             return false;
         }
 
-        var application = MevraApplication.Instance;
+        var application = MevraApplication.Require();
         var model = application.Submodel is { } chosen ? GetSubmodel(chosen) : null;
         return (model is not null && (model.IsSubmodelCompleted() || model.IsSubmodelCompletedBefore()))
             || bagNumber == lastBagOpened

@@ -28,15 +28,15 @@ public sealed partial class TrackingMEVRA
         INFO_SCREEN,
     }
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
-    private static (string, string) Product => ("product_number", App.SkuDraft.SkuId);
+    private static (string, string) Product => ("product_number", App.SkuDraft.Must().SkuId);
 
-    private static (string, string) Model => ("model_name", App.Submodel.Name);
+    private static (string, string) Model => ("model_name", App.Submodel.Must().Name);
 
-    private static (string, string) CurrentPath => ("path_name", App.Player.PathName ?? "");
+    private static (string, string) CurrentPath => ("path_name", App.Player.Must().PathName ?? "");
 
-    private static (string, string) CurrentStep => ("step_number", Text(App.Player.CurrentStep + 1));
+    private static (string, string) CurrentStep => ("step_number", Text(App.Player.Must().CurrentStep + 1));
 
     public static void ResetOneTimeFlags() => s_oneTimeFlags = 0;
 
@@ -67,7 +67,7 @@ public sealed partial class TrackingMEVRA
     public void TrackCustomResetModelProgression() => Track("mevra-resetmodel", Product, Model);
 
     public void TrackCustomExitStep() =>
-        Track("mevra-stepviewclosed", Product, Model, CurrentPath, CurrentStep, ("steps_number", Text(App.Player.StepCount)));
+        Track("mevra-stepviewclosed", Product, Model, CurrentPath, CurrentStep, ("steps_number", Text(App.Player.Must().StepCount)));
 
     public void TrackCustomResumeBuilding(int stepNumber) =>
         Track("mevra-stepviewresume", Product, Model, CurrentPath, ("step_number", Text(stepNumber)));
@@ -85,7 +85,7 @@ public sealed partial class TrackingMEVRA
         Once(ONE_TIME_EVENTS.EOP_CLICKED, () => Track("mevra-small_eop_was_clicked", Product, Model, CurrentPath, CurrentStep));
 
     public void TrackCustomNPSClicked(int completion) =>
-        Track("mevra-npscardclick", ("productNumber", App.SkuDraft.SkuId), ("modelName", App.Submodel.Name), ("completion", Text(completion)));
+        Track("mevra-npscardclick", ("productNumber", App.SkuDraft.Must().SkuId), ("modelName", App.Submodel.Must().Name), ("completion", Text(completion)));
 
     public void TrackCustomMissingInternetConnection(string skuId, string? modelName)
     {

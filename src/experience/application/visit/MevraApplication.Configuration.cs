@@ -19,7 +19,7 @@ public sealed partial class MevraApplication
     private static LoadMethod OverrideMethod => StandaloneMode ? LoadMethod.RESOURCES : LoadMethod.NONE;
 
     /// <summary>Whether the product belongs to the young builders' line.</summary>
-    public bool IsTumbo() => _tumboSkus.Contains(SkuDraft.SkuId);
+    public bool IsTumbo() => _tumboSkus.Contains(SkuDraft.Must().SkuId);
 
     /// <summary>Degrees.</summary>
     public float GetStickerDiecutOrientationDelta(string sheetId, string stickerNumber) =>

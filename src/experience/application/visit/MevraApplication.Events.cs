@@ -48,12 +48,12 @@ public sealed partial class MevraApplication
 
     public void StartPlayingCustomCelebrationAnimation() => CustomCelebrationStartedEvent?.Invoke();
 
-    public void NotifyCustomCelebrationAnimationFinished() => MevraUI.StepPanelUI.CustomCelebrationAnimationEnded();
+    public void NotifyCustomCelebrationAnimationFinished() => MevraUI.Must().StepPanelUI.CustomCelebrationAnimationEnded();
 
     private void PlayerSetupFinished(PathInfo path)
     {
         PlayerSetupFinishedEvent?.Invoke(path);
-        StepCamera.brickSwapper?.Setup(path);
+        StepCamera.Must().brickSwapper?.Setup(path);
     }
 
     private void PlayerStepChangedCallback(StepInfo step)
@@ -67,7 +67,7 @@ public sealed partial class MevraApplication
 
     private void HoldInput(bool hold)
     {
-        InputManager.Instance.IfAlive()?.SetLockedZones(hold ? InputManager.Zone.ALL : InputManager.Zone.NONE);
+        InputManager.Instance?.SetLockedZones(hold ? InputManager.Zone.ALL : InputManager.Zone.NONE);
         MevraUI.IfAlive()?.EopManager.EopCollapseController.RegisterInputManagerEvents(!hold);
     }
 

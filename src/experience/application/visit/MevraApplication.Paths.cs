@@ -38,15 +38,15 @@ public sealed partial class MevraApplication
         path,
         onComplete: () =>
         {
-            MevraUI.SetStepUIVisible(true);
-            MevraUI.HideLoading(true);
+            MevraUI.Must().SetStepUIVisible(true);
+            MevraUI.Must().HideLoading(true);
         },
         onFail: (popup, timed) =>
         {
-            PopupManager.ShowErrorPopup(popup, exitApp: true, timed);
-            MevraUI.HideLoading(true);
+            PopupManager.Must().ShowErrorPopup(popup, exitApp: true, timed);
+            MevraUI.Must().HideLoading(true);
         },
-        onImmediate: draft => MevraUI.ShowLoading(draft));
+        onImmediate: draft => MevraUI.Must().ShowLoading(draft));
 
     /// <param name="path">Of the model that <see cref="LoadSubModel"/> has read.</param>
     /// <param name="onComplete">The player shows the path.</param>
@@ -54,7 +54,7 @@ public sealed partial class MevraApplication
     /// <param name="onImmediate">Runs before any download finishes; the draft is null when the model has no such path.</param>
     public void LoadPath(Submodel.Path path, Action onComplete, Action<PopupManager.ErrorPopup, bool> onFail, Action<PathDraft?>? onImmediate)
     {
-        var bags = BuildingInstruction.GetBrickBagMapping(BuildingInstruction.RootSubBuild.GetBricks());
+        var bags = BuildingInstruction.Must().GetBrickBagMapping(BuildingInstruction.RootSubBuild.GetBricks());
         PathDraft? draft = null;
         LooseBricksDraft? loose = null;
         draft = LoadPathDraft(path.PathName, bags, out loose, Loaded, onFail);
@@ -65,7 +65,7 @@ public sealed partial class MevraApplication
             PathLoadedEvent?.Invoke();
             DisableContinueWhereLeftOff();
             CallAfter(WaitFinishLoadingTime, () =>
-                Player.SetupPath(draft!, loose, bags, BiProgressTracker.GetPathProgress(Submodel, path)!, onComplete, SetupFailed));
+                Player.Must().SetupPath(draft!, loose, bags, BiProgressTracker.GetPathProgress(Submodel.Must(), path)!, onComplete, SetupFailed));
         }
 
         void SetupFailed()
@@ -84,14 +84,14 @@ public sealed partial class MevraApplication
         Action<PopupManager.ErrorPopup, bool> onFail)
     {
         looseBricksDraft = null;
-        if (BuildingInstruction.RootSubBuild.GetSubBuildWithName(pathName) is not { } build)
+        if (BuildingInstruction.Must().RootSubBuild.GetSubBuildWithName(pathName) is not { } build)
         {
             TOVOLogger.LogWarning("Problem loading steps for path : {0}", pathName);
             onFail(PopupManager.ErrorPopup.PathLoadFailed, false);
             return null;
         }
 
-        var draft = new PathDraft(Provider, build, SkuDraft.SkuId, Submodel.VXID, Submodel.Revision);
+        var draft = new PathDraft(Provider, build, SkuDraft.Must().SkuId, Submodel.Must().VXID, Submodel.Revision);
         var looseBricks = BuildingInstruction.LooseElements.Bricks;
         Action finish = () =>
         {
@@ -113,7 +113,7 @@ public sealed partial class MevraApplication
     /// <summary>Hands the model's bricks to the parts list, and returns what that has to load.</summary>
     public List<BrickDraft> GetBrickDrafts()
     {
-        ElementList.SetBricks(SkuDraft.SkuId, Submodel.VXID, BuildingInstruction.RootSubBuild.GetBricks(), Provider);
+        ElementList.SetBricks(SkuDraft.Must().SkuId, Submodel.Must().VXID, BuildingInstruction.Must().RootSubBuild.GetBricks(), Provider);
         return ElementList.GetDistinctBrickDrafts();
     }
 

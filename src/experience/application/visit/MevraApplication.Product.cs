@@ -8,7 +8,7 @@ public sealed partial class MevraApplication
     public void InitializeMEVRA(MEVRAArgs args, MEVRAAppSettings settings)
     {
         (MevraAppConfig, _mevraArgs) = (settings, args);
-        LocalizationManger.SetupPackageLanguage(Locale);
+        LocalizationManger.Must().SetupPackageLanguage(Locale);
         endpoints = new MevraEndpoints();
         provider = new MevraAssetProvider(args.LoadMethod, args.LoadMethod, args.LoadMethod, args.Environment, Manifest, Endpoints);
         SkuDraftLoadedEvent -= SkuDraftLoaded;
@@ -45,7 +45,7 @@ public sealed partial class MevraApplication
         return connected;
     }
 
-    private static void EndVisitWith(PopupManager.ErrorPopup popup) => PopupManager.ShowErrorPopup(popup, exitApp: true, cooldown: false);
+    private static void EndVisitWith(PopupManager.ErrorPopup popup) => PopupManager.Must().ShowErrorPopup(popup, exitApp: true, cooldown: false);
 
     private static bool LacksOnlyPictures(SkuDraft draft) =>
         draft.GetDataEntities() is { Length: > 0 } entities && entities.All(entity => entity is not { IsFailed: true } or TextureAsset);

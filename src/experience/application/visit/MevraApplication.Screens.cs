@@ -58,7 +58,7 @@ public sealed partial class MevraApplication
 
         _isLeaving = true;
         CancelDelayedCalls();
-        PopupManager.ClearQueue();
+        PopupManager.Must().ClearQueue();
         _exceptionMap.Clear();
         _franchiseMapping.Clear();
         Player.IfAlive()?.Destroy();
@@ -87,14 +87,14 @@ public sealed partial class MevraApplication
         MevraUI.Setup();
         storedAudioState = _mevraArgs.SoundEnabled;
         AudioManager.ToggleAudio(storedAudioState);
-        InputManager.Instance.Init();
+        InputManager.Require().Init();
     }
 
     private void SetupMevraUi()
     {
-        MevraUI.Owner.SetActive(true);
+        MevraUI.Must().Owner.SetActive(true);
         MEVRAReadyEvent?.Invoke();
-        if (_exceptionMap.TryGetValue(SkuDraft.SkuId, out var needed) && AppVersion < needed)
+        if (_exceptionMap.TryGetValue(SkuDraft.Must().SkuId, out var needed) && AppVersion < needed)
         {
             EndVisitWith(PopupManager.ErrorPopup.UpdateApp);
         }

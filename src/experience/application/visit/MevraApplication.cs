@@ -14,11 +14,13 @@ public sealed partial class MevraApplication : TOVOApplication
     private MEVRAAudioManager? _audioManagerInstance;
     private bool _isRetired;
 
-    static MevraApplication() => AppRun.Ended += () => InterruptProgressOnFail = CleanupOnExit = HasPello = true;
+    static MevraApplication() => AppRun.Ended += () => (Instance, InterruptProgressOnFail, CleanupOnExit, HasPello) = (null, true, true, true);
 
-    public static MevraApplication Instance { get; private set; } = null!;
+    public static MevraApplication? Instance { get => field.IfAlive(); private set; }
 
-    public static PopupManager PopupManager { get; private set; } = null!;
+    public static MevraApplication Require() => SceneInstance.Require(Instance);
+
+    public static PopupManager? PopupManager { get => field.IfAlive(); private set; }
 
     public static bool InterruptProgressOnFail { get; set; } = true;
 
@@ -46,24 +48,24 @@ public sealed partial class MevraApplication : TOVOApplication
 
     public MEVRAAppSettings MevraAppConfig { get; private set; } = new();
 
-    public LocalizationManager LocalizationManger { get; private set; } = null!;
+    public LocalizationManager? LocalizationManger { get; private set; }
 
-    public SkuDraft SkuDraft { get; private set; } = null!;
+    public SkuDraft? SkuDraft { get; private set; }
 
     public BiProgressTracker BiProgressTracker { get; private set; } = new();
 
     /// <summary>The model whose instruction is loaded.</summary>
-    public Submodel Submodel { get; private set; } = null!;
+    public Submodel? Submodel { get; private set; }
 
-    public BuildingInstruction BuildingInstruction { get; private set; } = null!;
+    public BuildingInstruction? BuildingInstruction { get; private set; }
 
     public (int Major, int Minor) BiVaxelVersion { get; private set; }
 
-    public BiPlayer Player { get; private set; } = null!;
+    public BiPlayer? Player { get; private set; }
 
-    public StepCamera StepCamera { get; set; } = null!;
+    public StepCamera? StepCamera { get; set; }
 
-    public MevraUI MevraUI { get; set; } = null!;
+    public MevraUI? MevraUI { get; set; }
 
     public MEVRAAudioManager AudioManager => _audioManagerInstance ??= audioManagerTemplate.Create(Owner);
 
@@ -88,9 +90,9 @@ public sealed partial class MevraApplication : TOVOApplication
     /// <summary>Makes room for a new application in the very frame in which the last was given up.</summary>
     internal static void RemoveRetired()
     {
-        if (Instance.IsAlive() && Instance._isRetired)
+        if (Instance is { _isRetired: true } retired)
         {
-            Instance.Owner.Root.DestroyNow();
+            retired.Owner.Root.DestroyNow();
         }
     }
 
@@ -103,7 +105,7 @@ public sealed partial class MevraApplication : TOVOApplication
 
     protected override void OnCreated()
     {
-        if (Instance.IsAlive())
+        if (Instance is not null)
         {
             return;
         }
@@ -135,7 +137,7 @@ public sealed partial class MevraApplication : TOVOApplication
     {
         if (Instance == this)
         {
-            (Instance, PopupManager, loadingScreenLink.gameObject) = (null!, null!, null);
+            (Instance, PopupManager, loadingScreenLink.gameObject) = (null, null, null);
         }
     }
 }

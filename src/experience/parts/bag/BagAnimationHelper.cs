@@ -3,5 +3,5 @@ namespace MEVRA;
 /// <summary>The events of the bag's animation.</summary>
 public sealed class BagAnimationHelper : Component
 {
-    public void PlayBagShakeSound() => MevraApplication.Instance.AudioManager.PlayBagAppearSound();
+    public void PlayBagShakeSound() => MevraApplication.Require().AudioManager.PlayBagAppearSound();
 }

@@ -49,14 +49,14 @@ public sealed class BagScreenController : Component
 
     protected override void OnStarted()
     {
-        MevraApplication.Instance.PathLoadedEvent += OnPathLoadedEvent;
-        MevraApplication.Instance.ExitPlayerEvent += OnExitPlayerEvent;
+        MevraApplication.Require().PathLoadedEvent += OnPathLoadedEvent;
+        MevraApplication.Require().ExitPlayerEvent += OnExitPlayerEvent;
     }
 
     protected override void OnDestroyed()
     {
-        MevraApplication.Instance.IfAlive()?.PathLoadedEvent -= OnPathLoadedEvent;
-        MevraApplication.Instance.IfAlive()?.ExitPlayerEvent -= OnExitPlayerEvent;
+        MevraApplication.Instance?.PathLoadedEvent -= OnPathLoadedEvent;
+        MevraApplication.Instance?.ExitPlayerEvent -= OnExitPlayerEvent;
     }
 
     private void OnPathLoadedEvent()

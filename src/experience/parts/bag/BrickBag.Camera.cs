@@ -17,7 +17,7 @@ public sealed partial class BrickBag
 
     public float explodeBagCameraFov { get; init; } = 50;
 
-    private static Camera StepCamera => MevraApplication.Instance.StepCamera.Owner.Require<Camera>();
+    private static Camera StepCamera => MevraApplication.Require().StepCamera.Must().Owner.Require<Camera>();
 
     private static Light? CameraLight => StepCamera.Owner.GetInChildren<Light>(includeInactive: true);
 

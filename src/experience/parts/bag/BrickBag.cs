@@ -65,8 +65,8 @@ public sealed partial class BrickBag : Component
         brickBagData.bagOpenInstance?.SetActive(true);
         _explosion = null;
 
-        InputManager.Instance.AnyTouchEnterRecognized -= AnyTouchExit;
-        InputManager.Instance.AnyTouchEnterRecognized += AnyTouchExit;
+        InputManager.Instance?.AnyTouchEnterRecognized -= AnyTouchExit;
+        InputManager.Require().AnyTouchEnterRecognized += AnyTouchExit;
         Run(AllowOpenBagNextFrame());
 
         brickBagData.bricksSwapper?.SetupBricks(unchecked((uint)bagNumber));
@@ -91,7 +91,7 @@ public sealed partial class BrickBag : Component
         brickBagData.plasticBagObject?.SetActive(true);
         brickBagData.bagOpenFx?.SetActive(false);
         Owner.SetActive(false);
-        InputManager.Instance.IfAlive()?.AnyTouchEnterRecognized -= AnyTouchExit;
+        InputManager.Instance?.AnyTouchEnterRecognized -= AnyTouchExit;
         LooseStepBricks.ForEach(copy => copy.Destroy());
         LooseStepBricks.Clear();
     }
@@ -139,7 +139,7 @@ public sealed partial class BrickBag : Component
 
     private IEnumerable<Wait> Explode()
     {
-        MevraApplication.Instance.AudioManager.PlayBagTapSound();
+        MevraApplication.Require().AudioManager.PlayBagTapSound();
         brickBagData.bagOpenInstance?.GetInChildren<Animator>()?.SetTrigger(ANIM_BAG_OPENING_OUT);
         yield return Wait.Seconds(SwellSeconds);
 
@@ -157,7 +157,7 @@ public sealed partial class BrickBag : Component
         ResetCameraSettings();
         if (OpenBagFinishedEvent is not null)
         {
-            MevraApplication.Instance.BiProgressTracker.BagOpened(_bagNumber);
+            MevraApplication.Require().BiProgressTracker.BagOpened(_bagNumber);
             OpenBagFinishedEvent();
         }
 

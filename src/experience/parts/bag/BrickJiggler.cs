@@ -20,7 +20,7 @@ public sealed class BrickJiggler : Component
     private static float _prevBoundsExtents;
     private static int brickPositionsIndex;
 
-    private Body _rigidbody = null!;
+    private readonly Body _rigidbody = new();
 
     public enum HorizontalPosition
     {
@@ -34,11 +34,12 @@ public sealed class BrickJiggler : Component
         Down,
     }
 
-    public BrickJigglerData brickJigglerData { get; set; } = null!;
+    /// <summary>Set after <see cref="Toss"/>, by the filler that made the copy.</summary>
+    public BrickJigglerData? brickJigglerData { get; set; }
 
-    public BoxCollider BagBoxCollider { get; set; } = null!;
+    public BoxCollider? BagBoxCollider { get; set; }
 
-    private float RandomShare => Chance.Range(brickJigglerData.PositioningRangeMin, brickJigglerData.PositioningRangeMax);
+    private float RandomShare => Chance.Range(brickJigglerData.Must().PositioningRangeMin, brickJigglerData.PositioningRangeMax);
 
     private Bounds BrickBounds => Utils.GetAABounds<Renderer>(Owner);
 
@@ -48,7 +49,7 @@ public sealed class BrickJiggler : Component
         Vector3 centre = BrickBounds.Centre;
         Owner.RotateAround(centre, Vectors.Forward, Chance.Range(0f, 360f));
         Owner.RotateAround(centre, Vectors.Right, (Chance.Value > 0.5f ? 180 : 0) + Chance.Range(-10f, 10f));
-        _rigidbody = Owner.Attach(new Body());
+        Owner.Attach(_rigidbody);
         EnablePhysics(false);
         (_deltaZ, _prevBoundsExtents) = (brickJigglerData?.StartZOffset ?? DefaultStartDepth, 0);
     }
@@ -59,7 +60,7 @@ public sealed class BrickJiggler : Component
         brickPositionsIndex = 0;
         if (enable)
         {
-            BrickJigglerData data = brickJigglerData;
+            BrickJigglerData data = brickJigglerData.Must();
             StopSequences();
             Owner.Position = Owner.Position with { Z = Chance.Range(data.ExplosionZOffsetMin, data.ExplosionZOffsetMax) };
             _rigidbody.AddExplosionForce(data.ExplosionForce, data.ExplosionOrigin, data.ExplosionRadius);
@@ -82,7 +83,7 @@ public sealed class BrickJiggler : Component
     /// <returns>False for a brick that is too large for the bag.</returns>
     private bool PositionBrick()
     {
-        Bounds bag = BagBoxCollider.Bounds;
+        Bounds bag = BagBoxCollider.Must().Bounds;
         Bounds brick = BrickBounds;
         if (brick.Size.Z > Math.Min(brick.Size.X, brick.Size.Y))
         {
@@ -98,7 +99,7 @@ public sealed class BrickJiggler : Component
             return false;
         }
 
-        _deltaZ += brick.Extents.Z + (_prevBoundsExtents * brickJigglerData.PositionZOffsetMultiplier);
+        _deltaZ += brick.Extents.Z + (_prevBoundsExtents * brickJigglerData.Must().PositionZOffsetMultiplier);
         _prevBoundsExtents = brick.Extents.Z;
 
         (HorizontalPosition horizontal, VerticalPosition vertical) = brickPositions[brickPositionsIndex++ % brickPositions.Length];
@@ -120,12 +121,12 @@ public sealed class BrickJiggler : Component
     private float ShiftUp(float roomAbove, float roomBelow)
     {
         float shift = Advance(roomAbove, RandomShare);
-        return roomBelow + shift < 0 ? Advance(roomAbove, brickJigglerData.PositioningRangeMax) : shift;
+        return roomBelow + shift < 0 ? Advance(roomAbove, brickJigglerData.Must().PositioningRangeMax) : shift;
     }
 
     private IEnumerable<Wait> Wobble()
     {
-        BrickJigglerData data = brickJigglerData;
+        BrickJigglerData data = brickJigglerData.Must();
         Vector3 origin = Owner.LocalPosition;
         while (true)
         {

@@ -24,7 +24,7 @@ public sealed class EopCreator : Component
     /// <summary>Degrees about the vertical.</summary>
     public float brickVerticalAngle { get; init; } = 150;
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
     /// <summary>By distinct part, in order of first occurrence: the last such brick, and how many there are.</summary>
     public static OrderedDictionary<string, (StepBrick Brick, int Count)> CountUniqueBricks(List<StepBrick> bricks) =>

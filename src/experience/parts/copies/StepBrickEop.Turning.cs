@@ -61,14 +61,14 @@ public sealed partial class StepBrickEop
 
     private void OnEOPFullscreenEvent()
     {
-        InputManager.Instance.AnyTouchEnterRecognized += OnAnyTouchEnter;
-        InputManager.Instance.AnyTouchExitRecognized += OnAnyTouchExitRecognized;
+        InputManager.Require().AnyTouchEnterRecognized += OnAnyTouchEnter;
+        InputManager.Require().AnyTouchExitRecognized += OnAnyTouchExitRecognized;
     }
 
     private void OnEOPSmallEvent()
     {
-        InputManager.Instance.AnyTouchEnterRecognized -= OnAnyTouchEnter;
-        InputManager.Instance.AnyTouchExitRecognized -= OnAnyTouchExitRecognized;
+        InputManager.Instance?.AnyTouchEnterRecognized -= OnAnyTouchEnter;
+        InputManager.Instance?.AnyTouchExitRecognized -= OnAnyTouchExitRecognized;
         RegisterGestures(false);
     }
 
@@ -84,10 +84,10 @@ public sealed partial class StepBrickEop
 
     private void RegisterGestures(bool register)
     {
-        InputManager.Instance.FullscreenSwipeGestureRecognized -= Rotate;
+        InputManager.Instance?.FullscreenSwipeGestureRecognized -= Rotate;
         if (register)
         {
-            InputManager.Instance.FullscreenSwipeGestureRecognized += Rotate;
+            InputManager.Require().FullscreenSwipeGestureRecognized += Rotate;
         }
     }
 }

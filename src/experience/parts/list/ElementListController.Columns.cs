@@ -48,7 +48,7 @@ public sealed partial class ElementListController
             }
 
             SceneBrick shown = new SceneObject(FormattableString.Invariant($"{brick.Design.Id}-{_sceneBrickMap.Count}")).Attach(new SceneBrick());
-            if (!shown.Setup(draft, brick, MevraApplication.Instance.MevraAppConfig.UseBrickFirstPartTransformation, isModelBrick: false))
+            if (!shown.Setup(draft, brick, MevraApplication.Require().MevraAppConfig.UseBrickFirstPartTransformation, isModelBrick: false))
             {
                 return;
             }

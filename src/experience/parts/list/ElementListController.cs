@@ -109,7 +109,7 @@ public sealed partial class ElementListController : Component
     private void BackToPaths()
     {
         Dispose();
-        MevraApplication.Instance.MevraUI.ReturnToPaths();
+        MevraApplication.Require().MevraUI.Must().ReturnToPaths();
     }
 
     private void ActivateLightAndBackground(bool active)

@@ -24,9 +24,9 @@ public sealed class ElementListScroller : Component
     public void Setup(float minX, float maxX, SceneObject cameraTransform)
     {
         Clear();
-        InputManager.Instance.AnyTouchEnterRecognized += AnyTouchEnter;
-        InputManager.Instance.FullscreenSwipeGestureRecognized += SwipeGesture;
-        InputManager.Instance.AnyTouchExitRecognized += AnyTouchExit;
+        InputManager.Require().AnyTouchEnterRecognized += AnyTouchEnter;
+        InputManager.Require().FullscreenSwipeGestureRecognized += SwipeGesture;
+        InputManager.Require().AnyTouchExitRecognized += AnyTouchExit;
         (_minX, _maxX, _cameraTransform) = (minX, Math.Max(minX, maxX), cameraTransform);
         scrollbar.Value = Maths.InverseLerp(_minX, _maxX, cameraTransform.Position.X);
         scrollbar.KnobShare = _maxX > _minX ? handleSize : 1;
@@ -36,9 +36,9 @@ public sealed class ElementListScroller : Component
 
     public void Clear()
     {
-        InputManager.Instance.IfAlive()?.AnyTouchEnterRecognized -= AnyTouchEnter;
-        InputManager.Instance.IfAlive()?.FullscreenSwipeGestureRecognized -= SwipeGesture;
-        InputManager.Instance.IfAlive()?.AnyTouchExitRecognized -= AnyTouchExit;
+        InputManager.Instance?.AnyTouchEnterRecognized -= AnyTouchEnter;
+        InputManager.Instance?.FullscreenSwipeGestureRecognized -= SwipeGesture;
+        InputManager.Instance?.AnyTouchExitRecognized -= AnyTouchExit;
         scrollbar.Changed.Remove(OnScrollBarChanged);
         StopSequences();
         (_touchInside, _shown) = (false, false);

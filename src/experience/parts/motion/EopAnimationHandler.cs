@@ -3,7 +3,7 @@ namespace MEVRA;
 /// <summary>Clip events that keep the parts panel redrawing while a clip changes it.</summary>
 public sealed class EopAnimationHandler : Component
 {
-    public void StartAnimation() => MevraApplication.Instance.MevraUI.EopManager.EopRenderingCamera.SetDirty(true);
+    public void StartAnimation() => MevraApplication.Require().MevraUI.Must().EopManager.EopRenderingCamera.SetDirty(true);
 
-    public void StopAnimation() => MevraApplication.Instance.MevraUI.EopManager.EopRenderingCamera.SetDirty(false);
+    public void StopAnimation() => MevraApplication.Require().MevraUI.Must().EopManager.EopRenderingCamera.SetDirty(false);
 }

@@ -29,9 +29,9 @@ public sealed class UIAnimationController : Component
 
     public Animator animator => field ??= Owner.Require<Animator>();
 
-    private static StepPanelUI StepPanel => MevraApplication.Instance.MevraUI.StepPanelUI;
+    private static StepPanelUI StepPanel => MevraApplication.Require().MevraUI.Must().StepPanelUI;
 
-    private static EopManager Panel => MevraApplication.Instance.MevraUI.EopManager;
+    private static EopManager Panel => MevraApplication.Require().MevraUI.Must().EopManager;
 
     public void StartDefaultState()
     {

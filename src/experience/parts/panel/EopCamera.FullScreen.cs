@@ -16,7 +16,7 @@ public sealed partial class EopCamera
 
     public void StartAnimateViewport(bool fullscreen)
     {
-        InputManager.Instance.SetLockedZones(InputManager.Zone.ALL);
+        InputManager.Require().SetLockedZones(InputManager.Zone.ALL);
         Manager.EnableEOPButton(false);
 
         (float posX, float rectX) = ComputeEndPosAndRect();
@@ -45,7 +45,7 @@ public sealed partial class EopCamera
     public void EndAnimateViewport(bool fullscreen)
     {
         _animatingBigSmallEOP = false;
-        InputManager.Instance.SetLockedZones(fullscreen ? InputManager.Zone.MAIN : InputManager.Zone.NONE);
+        InputManager.Require().SetLockedZones(fullscreen ? InputManager.Zone.MAIN : InputManager.Zone.NONE);
         EOPAnimationFinishedEvent?.Invoke();
         Manager.EnableEOPButton(fullscreen || CameraState == CameraStates.Small);
     }

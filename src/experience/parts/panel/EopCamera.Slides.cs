@@ -51,7 +51,7 @@ public sealed partial class EopCamera
         _blockInput = blockInput;
         if (blockInput)
         {
-            InputManager.Instance.SetLockedZones(InputManager.Zone.ALL);
+            InputManager.Require().SetLockedZones(InputManager.Zone.ALL);
         }
 
         (_startPosX, _startRectX) = (Owner.Position.X, Camera.Viewport.X);
@@ -75,7 +75,7 @@ public sealed partial class EopCamera
         Manager.EnableEOPButton(CameraState == CameraStates.Small);
         if (blockInput)
         {
-            InputManager.Instance.SetLockedZones(InputManager.Zone.NONE);
+            InputManager.Require().SetLockedZones(InputManager.Zone.NONE);
         }
 
         _blockInput = false;
@@ -123,15 +123,15 @@ public sealed partial class EopCamera
 
     protected override void OnEnabled()
     {
-        InputManager.Instance.SwipeGestureRecognized += OnSwipe;
-        InputManager.Instance.AnyTouchEnterRecognized += OnTouchDown;
-        InputManager.Instance.AnyTouchExitRecognized += OnTouchUp;
+        InputManager.Require().SwipeGestureRecognized += OnSwipe;
+        InputManager.Require().AnyTouchEnterRecognized += OnTouchDown;
+        InputManager.Require().AnyTouchExitRecognized += OnTouchUp;
     }
 
     protected override void OnDisabled()
     {
         _touchInside = _swipeEOP = false;
-        if (InputManager.Instance.IfAlive() is not { } input)
+        if (InputManager.Instance is not { } input)
         {
             return;
         }

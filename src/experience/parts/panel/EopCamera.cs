@@ -81,7 +81,7 @@ public sealed partial class EopCamera : Component
 
     public float SmallEeoRectTargetHeight => _targetCameraRect.Height;
 
-    private static StepPanelUI StepPanel => MevraApplication.Instance.MevraUI.StepPanelUI;
+    private static StepPanelUI StepPanel => MevraApplication.Require().MevraUI.Must().StepPanelUI;
 
     private EopManager Manager => field ??= Owner.Require<EopManager>();
 
@@ -205,7 +205,7 @@ public sealed partial class EopCamera : Component
 
     protected override void OnCreated()
     {
-        InputManager.Instance.AddInputZone(new InputManager.InputZone(InputManager.Zone.EOP, Camera));
+        InputManager.Require().AddInputZone(new InputManager.InputZone(InputManager.Zone.EOP, Camera));
 
         Rect safe = Display.SafeArea;
         Vector2 canvas = (fullscreenCanvasGroup.canvasGroup?.Owner.GetInParents<Canvas>()?.PixelRect ?? safe).Size;

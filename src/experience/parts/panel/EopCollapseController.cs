@@ -7,7 +7,7 @@ public sealed class EopCollapseController : Component
 
     public static readonly int ANIM_COLLAPSE = Animator.Id("Collapse");
 
-    private StepPanelUI _stepPanelUI = null!;
+    private StepPanelUI? _stepPanelUI;
     private EopManager? _eopManager;
     private bool _touchInside;
     private bool _isAnimating;
@@ -31,13 +31,13 @@ public sealed class EopCollapseController : Component
     public void HideShowEOP()
     {
         ShowEop = !ShowEop;
-        _stepPanelUI.animator.PulseTrigger(ANIM_COLLAPSE);
+        _stepPanelUI?.animator.PulseTrigger(ANIM_COLLAPSE);
         PrefsSerializer.Save(EOP_EXPANDED_SETTING_KEY, new EopExpandedSetting { expanded = ShowEop });
     }
 
     public void RegisterInputManagerEvents(bool register)
     {
-        if (InputManager.Instance.IfAlive() is not { } input)
+        if (InputManager.Instance is not { } input)
         {
             return;
         }
@@ -62,9 +62,9 @@ public sealed class EopCollapseController : Component
 
     protected override void OnStarted()
     {
-        _stepPanelUI = MevraApplication.Instance.MevraUI.StepPanelUI;
+        _stepPanelUI = MevraApplication.Require().MevraUI.Must().StepPanelUI;
         _stepPanelUI.InitDoneEvent += Init;
-        MevraApplication.Instance.ExitPlayerEvent += OnExitPlayerEvent;
+        MevraApplication.Require().ExitPlayerEvent += OnExitPlayerEvent;
         NoEOP();
     }
 
@@ -75,20 +75,20 @@ public sealed class EopCollapseController : Component
         _stepPanelUI?.InitDoneEvent -= Init;
         LeavePanel();
         RegisterInputManagerEvents(false);
-        MevraApplication.Instance.IfAlive()?.ExitPlayerEvent -= OnExitPlayerEvent;
+        MevraApplication.Instance?.ExitPlayerEvent -= OnExitPlayerEvent;
     }
 
     private void Init()
     {
         LeavePanel();
-        _eopManager = MevraApplication.Instance.MevraUI.EopManager;
+        _eopManager = MevraApplication.Require().MevraUI.Must().EopManager;
         _eopManager.EOPHideEvent += NoEOP;
         _eopManager.EOPShowEvent += WithEOP;
         _eopManager.EOPSmallEvent += CheckEOPCollapse;
         _eopManager.EopCamera.EOPAnimationStartedEvent += OnAnimationStarted;
         _eopManager.EopCamera.EOPAnimationFinishedEvent += OnAnimationFinished;
         RegisterInputManagerEvents(true);
-        if (!_stepPanelUI.alwaysShowEOPButton.on)
+        if (!_stepPanelUI.Must().alwaysShowEOPButton.on)
         {
             _stepPanelUI.FinishedBagEvent += CheckEOPCollapse;
         }
@@ -103,7 +103,7 @@ public sealed class EopCollapseController : Component
             _eopManager.EOPSmallEvent -= CheckEOPCollapse;
             _eopManager.EopCamera.EOPAnimationStartedEvent -= OnAnimationStarted;
             _eopManager.EopCamera.EOPAnimationFinishedEvent -= OnAnimationFinished;
-            _stepPanelUI.FinishedBagEvent -= CheckEOPCollapse;
+            _stepPanelUI?.FinishedBagEvent -= CheckEOPCollapse;
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class EopCollapseController : Component
 
     private void CheckEOPCollapse()
     {
-        _stepPanelUI.FinishedBagEvent -= CheckEOPCollapse;
+        _stepPanelUI?.FinishedBagEvent -= CheckEOPCollapse;
         if (PrefsSerializer.Load<EopExpandedSetting>(EOP_EXPANDED_SETTING_KEY) is { } stored && stored.expanded != ShowEop)
         {
             hideShowButton.Clicked.Raise();
@@ -145,7 +145,7 @@ public sealed class EopCollapseController : Component
         if (Owner.ActiveInHierarchy && !_isAnimating && Handle.ContainsScreenPoint(position))
         {
             _touchInside = true;
-            _stepPanelUI.DisableShowHideUI(true);
+            _stepPanelUI?.DisableShowHideUI(true);
             _eopManager?.EopCamera.ResetAcumulatedDelta();
         }
     }
@@ -156,7 +156,7 @@ public sealed class EopCollapseController : Component
         {
             _touchInside = false;
             hideShowButton.Interactable = true;
-            _stepPanelUI.DisableShowHideUI(false);
+            _stepPanelUI?.DisableShowHideUI(false);
         }
     }
 

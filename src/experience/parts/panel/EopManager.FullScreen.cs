@@ -76,14 +76,14 @@ public sealed partial class EopManager
         {
             State = EopState.FULLSCREEN;
             EnableBrickInteraction(true);
-            App.MevraUI.BackButtonHandler.AddBackButtonAction(BackButtonPressed);
+            App.MevraUI.Must().BackButtonHandler.AddBackButtonAction(BackButtonPressed);
             BlockBackgroundUIRaycast(false);
             EOPFullscreenEvent?.Invoke();
         }
         else if (State == EopState.FULLSCREEN)
         {
             State = EopState.SMALL;
-            App.MevraUI.BackButtonHandler.RemoveBackButtonAction(BackButtonPressed);
+            App.MevraUI.Must().BackButtonHandler.RemoveBackButtonAction(BackButtonPressed);
             BlockBackgroundUIRaycast(true);
             EOPSmallEvent?.Invoke();
         }
@@ -129,7 +129,7 @@ public sealed partial class EopManager
     /// <param name="block">True lets the main zone's controls take touches.</param>
     private static void BlockBackgroundUIRaycast(bool block)
     {
-        foreach (CanvasGroupRef link in InputManager.Instance.IfAlive()?.mainZoneCanvasGroups ?? [])
+        foreach (CanvasGroupRef link in InputManager.Instance?.mainZoneCanvasGroups ?? [])
         {
             if (link.canvasGroup.IfAlive() is { } group)
             {
@@ -191,10 +191,10 @@ public sealed partial class EopManager
 
     private void EnableTapEvent(bool enable)
     {
-        InputManager.Instance.IfAlive()?.TapRecognized -= OnTapRecognized;
+        InputManager.Instance?.TapRecognized -= OnTapRecognized;
         if (enable)
         {
-            InputManager.Instance.TapRecognized += OnTapRecognized;
+            InputManager.Require().TapRecognized += OnTapRecognized;
         }
     }
 

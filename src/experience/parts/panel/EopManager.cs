@@ -74,9 +74,9 @@ public sealed partial class EopManager : Component
 
     internal EopCounterTextManager CounterTexts => field ??= Owner.Require<EopCounterTextManager>();
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
-    private static StepPanelUI StepPanel => App.MevraUI.StepPanelUI;
+    private static StepPanelUI StepPanel => App.MevraUI.Must().StepPanelUI;
 
     private EopCreator Creator => field ??= Owner.Require<EopCreator>();
 
@@ -93,9 +93,9 @@ public sealed partial class EopManager : Component
         _eopBricksList = [];
         _skipPrepareEop = false;
 
-        App.Player.PreprocessStepEvent += OnPreprocessStep;
-        App.Player.TransitionEndedEvent += OnTransitionEnded;
-        App.Player.PreviewStepStartedEvent += OnEnteringPreviewStep;
+        App.Player.Must().PreprocessStepEvent += OnPreprocessStep;
+        App.Player.Must().TransitionEndedEvent += OnTransitionEnded;
+        App.Player.Must().PreviewStepStartedEvent += OnEnteringPreviewStep;
         App.ExitPlayerEvent += OnExitBiPlayer;
 
         eopButton.SetClickAction(EopPanelClicked);
@@ -197,9 +197,9 @@ public sealed partial class EopManager : Component
 
     private void OnExitBiPlayer()
     {
-        App.Player.PreprocessStepEvent -= OnPreprocessStep;
-        App.Player.TransitionEndedEvent -= OnTransitionEnded;
-        App.Player.PreviewStepStartedEvent -= OnEnteringPreviewStep;
+        App.Player.Must().PreprocessStepEvent -= OnPreprocessStep;
+        App.Player.Must().TransitionEndedEvent -= OnTransitionEnded;
+        App.Player.Must().PreviewStepStartedEvent -= OnEnteringPreviewStep;
         App.ExitPlayerEvent -= OnExitBiPlayer;
 
         EopCamera.Reset();
@@ -225,7 +225,7 @@ public sealed partial class EopManager : Component
 
         Rect viewportBefore = EopCamera.Camera.Viewport;
         Bounds area = CreateBricksGrid(_eopBricksList);
-        if (App.Player.InitialStep || skipAnimation)
+        if (App.Player.Must().InitialStep || skipAnimation)
         {
             EopCamera.PositionCamera(area, EopCamera.Camera.Viewport, isNextStep);
             EopCamera.UpdateResizeAndRepositionCamera(1);

@@ -39,7 +39,7 @@ public abstract class BaseElement : Component
 
     public abstract bool Completed { get; }
 
-    private protected static MevraApplication App => MevraApplication.Instance;
+    private protected static MevraApplication App => MevraApplication.Require();
 
     private protected SceneObject? ParticleCamera { get; set; }
 

@@ -50,7 +50,7 @@ public sealed partial class PathElement
         }
 
         CheckMarkController.DragMode(verticalOnly: true);
-        InputManager.Instance.AnyTouchEnterRecognized += ClickDetected;
+        InputManager.Require().AnyTouchEnterRecognized += ClickDetected;
         CheckMarkController.CheckMarkClickDownEvent += CheckMarkDragStarted;
         CheckMarkController.CheckMarkClickUpEvent += CheckMarkDragStopped;
         Animator.SetTrigger(ANIM_SHOW_RESET_PROGRESS);
@@ -81,7 +81,7 @@ public sealed partial class PathElement
 
         _checkMarkDragStarted = ShowingTrashcan = _closing = false;
         trashcan.Disarm();
-        InputManager.Instance.IfAlive()?.AnyTouchEnterRecognized -= ClickDetected;
+        InputManager.Instance?.AnyTouchEnterRecognized -= ClickDetected;
         CheckMarkController.CheckMarkClickDownEvent -= CheckMarkDragStarted;
         CheckMarkController.CheckMarkClickUpEvent -= CheckMarkDragStopped;
     }
@@ -110,7 +110,7 @@ public sealed partial class PathElement
             ShowTrashcanCleanup();
         }
 
-        App.BiProgressTracker.GetSubmodelProgress(App.Submodel)?.ResetProgress();
+        App.BiProgressTracker.GetSubmodelProgress(App.Submodel.Must())?.ResetProgress();
         _pathProgress.ResetProgress();
         UpdateProgress();
         SaveProgress();

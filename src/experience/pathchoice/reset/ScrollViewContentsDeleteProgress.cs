@@ -151,7 +151,7 @@ public sealed partial class ScrollViewContentsDeleteProgress : Component
         }
     }
 
-    private static void Lock(InputManager.Zone zones) => InputManager.Instance.IfAlive()?.SetLockedZones(zones);
+    private static void Lock(InputManager.Zone zones) => InputManager.Instance?.SetLockedZones(zones);
 
     private void StopWaiting()
     {

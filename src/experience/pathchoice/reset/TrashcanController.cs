@@ -16,11 +16,11 @@ public sealed class TrashcanController : Component
         if (drop)
         {
             Disarm();
-            InputManager.Instance.AnyTouchExitRecognized += TouchEnded;
+            InputManager.Require().AnyTouchExitRecognized += TouchEnded;
         }
     }
 
-    public void Disarm() => InputManager.Instance.IfAlive()?.AnyTouchExitRecognized -= TouchEnded;
+    public void Disarm() => InputManager.Instance?.AnyTouchExitRecognized -= TouchEnded;
 
     protected override void OnDisabled() => Disarm();
 
@@ -34,7 +34,7 @@ public sealed class TrashcanController : Component
         Disarm();
         if (Owner.Require<Element>().WorldRect.Contains(pos) || checkMarkDragController is { InTrashCan: true })
         {
-            MevraApplication.Instance.AudioManager.PlayTrashDrop();
+            MevraApplication.Require().AudioManager.PlayTrashDrop();
             ItemDroppedEvent?.Invoke();
         }
     }

@@ -78,7 +78,7 @@ public sealed class ScrollViewContentsAnimator : Component
 
             if (slots[i].Target.X - slots[i].Card.Width < _canvasWidth)
             {
-                MevraApplication.Instance.AudioManager.PlayFrameSnap();
+                MevraApplication.Require().AudioManager.PlayFrameSnap();
                 _running.Add(Run(Move(slots[i], arrived)));
                 yield return Wait.Seconds(scrollViewData.itemsDelay);
             }

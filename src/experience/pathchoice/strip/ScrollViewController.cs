@@ -117,11 +117,11 @@ public sealed class ScrollViewController : Component
 
     protected override void OnCreated() => _viewportCenter = View.Width / 2;
 
-    protected override void OnEnabled() => InputManager.Instance.AnyTouchEnterRecognized += ScreenTouched;
+    protected override void OnEnabled() => InputManager.Require().AnyTouchEnterRecognized += ScreenTouched;
 
     protected override void OnDisabled()
     {
-        InputManager.Instance.IfAlive()?.AnyTouchEnterRecognized -= ScreenTouched;
+        InputManager.Instance?.AnyTouchEnterRecognized -= ScreenTouched;
         _goToItemStarted = false;
     }
 

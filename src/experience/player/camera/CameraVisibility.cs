@@ -15,7 +15,7 @@ public sealed class CameraVisibility : Component
 
     protected override void OnCreated()
     {
-        _player = MevraApplication.Instance.Player;
+        _player = MevraApplication.Require().Player.Must();
         _player.PostStepEvent += PostStepCallback;
         Owner.Get<Renderer>()?.VisibilityChanged += SetVisible;
     }

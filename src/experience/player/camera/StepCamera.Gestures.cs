@@ -53,7 +53,7 @@ public sealed partial class StepCamera
 
     public void RegisterGestures(bool register)
     {
-        if (_gesturesRegistered == register || InputManager.Instance.IfAlive() is not { } input)
+        if (_gesturesRegistered == register || InputManager.Instance is not { } input)
         {
             return;
         }
@@ -143,9 +143,9 @@ public sealed partial class StepCamera
 
     public void DoubleTapResetCamera(Zone zone, Vector2 position)
     {
-        if (!IgnoreTouchGestures && !InputManager.Instance.LockedZone.HasFlag(zone))
+        if (!IgnoreTouchGestures && !InputManager.Require().LockedZone.HasFlag(zone))
         {
-            MevraApplication.Instance.MevraUI.StepPanelUI.FadeResetButton(false, ResetButtonFadeSeconds);
+            MevraApplication.Require().MevraUI.Must().StepPanelUI.FadeResetButton(false, ResetButtonFadeSeconds);
             DoubleTapResetEvent?.Invoke();
             ResetCamera(zone, position);
         }
@@ -155,8 +155,8 @@ public sealed partial class StepCamera
     {
         if (zone.HasFlag(Zone.MAIN))
         {
-            MevraApplication.Instance.MevraUI.EopManager.EnableEOPButton(false);
-            InputManager.Instance.SetLockedZones(Zone.ALL);
+            MevraApplication.Require().MevraUI.Must().EopManager.EnableEOPButton(false);
+            InputManager.Require().SetLockedZones(Zone.ALL);
             CameraResetEvent?.Invoke();
         }
     }
@@ -164,8 +164,8 @@ public sealed partial class StepCamera
     public void OnResetComplete()
     {
         UpdateBoundsWithFocusPoint();
-        InputManager.Instance.SetLockedZones(Zone.NONE);
-        MevraApplication.Instance.MevraUI.EopManager.EnableEOPButton(true);
+        InputManager.Require().SetLockedZones(Zone.NONE);
+        MevraApplication.Require().MevraUI.Must().EopManager.EnableEOPButton(true);
     }
 
     private bool TakeOver(Zone zone, Gestures gesture)

@@ -23,7 +23,7 @@ public sealed partial class StepCamera : Component
     public required StepCameraRef stepCameraRef { get; init; }
 
     /// <summary>Fills the bags, which are shown through this camera.</summary>
-    public BricksSwapper brickSwapper { get; set; } = null!;
+    public BricksSwapper? brickSwapper { get; set; }
 
     public Camera Camera => field ??= Owner.Require<Camera>();
 
@@ -45,7 +45,7 @@ public sealed partial class StepCamera : Component
     public void Initialize(PathInfo pathInfo)
     {
         RegisterGestures(true);
-        _touchExclusionRect = MevraApplication.Instance.MevraUI.StepPanelUI.TouchExclusionRect;
+        _touchExclusionRect = MevraApplication.Require().MevraUI.Must().StepPanelUI.TouchExclusionRect;
         BoundsTracker = new BoundsTracker(pathInfo);
         CameraInfo = null;
         (Owner.Position, Owner.Rotation) = (Vector3.Zero, Quaternion.Identity);
@@ -65,7 +65,7 @@ public sealed partial class StepCamera : Component
     public void Position(StepInfo step)
     {
         _stepCameraData.Reset();
-        _stepCameraData = MevraApplication.Instance.Player.GetStepCameraData(step);
+        _stepCameraData = MevraApplication.Require().Player.Must().GetStepCameraData(step);
         Place(_stepCameraData);
         (_getStepPosition, _stepRotation) = (Owner.Position, Owner.Rotation);
     }
@@ -124,7 +124,7 @@ public sealed partial class StepCamera : Component
 
     protected override void OnCreated() => stepCameraRef.stepCamera = Camera;
 
-    protected override void OnStarted() => InputManager.Instance.AddInputZone(new InputManager.InputZone(InputManager.Zone.MAIN, Camera));
+    protected override void OnStarted() => InputManager.Require().AddInputZone(new InputManager.InputZone(InputManager.Zone.MAIN, Camera));
 
     protected override void OnDestroyed()
     {

@@ -19,7 +19,7 @@ public abstract class StepCameraProcessor(Camera camera, float bottomOffset)
     public static float ComputeBottomOffset()
     {
         Canvas.RefreshAll();
-        Element slider = MevraApplication.Instance.MevraUI.StepPanelUI.SliderRect;
+        Element slider = MevraApplication.Require().MevraUI.Must().StepPanelUI.SliderRect;
         return slider.WorldRect.Top - (slider.Canvas?.RootCanvas.WorldRect.Y ?? 0);
     }
 
@@ -59,5 +59,5 @@ public abstract class StepCameraProcessor(Camera camera, float bottomOffset)
     protected static float Diagonal(Box box) => Vector3.Distance(box.Min.Value, box.Max.Value);
 
     /// <summary>Poses are given for a model that turns; here the model stands still and the camera turns the other way.</summary>
-    protected static Quaternion InverseModelRotation(StepInfo step) => step.step.ModelTransformation.Rotation.KestoValue.Normalized().Inverse();
+    protected static Quaternion InverseModelRotation(StepInfo step) => step.step.Must().ModelTransformation.Rotation.KestoValue.Normalized().Inverse();
 }

@@ -11,7 +11,7 @@ internal sealed class SubBuildMeasurements
 
     public SubBuildMeasurements(PathInfo pathInfo)
     {
-        foreach (BiSubBuild node in pathInfo.Steps.Select(step => step.Parent).Distinct())
+        foreach (BiSubBuild node in pathInfo.Steps.Select(step => step.Parent.Must()).Distinct())
         {
             Bounds?[] boxes = [.. node.Steps.Select(step => step == node.ClosingStep ? null : BoundsTracker.Measure(step.AllBricks))];
             var after = new Bounds?[boxes.Length];
@@ -50,7 +50,7 @@ internal sealed class SubBuildMeasurements
             return BoundsTracker.CentreOfMass(step.subBuildBricks);
         }
 
-        return _assembledCentres.TryGetValue(step.Parent, out Vector3? known)
+        return _assembledCentres.TryGetValue(step.Parent.Must(), out Vector3? known)
             ? known
             : _assembledCentres[step.Parent] = BoundsTracker.CentreOfMass(step.subBuildBricks);
     }

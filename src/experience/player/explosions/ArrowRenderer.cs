@@ -40,8 +40,8 @@ public sealed class ArrowRenderer : Component
     /// <summary>Shapes the arrow in the style that is switched on, and shows it.</summary>
     public void Show()
     {
-        bool animated = MevraApplication.Instance.ArrowAnimations;
-        bool cones = animated && MevraApplication.Instance.ArrowMode;
+        bool animated = MevraApplication.Require().ArrowAnimations;
+        bool cones = animated && MevraApplication.Require().ArrowMode;
         curveRenderer.Material = (cones ? curveMaterialCones : animated ? curveMaterialGradient : null) ?? new Material(Shader.UnlitColour);
         curveRenderer.Material.Colour = ArrowData.color;
         (headTip.Position, headTangent.Position) = (ArrowData.start, ArrowData.startTangent);

@@ -11,7 +11,7 @@ public static class PathBuilder
     public static bool CreateBricks(PathInfo pathInfo)
     {
         Scene.Add(pathInfo.BricksRoot);
-        bool useFirstPart = MevraApplication.Instance.MevraAppConfig.UseBrickFirstPartTransformation;
+        bool useFirstPart = MevraApplication.Require().MevraAppConfig.UseBrickFirstPartTransformation;
         foreach ((Brick brick, BrickDraft? draft) in pathInfo.PathBricksMap)
         {
             if (draft is null)

@@ -44,14 +44,14 @@ public sealed partial class PathInfo
         }
         else
         {
-            DisableSubBuild(subBuild, stepInfo.index, stepInfo.Parent.FirstStep.index, force: true);
+            DisableSubBuild(subBuild, stepInfo.index, stepInfo.Parent.Must().FirstStep.index, force: true);
         }
     }
 
     /// <summary>Hides what the nodes around a step's node had built before that node began.</summary>
     public static void ToggleSubBuilds(StepInfo stepInfo)
     {
-        for (BiSubBuild? ancestor = stepInfo.Parent.ParentSubBuild; ancestor is not null; ancestor = ancestor.ParentSubBuild)
+        for (BiSubBuild? ancestor = stepInfo.Parent.Must().ParentSubBuild; ancestor is not null; ancestor = ancestor.ParentSubBuild)
         {
             DisableSubBuild(ancestor, stepInfo.index, stepInfo.Parent.FirstStep.index, force: false);
         }
@@ -59,7 +59,7 @@ public sealed partial class PathInfo
 
     /// <summary>The bricks of a step's node, up to an index of the path.</summary>
     public static List<StepBrick> GetActiveBricksForStep(StepInfo step, int index) =>
-        [.. step.Parent.StepsUpTo(index).SelectMany(earlier => earlier.AllBricks).Distinct()];
+        [.. step.Parent.Must().StepsUpTo(index).SelectMany(earlier => earlier.AllBricks).Distinct()];
 
     /// <summary>Leaves only the step's node on screen, built up to the step.</summary>
     public void ProcessSubBuilds(StepInfo stepInfo)

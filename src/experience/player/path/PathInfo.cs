@@ -91,7 +91,7 @@ public sealed partial class PathInfo(IReadOnlyDictionary<Brick, Bag?>? bagMappin
 
     public void OpenAllBags()
     {
-        BiProgressTracker tracker = MevraApplication.Instance.BiProgressTracker;
+        BiProgressTracker tracker = MevraApplication.Require().BiProgressTracker;
         foreach (StepInfo step in Steps.Where(step => step.bag != -1 && !tracker.IsBagOpened(step.bag)))
         {
             tracker.BagOpened(step.bag);

@@ -42,7 +42,7 @@ public sealed class StepInfo
         }
     }
 
-    public Step step { get; } = null!;
+    public Step? step { get; }
 
     /// <summary>The position in <see cref="PathInfo.Steps"/>.</summary>
     public int index { get; internal set; } = -1;
@@ -59,7 +59,7 @@ public sealed class StepInfo
     /// <summary>All bricks of <see cref="Parent"/>. The list is shared with its other steps.</summary>
     public List<StepBrick> subBuildBricks { get; private set; } = [];
 
-    public BiSubBuild Parent { get; } = null!;
+    public BiSubBuild? Parent { get; }
 
     /// <summary>One node for each copy of each sub-build that this step mounts.</summary>
     public List<BiSubBuild> SubBuilds { get; } = [];
@@ -75,21 +75,21 @@ public sealed class StepInfo
     /// <summary>Whether the model turned noticeably in the latest change towards this step.</summary>
     public bool isRotated { get; internal set; }
 
-    public string? Name => step.Name;
+    public string? Name => step.Must().Name;
 
-    public int ChronologicalIndex => step.ChronologicalIndex;
+    public int ChronologicalIndex => step.Must().ChronologicalIndex;
 
-    public CameraInfo Camera => step.Camera;
+    public CameraInfo Camera => step.Must().Camera;
 
-    public Matrix4x4 ModelTransformation => step.ModelTransformation.ToTRSMatrix4x4();
+    public Matrix4x4 ModelTransformation => step.Must().ModelTransformation.ToTRSMatrix4x4();
 
-    public List<Explode> Explosions => step.Explosions;
+    public List<Explode> Explosions => step.Must().Explosions;
 
-    public Box VisibleElementsCameraFitting => step.VisibleElementsCameraFitting;
+    public Box VisibleElementsCameraFitting => step.Must().VisibleElementsCameraFitting;
 
-    public Box SubBuildElementsCameraFitting => step.SubBuildElementsCameraFitting;
+    public Box SubBuildElementsCameraFitting => step.Must().SubBuildElementsCameraFitting;
 
-    public Box CameraRangeFitting => step.CameraRangeFitting;
+    public Box CameraRangeFitting => step.Must().CameraRangeFitting;
 
     public bool IsFirst => index == 0;
 
@@ -107,9 +107,9 @@ public sealed class StepInfo
         bricks = SceneBricks(StepAttributes.HasInBricks, BrickTypeRequest.InBrick);
         bricksInSubbuilds = SceneBricks(StepAttributes.HasSubbuilds, BrickTypeRequest.SubBuild);
         bricksInMultibuilds = SceneBricks(StepAttributes.HasMultibuilds, BrickTypeRequest.MultiBuild);
-        subBuildBricks = HasAttribute(StepAttributes.HasSubbuilds) ? Parent.GetSceneBricks(pathInfo) : [];
+        subBuildBricks = HasAttribute(StepAttributes.HasSubbuilds) ? Parent.Must().GetSceneBricks(pathInfo) : [];
         AllBricks = SceneBricks(StepAttributes.None, BrickTypeRequest.All);
-        dontShowEop = step.DontShowEopStep();
+        dontShowEop = step.Must().DontShowEopStep();
         isMiniBuild = step.MinibuildEopStep();
         isLast = pathInfo.IsLastStep(index);
         bag = pathInfo.GetBagForStep(this);
@@ -120,11 +120,11 @@ public sealed class StepInfo
 
     public List<Brick> GetBricks(BrickTypeRequest request) =>
     [
-        .. request.HasFlag(BrickTypeRequest.InBrick) ? step.GetBricksFromInBricks() : [],
-        .. request.HasFlag(BrickTypeRequest.SubBuild) ? step.GetBricksFromSubbuilds() : [],
-        .. request.HasFlag(BrickTypeRequest.MultiBuild) ? step.GetBricksFromMultibuilds() : [],
+        .. request.HasFlag(BrickTypeRequest.InBrick) ? step.Must().GetBricksFromInBricks() : [],
+        .. request.HasFlag(BrickTypeRequest.SubBuild) ? step.Must().GetBricksFromSubbuilds() : [],
+        .. request.HasFlag(BrickTypeRequest.MultiBuild) ? step.Must().GetBricksFromMultibuilds() : [],
     ];
 
     /// <summary>The step before this one in the same node.</summary>
-    public StepInfo? GetPreviousSubbuildStep() => Parent.Steps.FindLast(other => other.index < index);
+    public StepInfo? GetPreviousSubbuildStep() => Parent.Must().Steps.FindLast(other => other.index < index);
 }

@@ -7,7 +7,7 @@ public sealed class ButtonInteraction : Component
 {
     protected override void OnCreated()
     {
-        InputManager input = InputManager.Instance;
+        InputManager input = InputManager.Require();
         input.PanGestureRecognized += OnPan;
         input.PinchGestureRecognized += OnPinch;
         input.SwipeGestureRecognized += OnSwipe;
@@ -17,12 +17,12 @@ public sealed class ButtonInteraction : Component
 
     protected override void OnDestroyed()
     {
-        InputManager input = InputManager.Instance;
-        input.PanGestureRecognized -= OnPan;
-        input.PinchGestureRecognized -= OnPinch;
-        input.SwipeGestureRecognized -= OnSwipe;
-        input.AnyTouchEnterRecognized -= OnTouch;
-        input.AnyTouchExitRecognized -= OnTouch;
+        InputManager? input = InputManager.Instance;
+        input?.PanGestureRecognized -= OnPan;
+        input?.PinchGestureRecognized -= OnPinch;
+        input?.SwipeGestureRecognized -= OnSwipe;
+        input?.AnyTouchEnterRecognized -= OnTouch;
+        input?.AnyTouchExitRecognized -= OnTouch;
     }
 
     private void OnPan(Zone zone, Vector2 delta) => SetInteractable(false);

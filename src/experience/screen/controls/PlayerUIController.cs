@@ -12,11 +12,11 @@ public sealed partial class PlayerUIController : Component
 
     public required Button nextStepButton { get; init; }
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
-    private static BiPlayer Player => App.Player;
+    private static BiPlayer Player => App.Player.Must();
 
-    private static EopManager PartsPanel => App.MevraUI.EopManager;
+    private static EopManager PartsPanel => App.MevraUI.Must().EopManager;
 
     public void NextStep()
     {

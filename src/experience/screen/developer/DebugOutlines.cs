@@ -14,16 +14,16 @@ internal sealed class DebugOutlines() : Element("debug outlines")
 
     protected override void Draw(Painter painter)
     {
-        if (MevraApplication.Instance.IfAlive() is not { Player.PathInfo.BricksRoot.ActiveInHierarchy: true } app)
+        if (MevraApplication.Instance is not { Player.PathInfo.BricksRoot.ActiveInHierarchy: true } app)
         {
             return;
         }
 
-        Rect area = InputManager.Instance.RestrictedArea;
+        Rect area = InputManager.Require().RestrictedArea;
         Vector2 min = FromPixels(area.Min);
         painter.DrawBorder(new Rect(min, FromPixels(area.Max) - min), radius: 0, new Edging(s_blue, LineWidth));
 
-        (StepCameraData pose, Camera camera) = (app.StepCamera.PoseInForce, app.StepCamera.Camera);
+        (StepCameraData pose, Camera camera) = (app.StepCamera.Must().PoseInForce, app.StepCamera.Must().Camera);
         DrawFitting(painter, camera, pose.inbricksFitting, s_blue);
         DrawFitting(painter, camera, pose.subbuildFitting, new Colour(0, 1, 0));
         DrawFitting(painter, camera, pose.visibleFitting, new Colour(1, 0, 0));

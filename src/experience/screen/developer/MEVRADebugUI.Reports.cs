@@ -54,7 +54,7 @@ public sealed partial class MEVRADebugUI
     private void ReportStep(StepInfo step)
     {
         Log(Invariant($"Now printing bricks in step : {step.index}"), LogLevel.Info);
-        List<Brick> bricks = step.step.GetBricksFromInBricks();
+        List<Brick> bricks = step.step.Must().GetBricksFromInBricks();
         foreach (Part part in bricks.Where(brick => !brick.IsStickerBrick()).SelectMany(brick => brick.Parts))
         {
             TOVOLogger.LogInfo("VME Design : '{0}'  Hash : '{1}' ", part.Design, HashOf(Cached<BrickGeometryAsset>(part.Design)));

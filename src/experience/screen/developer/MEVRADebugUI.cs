@@ -23,7 +23,7 @@ public sealed partial class MEVRADebugUI : DebugUI
 
     public required Button goButton { get; init; }
 
-    private static MevraApplication? App => MevraApplication.Instance.IfAlive();
+    private static MevraApplication? App => MevraApplication.Instance;
 
     /// <summary>The player, while it has a path.</summary>
     private BiPlayer? Player => _stepBricks.Count > 0 ? App?.Player.IfAlive() : null;
@@ -73,14 +73,14 @@ public sealed partial class MEVRADebugUI : DebugUI
 
     private void PlayerSetupFinishedCallback(PathInfo pathInfo)
     {
-        MevraApplication app = MevraApplication.Instance;
-        app.Player.PostStepEvent -= OnPostStep;
-        app.Player.PostStepEvent += OnPostStep;
+        MevraApplication app = MevraApplication.Require();
+        app.Player.Must().PostStepEvent -= OnPostStep;
+        app.Player.Must().PostStepEvent += OnPostStep;
         app.ExitPlayerEvent -= OnExitBiPlayer;
         app.ExitPlayerEvent += OnExitBiPlayer;
 
         _stepBricks = [.. pathInfo.StepBricksList];
-        app.MevraUI.EopManager.EOPNumbers = eopNumbersToggle.IsOn;
+        app.MevraUI.Must().EopManager.EOPNumbers = eopNumbersToggle.IsOn;
         ReportNormalMaps();
         ReportStickerSheets(pathInfo.PathDraft);
     }

@@ -15,7 +15,7 @@ public sealed class InformationPanel : Component
 
     public required Button backButton { get; init; }
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
     public void Close()
     {
@@ -32,7 +32,7 @@ public sealed class InformationPanel : Component
 
     protected override void OnEnabled()
     {
-        App.MevraUI.EopManager.EnableEOPButton(false);
+        App.MevraUI.Must().EopManager.EnableEOPButton(false);
         informationPanelBackground.SetActive(true);
         if (choosePathBackground.gameObject is Picture themed)
         {
@@ -42,13 +42,13 @@ public sealed class InformationPanel : Component
         string model = App.Submodel is { } chosen ? FormattableString.Invariant($"-{chosen.Index}") : "";
         string step = App.Player.IfAlive() is { } player ? FormattableString.Invariant($"-{player.PathName}-{player.CurrentStep}") : "";
         skuText.Text = App.SkuDraft?.SkuId + model + step;
-        App.MevraUI.BackButtonHandler.AddBackButtonAction(Close);
+        App.MevraUI.Must().BackButtonHandler.AddBackButtonAction(Close);
     }
 
     protected override void OnDisabled()
     {
         informationPanelBackground.SetActive(false);
-        if (App.IfAlive()?.MevraUI.IfAlive() is { } screen)
+        if (MevraApplication.Instance?.MevraUI.IfAlive() is { } screen)
         {
             screen.EopManager.EnableEOPButton(true);
             screen.BackButtonHandler.RemoveBackButtonAction(Close);

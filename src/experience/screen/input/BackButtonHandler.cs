@@ -12,11 +12,11 @@ public sealed class BackButtonHandler : Component
 
     public void InputLocked(InputManager.Zone zones) => inputLocked = zones == InputManager.Zone.ALL;
 
-    protected override void OnStarted() => InputManager.Instance.OnLockInput += InputLocked;
+    protected override void OnStarted() => InputManager.Require().OnLockInput += InputLocked;
 
     protected override void OnFrame()
     {
-        if (Input.WasReleased(Key.Back) && !MevraApplication.PopupManager.DismissActivePopup() && !inputLocked && actionList.Count > 0)
+        if (Input.WasReleased(Key.Back) && !MevraApplication.PopupManager.Must().DismissActivePopup() && !inputLocked && actionList.Count > 0)
         {
             actionList[^1]();
         }

@@ -24,7 +24,7 @@ public sealed partial class InputManager
     public void Init()
     {
         _inputFullscreenArea = new Rect(Vector2.Zero, Display.Size);
-        if (MevraApplication.Instance.IfAlive()?.MevraUI.IfAlive() is { } screen)
+        if (MevraApplication.Instance?.MevraUI.IfAlive() is { } screen)
         {
             float bottom = (screen.BottomAreaSize.Y * RestrictedAreaScale.Y) + screen.BottomAreaPosition.Y;
             _inputRestrictedArea = new Rect(0, bottom, Display.Width, Display.Height - bottom);

@@ -29,8 +29,10 @@ public sealed partial class InputManager : Component
         ALL = MAIN | EOP | PREVNEXT,
     }
 
-    /// <summary>Null before the first visit. A manager that went with its screen stays here, so that others can still unsubscribe.</summary>
-    public static InputManager Instance => s_instance!;
+    /// <summary>Null before the first visit and once the manager has gone with its screen.</summary>
+    public static InputManager? Instance => s_instance.IfAlive();
+
+    public static InputManager Require() => SceneInstance.Require(Instance);
 
     public required CanvasGroupRef restrictedAreaCanvas { get; init; }
 

@@ -14,7 +14,7 @@ public sealed partial class LoadingScreen
         }
     }
 
-    private static void Lock(InputManager.Zone zones) => InputManager.Instance.IfAlive()?.SetLockedZones(zones);
+    private static void Lock(InputManager.Zone zones) => InputManager.Instance?.SetLockedZones(zones);
 
     private void Collider_TriggerHitEvent()
     {

@@ -80,7 +80,7 @@ public sealed partial class LoadingScreen : Component
         pelloCollider.CollisionEvent -= Collider_TriggerHitEvent;
         pelloCollider.CollisionEvent += Collider_TriggerHitEvent;
         (_playingStuck, _lastProgress, _lastStep, _finishedLoading) = (false, 0, 0, false);
-        if (MevraApplication.Instance.IfAlive() is { } application)
+        if (MevraApplication.Instance is { } application)
         {
             application.PathLoadedEvent -= FinishedLoading;
             application.PathLoadedEvent += FinishedLoading;
@@ -180,7 +180,7 @@ public sealed partial class LoadingScreen : Component
         _lastStep = stage;
     }
 
-    protected override void OnDestroyed() => MevraApplication.Instance.IfAlive()?.PathLoadedEvent -= FinishedLoading;
+    protected override void OnDestroyed() => MevraApplication.Instance?.PathLoadedEvent -= FinishedLoading;
 
     internal static string StuckTrigger(int stage) => FormattableString.Invariant($"LoadingStuck{stage}");
 
@@ -206,6 +206,6 @@ public sealed partial class LoadingScreen : Component
         BackButtonPressedEvent?.Invoke();
         RequestOperator.Instance.StopDownloads();
         CloseLoadingScreen(force: true);
-        MevraApplication.Instance.ExitToParentApp();
+        MevraApplication.Require().ExitToParentApp();
     }
 }

@@ -18,7 +18,7 @@ public sealed class OnboardingCamera : Component
         }
     }
 
-    protected override void OnStarted() => MevraApplication.Instance.PlayerSetupFinishedEvent += PlayerSetupFinished;
+    protected override void OnStarted() => MevraApplication.Require().PlayerSetupFinishedEvent += PlayerSetupFinished;
 
     protected override void OnDisabled() => UnregisterPlayerEvents();
 
@@ -27,7 +27,7 @@ public sealed class OnboardingCamera : Component
     private void PlayerSetupFinished(PathInfo pathInfo)
     {
         UnregisterPlayerEvents();
-        _player = MevraApplication.Instance.Player;
+        _player = MevraApplication.Require().Player.Must();
         _player.FinalizedStepEvent += FinalizedStepCallback;
         _player.PreprocessStepEvent += PreprocessStepCallback;
     }

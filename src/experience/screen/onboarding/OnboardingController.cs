@@ -103,8 +103,8 @@ public sealed class OnboardingController : Component
 
     protected override void OnStarted()
     {
-        MevraApplication.Instance.PlayerSetupFinishedEvent += PlayerSetupFinished;
-        MevraApplication.Instance.ExitPlayerEvent += ExitPlayerCallback;
+        MevraApplication.Require().PlayerSetupFinishedEvent += PlayerSetupFinished;
+        MevraApplication.Require().ExitPlayerEvent += ExitPlayerCallback;
     }
 
     protected override void OnFrame()
@@ -130,7 +130,7 @@ public sealed class OnboardingController : Component
     {
         UnregisterPlayerEvents();
         CanStartTutorial = true;
-        _player = MevraApplication.Instance.Player;
+        _player = MevraApplication.Require().Player.Must();
         _player.PostStepEvent += PlayerOnPostStepEvent;
         _player.PreStepEvent += PlayerOnPreStepEvent;
         _player.PreprocessStepEvent += PlayerOnPreprocessStepEvent;

@@ -35,7 +35,7 @@ public sealed class MoreButtons : Component
             ShowState(!_state);
             animator.PulseTrigger(s_menuTrigger);
             animator.SetFlag(s_menuStatus, _state);
-            MevraApplication.Instance.AudioManager.ToggleHidden(_state);
+            MevraApplication.Require().AudioManager.ToggleHidden(_state);
         }
     }
 

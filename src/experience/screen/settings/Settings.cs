@@ -9,7 +9,7 @@ public sealed class Settings : Component
 
     public void ShowSettingsMenu(bool show)
     {
-        InputManager.Instance.SetLockedZones(show ? InputManager.Zone.ALL : InputManager.Zone.NONE);
+        InputManager.Require().SetLockedZones(show ? InputManager.Zone.ALL : InputManager.Zone.NONE);
         animator.SetTrigger(show ? "ShowSettings" : "HideSettings");
         eopCollapseController.RegisterInputManagerEvents(!show);
     }

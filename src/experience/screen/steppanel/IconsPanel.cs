@@ -18,7 +18,7 @@ public sealed class IconsPanel : Component
     public void Init()
     {
         Unsubscribe();
-        _partsPanel = MevraApplication.Instance.MevraUI.EopManager;
+        _partsPanel = MevraApplication.Require().MevraUI.Must().EopManager;
         _partsPanel.EOPHideEvent += EOPHideCallback;
         _partsPanel.EOPShowEvent += EOPShowCallback;
     }

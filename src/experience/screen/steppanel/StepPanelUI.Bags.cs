@@ -23,7 +23,7 @@ public sealed partial class StepPanelUI
     {
         BuildingInstruction instruction = App.BuildingInstruction!;
         Bag? bag = instruction.ChronologicalSteps
-            .Take(step.Parent.LastStep.ChronologicalIndex)
+            .Take(step.Parent.Must().LastStep.ChronologicalIndex)
             .Skip(step.ChronologicalIndex)
             .SelectMany(ahead => ahead.GetBricksFromInBricks().Concat(ahead.GetBricksFromMultibuilds()))
             .Select(instruction.GetBagForBrick)

@@ -105,7 +105,7 @@ public sealed partial class StepPanelUI
 
     private IEnumerable<Wait> PlayPathCompleteAnimation()
     {
-        InputManager.Instance.SetLockedZones(InputManager.Zone.ALL);
+        InputManager.Require().SetLockedZones(InputManager.Zone.ALL);
         OnDemandRenderingController.Instance?.StartOnDemandRendering(false);
         if (App.MevraAppConfig.UseCustomCelebrationEvents)
         {
@@ -133,7 +133,7 @@ public sealed partial class StepPanelUI
         }
 
         yield return Wait.Seconds(0.4f);
-        InputManager.Instance.SetLockedZones(InputManager.Zone.NONE);
+        InputManager.Require().SetLockedZones(InputManager.Zone.NONE);
         OnDemandRenderingController.Instance?.StartOnDemandRendering(true);
     }
 }

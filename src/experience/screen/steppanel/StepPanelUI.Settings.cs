@@ -23,7 +23,7 @@ public sealed partial class StepPanelUI
     public void ToggleInfoPanel(bool enable)
     {
         canvasScaler.Enabled = enable;
-        InputManager.Instance.SetLockedZones(enable ? InputManager.Zone.EOP : InputManager.Zone.NONE);
+        InputManager.Require().SetLockedZones(enable ? InputManager.Zone.EOP : InputManager.Zone.NONE);
         infoPanel.SetActive(enable);
         RegisterGestures(!enable);
         StepView.RegisterGestures(!enable);

@@ -75,7 +75,7 @@ public sealed partial class StepPanelUI
     private void FinalizedStepCallback(StepInfo step)
     {
         BookmarkClicked = false;
-        iconsPanel.ToggleShooterIcon(step.step.DontShootInEye);
+        iconsPanel.ToggleShooterIcon(step.step.Must().DontShootInEye);
         iconsPanel.ToggleStickerIcon(step.step.StepHasSticker());
         ShowPathComplete(step);
     }
@@ -91,7 +91,7 @@ public sealed partial class StepPanelUI
 
     private void PreviewSubbuildStartedCallback(StepTransition transition)
     {
-        Step step = transition.to.step;
+        Step step = transition.to.step.Must();
         Box box = step.SubBuildElementsCameraFitting;
         if (box.Min.KestoValue == Vector3.Zero && box.Max.KestoValue == Vector3.Zero)
         {
@@ -101,7 +101,7 @@ public sealed partial class StepPanelUI
         var corner = new Vector2(ViewCamera.WorldToViewport(box.Max.KestoValue).X, ViewCamera.WorldToViewport(box.Min.KestoValue).Y);
         Label label = textTemplate.Create(stepInfoPanel);
         label.Position = (corner * stepInfoPanel.Canvas!.PixelRect.Size).WithZ();
-        label.Text = FormattableString.Invariant($"x{transition.to.Parent.Multiplier}");
+        label.Text = FormattableString.Invariant($"x{transition.to.Parent.Must().Multiplier}");
         ListenToTwoFingers(false);
     }
 

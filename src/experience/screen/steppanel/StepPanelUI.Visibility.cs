@@ -32,19 +32,19 @@ public sealed partial class StepPanelUI
 
     public void RegisterGestures(bool register)
     {
-        InputManager input = InputManager.Instance;
+        InputManager? input = InputManager.Instance;
         if (!register)
         {
-            input.AnyTouchEnterRecognized -= AnyTouchEnterRecognized;
-            input.SwipeGestureRecognized -= AnimateShowHideUI;
-            input.AnyTouchExitRecognized -= AnyTouchExitRecognized;
+            input?.AnyTouchEnterRecognized -= AnyTouchEnterRecognized;
+            input?.SwipeGestureRecognized -= AnimateShowHideUI;
+            input?.AnyTouchExitRecognized -= AnyTouchExitRecognized;
             ListenToTwoFingers(false);
         }
         else if (!_gesturesRegistered)
         {
-            input.AnyTouchEnterRecognized += AnyTouchEnterRecognized;
-            input.SwipeGestureRecognized += AnimateShowHideUI;
-            input.AnyTouchExitRecognized += AnyTouchExitRecognized;
+            InputManager.Require().AnyTouchEnterRecognized += AnyTouchEnterRecognized;
+            InputManager.Require().SwipeGestureRecognized += AnimateShowHideUI;
+            InputManager.Require().AnyTouchExitRecognized += AnyTouchExitRecognized;
             ListenToTwoFingers(true);
         }
 
@@ -137,13 +137,13 @@ public sealed partial class StepPanelUI
 
     private void ListenToTwoFingers(bool listen)
     {
-        InputManager input = InputManager.Instance;
-        input.PanGestureRecognized -= AnimateShowHideUI;
-        input.PinchGestureRecognized -= AnimateShowUI;
+        InputManager? input = InputManager.Instance;
+        input?.PanGestureRecognized -= AnimateShowHideUI;
+        input?.PinchGestureRecognized -= AnimateShowUI;
         if (listen)
         {
-            input.PanGestureRecognized += AnimateShowHideUI;
-            input.PinchGestureRecognized += AnimateShowUI;
+            InputManager.Require().PanGestureRecognized += AnimateShowHideUI;
+            InputManager.Require().PinchGestureRecognized += AnimateShowUI;
         }
     }
 

@@ -34,13 +34,13 @@ public sealed partial class StepPanelUI : Component
     /// <summary>Touches here do not steer the model.</summary>
     public Element TouchExclusionRect => (Element)collapseButtonLink.gameObject!;
 
-    private static MevraApplication App => MevraApplication.Instance;
+    private static MevraApplication App => MevraApplication.Require();
 
-    private static BiPlayer Player => App.Player;
+    private static BiPlayer Player => App.Player.Must();
 
-    private static EopManager PartsPanel => App.MevraUI.EopManager;
+    private static EopManager PartsPanel => App.MevraUI.Must().EopManager;
 
-    private static BackButtonHandler? BackKey => App.IfAlive()?.MevraUI.IfAlive()?.BackButtonHandler;
+    private static BackButtonHandler? BackKey => MevraApplication.Instance?.MevraUI.IfAlive()?.BackButtonHandler;
 
     private Camera ViewCamera => stepCamera.stepCamera!;
 
@@ -58,7 +58,7 @@ public sealed partial class StepPanelUI : Component
     /// <summary>Binds the panel to a path that the player has just set up.</summary>
     public void Init(PathInfo pathInfo)
     {
-        InputManager.Instance.SetLockedZones(InputManager.Zone.NONE);
+        InputManager.Require().SetLockedZones(InputManager.Zone.NONE);
         iconsPanel.Init();
         SubscribeToPlayer();
         BindButtons();
@@ -163,7 +163,7 @@ public sealed partial class StepPanelUI : Component
         brickBag.OpenBagFinishedEvent -= OpenBagFinishedCallback;
         brickBag.HideBag();
         RemoveMultiplierLabels();
-        App.MevraUI.ReturnToPaths();
+        App.MevraUI.Must().ReturnToPaths();
     }
 
     private void ExitToParentAppCallback()

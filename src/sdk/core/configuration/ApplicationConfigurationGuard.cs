@@ -11,7 +11,7 @@ public sealed class ApplicationConfigurationGuard
 
     public ApplicationConfigurationGuard(ConfigurationManager configurationManager, Template<AlertPopup> alertPopup)
     {
-        _alertPool = new ObjectPool<AlertPopup>(alertPopup, TovoRoot.Instance.Owner, ALERT_POOL_SIZE);
+        _alertPool = new ObjectPool<AlertPopup>(alertPopup, TovoRoot.Require().Owner, ALERT_POOL_SIZE);
         GuardApplicationConfiguration(configurationManager.applicationConfiguration);
         configurationManager.ApplicationConfigurationChanged += GuardApplicationConfiguration;
     }

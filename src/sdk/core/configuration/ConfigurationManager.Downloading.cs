@@ -4,7 +4,7 @@ namespace TOVO.Core.Configuration;
 
 public sealed partial class ConfigurationManager
 {
-    private static Locale CurrentLocale => LocalizationManager.Instance.CurrentLocale;
+    private static Locale CurrentLocale => LocalizationManager.Require().CurrentLocale;
 
     /// <summary>Starts the downloads and returns. An unusable address in the app's own settings throws here.</summary>
     public void UpdateConfigurations()

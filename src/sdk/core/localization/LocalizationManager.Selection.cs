@@ -2,7 +2,7 @@ namespace TOVO.Core.Localization;
 
 public sealed partial class LocalizationManager
 {
-    private CoreConfiguration Core => _resourcesManager.CoreConfiguration;
+    private CoreConfiguration Core => _resourcesManager.Must().CoreConfiguration;
 
     private IEnumerable<LocalizationConfiguration.SupportedLocale> Records => Core.SupportedLocales.Concat(Core.ExtraLocales);
 
@@ -32,14 +32,14 @@ public sealed partial class LocalizationManager
 
     private Locale CreateDeviceLocale()
     {
-        string text = _nativeAPI.GetDeviceLocale().Replace('-', '_');
+        string text = _nativeAPI.Must().GetDeviceLocale().Replace('-', '_');
         DebugLog.Info($"deviceLocaleString = {text}");
         return LocaleUtils.localePattern.IsMatch(text) ? CreateLocale(text) : _fallbackLocale;
     }
 
     private Locale SelectCurrentLocale()
     {
-        string saved = _settingsStorage.GetString(LOCALE_KEY);
+        string saved = _settingsStorage.Must().GetString(LOCALE_KEY);
         if (LocaleUtils.localePattern.IsMatch(saved))
         {
             return CreateLocale(saved);
@@ -66,7 +66,7 @@ public sealed partial class LocalizationManager
             ? ChineseRegionsConfig.chineseLocale
             : null);
 
-    private Locale CreateLocale(string text) => CreateLocale(text, _resourcesManager.GetFlag(text));
+    private Locale CreateLocale(string text) => CreateLocale(text, _resourcesManager.Must().GetFlag(text));
 
-    private Locale CreateLocale(string text, Artwork? flag) => new(text, _nativeAPI.GetDisplayStringForLocale(text), flag);
+    private Locale CreateLocale(string text, Artwork? flag) => new(text, _nativeAPI.Must().GetDisplayStringForLocale(text), flag);
 }

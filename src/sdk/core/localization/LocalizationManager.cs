@@ -6,20 +6,22 @@ public sealed partial class LocalizationManager : Component
     public const string LOCALE_KEY = "SavedDeviceLanguage";
 
     private readonly Dictionary<Locale, Lazy<LanguageItem?>> _languagesDict = [];
-    private ResourcesManager _resourcesManager = null!;
-    private INativeAPI _nativeAPI = null!;
-    private ISettingsStorage _settingsStorage = null!;
+    private ResourcesManager? _resourcesManager;
+    private INativeAPI? _nativeAPI;
+    private ISettingsStorage? _settingsStorage;
     private Locale _deviceLocale;
     private Locale _fallbackLocale;
 
-    static LocalizationManager() => AppRun.Ended += () => Instance = null!;
+    static LocalizationManager() => AppRun.Ended += () => Instance = null;
 
     public delegate void LanguageChanged(Locale locale);
 
     public event LanguageChanged? OnLanguageChangedEvent;
 
     /// <summary>The manager that the composition root initialised.</summary>
-    public static LocalizationManager Instance { get; private set; } = null!;
+    public static LocalizationManager? Instance { get => field.IfAlive(); private set; }
+
+    public static LocalizationManager Require() => SceneInstance.Require(Instance);
 
     public required LegalTextsConfiguration LegalTextsConfiguration { get; init; }
 
@@ -81,7 +83,7 @@ public sealed partial class LocalizationManager : Component
             DebugLog.Error($"selected language ({locale}) is not included in build, defaulting to fallback language ({_fallbackLocale})");
         }
 
-        _settingsStorage.SetString(LOCALE_KEY, locale.FullLocale.ToLowerInvariant());
+        _settingsStorage.Must().SetString(LOCALE_KEY, locale.FullLocale.ToLowerInvariant());
         OnLanguageChangedEvent?.Invoke(locale);
     }
 

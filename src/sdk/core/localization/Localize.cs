@@ -10,14 +10,14 @@ public sealed class Localize(string term) : Component
     {
         if (Owner.Descendants().OfType<Label>().FirstOrDefault() is { } label)
         {
-            label.Text = LocalizationManager.Instance.GetText(otherTerm);
+            label.Text = LocalizationManager.Require().GetText(otherTerm);
         }
     }
 
     protected override void OnCreated()
     {
         SetTerm(term);
-        _manager = LocalizationManager.Instance;
+        _manager = LocalizationManager.Require();
         _manager.OnLanguageChangedEvent += OnLanguageChanged;
     }
 

@@ -6,7 +6,7 @@ public sealed class DialogViewBridge
     private Action? _yesAction;
     private Action? _noAction;
 
-    private static AndroidNativeViewsBridge Views => NativeBridgeAndroid.Required.androidNativeViewsBridge;
+    private static AndroidNativeViewsBridge Views => NativeBridgeAndroid.Require().androidNativeViewsBridge.Must();
 
     public void ShowDialog(string title, string message, string yesText, string noText, Action? yesAction, Action? noAction)
     {

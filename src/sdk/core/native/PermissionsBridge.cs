@@ -7,7 +7,7 @@ public sealed class PermissionsBridge
     private Action? _onPermissionDenied;
     private Action? _onPermissionDeniedDontAskAgain;
 
-    private static AndroidPermissionsBridge Permissions => NativeBridgeAndroid.Required.androidPermissionsBridge;
+    private static AndroidPermissionsBridge Permissions => NativeBridgeAndroid.Require().androidPermissionsBridge.Must();
 
     /// <summary>Answers at once. The system does not tell a final refusal from a plain one here, so the third action never runs.</summary>
     public void CheckCameraPermissions(Action? onSuccess, Action? onFailed, Action? onFailedDontAsk = null) =>

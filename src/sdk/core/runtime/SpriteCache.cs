@@ -3,7 +3,7 @@ namespace TOVO.Core.Utilities;
 /// <summary>Downloaded pictures, kept by their address for the life of the app.</summary>
 public sealed class SpriteCache
 {
-    private readonly INetworkManager _networkManager = TovoRoot.Instance.networkManager;
+    private readonly INetworkManager _networkManager = TovoRoot.Require().networkManager;
     private readonly Dictionary<string, Artwork> _spriteDict = [];
 
     /// <summary>Never rejects: a failure is logged and gives null.</summary>

@@ -9,7 +9,7 @@ public sealed class SoundRegistrator(SoundType soundType) : Component
     protected override void OnStarted()
     {
         _source = Owner.Require<SoundSource>();
-        _soundService = TovoRoot.Instance.soundService;
+        _soundService = TovoRoot.Require().soundService;
         _soundService.RegisterSource(_source, soundType);
     }
 

@@ -15,7 +15,7 @@ public sealed class AppStateExample : Component
 
     public required Button SingleFriendButton { get; init; }
 
-    private static TovoRoot Root => TovoRoot.Instance;
+    private static TovoRoot Root => TovoRoot.Require();
 
     protected override void OnStarted()
     {

@@ -14,7 +14,7 @@ public sealed class FriendsExample : Component
 
     public required InputField SearchField { get; init; }
 
-    private static IFriendsListService Service => TovoRoot.Instance.friendsListService;
+    private static IFriendsListService Service => TovoRoot.Require().friendsListService;
 
     public void OnFriendsSelected() => Service.GetFriends().Done(page => ShowPage(page, DemoFriendType.Friends, "You have 0 friends."), Ignore);
 
@@ -37,7 +37,7 @@ public sealed class FriendsExample : Component
     public void PopulateAvatars()
     {
         string[] users = [.. _activeFriendItems.Select(row => row.Data.userID)];
-        TovoRoot.Instance.avatarService.FetchAvatarBatch(users, AvatarImageType.Head).Done(
+        TovoRoot.Require().avatarService.FetchAvatarBatch(users, AvatarImageType.Head).Done(
             pictures =>
             {
                 // The list may have changed meanwhile.
@@ -52,7 +52,7 @@ public sealed class FriendsExample : Component
     protected override void OnStarted()
     {
         _friendItemPool = new ObjectPool<DemoFriendItem>(RowTemplate, FriendItemsParent, 1);
-        TovoRoot.Instance.tovoidService.Login(adult: false);
+        TovoRoot.Require().tovoidService.Login(adult: false);
     }
 
     private void ShowPage(FriendsListModel? page, DemoFriendType type, string whenEmpty)

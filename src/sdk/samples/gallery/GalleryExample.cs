@@ -26,15 +26,15 @@ public sealed class GalleryExample : Component
 
     private void OnUploadPressed()
     {
-        string? tag = TagField.Text.Length > 0 ? TagField.Text : TovoRoot.Instance.resourcesManager.GalleryTags.GetGuidByIndex(0);
-        TovoRoot.Instance.tovoidService.WhenSignedIn(() => Upload(tag), LogLoginFailed);
+        string? tag = TagField.Text.Length > 0 ? TagField.Text : TovoRoot.Require().resourcesManager.GalleryTags.GetGuidByIndex(0);
+        TovoRoot.Require().tovoidService.WhenSignedIn(() => Upload(tag), LogLoginFailed);
     }
 
     private void Upload(string? tag)
     {
         var screenshot = new Promise<byte[]>();
         screenshot.Done(
-            png => TovoRoot.Instance.galleryService.UploadPicture(
+            png => TovoRoot.Require().galleryService.UploadPicture(
                 "TestAlbum", tag, "TestDescription", png, succeeded => DebugLog.Info($"Upload complete = {succeeded}")),
             Ignore);
         Run(TakeScreenshot(screenshot));

@@ -12,8 +12,8 @@ public sealed class GameEventsExample : Component
 
     protected override void OnStarted() => UnlockAvatarItemsButton.Clicked.Add(() => Upload(AvatarExperience, "UnlockAvatarItem", adult: true));
 
-    private static void Upload(string experience, string action, bool adult) => TovoRoot.Instance.tovoidService.WhenSignedIn(
-        () => TovoRoot.Instance.gameEventService
+    private static void Upload(string experience, string action, bool adult) => TovoRoot.Require().tovoidService.WhenSignedIn(
+        () => TovoRoot.Require().gameEventService
             .UploadGameEvent(new GameEventModel(DateTime.Now, experience, action, "prop1", "prop2", "prop3"))
             .Done(() => DebugLog.Info("Event has been succesfully updated."), error => DebugLog.Error($"Upload exception : {error.Message}")),
         Ignore,

@@ -5,9 +5,9 @@ public sealed class UiExample : Component
 {
     private AlertPopup _alert = null!;
 
-    private static ICorvelUIService Ui => TovoRoot.Instance.corvelUIService;
+    private static ICorvelUIService Ui => TovoRoot.Require().corvelUIService;
 
-    private static ITOVOIDService Account => TovoRoot.Instance.tovoidService;
+    private static ITOVOIDService Account => TovoRoot.Require().tovoidService;
 
     public void ShowButton() => Ui.ShowButton();
 
@@ -52,7 +52,7 @@ public sealed class UiExample : Component
 
     protected override void OnStarted()
     {
-        ResourcesManager resources = TovoRoot.Instance.resourcesManager;
+        ResourcesManager resources = TovoRoot.Require().resourcesManager;
         resources.ParentalGatePage.Create();
         _alert = resources.AlertPopup.Create();
 

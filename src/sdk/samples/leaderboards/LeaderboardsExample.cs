@@ -24,7 +24,7 @@ public sealed class LeaderboardsExample : Component
 
     public required Button MyHighScoreButton { get; init; }
 
-    private static ILeaderboardService Service => TovoRoot.Instance.leaderboardService;
+    private static ILeaderboardService Service => TovoRoot.Require().leaderboardService;
 
     protected override void OnStarted()
     {
@@ -37,7 +37,7 @@ public sealed class LeaderboardsExample : Component
         _pool = new ObjectPool<LeaderboardItem>(RowTemplate, RowsParent, PageSize);
     }
 
-    private static Action SignedIn(Action request) => () => TovoRoot.Instance.tovoidService.WhenSignedIn(request, LogLoginFailed);
+    private static Action SignedIn(Action request) => () => TovoRoot.Require().tovoidService.WhenSignedIn(request, LogLoginFailed);
 
     private void ShowRange(ScoreType type) => Service.GetRange(type, 1, PageSize).Done(Show, LogError);
 
@@ -56,7 +56,7 @@ public sealed class LeaderboardsExample : Component
     private void PopulateAvatars()
     {
         Guid[] users = [.. _shown.Select(row => row.Score.UserId)];
-        TovoRoot.Instance.avatarService.FetchAvatarBatch(users.Select(user => user.ToString("D")), AvatarImageType.Head).Done(
+        TovoRoot.Require().avatarService.FetchAvatarBatch(users.Select(user => user.ToString("D")), AvatarImageType.Head).Done(
             pictures =>
             {
                 // The list may have been refilled meanwhile.

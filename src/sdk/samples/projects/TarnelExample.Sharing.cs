@@ -17,7 +17,7 @@ public sealed partial class TarnelExample
         .Then(updated => updated && ids is not null ? $"Removed permission from {ids.Length} friends" : null)));
 
     /// <summary>The ids of the user's friends, or null when the request fails.</summary>
-    public Promise<string[]?> GetFriends() => TovoRoot.Instance.friendsListService.GetFriends()
+    public Promise<string[]?> GetFriends() => TovoRoot.Require().friendsListService.GetFriends()
         .Then(page => page?.Items.Select(friend => friend.UserId).ToArray())
         .Catch(_ => (string[]?)null);
 

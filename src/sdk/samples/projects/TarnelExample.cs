@@ -9,9 +9,9 @@ public sealed partial class TarnelExample : Component
 
     public required InputField InputField { get; init; }
 
-    private static ITarnelService Service => TovoRoot.Instance.tarnelService;
+    private static ITarnelService Service => TovoRoot.Require().tarnelService;
 
-    private static ITOVOIDService Account => TovoRoot.Instance.tovoidService;
+    private static ITOVOIDService Account => TovoRoot.Require().tovoidService;
 
     public void InputFieldChanged() => _id = InputField.Text;
 

@@ -28,7 +28,7 @@ public sealed class ProximityFriendsPopup : UiStackableElement
             _currentFriends.Add(row);
         }
 
-        TovoRoot.Instance.avatarService.FetchAvatarBatch(friends.Select(friend => friend.UserId), AvatarImageType.Head).Done(
+        TovoRoot.Require().avatarService.FetchAvatarBatch(friends.Select(friend => friend.UserId), AvatarImageType.Head).Done(
             pictures =>
             {
                 // Rows may have been removed meanwhile, or the pop-up closed.

@@ -2,8 +2,6 @@ namespace Tovo.Example;
 
 public sealed partial class ProximityServiceExample
 {
-    private ScreenService _screenService = null!;
-
     public required ProximityServiceManager CameraView { get; init; }
 
     public required Picture QrCodeImage { get; init; }
@@ -38,9 +36,10 @@ public sealed partial class ProximityServiceExample
 
     public required Button ConnectionsButton { get; init; }
 
+    private ScreenService Screens => field ??= TovoRoot.Require().screenService;
+
     protected override void OnCreated()
     {
-        _screenService = TovoRoot.Instance.screenService;
         OpenCameraButton.Clicked.Add(OpenCamera);
         StopCameraButton.Clicked.Add(CloseCamera);
         ScanCodeButton.Clicked.Add(StartScanning);
@@ -48,19 +47,19 @@ public sealed partial class ProximityServiceExample
         StopScanningButton.Clicked.Add(StopScanning);
         GetTokenButton.Clicked.Add(GetToken);
         VerifyTokenButton.Clicked.Add(VerifyToken);
-        ShowUiButton.Clicked.Add(TovoRoot.Instance.corvelUIService.ShowWindow);
+        ShowUiButton.Clicked.Add(TovoRoot.Require().corvelUIService.ShowWindow);
         ConnectionsButton.Clicked.Add(GetConnections);
     }
 
-    protected override void OnEnabled() => _screenService.OnOrientationChangedEvent += OnOrientationChanged;
+    protected override void OnEnabled() => Screens.OnOrientationChangedEvent += OnOrientationChanged;
 
     protected override void OnStarted() => OnOrientationChanged();
 
-    protected override void OnDisabled() => _screenService.OnOrientationChangedEvent -= OnOrientationChanged;
+    protected override void OnDisabled() => Screens.OnOrientationChangedEvent -= OnOrientationChanged;
 
     private void OnOrientationChanged()
     {
-        if (_screenService.IsLandscape())
+        if (Screens.IsLandscape())
         {
             ReplaceLayout<ColumnGroup, RowGroup>();
         }

@@ -11,9 +11,9 @@ public sealed partial class ProximityServiceExample : Component
     private TokenModel? _model;
     private string? _lastScanned;
 
-    private static IProximityService Service => TovoRoot.Instance.proximityService;
+    private static IProximityService Service => TovoRoot.Require().proximityService;
 
-    private static void WhenSignedIn(Action work) => TovoRoot.Instance.tovoidService.WhenSignedIn(work, Ignore);
+    private static void WhenSignedIn(Action work) => TovoRoot.Require().tovoidService.WhenSignedIn(work, Ignore);
 
     private void OpenCamera()
     {

@@ -13,9 +13,9 @@ public sealed class ProductRegistrationExample : Component
 
     public required Button RedeemCodeButton { get; init; }
 
-    private static IProductRegistrationService Main => TovoRoot.Instance.productRegistrationService;
+    private static IProductRegistrationService Main => TovoRoot.Require().productRegistrationService;
 
-    private static IProductRegistrationChinaService Regional => TovoRoot.Instance.productRegistrationChinaService;
+    private static IProductRegistrationChinaService Regional => TovoRoot.Require().productRegistrationChinaService;
 
     public void OnValueEntered() => _codeOrNumber = InputField.Text;
 
@@ -39,7 +39,7 @@ public sealed class ProductRegistrationExample : Component
     {
         if (HasInput("number"))
         {
-            TovoRoot.Instance.tovoidService.WhenSignedIn(
+            TovoRoot.Require().tovoidService.WhenSignedIn(
                 () => Send(Main.RedeemCode, code => Regional.RedeemCode(code, AppId), Ignore), Ignore, adult: true);
         }
     }

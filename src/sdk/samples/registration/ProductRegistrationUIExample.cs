@@ -7,7 +7,7 @@ public sealed class ProductRegistrationUIExample : Component
 
     public required SceneObject LoadingBackground { get; init; }
 
-    private static TovoRoot Root => TovoRoot.Instance;
+    private static TovoRoot Root => TovoRoot.Require();
 
     public void OpenWindow()
     {

@@ -26,9 +26,9 @@ public sealed class RewardsServiceExample : Component
 
     public required Picture InactiveIcon { get; init; }
 
-    private static IUserRewardsService Service => TovoRoot.Instance.rewardsService;
+    private static IUserRewardsService Service => TovoRoot.Require().rewardsService;
 
-    private static string LocaleName => LocalizationManager.Instance.CurrentLocale.DisplayName;
+    private static string LocaleName => LocalizationManager.Require().CurrentLocale.DisplayName;
 
     public void GetRewards() => Fetch(DataType.Reward, () => Service.GetRewards(LocaleName, ""), reply => _rewards = reply);
 
@@ -38,7 +38,7 @@ public sealed class RewardsServiceExample : Component
 
     public void PreviousData() => Turn(-1);
 
-    private void Fetch<T>(DataType type, Func<Promise<T>> request, Action<T> keep) => TovoRoot.Instance.tovoidService.WhenSignedIn(
+    private void Fetch<T>(DataType type, Func<Promise<T>> request, Action<T> keep) => TovoRoot.Require().tovoidService.WhenSignedIn(
         () => request().Done(
             reply =>
             {

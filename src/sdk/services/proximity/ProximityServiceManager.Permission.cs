@@ -14,7 +14,7 @@ public sealed partial class ProximityServiceManager
     private readonly PermissionsBridge _permissionsBridge = new();
     private readonly DialogViewBridge _dialogViewBridge = new();
 
-    private static string Text(string term) => LocalizationManager.Instance.GetText(term).Replace("$", AppRun.ProductName);
+    private static string Text(string term) => LocalizationManager.Require().GetText(term).Replace("$", AppRun.ProductName);
 
     private static void OnCameraPermissionDenied() => DebugLog.Info("Permission denied");
 

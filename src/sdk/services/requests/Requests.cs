@@ -12,7 +12,7 @@ internal static class Requests
     /// <summary>The level that a request for a user's data needs. The HTTP service checks it and adds the bearer token.</summary>
     public const int UserLevel = (int)AuthorizationLevel.PlayAccount;
 
-    public static string Culture => LocalizationManager.Instance.CurrentLocale.SiteCoreLocale;
+    public static string Culture => LocalizationManager.Require().CurrentLocale.SiteCoreLocale;
 
     public static Dictionary<string, string> JsonHeaders(string contentType = JsonType) =>
         new() { ["Content-Type"] = contentType, ["Accept"] = JsonType };

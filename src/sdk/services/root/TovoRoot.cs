@@ -6,7 +6,9 @@ public sealed class TovoRoot : Component
     private SpriteCache? _spriteCache;
 
     /// <summary>Set from the creation of the first root to the end of the run.</summary>
-    public static TovoRoot Instance { get; private set; } = null!;
+    public static TovoRoot? Instance { get => field.IfAlive(); private set; }
+
+    public static TovoRoot Require() => SceneInstance.Require(Instance);
 
     /// <summary>Whether a sign-in returns through a loopback listener, as on a desktop, or through the app's own URL scheme.</summary>
     public bool UsesDesktopSignIn { get; init; } = true;
@@ -51,7 +53,7 @@ public sealed class TovoRoot : Component
 
     protected override void OnCreated()
     {
-        if (Instance.IsAlive())
+        if (Instance is not null)
         {
             // Hidden first, so that its other components never come to life.
             Owner.SetActive(false);
@@ -76,7 +78,7 @@ public sealed class TovoRoot : Component
     {
         if (Instance == this)
         {
-            Instance = null!;
+            Instance = null;
         }
     }
 

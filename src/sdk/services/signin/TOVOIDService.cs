@@ -122,7 +122,7 @@ public abstract partial class TOVOIDService : ITOVOIDService
     private Promise IfConfigured(Func<Promise> flow) =>
         _context.Services.useLoginService && !_context.Core.OfflineMode ? flow() : Promise.Rejected(NotConfigured());
 
-    private Promise OfferUpgrade() => TovoRoot.Instance.DialogPanel!
+    private Promise OfferUpgrade() => TovoRoot.Require().DialogPanel!
         .Show("Upgrade required", "Your account needs to be upgraded.", "Upgrade", "Logout")
         .Then(upgrades => upgrades ? Upgrade(adult: false) : Logout());
 

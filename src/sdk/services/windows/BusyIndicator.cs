@@ -10,7 +10,7 @@ internal sealed class BusyIndicator
     public Action Show(SceneObject parent)
     {
         Hide();
-        _shown = TovoRoot.Instance.brickloaderManager.brickLoaderPool.GetFirstAvailable();
+        _shown = TovoRoot.Require().brickloaderManager.brickLoaderPool.GetFirstAvailable();
         _shown.Show(parent);
 
         int showing = ++_timesShown;

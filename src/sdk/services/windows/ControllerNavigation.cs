@@ -24,6 +24,8 @@ public sealed class ControllerNavigation : Component
 
     public static ControllerNavigation? Instance { get => field.IfAlive(); private set; }
 
+    public static ControllerNavigation Require() => SceneInstance.Require(Instance);
+
     public void SetDefaultSelectable(Control control)
     {
         _currentSelectable = control;

@@ -63,7 +63,7 @@ public sealed class DecisionState : StateBehaviour
 
     private void StartTutorialCallback(TutorialTrigger trigger)
     {
-        bool hidden = !trigger.CanStartOnFullscreenEop && MevraApplication.Instance.MevraUI.EopManager.State == EopManager.EopState.FULLSCREEN;
+        bool hidden = !trigger.CanStartOnFullscreenEop && MevraApplication.Require().MevraUI.Must().EopManager.State == EopManager.EopState.FULLSCREEN;
         if (_onboardingStateMachineAnimator is not { } machine
             || _tutorialStarted
             || hidden

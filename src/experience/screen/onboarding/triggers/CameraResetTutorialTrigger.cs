@@ -9,7 +9,7 @@ public sealed class CameraResetTutorialTrigger : TutorialTrigger
 
     protected override void OnEnabled()
     {
-        _stepCamera = MevraApplication.Instance.StepCamera.IfAlive();
+        _stepCamera = MevraApplication.Require().StepCamera.IfAlive();
         _stepCamera?.CameraOrbitEvent += OnOrbit;
         _stepCamera?.CameraZoomEvent += OnZoom;
         _stepCamera?.CameraPanEvent += OnPan;

@@ -9,7 +9,7 @@ public sealed class CloseEOPTutorialTrigger : TutorialTrigger
 
     protected override void OnStarted()
     {
-        _partsPanel = MevraApplication.Instance.MevraUI.EopManager;
+        _partsPanel = MevraApplication.Require().MevraUI.Must().EopManager;
         _partsPanel.EOPFullscreenEvent += AttemptStartTutorial;
     }
 

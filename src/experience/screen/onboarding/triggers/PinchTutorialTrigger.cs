@@ -14,7 +14,7 @@ public sealed class PinchTutorialTrigger() : ProgressTutorialTrigger(0.3f)
 
     protected override bool IsNeeded()
     {
-        Rect panel = Utils.RelScreenRect(MevraApplication.Instance.MevraUI.EopManager.EopCamera.GetSmallEopRect());
+        Rect panel = Utils.RelScreenRect(MevraApplication.Require().MevraUI.Must().EopManager.EopCamera.GetSmallEopRect());
         panel.Width += ((Element)eopCollapseButtonLink.gameObject!).Width;
         if (onboardingControllerLink.gameObject!.Require<OnboardingController>().Bricks.Any(IsCovered))
         {
@@ -30,7 +30,7 @@ public sealed class PinchTutorialTrigger() : ProgressTutorialTrigger(0.3f)
 
     private static Rect RectOnScreen(StepBrick brick)
     {
-        Camera camera = MevraApplication.Instance.StepCamera.Camera;
+        Camera camera = MevraApplication.Require().StepCamera.Must().Camera;
         brick.CalculateBounds();
         Bounds bounds = brick.GetBrickBounds();
         Vector2[] corners = Array.ConvertAll(Utils.GetBoundsCorners(bounds), corner => camera.WorldToScreen(corner).XY());

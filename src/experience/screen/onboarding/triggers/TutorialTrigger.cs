@@ -15,7 +15,7 @@ public abstract class TutorialTrigger : Component
 
     public bool CanStartOnFullscreenEop { get; init; }
 
-    protected static BiPlayer Player => MevraApplication.Instance.Player;
+    protected static BiPlayer Player => MevraApplication.Require().Player.Must();
 
     public void Setup(DecisionState decisionState)
     {

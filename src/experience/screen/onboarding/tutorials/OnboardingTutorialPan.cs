@@ -22,7 +22,7 @@ public sealed class OnboardingTutorialPan : OnboardingGestureTutorial
     {
         base.StartTutorial(camera);
         FaceModel();
-        InputManager.Instance.PanGestureRecognized += OnPan;
+        InputManager.Require().PanGestureRecognized += OnPan;
     }
 
     protected override void OnRecognized(OnboardingGestureRecognizer recognizer)
@@ -46,7 +46,7 @@ public sealed class OnboardingTutorialPan : OnboardingGestureTutorial
         Preview.Position = StartPosition + (Preview.Right * viewHeight * animationCurve.Evaluate(Phase));
     }
 
-    protected override void OnDestroyed() => InputManager.Instance.PanGestureRecognized -= OnPan;
+    protected override void OnDestroyed() => InputManager.Instance?.PanGestureRecognized -= OnPan;
 
     private void OnPan(InputManager.Zone zone, Vector2 delta) => Feed(zone, delta.WithZ());
 }

@@ -18,7 +18,7 @@ public sealed class OnboardingTutorialPinch : OnboardingGestureTutorial
         base.StartTutorial(camera);
         FaceModel();
         AnimateHand();
-        InputManager.Instance.PinchGestureRecognized += OnPinch;
+        InputManager.Require().PinchGestureRecognized += OnPinch;
     }
 
     protected override void OnFrame()
@@ -34,7 +34,7 @@ public sealed class OnboardingTutorialPinch : OnboardingGestureTutorial
         Preview.Position = StartPosition + (Preview.Forward * distance * animationCurve.Evaluate(_time / duration));
     }
 
-    protected override void OnDestroyed() => InputManager.Instance.PinchGestureRecognized -= OnPinch;
+    protected override void OnDestroyed() => InputManager.Instance?.PinchGestureRecognized -= OnPinch;
 
     private void AnimateHand() => onboardingHandAnimationLink.gameObject!.Require<OnboardingHandAnimationController>()
         .StartAnimation(OnboardingHandAnimationController.Animations.Pinch);

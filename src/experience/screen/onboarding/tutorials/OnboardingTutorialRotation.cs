@@ -21,7 +21,7 @@ public abstract class OnboardingTutorialRotation(Animations gesture) : Onboardin
         _hand = onboardingHandAnimationLink.gameObject!.Require<OnboardingHandAnimationController>();
         _hand.StartAnimation(gesture);
         _hand.WaitForAnimationEvent += StopWaiting;
-        InputManager.Instance.SwipeGestureRecognized += Feed;
+        InputManager.Require().SwipeGestureRecognized += Feed;
     }
 
     protected override void OnFrame()
@@ -39,7 +39,7 @@ public abstract class OnboardingTutorialRotation(Animations gesture) : Onboardin
     protected override void OnDestroyed()
     {
         _hand?.WaitForAnimationEvent -= StopWaiting;
-        InputManager.Instance.SwipeGestureRecognized -= Feed;
+        InputManager.Instance?.SwipeGestureRecognized -= Feed;
     }
 
     private void StopWaiting() => _waiting = false;

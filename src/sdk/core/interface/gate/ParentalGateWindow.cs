@@ -8,7 +8,7 @@ public sealed class ParentalGateWindow : UiStackableElement
     private const float CLOSE_DELAY = 1;
 
     private Action<Result>? _resultCallback;
-    private ParentalGateModel _parentalGateModel = null!;
+    private ParentalGateModel? _parentalGateModel;
 
     public required Button BackButton { get; init; }
 
@@ -69,7 +69,7 @@ public sealed class ParentalGateWindow : UiStackableElement
     private void ProcessAnswer(int answer)
     {
         // Trimming changes the field again, so one answer can arrive here twice.
-        if (!InputField.Interactable || DigitsOf(answer) != DigitsOf(_parentalGateModel.Answer))
+        if (!InputField.Interactable || DigitsOf(answer) != DigitsOf(_parentalGateModel.Must().Answer))
         {
             return;
         }

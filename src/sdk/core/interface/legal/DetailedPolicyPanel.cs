@@ -38,7 +38,7 @@ public sealed class DetailedPolicyPanel : UiStackableElement
         Open();
         LinkNotice.Close();
         ScrollView.VerticalPosition = 1;
-        LocalizationManager localization = LocalizationManager.Instance;
+        LocalizationManager localization = LocalizationManager.Require();
         Title.Text = localization.GetPolicyTitle(policyType);
         PolicyIcon.Artwork = SdkArt.Policies[(int)policyType];
         _textsList = splitIntoMultipleTexts ? localization.GetPolicySections(policyType) : localization.GetPolicyBody(policyType);
@@ -69,7 +69,7 @@ public sealed class DetailedPolicyPanel : UiStackableElement
 
     protected override void OnCreated()
     {
-        _screenService = TovoRoot.Instance.screenService;
+        _screenService = TovoRoot.Require().screenService;
         BackButton.Clicked.Add(Close);
         RemoteControl.HideHighlightOffTv(BackButton);
     }

@@ -15,7 +15,7 @@ public sealed class LinkNotice : Component
     {
         _address = address;
         Address.Text = address;
-        CopyButton.Label.Text = LocalizationManager.Instance.GetText("UI/Copy");
+        CopyButton.Label.Text = LocalizationManager.Require().GetText("UI/Copy");
         Owner.SetActive(true);
     }
 
@@ -30,6 +30,6 @@ public sealed class LinkNotice : Component
     private void Copy()
     {
         Input.WriteClipboard(_address);
-        CopyButton.Label.Text = LocalizationManager.Instance.GetText("UI/Copied");
+        CopyButton.Label.Text = LocalizationManager.Require().GetText("UI/Copied");
     }
 }

@@ -20,7 +20,7 @@ public sealed class PolicyElement : ListRow
         UpdateLanguage();
     }
 
-    public void UpdateLanguage() => Caption.Text = LocalizationManager.Instance.GetPolicyTitle(_policyType);
+    public void UpdateLanguage() => Caption.Text = LocalizationManager.Require().GetPolicyTitle(_policyType);
 
     protected override void OnFocused() => _policyPanel?.OnItemSelected(this);
 }

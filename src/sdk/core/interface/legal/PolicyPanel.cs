@@ -40,7 +40,7 @@ public sealed class PolicyPanel : SettingsPanelBase
             _elements.Add(element);
         }
 
-        _languageElement.Init(this, LocalizationManager.Instance.CurrentLocale);
+        _languageElement.Init(this, LocalizationManager.Require().CurrentLocale);
         SetUiNavigation();
     }
 
@@ -66,7 +66,7 @@ public sealed class PolicyPanel : SettingsPanelBase
 
     private void OnLanguagePanelClosed()
     {
-        _languageElement.Init(this, LocalizationManager.Instance.CurrentLocale);
+        _languageElement.Init(this, LocalizationManager.Require().CurrentLocale);
         UpdateLanguageOnElements();
     }
 

@@ -15,7 +15,7 @@ public sealed class LanguageSelectionPanel : UiStackableElement
 
     public required Template<LanguageItemElement> LanguageItemElementTemplate { get; init; }
 
-    private static LocalizationManager Localization => LocalizationManager.Instance;
+    private static LocalizationManager Localization => LocalizationManager.Require();
 
     public override void Open()
     {

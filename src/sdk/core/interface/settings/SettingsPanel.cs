@@ -15,7 +15,7 @@ public sealed class SettingsPanel : SettingsPanelBase
 
     public required Button LogoutButton { get; init; }
 
-    private static TovoRoot Root => TovoRoot.Instance;
+    private static TovoRoot Root => TovoRoot.Require();
 
     public override void Open()
     {

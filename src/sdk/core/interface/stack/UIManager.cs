@@ -5,7 +5,7 @@ public sealed class UIManager : Component
 {
     private readonly Stack<UiStackableElement> _uiStack = new();
     private Action? _onCloseCallback;
-    private UiTemplates _uiTemplates = null!;
+    private UiTemplates? _uiTemplates;
     private LoginWindow? _loginWindow;
     private SettingsWindow? _settingsWindow;
     private ParentalGateWindow? _parentalGateWindow;
@@ -47,7 +47,7 @@ public sealed class UIManager : Component
         Owner.SetActive(true);
         if (_parentalGateWindow is null)
         {
-            _parentalGateWindow = _uiTemplates.parentalGateWindow.Create(Owner);
+            _parentalGateWindow = _uiTemplates.Must().parentalGateWindow.Create(Owner);
             _parentalGateWindow.Init(this);
         }
 
@@ -59,7 +59,7 @@ public sealed class UIManager : Component
         Owner.SetActive(true);
         if (_productRegistrationWindow is null)
         {
-            _productRegistrationWindow = _uiTemplates.productRegistrationWindow.Create(Owner);
+            _productRegistrationWindow = _uiTemplates.Must().productRegistrationWindow.Create(Owner);
             _productRegistrationWindow.SetContext(this);
             _productRegistrationWindow.onRegisterComplete = onRegisterSuccess;
             _productRegistrationWindow.onRegisterFailed = onRegisterFailed;
@@ -73,7 +73,7 @@ public sealed class UIManager : Component
         Owner.SetActive(true);
         if (_productRegistrationWindowChina is null)
         {
-            _productRegistrationWindowChina = _uiTemplates.productRegistrationWindowChina.Create(Owner);
+            _productRegistrationWindowChina = _uiTemplates.Must().productRegistrationWindowChina.Create(Owner);
             _productRegistrationWindowChina.SetContext(this);
             _productRegistrationWindowChina.appGUID = appGUID;
             _productRegistrationWindowChina.onRegisterComplete = onRegisterSuccess;

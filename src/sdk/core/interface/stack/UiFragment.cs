@@ -3,7 +3,7 @@ namespace Corvel;
 /// <summary>A page inside a window, outside the stack.</summary>
 public class UiFragment : Component
 {
-    protected UIManager UiManager { get; private set; } = null!;
+    protected UIManager? UiManager { get; private set; }
 
     public virtual void Init(UIManager uiManager) => UiManager = uiManager;
 

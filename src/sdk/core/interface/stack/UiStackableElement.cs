@@ -3,20 +3,20 @@ namespace Corvel;
 /// <summary>A window or panel that takes part in the manager's stack.</summary>
 public class UiStackableElement : Component
 {
-    protected UIManager UiManager { get; private set; } = null!;
+    protected UIManager? UiManager { get; private set; }
 
     public virtual void SetContext(UIManager uiManager) => UiManager = uiManager;
 
     public virtual void Open()
     {
         Owner.SetActive(true);
-        UiManager.AddStackableElement(this);
+        UiManager.Must().AddStackableElement(this);
     }
 
     public virtual void Close()
     {
         Owner.SetActive(false);
-        UiManager.RemoveStackableElement();
+        UiManager.Must().RemoveStackableElement();
     }
 
     /// <summary>The back key, while this is on top.</summary>

@@ -7,7 +7,7 @@ public class UiTab : Component
 
     public ButtonStyle NotSelectedStyle { get; init; } = SdkTheme.Secondary.WithRadius(24);
 
-    protected LoginWindow LoginWindow { get; private set; } = null!;
+    protected LoginWindow? LoginWindow { get; private set; }
 
     private TextButton Button => (TextButton)Owner;
 

@@ -3,14 +3,14 @@ namespace TOVO.Core.Native;
 /// <summary>Holds the wrappers of the two plug-ins. It must be in the scene before any permission or alert is asked for.</summary>
 public sealed class NativeBridgeAndroid : Component
 {
-    public static NativeBridgeAndroid? Instance { get; private set; }
+    public static NativeBridgeAndroid? Instance { get => field.IfAlive(); private set; }
 
-    public AndroidPermissionsBridge androidPermissionsBridge { get; private set; } = null!;
+    /// <summary>Made by the first bridge only, which is the one that <see cref="Require"/> gives.</summary>
+    public AndroidPermissionsBridge? androidPermissionsBridge { get; private set; }
 
-    public AndroidNativeViewsBridge androidNativeViewsBridge { get; private set; } = null!;
+    public AndroidNativeViewsBridge? androidNativeViewsBridge { get; private set; }
 
-    internal static NativeBridgeAndroid Required =>
-        Instance ?? throw new KestoNoComponentException($"The scene holds no {nameof(NativeBridgeAndroid)}.");
+    public static NativeBridgeAndroid Require() => SceneInstance.Require(Instance);
 
     protected override void OnCreated()
     {

@@ -56,7 +56,7 @@ internal sealed class DesktopPermissions : NativeObject
             return;
         }
 
-        LocalizationManager texts = LocalizationManager.Instance;
+        LocalizationManager texts = LocalizationManager.Require();
         SystemPrompt.Show(
             texts.GetText("Native/Camera title"),
             texts.GetText("Native/Camera question"),

@@ -8,7 +8,9 @@ public sealed class NativeBridgeIOS : Component
     private Action? _onDialogPresedYes;
     private Action? _onDialogPresedNo;
 
-    public static NativeBridgeIOS? Instance { get; private set; }
+    public static NativeBridgeIOS? Instance { get => field.IfAlive(); private set; }
+
+    public static NativeBridgeIOS Require() => SceneInstance.Require(Instance);
 
     public void CheckForCameraPermission(Action? onSuccess, Action? onFailed) =>
         (_onCameraPermissionExist, _onCameraPermissionDoensntExist) = (onSuccess, onFailed);

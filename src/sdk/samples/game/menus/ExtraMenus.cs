@@ -3,7 +3,7 @@ namespace Wrenbo;
 /// <summary>The row of buttons that need a signed-in player.</summary>
 public sealed class ExtraMenus : Component
 {
-    private World _world = null!;
+    private World? _world;
 
     public required IReadOnlyList<Colour> ColorOptions { get; init; }
 
@@ -33,21 +33,21 @@ public sealed class ExtraMenus : Component
     {
         // The game has no leaderboard page; the leaderboard samples show how to build one.
         Bind(LeaderboardButton, null);
-        Bind(ParentalButton, () => TovoRoot.Instance.corvelUIService.ShowParentalGate(LogGateResult));
+        Bind(ParentalButton, () => TovoRoot.Require().corvelUIService.ShowParentalGate(LogGateResult));
         Bind(ColorMenuButton, () => ColorMenu.Owner.SetActive(true));
     }
 
     private void Bind(Button button, Action? whenSignedIn) => button.Clicked.Add(() =>
     {
-        if (TovoRoot.Instance.tovoidService.IsAuthenticated)
+        if (TovoRoot.Require().tovoidService.IsAuthenticated)
         {
             whenSignedIn?.Invoke();
         }
         else
         {
-            _world.LoginPopup.SetActive(true);
+            _world.Must().LoginPopup.SetActive(true);
         }
     });
 
-    private void SaveColor(int index) => _world.ChangeBirdColor(index, ColorOptions[index]);
+    private void SaveColor(int index) => _world.Must().ChangeBirdColor(index, ColorOptions[index]);
 }

@@ -9,8 +9,9 @@ public sealed class Bird : Component
     /// <summary>Of one flap, applied for one physics step.</summary>
     public float force = 200;
 
-    private Body _body = null!;
     private float _basePitch;
+
+    private Body Body => field ??= Owner.Require<Body>();
 
     public required SoundSource Voice { get; init; }
 
@@ -30,7 +31,7 @@ public sealed class Bird : Component
 
     public void Alive()
     {
-        _body.IsKinematic = false;
+        Body.IsKinematic = false;
         IsDead = false;
         Voice.PlayOneShot(StartSound);
     }
@@ -69,7 +70,6 @@ public sealed class Bird : Component
 
     protected override void OnStarted()
     {
-        _body = Owner.Require<Body>();
         _basePitch = Voice.Pitch;
         Owner.Require<ContactBox>().Entered += OnContact;
         Freeze();
@@ -90,16 +90,16 @@ public sealed class Bird : Component
 
     private void Flap()
     {
-        _body.Velocity = Vector3.Zero;
-        _body.AddForce(Vector3.UnitY * force);
+        Body.Velocity = Vector3.Zero;
+        Body.AddForce(Vector3.UnitY * force);
         Voice.Pitch = _basePitch + Chance.Range(-PitchRange / 2, PitchRange / 2);
         Voice.PlayOneShot(Chance.Pick(TapSounds));
     }
 
     private void Freeze()
     {
-        _body.Velocity = Vector3.Zero;
-        _body.IsKinematic = true;
+        Body.Velocity = Vector3.Zero;
+        Body.IsKinematic = true;
         IsDead = true;
     }
 

@@ -10,7 +10,8 @@ public sealed partial class World : Component
     private const float CrashSeconds = 1.2f;
 
     private readonly Promise _crashShown = new();
-    private WorldChunk _pipes = null!;
+
+    private WorldChunk Pipes => field ??= Owner.Find("Pipes")!.Require<WorldChunk>();
 
     public static World? instance { get => field.IfAlive(); private set; }
 
@@ -49,11 +50,11 @@ public sealed partial class World : Component
         score++;
         if (score % ProgressionStepSize != 0)
         {
-            _pipes.IncreaseSpeed(SpeedPerPoint);
+            Pipes.IncreaseSpeed(SpeedPerPoint);
         }
         else
         {
-            _pipes.IncreaseSpeed(SpeedPerStep);
+            Pipes.IncreaseSpeed(SpeedPerStep);
             Player.Voice.PlayOneShot(ProgressionSound);
             ScoreText.Colour = ProgressionColors[Math.Min(score / ProgressionStepSize, ProgressionColors.Count - 1)];
         }
@@ -73,7 +74,7 @@ public sealed partial class World : Component
 
     protected override void OnCreated()
     {
-        _root = TovoRoot.Instance;
+        _root = TovoRoot.Require();
         if (instance is not null)
         {
             Enabled = false;
@@ -87,7 +88,6 @@ public sealed partial class World : Component
 
     protected override void OnStarted()
     {
-        _pipes = Owner.Find("Pipes")!.Require<WorldChunk>();
         SetUpSdk();
     }
 

@@ -47,7 +47,7 @@ internal static class LeaderboardTextLayout
     {
         protected override void OnCreated()
         {
-            TovoRoot root = TovoRoot.Instance;
+            TovoRoot root = TovoRoot.Require();
             example.Init(root.leaderboardService, root.friendsListService, root.tovoidService, root.corvelUIService);
         }
     }

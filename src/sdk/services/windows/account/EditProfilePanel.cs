@@ -29,7 +29,7 @@ public sealed class EditProfilePanel : UiStackableElement
         SetInteractable(false);
         _hideIndicator = _loadingScreen.Show(Figure);
         Figure.Colour = Colour.White.WithAlpha(WaitingAlpha);
-        Promise flow = _flow = Promise.Resolved().Then(TovoRoot.Instance.tovoidService.EditProfile);
+        Promise flow = _flow = Promise.Resolved().Then(TovoRoot.Require().tovoidService.EditProfile);
         flow.Catch(error => DebugLog.Debug($"The profile was not edited: {error.Message}")).Done(() =>
         {
             if (flow == _flow)

@@ -4,10 +4,10 @@ namespace Corvel;
 public sealed class LoginWindow : UiStackableElement
 {
     private readonly BusyIndicator _loadingScreen = new();
-    private readonly ITOVOIDService _tovoIdService = TovoRoot.Instance.tovoidService;
-    private readonly IProfileService _profileService = TovoRoot.Instance.profileService;
-    private readonly IConnectivityService _connectivityService = TovoRoot.Instance.networkManager.ConnectivityService;
-    private UiConfiguration _uiConfiguration = null!;
+    private readonly ITOVOIDService _tovoIdService = TovoRoot.Require().tovoidService;
+    private readonly IProfileService _profileService = TovoRoot.Require().profileService;
+    private readonly IConnectivityService _connectivityService = TovoRoot.Require().networkManager.ConnectivityService;
+    private UiConfiguration? _uiConfiguration;
 
     public required Element NotLoggedInPanel { get; init; }
     public required Element LoggedInPanel { get; init; }
@@ -37,7 +37,7 @@ public sealed class LoginWindow : UiStackableElement
     public override void Open()
     {
         base.Open();
-        SettingsButton.SetActive(_uiConfiguration.useSettingsElement);
+        SettingsButton.SetActive(_uiConfiguration.Must().useSettingsElement);
 
         // A window that was hidden rather than closed is still subscribed.
         Unsubscribe();
@@ -65,11 +65,11 @@ public sealed class LoginWindow : UiStackableElement
 
     public void Register() => RunFlow(_tovoIdService.Register);
 
-    public void OpenSettings() => UiManager.OpenSettingsWindow();
+    public void OpenSettings() => UiManager.Must().OpenSettingsWindow();
 
     public void OpenEditProfilePanel()
     {
-        EditProfilePanel.SetContext(UiManager);
+        EditProfilePanel.SetContext(UiManager.Must());
         EditProfilePanel.Open();
     }
 
@@ -108,7 +108,7 @@ public sealed class LoginWindow : UiStackableElement
         BackButton.Clicked.Add(Back);
         SettingsButton.Clicked.Add(OpenSettings);
         EditProfileButton.Clicked.Add(OpenEditProfilePanel);
-        FriendsTab.Owner.SetActive(_uiConfiguration.useFriendsListElement);
+        FriendsTab.Owner.SetActive(_uiConfiguration.Must().useFriendsListElement);
         FriendsTab.Init(this);
         BadgesTab.Owner.SetActive(_uiConfiguration.useRewardsElement);
         BadgesTab.Init(this);
@@ -157,7 +157,7 @@ public sealed class LoginWindow : UiStackableElement
         }
 
         OnProfileUpdate();
-        if (_uiConfiguration.useFriendsListElement || _uiConfiguration.useRewardsElement)
+        if (_uiConfiguration.Must().useFriendsListElement || _uiConfiguration.useRewardsElement)
         {
             Select(_uiConfiguration.useFriendsListElement ? FriendsFragment : BadgesFragment);
         }

@@ -19,7 +19,7 @@ public sealed class BadgeItem : Component
         BadgeImage.SetActive(false);
 
         string icon = reward.rewarded ? reward.rewardData.iconUrl : reward.rewardData.inactiveIconUrl;
-        TovoRoot.Instance.SpriteCache.GetCachedSprite(UserRewardsService.BasePath + icon)
+        TovoRoot.Require().SpriteCache.GetCachedSprite(UserRewardsService.BasePath + icon)
             .Then(sprite =>
             {
                 if (reward == _reward)

@@ -85,7 +85,7 @@ public sealed class BadgesFragment : UiFragment
     {
         Action hideIndicator = _loadingScreen.Show(Owner);
         _initiated = true;
-        TovoRoot.Instance.rewardsService.GetRewards(LocalizationManager.Instance.CurrentLocale.DisplayName, "")
+        TovoRoot.Require().rewardsService.GetRewards(LocalizationManager.Require().CurrentLocale.DisplayName, "")
             .Then(response => ArrangeBadges(response?.data ?? []))
             .Catch(error =>
             {
@@ -103,7 +103,7 @@ public sealed class BadgesFragment : UiFragment
             return;
         }
 
-        string experience = TovoRoot.Instance.configurationManager.applicationConfiguration.Experience;
+        string experience = TovoRoot.Require().configurationManager.applicationConfiguration.Experience;
         RewardModel[] own = [.. rewards.Where(reward => reward.experience == experience)];
         RewardModel[] others = [.. rewards.Where(reward => reward.experience != experience && reward.rewarded)];
         ShowOnly(own.Length + others.Length > 0 ? List : NoRewardsContent);

@@ -12,7 +12,7 @@ public sealed class AddFriendPopup(UserPopupParts parts) : UserPopup(parts)
     }
 
     public void Send() =>
-        Await(TovoRoot.Instance.friendsListService.RequestFriendship(_userResultModel.PublicUserId), "Could not add friend with exception: ");
+        Await(TovoRoot.Require().friendsListService.RequestFriendship(_userResultModel.PublicUserId), "Could not add friend with exception: ");
 
     protected override void OnCreated()
     {

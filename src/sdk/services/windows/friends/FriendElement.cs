@@ -3,7 +3,7 @@ namespace Corvel;
 /// <summary>A friend. Swiping the row to the left uncovers the button that removes them.</summary>
 public sealed partial class FriendElement : UserRow
 {
-    private readonly ScreenService _screenService = TovoRoot.Instance.screenService;
+    private readonly ScreenService _screenService = TovoRoot.Require().screenService;
     private RemoveFriendPopupBase _removeFriendPopup = null!;
 
     /// <summary>Raised when the friend has been removed. The list then drops the row.</summary>

@@ -17,9 +17,9 @@ public sealed class FriendRequestElement : UserRow
         SetInteractable(true);
     }
 
-    public void AcceptFriendship() => Answer(TovoRoot.Instance.friendsListService.AcceptFriendship, _friendsFragment.FriendshipAccepted);
+    public void AcceptFriendship() => Answer(TovoRoot.Require().friendsListService.AcceptFriendship, _friendsFragment.FriendshipAccepted);
 
-    public void RejectFriendship() => Answer(TovoRoot.Instance.friendsListService.RejectFriendship, _friendsFragment.FriendshipRejected);
+    public void RejectFriendship() => Answer(TovoRoot.Require().friendsListService.RejectFriendship, _friendsFragment.FriendshipRejected);
 
     protected override void OnCreated()
     {

@@ -5,7 +5,7 @@ public sealed partial class FriendsFragment : UiFragment
 {
     private const int FRIENDS_POOL_SIZE = 10;
 
-    private readonly IFriendsListService _friendsListService = TovoRoot.Instance.friendsListService;
+    private readonly IFriendsListService _friendsListService = TovoRoot.Require().friendsListService;
     private readonly BusyIndicator _loadingScreen = new();
     private readonly List<UserRow> _rows = [];
     private ObjectPool<FriendRequestElement> _friendRequestElementPool = null!;
@@ -33,7 +33,7 @@ public sealed partial class FriendsFragment : UiFragment
 
     public void GetFriends()
     {
-        if (!TovoRoot.Instance.tovoidService.IsAuthenticated)
+        if (!TovoRoot.Require().tovoidService.IsAuthenticated)
         {
             NoFriendsPanel.SetActive(true);
             return;
@@ -90,7 +90,7 @@ public sealed partial class FriendsFragment : UiFragment
         UserRow[] rows = [.. users.Select(addRow)];
         string[] userIds = [.. rows.Select(row => row.UserId)];
         _rows.AddRange(rows);
-        TovoRoot.Instance.avatarService.FetchAvatarBatch(userIds, AvatarImageType.Head).Then(avatars =>
+        TovoRoot.Require().avatarService.FetchAvatarBatch(userIds, AvatarImageType.Head).Then(avatars =>
         {
             foreach ((string userId, Texture avatar) in userIds.Zip(avatars))
             {

@@ -24,12 +24,12 @@ public abstract class RemoveFriendPopupBase(UserPopupParts parts) : UserPopup(pa
 
 public sealed class RemoveFriendPopup(UserPopupParts parts) : RemoveFriendPopupBase(parts)
 {
-    protected override Promise Remove(FriendModel friend) => TovoRoot.Instance.friendsListService.RemoveFriend(friend.UserId);
+    protected override Promise Remove(FriendModel friend) => TovoRoot.Require().friendsListService.RemoveFriend(friend.UserId);
 }
 
 /// <summary>Its friend must be a <see cref="ProximityConnectionModel"/>.</summary>
 public sealed class RemoveProximityFriendPopup(UserPopupParts parts) : RemoveFriendPopupBase(parts)
 {
     protected override Promise Remove(FriendModel friend) =>
-        TovoRoot.Instance.proximityService.DeleteConnection(((ProximityConnectionModel)friend).ProximityConnectionId);
+        TovoRoot.Require().proximityService.DeleteConnection(((ProximityConnectionModel)friend).ProximityConnectionId);
 }

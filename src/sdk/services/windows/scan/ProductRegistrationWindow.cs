@@ -4,7 +4,7 @@ namespace Corvel;
 public sealed class ProductRegistrationWindow(ScanWindowParts parts) : ScanWindow<ProductValidationModel>(parts)
 {
     protected override Promise<ProductValidationModel?> RedeemCode(string code) =>
-        TovoRoot.Instance.productRegistrationService.RedeemCode(code);
+        TovoRoot.Require().productRegistrationService.RedeemCode(code);
 
     protected override bool IsAccepted(ProductValidationModel product) => product.ProductInfo?.status == Status.Ok;
 }
@@ -21,7 +21,7 @@ public sealed class ProductRegistrationWindowChina(ScanWindowParts parts) : Scan
     }
 
     protected override Promise<ProductInfoModel?> RedeemCode(string code) =>
-        TovoRoot.Instance.productRegistrationChinaService.RedeemCode(code, appGUID);
+        TovoRoot.Require().productRegistrationChinaService.RedeemCode(code, appGUID);
 
     protected override bool IsAccepted(ProductInfoModel product) => product.status == Status.Ok;
 }

@@ -18,7 +18,7 @@ public abstract class ScanWindow<TProduct>(ScanWindowParts parts) : UiStackableE
     private const string TEXT_HINT = "Be sure to aim your camera at the QR code found on your TOVO box!";
     private const string TEXT_COMPLETE = "Scan complete, registering new product.";
 
-    private readonly ScreenService _screenService = TovoRoot.Instance.screenService;
+    private readonly ScreenService _screenService = TovoRoot.Require().screenService;
 
     /// <summary>The request whose reply the window is waiting for. Any other is ignored.</summary>
     private Promise<TProduct?>? _redeeming;
