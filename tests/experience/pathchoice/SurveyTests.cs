@@ -28,7 +28,7 @@ public sealed class SurveyTests
     }
 
     [Fact]
-    public void AWrongAnswerOrCancellingOpensNothing()
+    public void AWrongAnswerOrCancellingOpensNothing_AndEscapeClosesThePanel()
     {
         using ExperienceHost app = WithCompleted(1, survey: true);
         app.Host.Click("survey");
@@ -40,9 +40,10 @@ public sealed class SurveyTests
         app.Host.Type("-");
         Assert.Equal(("", true), (app.Host.Read("survey answer"), app.Host.HasLogged("is not a number")));
         app.Host.Click("survey cancel");
-        app.Host.Click("survey close");
+        app.Host.Press(Key.Back);
+        app.Host.Advance(1);
+        Assert.Equal((true, true, false), (app.Host.CanClick("survey"), app.Host.CanClick("paths back"), app.Host.Shows("survey panel")));
         Assert.Empty(app.Host.OpenedLinks);
-        Assert.True(app.Host.CanClick("survey"));
     }
 
     [Fact]

@@ -40,7 +40,8 @@ internal static class SurveyLayout
                     Page("survey retry", Heading("paths_retry_title"), Text("paths_retry_text")).As(out Element retry),
                     NoBrowser(out Label address, out TextButton copy).As(out Element noBrowser),
                 }.Fill().Inactive().As(out Element parentsPage),
-                new IconButton("survey close", Icons.Close, style: InstructionsTheme.PlainButton).Pin(Anchor.TopRight, -40, -40).As(out IconButton close),
+                new IconButton("survey close", Icons.Close, style: InstructionsTheme.PlainButton).Pin(Anchor.TopRight, -40, -40).As(out IconButton close)
+                    .With(new BackKey(close)),
             }.Sized(1328, 768),
             Seat(-780),
             Seat(780),

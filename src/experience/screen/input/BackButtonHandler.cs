@@ -6,6 +6,9 @@ public sealed class BackButtonHandler : Component
     private readonly List<Action> actionList = [];
     private bool inputLocked;
 
+    // The key acts on release; a press that a dialog took for itself, such as the survey's, must not go back as well.
+    private bool _pressTaken;
+
     public void AddBackButtonAction(Action action) => actionList.Add(action);
 
     public void RemoveBackButtonAction(Action action) => actionList.Remove(action);
@@ -16,7 +19,12 @@ public sealed class BackButtonHandler : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasReleased(Key.Back) && !MevraApplication.PopupManager.Must().DismissActivePopup() && !inputLocked && actionList.Count > 0)
+        if (Input.WasPressed(Key.Back))
+        {
+            _pressTaken = BackKey.IsTaken;
+        }
+
+        if (Input.WasReleased(Key.Back) && !_pressTaken && !MevraApplication.PopupManager.Must().DismissActivePopup() && !inputLocked && actionList.Count > 0)
         {
             actionList[^1]();
         }
