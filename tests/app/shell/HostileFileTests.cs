@@ -7,7 +7,7 @@ namespace Farwind.App.Tests;
 /// <summary>Booklets that are larger than memory should hold: they go to a file as they arrive, and are read from there.</summary>
 public sealed class HostileFileTests : IDisposable
 {
-    private const long Blanks = 48L << 20;
+    private const long Blanks = 56L << 20;
 
     // The body itself, held in memory, would be as large as the blanks.
     private const long GrowthLimit = 16L << 20;
@@ -85,24 +85,5 @@ public sealed class HostileFileTests : IDisposable
         offsets.ForEach(offset => tail.Append(CultureInfo.InvariantCulture, $"{offset:D10} 00000 n \n"));
         tail.Append(CultureInfo.InvariantCulture, $"trailer\n<< /Size {offsets.Count + 1} /Root 1 0 R >>\nstartxref\n{table}\n%%EOF\n");
         return (Encoding.ASCII.GetBytes(head.ToString()), Encoding.ASCII.GetBytes(tail.ToString()));
-    }
-
-    /// <summary>The most that the managed heap grew by, sampled after every eighth megabyte that the service sent.</summary>
-    private sealed class ManagedPeak
-    {
-        private readonly long _start = GC.GetTotalMemory(forceFullCollection: true);
-        private long _peak;
-        private int _megabytes;
-
-        public long Growth => Math.Max(0, Interlocked.Read(ref _peak) - _start);
-
-        public void Sample()
-        {
-            if (Interlocked.Increment(ref _megabytes) % 8 == 0)
-            {
-                long now = GC.GetTotalMemory(forceFullCollection: true);
-                Interlocked.Exchange(ref _peak, Math.Max(Interlocked.Read(ref _peak), now));
-            }
-        }
     }
 }

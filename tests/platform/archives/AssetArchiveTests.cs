@@ -74,8 +74,10 @@ public sealed class AssetArchiveTests
         Assert.Equal("one", Fetch(first, Zip(("note.txt", "one"u8.ToArray()))));
         Assert.Null(Fetch(second, [1, 2, 3]));
         Assert.Equal("one", Fetch(first, []));
+        string kept = Assert.Single(Directory.GetFiles(ArchiveCache.Current.Folder, "*", SearchOption.AllDirectories));
         Assert.Equal("two", Fetch(second, Zip(("note.txt", "two"u8.ToArray()))));
         Assert.False(ArchiveCache.Current.Contains(first));
+        Assert.NotEqual(kept, Assert.Single(Directory.GetFiles(ArchiveCache.Current.Folder, "*", SearchOption.AllDirectories)));
     }
 
     /// <param name="extras">Given to the shell's mesh, which is then followed by a copy that no node shows.</param>
