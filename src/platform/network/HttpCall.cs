@@ -150,6 +150,11 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
                 return answer with { Archive = cache.Add(key, download) };
             }
 
+            if (answer.SaveError is not null)
+            {
+                SaveFailures.Report();
+            }
+
             ArchiveCache.Discard(download);
             return answer;
         });
