@@ -64,26 +64,34 @@ public sealed class Faults
     /// Answers with <paramref name="length"/> bytes of blanks, made as they are sent so that the service holds none of them, and
     /// calls <paramref name="sent"/> after each megabyte.
     /// </summary>
-    public Fault Flood(string fragment, long length, bool announced, Action? sent = null) => Answer(fragment, async context =>
-    {
-        const int Megabyte = 1 << 20;
-        context.Response.ContentType = "application/json";
-        context.Response.ContentLength = announced ? length : null;
-        byte[] chunk = new byte[Megabyte];
-        Array.Fill(chunk, (byte)' ');
-        try
+    public Fault Flood(string fragment, long length, bool announced, Action? sent = null) =>
+        Flood(fragment, [], length, [], "application/json", announced, sent);
+
+    /// <summary>As the other, but the blanks come between <paramref name="head"/> and <paramref name="tail"/>, as in a large file.</summary>
+    public Fault Flood(string fragment, byte[] head, long blanks, byte[] tail, string contentType, bool announced = true, Action? sent = null) =>
+        Answer(fragment, async context =>
         {
-            for (long left = length; left > 0; left -= Megabyte)
+            const int Megabyte = 1 << 20;
+            context.Response.ContentType = contentType;
+            context.Response.ContentLength = announced ? head.Length + blanks + tail.Length : null;
+            byte[] chunk = new byte[Megabyte];
+            Array.Fill(chunk, (byte)' ');
+            try
             {
-                await context.Response.Body.WriteAsync(chunk.AsMemory(0, (int)Math.Min(Megabyte, left)), context.RequestAborted);
-                sent?.Invoke();
+                await context.Response.Body.WriteAsync(head, context.RequestAborted);
+                for (long left = blanks; left > 0; left -= Megabyte)
+                {
+                    await context.Response.Body.WriteAsync(chunk.AsMemory(0, (int)Math.Min(Megabyte, left)), context.RequestAborted);
+                    sent?.Invoke();
+                }
+
+                await context.Response.Body.WriteAsync(tail, context.RequestAborted);
             }
-        }
-        catch (Exception error) when (error is OperationCanceledException or IOException)
-        {
-            // The app hung up, as it should.
-        }
-    });
+            catch (Exception error) when (error is OperationCanceledException or IOException)
+            {
+                // The app hung up, as it should.
+            }
+        });
 
     public Fault Garble(string fragment) =>
         Rewrite(fragment, body => [.. body.Select((value, index) => (byte)(value ^ (index * 31 + 90)))]);

@@ -51,8 +51,8 @@ public abstract class BundleAsset : Asset
     protected virtual void Complain(string? refusal) =>
         TOVOLogger.LogPopupAndWarningMessage(refusal ?? $"{Describe()} is corrupted and could not be decompressed. Notify pipeline team.");
 
-    // Without a manifest the hash is new every time, so the archive is always downloaded. An archive is opened in memory, and a
-    // brick's is a few kilobytes, so the limit only stops a body without end.
+    // Without a manifest the hash is new every time, so the archive is always downloaded. The download goes to the cache's folder
+    // and is read from there, and a brick's is a few kilobytes, so the limit only stops a body without end.
     protected override HttpCall CreateRequest(string url) =>
         new("GET", url) { ArchiveKey = Args.Manifest?.GetBundleEntry(this) ?? ArchiveKey.Fresh(Args.ID), MaxBytes = ArchiveLimit };
 

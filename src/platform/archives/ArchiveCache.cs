@@ -33,26 +33,51 @@ public sealed class ArchiveCache(string folder)
     /// <summary>Null when that version is not held, or has been damaged since.</summary>
     public AssetArchive? Open(ArchiveKey key) => Contains(key) ? AssetArchive.OpenFile(PathOf(key)) : null;
 
-    /// <summary>Opens a download and, if it decodes, keeps it in place of other versions.</summary>
-    public AssetArchive? Add(ArchiveKey key, byte[] bytes)
-    {
-        if (AssetArchive.Open(bytes) is not { } archive)
-        {
-            return null;
-        }
+    /// <summary>A file of its own for one download of that version, beside the versions held, so that it can be moved in place.</summary>
+    public string DownloadPathOf(ArchiveKey key) => Path.ChangeExtension(PathOf(key), $"{Guid.NewGuid():N}.download");
 
+    /// <summary>
+    /// Opens a download from <see cref="DownloadPathOf"/> and, if it decodes, moves it in place of other versions. The download is
+    /// gone afterwards either way.
+    /// </summary>
+    public AssetArchive? Add(ArchiveKey key, string download)
+    {
+        AssetArchive? archive = AssetArchive.OpenFile(download);
         try
         {
-            string path = PathOf(key);
-            AtomicFile.WriteAllBytes(path, bytes);
-            Array.ForEach([.. Directory.GetFiles(Path.GetDirectoryName(path)!, "*.zip").Where(other => other != path)], File.Delete);
+            if (archive is not null)
+            {
+                string path = PathOf(key);
+                File.Move(download, path, overwrite: true);
+                Array.ForEach([.. Directory.GetFiles(Path.GetDirectoryName(path)!, "*.zip").Where(other => other != path)], File.Delete);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             DebugLog.Warning($"The archive \"{key.Name}\" could not be cached: {error.Message}");
         }
+        finally
+        {
+            Discard(download);
+        }
 
         return archive;
+    }
+
+    /// <summary>Deletes a download that was not added, if there is one.</summary>
+    public static void Discard(string download)
+    {
+        try
+        {
+            if (File.Exists(download))
+            {
+                File.Delete(download);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Warning($"A downloaded archive could not be deleted: {error.Message}");
+        }
     }
 
     /// <summary>For an archive that decoded but proved to be of no use, so that the next request fetches it again.</summary>

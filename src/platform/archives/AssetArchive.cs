@@ -22,26 +22,34 @@ public sealed class AssetArchive
 
     public bool IsClosed { get; private set; }
 
-    /// <summary>Null, with a warning, unless the file exists and every entry decodes.</summary>
+    /// <summary>Null, with a warning, unless the file exists and every entry decodes. Entries are read from the file one by one.</summary>
     public static AssetArchive? OpenFile(string path)
     {
+        FileStream file;
         try
         {
-            return Open(File.ReadAllBytes(path));
+            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 1 << 16);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             DebugLog.Warning($"An archive cannot be read: {error.Message}");
             return null;
         }
+
+        using (file)
+        {
+            return Open(file);
+        }
     }
 
     /// <summary>Null, with a warning, unless every entry decodes.</summary>
-    public static AssetArchive? Open(byte[] bytes)
+    public static AssetArchive? Open(byte[] bytes) => Open(new MemoryStream(bytes, writable: false));
+
+    private static AssetArchive? Open(Stream source)
     {
         try
         {
-            using var zip = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
+            using var zip = new ZipArchive(source, ZipArchiveMode.Read);
             if (zip.Entries.Count > MaxEntries || zip.Entries.Any(entry => entry.Length is < 0 or > MaxEntryBytes)
                 || zip.Entries.Sum(entry => entry.Length) > MaxTotalBytes)
             {
@@ -54,7 +62,7 @@ public sealed class AssetArchive
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            // The zip and glTF readers report damage through many kinds of error.
+            // The zip and glTF readers report damage through many kinds of error, and a file's disk through IOException.
             DebugLog.Warning($"An archive is damaged: {error.Message}");
             return null;
         }

@@ -57,7 +57,10 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
     /// <summary>Whether a successful answer is read as PNG or JPEG, off the frame thread.</summary>
     public bool DecodesPicture { get; set; }
 
-    /// <summary>When set, the call answers from the archive cache if it can, and otherwise keeps the download there.</summary>
+    /// <summary>
+    /// When set, the call answers from the archive cache if it can, and otherwise streams the download to the cache's folder and
+    /// opens it from there; <see cref="Bytes"/> then stays empty.
+    /// </summary>
     public ArchiveKey? ArchiveKey { get; set; }
 
     /// <summary>The archive of a call with an <see cref="ArchiveKey"/>. Null, though the call succeeded, if the body is none.</summary>
@@ -119,9 +122,15 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
             throw new InvalidOperationException("A call can be sent only once.");
         }
 
-        HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects, MaxBytes, SaveTo);
-        TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+        if (ArchiveKey is not null && SaveTo is not null)
+        {
+            throw new InvalidOperationException("An archive goes to the archive cache, not to a file of its own.");
+        }
+
         ArchiveCache cache = ArchiveCache.Current;
+        string? download = ArchiveKey is { } fetched ? cache.DownloadPathOf(fetched) : null;
+        HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects, MaxBytes, download ?? SaveTo);
+        TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
         Task<HttpAnswer> arrival = _arrival = Task.Run(async () =>
         {
             if (ArchiveKey is { } held && cache.Open(held) is { } archive)
@@ -130,12 +139,24 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
             }
 
             HttpAnswer answer = await transfer.RunAsync(timeout, _abort.Token, _expiry.Token);
-            if (ArchiveKey is { } key && answer.Status is >= 200 and < 300 && !_abort.IsCancellationRequested)
+            if (download is null)
             {
-                return answer with { Archive = cache.Add(key, answer.Body) };
+                return DecodesPicture ? answer.WithPicture() : answer;
             }
 
-            return DecodesPicture ? answer.WithPicture() : answer;
+            // The body went to the download file only if it was whole and successful.
+            if (ArchiveKey is { } key && answer is { Error: null, Status: >= 200 and < 300 } && !_abort.IsCancellationRequested)
+            {
+                return answer with { Archive = cache.Add(key, download) };
+            }
+
+            if (answer.SaveError is not null)
+            {
+                SaveFailures.Report();
+            }
+
+            ArchiveCache.Discard(download);
+            return answer;
         });
         s_running.Add(this);
         BackgroundWork.Run(() => arrival, _ => Finish(), url);

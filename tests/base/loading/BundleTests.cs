@@ -83,6 +83,31 @@ public sealed class BundleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnArchiveWithoutEndIsRefusedOnTheWayToTheCacheAndLeavesNothingThere(bool announced)
+    {
+        List(Checksum);
+        var memory = new ManagedPeak();
+        using (_host.Service.Faults.Flood("/fake", 500L << 20, announced, memory.Sample))
+        {
+            Assert.Equal(FailedNetwork, _host.Load(Request<BrickGeometryAsset>()));
+        }
+
+        Assert.InRange(memory.Growth, 0, 16L << 20);
+        Assert.True(_host.App.HasLogged("The answer is larger than 67108864 bytes"));
+        Assert.Empty(Cached());
+
+        Serve("7_meta.xml=<m/>");
+        Assert.Equal(Complete, _host.Load(Request<BrickGeometryAsset>()));
+        Assert.Equal(".zip", Path.GetExtension(Assert.Single(Cached())));
+
+        string[] Cached() => Directory.Exists(ArchiveCache.Current.Folder)
+            ? Directory.GetFiles(ArchiveCache.Current.Folder, "*", SearchOption.AllDirectories)
+            : [];
+    }
+
+    [Theory]
     [InlineData("brick", "8.glb", "Brick with ID: '7' in revision: '2' did not have any FBX content in it. Notify Pipeline team")]
     [InlineData("brick", "7.glb|partinfo.json={", "Brick with ID: '7' in revision: '2' is corrupted")]
     [InlineData("print", "7.glb", "Decoration with ID: '7' in revision: '2' did not have any PNG content")]

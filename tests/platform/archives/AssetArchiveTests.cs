@@ -74,8 +74,27 @@ public sealed class AssetArchiveTests
         Assert.Equal("one", Fetch(first, Zip(("note.txt", "one"u8.ToArray()))));
         Assert.Null(Fetch(second, [1, 2, 3]));
         Assert.Equal("one", Fetch(first, []));
+        string kept = Assert.Single(Directory.GetFiles(ArchiveCache.Current.Folder, "*", SearchOption.AllDirectories));
         Assert.Equal("two", Fetch(second, Zip(("note.txt", "two"u8.ToArray()))));
         Assert.False(ArchiveCache.Current.Contains(first));
+        Assert.NotEqual(kept, Assert.Single(Directory.GetFiles(ArchiveCache.Current.Folder, "*", SearchOption.AllDirectories)));
+    }
+
+    [Fact]
+    public void ADiskThatRefusesADownloadedArchiveIsReportedAsSuch()
+    {
+        using var host = TestHost.Start();
+        string file = Path.Combine(host.DataFolder, "download.zip");
+        File.WriteAllBytes(file, Zip(("note.txt", "one"u8.ToArray())));
+        File.WriteAllText(ArchiveCache.Current.Folder, "not a folder");
+        int refusals = 0;
+        SaveFailures.Reported += () => refusals++;
+
+        HttpCall call = HttpCall.GetArchive(new Uri(file).AbsoluteUri, new ArchiveKey("brick", 1)).SendAndBlock();
+        host.Step();
+
+        Assert.Equal((true, null, 1), (call.Failed, call.Archive, refusals));
+        Assert.NotNull(call.SaveError);
     }
 
     /// <param name="extras">Given to the shell's mesh, which is then followed by a copy that no node shows.</param>

@@ -1,5 +1,6 @@
 using Farwind.Platform.Graphics;
 using Farwind.Platform.Interface;
+using Farwind.Platform.Storage;
 using Farwind.Platform.Video;
 
 namespace Farwind.Platform.Tests;
@@ -62,6 +63,20 @@ public sealed class PdfViewerTests : IDisposable
         _host.Advance(0.3f);
 
         Assert.Equal(["failed"], _reports);
+    }
+
+    [Fact]
+    public void ADiskThatRefusesTheDocumentIsReportedAsSuch()
+    {
+        File.WriteAllText(Path.Combine(_host.DataFolder, "booklets"), "not a folder");
+        int refusals = 0;
+        SaveFailures.Reported += () => refusals++;
+
+        _viewer.LoadDocument(Address(s_booklet));
+        _host.Advance(0.3f);
+
+        Assert.Equal(["failed"], _reports);
+        Assert.Equal(1, refusals);
     }
 
     [Fact]

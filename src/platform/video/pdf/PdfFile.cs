@@ -5,25 +5,34 @@ using SkiaSharp;
 
 namespace Farwind.Platform.Video;
 
-/// <summary>A PDF document in memory. Opening it and drawing a page take a while, so neither belongs on the frame thread.</summary>
+/// <summary>
+/// A PDF document on disk. The reader takes what it needs from the file as it goes, so a page costs its picture and not the whole
+/// document. Opening it and drawing a page take a while, so neither belongs on the frame thread.
+/// </summary>
 [SuppressMessage("Interoperability", "CA1416", Justification = "The reader supports every desktop system.")]
 internal sealed class PdfFile
 {
     private const float LongestSide = 4096;
     private const int TrailerBytes = 2048;
 
-    private readonly byte[] _bytes;
+    private readonly string _path;
 
-    public PdfFile(byte[] bytes)
+    public PdfFile(string path)
     {
+        _path = path;
+        using FileStream file = Open();
+
         // The reader would patch up a download that was cut short, and show blank pages.
-        if (bytes.AsSpan(Math.Max(0, bytes.Length - TrailerBytes)).IndexOf("%%EOF"u8) < 0)
+        Span<byte> trailer = stackalloc byte[(int)Math.Min(TrailerBytes, file.Length)];
+        file.Seek(-trailer.Length, SeekOrigin.End);
+        file.ReadExactly(trailer);
+        if (trailer.IndexOf("%%EOF"u8) < 0)
         {
             throw new InvalidDataException("It is not a PDF file, or its end is missing.");
         }
 
-        _bytes = bytes;
-        PageShapes = [.. Conversion.GetPageSizes(bytes).Select(size => size.Height / size.Width)];
+        file.Position = 0;
+        PageShapes = [.. Conversion.GetPageSizes(file, leaveOpen: true).Select(size => size.Height / size.Width)];
         if (PageShapes.Count == 0 || !PageShapes.All(shape => shape > 0 && float.IsFinite(shape)))
         {
             throw new InvalidDataException("It has no readable pages.");
@@ -36,7 +45,8 @@ internal sealed class PdfFile
     public Texture Draw(int page, float pixelWidth)
     {
         var size = new Vector2(1, PageShapes[page]) * MathF.Min(pixelWidth, LongestSide / MathF.Max(1, PageShapes[page]));
-        using SKBitmap bitmap = Conversion.ToImage(_bytes, page, options: new RenderOptions
+        using FileStream file = Open();
+        using SKBitmap bitmap = Conversion.ToImage(file, page, leaveOpen: true, options: new RenderOptions
         {
             Width = Math.Max(1, Maths.RoundToInt(size.X)),
             Height = Math.Max(1, Maths.RoundToInt(size.Y)),
@@ -45,4 +55,7 @@ internal sealed class PdfFile
         });
         return Texture.FromBitmap(bitmap);
     }
+
+    // The viewer may delete the file while a page is being drawn from it.
+    private FileStream Open() => new(_path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
 }

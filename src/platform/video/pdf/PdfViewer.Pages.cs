@@ -69,16 +69,20 @@ public sealed partial class PdfViewer
         BackgroundWork.Run(() => Task.FromResult(file.Draw(wanted.Number, pixelWidth)), drawing =>
         {
             _isDrawing = false;
+            if (file != _file)
+            {
+                // Unloading may have deleted the file under the drawing.
+                (drawing.IsCompletedSuccessfully ? drawing.Finished() : null)?.Destroy();
+                return;
+            }
+
             if (drawing.Exception is { } error)
             {
                 DebugLog.Warning($"Page {wanted.Number + 1} of the PDF document cannot be drawn: {error.GetBaseException().Message}");
             }
 
-            if (file == _file)
-            {
-                wanted.Show(drawing.IsCompletedSuccessfully ? drawing.Finished() : null, pixelWidth);
-                FrameLoop.Wake();
-            }
+            wanted.Show(drawing.IsCompletedSuccessfully ? drawing.Finished() : null, pixelWidth);
+            FrameLoop.Wake();
         });
     }
 

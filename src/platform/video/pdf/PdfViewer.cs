@@ -1,5 +1,6 @@
 using Farwind.Platform.Interface;
 using Farwind.Platform.Network;
+using Farwind.Platform.Storage;
 
 namespace Farwind.Platform.Video;
 
@@ -8,13 +9,14 @@ public sealed partial class PdfViewer : Panel
 {
     private const float DownloadSeconds = 120;
 
-    // The reader needs the whole document in memory; a booklet is a few megabytes.
+    // Bytes. The document goes to disk as it arrives and is read from there, so the limit only stops a body without end.
     private const long BookletLimit = 64 << 20;
 
     private readonly Element _sheets = new("pages");
     private readonly Picture _waiting;
     private HttpCall? _download;
     private PdfFile? _file;
+    private string? _shown;
 
     /// <param name="style">By default <see cref="PdfViewerStyle.Plain"/>.</param>
     public PdfViewer(string name = "pdf viewer", PdfViewerStyle? style = null)
@@ -43,40 +45,69 @@ public sealed partial class PdfViewer : Panel
     {
         UnloadDocument();
         _waiting.SetActive(true);
-        HttpCall download = _download = new HttpCall("GET", url) { TimeoutSeconds = DownloadSeconds, MaxBytes = BookletLimit };
+
+        // Each download has a file of its own, so that one being replaced cannot spoil the next.
+        string path = Path.Combine(AppRun.DataFolder, "booklets", $"{Guid.NewGuid():N}.pdf");
+        HttpCall download = _download = new HttpCall("GET", url) { TimeoutSeconds = DownloadSeconds, MaxBytes = BookletLimit, SaveTo = path };
         download.Send().WhenDone(() => BackgroundWork.Run(
-            () => Task.FromResult(download.Failed ? throw new IOException(download.Error) : new PdfFile(download.Bytes)),
+            () => Task.FromResult(download.Failed ? throw new IOException(download.Error) : new PdfFile(path)),
             opening =>
             {
-                if (download == _download)
+                if (download != _download)
                 {
-                    Finish(opening, firstPage);
+                    Delete(path);
+                    return;
                 }
+
+                if (download.SaveError is { } refused)
+                {
+                    SaveFailures.Try(() => throw refused);
+                }
+
+                Finish(opening, path, firstPage);
             }));
     }
 
     public void UnloadDocument()
     {
         _download?.Dispose();
-        (_download, _file) = (null, null);
+        Delete(_shown);
+        (_download, _file, _shown) = (null, null, null);
         _waiting.SetActive(false);
         _pages.ForEach(page => page.Discard());
         _pages.Clear();
         _sheets.Height = 0;
     }
 
-    private void Finish(Task<PdfFile> opening, int firstPage)
+    private static void Delete(string? path)
+    {
+        try
+        {
+            if (path is not null && File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Warning($"A downloaded PDF document cannot be deleted: {error.Message}");
+        }
+    }
+
+    private void Finish(Task<PdfFile> opening, string path, int firstPage)
     {
         _download = null;
         _waiting.SetActive(false);
         if (opening.Exception is { } error)
         {
+            Delete(path);
             DebugLog.Warning($"The PDF document cannot be shown: {error.GetBaseException().Message}");
             LoadFailed?.Invoke();
             return;
         }
 
-        AddPages(_file = opening.Finished(), firstPage);
+        (_file, _shown) = (opening.Finished(), path);
+        AddPages(_file, firstPage);
         Loaded?.Invoke();
     }
 
