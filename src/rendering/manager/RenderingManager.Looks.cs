@@ -5,11 +5,11 @@ public sealed partial class RenderingManager
     public const float DEFAULT_GHOST_ALPHA = 0.25f;
 
     /// <summary>Red, so that a view whose background is missing cannot go unnoticed.</summary>
-    internal static readonly Colour UncoveredColour = new(1, 0, 0, 0);
+    internal static readonly Colour s_uncoveredColour = new(1, 0, 0, 0);
 
     private float ghostAlpha = -1;
     private bool _ghostArrows;
-    private Colour _backgroundColor = UncoveredColour;
+    private Colour _backgroundColor = s_uncoveredColour;
     private bool _supressBackground;
 
     /// <summary>How solid ghosts are. Setting a negative value restores <see cref="DEFAULT_GHOST_ALPHA"/>.</summary>
@@ -29,7 +29,7 @@ public sealed partial class RenderingManager
     /// <summary>What the opaque pass clears to when it draws no background object.</summary>
     public static Colour BackgroundColor
     {
-        get => _instance?._backgroundColor ?? UncoveredColour;
+        get => _instance?._backgroundColor ?? s_uncoveredColour;
         set => _instance?._backgroundColor = value;
     }
 

@@ -5,7 +5,7 @@ namespace Farwind.Sdk.Tests;
 
 public sealed class HttpServiceTests : IDisposable
 {
-    private static readonly Uri Address = new("https://farwind.test/thing");
+    private static readonly Uri s_address = new("https://farwind.test/thing");
 
     private readonly CoreHost _app = new();
     private readonly Provider _provider = new();
@@ -28,22 +28,22 @@ public sealed class HttpServiceTests : IDisposable
         _app.Service.Faults.Answer("/thing", "fine");
         _app.Service.Faults.Fail("/thing", status).Times(failures);
 
-        Assert.Equal(outcome, StatusOf(_http.Get(Address, authenticate: true)));
+        Assert.Equal(outcome, StatusOf(_http.Get(s_address, authenticate: true)));
         Assert.Equal((sent, $"Bearer {sent}"), (Requests.Count, Requests.Last().Headers["Authorization"]));
     }
 
     [Fact]
     public void ATooLowLevelIsRefusedWithoutARequest()
     {
-        Assert.Equal(401, StatusOf(_http.Get(Address, authenticate: true, requiredAuthorizationLevel: 20)));
+        Assert.Equal(401, StatusOf(_http.Get(s_address, authenticate: true, requiredAuthorizationLevel: 20)));
         Assert.Empty(Requests);
     }
 
     [Fact]
     public void BodiesGoOutAsJsonUnlessToldOtherwise()
     {
-        StatusOf(_http.Post(new Uri($"{Address}?a=1"), null, new HttpForm().AddField("f", "v"), new() { ["b"] = "2" }));
-        StatusOf(_http.Put(Address, "text", headers: new() { ["content-type"] = "text/plain" }));
+        StatusOf(_http.Post(new Uri($"{s_address}?a=1"), null, new HttpForm().AddField("f", "v"), new() { ["b"] = "2" }));
+        StatusOf(_http.Put(s_address, "text", headers: new() { ["content-type"] = "text/plain" }));
 
         Assert.Equal(
             [("/thing?a=1?b=2", "application/json", "f=v"), ("/thing", "text/plain", "text")],
@@ -58,7 +58,7 @@ public sealed class HttpServiceTests : IDisposable
         Redirect("/thing", $"https://first.test/, {(otherOrigin ? _app.Service.Origin : MakerSite.Address)}picture ,https://third.test/");
         _app.Service.Faults.Answer("/picture", Results.Bytes(Texture.Solid(Colour.White, 3).EncodePng()).ExecuteAsync);
 
-        HTTPResponse response = _app.Await(_http.GetTexture(Address, headers: new() { ["csrfToken"] = "t" }, authenticate: true));
+        HTTPResponse response = _app.Await(_http.GetTexture(s_address, headers: new() { ["csrfToken"] = "t" }, authenticate: true));
 
         Assert.Equal(3, Assert.IsType<Texture>(response.Data).Width);
         Assert.All(["Authorization", "csrfToken"], header => Assert.Equal(keepsCredentials, Requests.Last().Headers.ContainsKey(header)));
@@ -73,27 +73,27 @@ public sealed class HttpServiceTests : IDisposable
     {
         Redirect("/thing", location);
 
-        Assert.Equal((302, sent), (StatusOf(_http.Get(Address)), Requests.Count));
+        Assert.Equal((302, sent), (StatusOf(_http.Get(s_address)), Requests.Count));
     }
 
     [Fact]
     public void CachedAnswersExpireAndPersonalOnesEndWithTheSignIn()
     {
-        var personal = new Uri($"{Address}/mine");
+        var personal = new Uri($"{s_address}/mine");
         _app.Service.Faults.Answer("/thing", context =>
         {
             context.Response.Headers.CacheControl = "public, max-age=2";
             return context.Response.WriteAsync($"{Requests.Count}");
         });
-        Assert.Equal(["1", "2", "1", "2"], [Read(Address), Read(personal), Read(Address), Read(personal)]);
+        Assert.Equal(["1", "2", "1", "2"], [Read(s_address), Read(personal), Read(s_address), Read(personal)]);
 
         _http.ForgetAuthenticatedResponses();
         Promise<HTTPResponse> onItsWay = _http.Get(personal, authenticate: true, cache: true);
         _http.ForgetAuthenticatedResponses();
-        Assert.Equal(["3", "1", "4"], [_app.Await(onItsWay).Text, Read(Address), Read(personal)]);
+        Assert.Equal(["3", "1", "4"], [_app.Await(onItsWay).Text, Read(s_address), Read(personal)]);
 
         _app.Advance(2);
-        Assert.Equal("5", Read(Address));
+        Assert.Equal("5", Read(s_address));
 
         string Read(Uri uri) => _app.Await(_http.Get(uri, authenticate: uri == personal, cache: true)).Text;
     }
@@ -119,7 +119,7 @@ public sealed class HttpServiceTests : IDisposable
 
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(_ => _app.Await(connectivity.CheckConnectivity())));
         Assert.Equal([false, true], changes);
-        Assert.Equal(200, Assert.Throws<CoreNetworkException>(() => _app.Await(new NetworkManager(true).HTTPService.Get(Address))).Response.Status);
+        Assert.Equal(200, Assert.Throws<CoreNetworkException>(() => _app.Await(new NetworkManager(true).HTTPService.Get(s_address))).Response.Status);
     }
 
     private int StatusOf(Promise<HTTPResponse> request) => _app.Await(request.Catch(error => ((CoreNetworkException)error).Response)).Status;

@@ -10,7 +10,7 @@ namespace Farwind.Sdk.Tests;
 
 public sealed class ProviderTests
 {
-    private static readonly JsonSerializerSettings WithoutNulls = new() { NullValueHandling = NullValueHandling.Ignore };
+    private static readonly JsonSerializerSettings s_withoutNulls = new() { NullValueHandling = NullValueHandling.Ignore };
 
     [Fact]
     public void AnIndependentProviderSignsInRenewsRestoresAndSignsOut()
@@ -137,7 +137,7 @@ public sealed class ProviderTests
         using var other = RSA.Create(2048);
         using var browser = new Browser();
         using var host = new CoreHost();
-        host.Service.Faults.Answer("/account/keys", JsonConvert.SerializeObject(new { keys = KeySet(flaw, key, other) }, WithoutNulls));
+        host.Service.Faults.Answer("/account/keys", JsonConvert.SerializeObject(new { keys = KeySet(flaw, key, other) }, s_withoutNulls));
         host.Service.Faults.Answer("/account/userinfo", """{"sub":"1","email_verified":true}""");
 
         // An issuer without a path, whose normalised address differs from its spelling.
@@ -246,6 +246,6 @@ public sealed class ProviderTests
         return flaw switch { "alg none" => signed + ".", "two parts" => signed, _ => $"{signed}.{Encode(signature)}" };
 
         static string Part(object part) =>
-            Encode(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(part, WithoutNulls)));
+            Encode(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(part, s_withoutNulls)));
     }
 }

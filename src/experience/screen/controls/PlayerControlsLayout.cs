@@ -11,7 +11,7 @@ internal static class PlayerControlsLayout
     private const float ButtonSize = 152;
     private const float KnobSize = 104;
 
-    private static readonly Vector2 BookmarkSize = new(88, 120);
+    private static readonly Vector2 s_bookmarkSize = new(88, 120);
 
     /// <param name="row">Holds all the controls, and can slide away while the controller's own rectangle stays.</param>
     public static PlayerUIController Build(out Element row)
@@ -104,7 +104,7 @@ internal static class PlayerControlsLayout
     /// <summary>A ribbon that hangs from behind the track, so that it stays in the row and never over the model.</summary>
     /// <remarks>Its parent is the slider, whose rectangle is the whole height of the row.</remarks>
     private static Button Bookmark() => new Button("bookmark") { new Picture("art/player/bookmark").Fill() }
-        .Sized(BookmarkSize.X, BookmarkSize.Y).Pin(Anchor.Bottom, 0, (ButtonSize / 2) + 8 - BookmarkSize.Y).Pivoted(Anchor.Top).Popping().Inactive();
+        .Sized(s_bookmarkSize.X, s_bookmarkSize.Y).Pin(Anchor.Bottom, 0, (ButtonSize / 2) + 8 - s_bookmarkSize.Y).Pivoted(Anchor.Top).Popping().Inactive();
 
     private static FranchisableImageColor Themed(FranchisableImageColor.ColorSource source) =>
         new() { franchiseData = FranchiseData.Shared, colorSource = source };

@@ -47,7 +47,7 @@ public sealed class RenderingInstructionOpaqueDP : RenderingInstructionDepthPeel
         }
 
         currentCamera.SetTargets(Textures.Main, Textures.Depth);
-        currentCamera.BackgroundColour = RenderingManager.UncoveredColour;
+        currentCamera.BackgroundColour = RenderingManager.s_uncoveredColour;
         ClearMode clear = plainBackground ? ClearMode.Depth : ClearMode.Colour;
         Draw(Layers.Mask(OPAQUE_SELECTION_LAYER, OPAQUE_LAYER), clear, shadedBricks ? _shadowedShader : null, TypeTag);
         if (_renderShadows)

@@ -21,7 +21,7 @@ public class RenderingInstructionOpaqueLiteS : RenderingInstructionSimple
 
     protected virtual int GetCullingMask() => 0;
 
-    protected virtual Colour GetBackgroundColor() => RenderingManager.UncoveredColour;
+    protected virtual Colour GetBackgroundColor() => RenderingManager.s_uncoveredColour;
 
     protected virtual ClearMode GetClearFlags() => ClearMode.Colour;
 }

@@ -24,6 +24,6 @@ public sealed class RenderingInstructionOpaqueS : RenderingInstructionSimple, IR
         base.Render(source, destination, currentCamera);
         currentCamera.Target = WorkingImage(source);
         int mask = Layers.Mask(OPAQUE_SELECTION_LAYER, OPAQUE_LAYER, ARROW_LAYER, TRANSPARENT_LAYER, TRANSPARENT_SELECTION_LAYER);
-        Draw(mask, RenderingManager.UncoveredColour);
+        Draw(mask, RenderingManager.s_uncoveredColour);
     }
 }
