@@ -24,7 +24,7 @@ public static class ChoosePathLayout
             },
             new Canvas("path cards", InstructionsTheme.Order.PathCards)
             {
-                TrashcanLayout.Large().Pin(Anchor.Right, 170, -40).As(out Element trashcan),
+                TrashcanLayout.Large(out Animator trashcan, out TrashcanController dropZone).Pin(Anchor.Right, 170, -40),
                 new ScrollView("cards", content, ScrollAxes.Horizontal) { WheelStep = 320 }.Fill().With(scroller).As(out ScrollView strip),
             }.As(out Canvas cards),
             new Canvas("path buttons", InstructionsTheme.Order.PathCards + 2)
@@ -51,7 +51,7 @@ public static class ChoosePathLayout
             deleteButton = delete,
             scrollViewController = scroller,
             contentParentRect = content,
-            scrollViewContentsDeleteProgress = content.Attach(ResetAll(strip, trashcan)),
+            scrollViewContentsDeleteProgress = content.Attach(ResetAll(strip, scroller, trashcan, dropZone)),
             particleCamera = confetti,
             continueCoverImage = cover,
             submodelTemplate = CardLayout.Model,
@@ -64,11 +64,12 @@ public static class ChoosePathLayout
         return root;
     }
 
-    private static ScrollViewContentsDeleteProgress ResetAll(ScrollView strip, Element trashcan) => new()
+    private static ScrollViewContentsDeleteProgress ResetAll(
+        ScrollView strip, ScrollViewController scroller, Animator trashcan, TrashcanController dropZone) => new()
     {
-        trashcanAnimator = trashcan.Require<Animator>(),
-        trashcanController = trashcan.Require<TrashcanController>(),
-        scrollViewController = strip.Require<ScrollViewController>(),
+        trashcanAnimator = trashcan,
+        trashcanController = dropZone,
+        scrollViewController = scroller,
         scrollRect = strip,
         minSpread = 0,
         maxSpread = 180,

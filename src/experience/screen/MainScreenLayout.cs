@@ -35,7 +35,7 @@ public static class MainScreenLayout
         [
             input,
             stepView,
-            BagLayout.BuildScene(stepCamera),
+            BagLayout.BuildScene(stepCamera, viewCamera),
             PlayerCanvas(partsPanel.Manager, backKey),
             .. partsPanel.Roots,
             .. PartsListLayout.Build(),
