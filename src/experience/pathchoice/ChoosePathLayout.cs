@@ -3,7 +3,7 @@ namespace MEVRA;
 /// <summary>The choose-a-path screen: cards over a landscape. The loading screen slots in between the two.</summary>
 public static class ChoosePathLayout
 {
-    public const string ScreenName = "MEVRA_PELLO";
+    public const string ScreenName = Scenes.SCENE_MEVRA_PELLO;
 
     private const string SurveyAddress = "https://farwind.test/survey";
     private const float Margin = InstructionsTheme.Margin;
