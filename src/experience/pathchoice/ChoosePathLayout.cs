@@ -65,20 +65,20 @@ public static class ChoosePathLayout
     }
 
     private static ScrollViewContentsDeleteProgress ResetAll(
-        ScrollView strip, ScrollViewController scroller, Animator trashcan, TrashcanController dropZone) => new()
-    {
-        trashcanAnimator = trashcan,
-        trashcanController = dropZone,
-        scrollViewController = scroller,
-        scrollRect = strip,
-        minSpread = 0,
-        maxSpread = 180,
-        minOffset = 90,
-        moveTime = 0.6f,
-        timeBetweenItems = 0.15f,
-        checkMarkBunchInTime = 0.4f,
-        XAnchorOffset = 60,
-    };
+        ScrollView strip, ScrollViewController scroller, Animator can, TrashcanController drop) => new()
+        {
+            trashcanAnimator = can,
+            trashcanController = drop,
+            scrollViewController = scroller,
+            scrollRect = strip,
+            minSpread = 0,
+            maxSpread = 180,
+            minOffset = 90,
+            moveTime = 0.6f,
+            timeBetweenItems = 0.15f,
+            checkMarkBunchInTime = 0.4f,
+            XAnchorOffset = 60,
+        };
 
     private static Picture Backdrop() => new Picture(fit: PictureFit.Cover)
     {
