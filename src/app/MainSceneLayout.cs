@@ -28,6 +28,7 @@ public static class MainSceneLayout
         FullscreenImage player = StepPlayerLayout.Build();
         MissionPhotoDeleteConfirmation deleteDialog = DeleteDialogLayout.Build();
         Element loading = OverlayLayout.Loading();
+        var missions = new MissionRequester();
         Element[] pages =
         [
             SettingsLayout.Build(deleteDialog).Inactive(),
@@ -45,8 +46,16 @@ public static class MainSceneLayout
             deleteDialog.Owner,
             loading,
             OverlayLayout.NoNetwork(out PanelGroup notice),
-            new TabSwitcher { tabs = pages, tabButtons = tabButtons, NoNetworkDialog = notice },
-            new MissionRequester(),
+            new TabSwitcher
+            {
+                tabs = pages,
+                tabButtons = tabButtons,
+                NoNetworkDialog = notice,
+                Videos = videos,
+                Missions = missions,
+                Products = products,
+            },
+            missions,
             videos,
             products,
             videos.Carousel,

@@ -18,6 +18,12 @@ public sealed class TabSwitcher : Component
 
     public required PanelGroup NoNetworkDialog { get; init; }
 
+    public required VideoRequester Videos { get; init; }
+
+    public required MissionRequester Missions { get; init; }
+
+    public required MevraRequester Products { get; init; }
+
     public int currentTab { get; private set; } = Tabs.Home;
 
     private SceneObject TabBar => tabButtons[0].Parent!.Parent!;
@@ -32,17 +38,17 @@ public sealed class TabSwitcher : Component
             return;
         }
 
-        if (index == Tabs.Videos && Owner.Require<VideoRequester>() is { loadedVideos: false } videos)
+        if (index == Tabs.Videos && Videos is { loadedVideos: false } videos)
         {
             videos.Request();
         }
 
-        if (index == Tabs.Missions && Owner.Require<MissionRequester>() is { missionsLoaded: false } missions)
+        if (index == Tabs.Missions && Missions is { missionsLoaded: false } missions)
         {
             missions.Request();
         }
 
-        if (index == Tabs.Instructions && Owner.Require<MevraRequester>() is { HasProducts: false } products)
+        if (index == Tabs.Instructions && Products is { HasProducts: false } products)
         {
             products.Request();
         }

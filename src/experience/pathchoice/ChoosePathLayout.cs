@@ -3,7 +3,7 @@ namespace MEVRA;
 /// <summary>The choose-a-path screen: cards over a landscape. The loading screen slots in between the two.</summary>
 public static class ChoosePathLayout
 {
-    public const string ScreenName = "MEVRA_PELLO";
+    public const string ScreenName = Scenes.SCENE_MEVRA_PELLO;
 
     private const string SurveyAddress = "https://farwind.test/survey";
     private const float Margin = InstructionsTheme.Margin;
@@ -24,7 +24,7 @@ public static class ChoosePathLayout
             },
             new Canvas("path cards", InstructionsTheme.Order.PathCards)
             {
-                TrashcanLayout.Large().Pin(Anchor.Right, 170, -40).As(out Element trashcan),
+                TrashcanLayout.Large(out Animator trashcan, out TrashcanController dropZone).Pin(Anchor.Right, 170, -40),
                 new ScrollView("cards", content, ScrollAxes.Horizontal) { WheelStep = 320 }.Fill().With(scroller).As(out ScrollView strip),
             }.As(out Canvas cards),
             new Canvas("path buttons", InstructionsTheme.Order.PathCards + 2)
@@ -51,7 +51,7 @@ public static class ChoosePathLayout
             deleteButton = delete,
             scrollViewController = scroller,
             contentParentRect = content,
-            scrollViewContentsDeleteProgress = content.Attach(ResetAll(strip, trashcan)),
+            scrollViewContentsDeleteProgress = content.Attach(ResetAll(strip, scroller, trashcan, dropZone)),
             particleCamera = confetti,
             continueCoverImage = cover,
             submodelTemplate = CardLayout.Model,
@@ -64,20 +64,21 @@ public static class ChoosePathLayout
         return root;
     }
 
-    private static ScrollViewContentsDeleteProgress ResetAll(ScrollView strip, Element trashcan) => new()
-    {
-        trashcanAnimator = trashcan.Require<Animator>(),
-        trashcanController = trashcan.Require<TrashcanController>(),
-        scrollViewController = strip.Require<ScrollViewController>(),
-        scrollRect = strip,
-        minSpread = 0,
-        maxSpread = 180,
-        minOffset = 90,
-        moveTime = 0.6f,
-        timeBetweenItems = 0.15f,
-        checkMarkBunchInTime = 0.4f,
-        XAnchorOffset = 60,
-    };
+    private static ScrollViewContentsDeleteProgress ResetAll(
+        ScrollView strip, ScrollViewController scroller, Animator can, TrashcanController drop) => new()
+        {
+            trashcanAnimator = can,
+            trashcanController = drop,
+            scrollViewController = scroller,
+            scrollRect = strip,
+            minSpread = 0,
+            maxSpread = 180,
+            minOffset = 90,
+            moveTime = 0.6f,
+            timeBetweenItems = 0.15f,
+            checkMarkBunchInTime = 0.4f,
+            XAnchorOffset = 60,
+        };
 
     private static Picture Backdrop() => new Picture(fit: PictureFit.Cover)
     {

@@ -12,7 +12,7 @@ public static class MainScreenLayout
 
     private static SceneObject[] Build()
     {
-        SceneObject stepView = StepViewLayout.Build();
+        SceneObject stepView = StepViewLayout.Build(out Camera viewCamera, out StepCamera stepCamera);
         PartsPanel partsPanel = PartsPanelLayout.Build();
         var input = new SceneObject("InputManager")
         {
@@ -35,12 +35,12 @@ public static class MainScreenLayout
         [
             input,
             stepView,
-            BagLayout.BuildScene(stepView.Require<StepCamera>()),
+            BagLayout.BuildScene(stepCamera, viewCamera),
             PlayerCanvas(partsPanel.Manager, backKey),
             .. partsPanel.Roots,
             .. PartsListLayout.Build(),
             ConfettiLayout.Build(),
-            OnboardingLayout.Build(stepView.Require<Camera>()),
+            OnboardingLayout.Build(viewCamera),
             .. overlay,
         ];
     }

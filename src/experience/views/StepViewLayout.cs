@@ -13,13 +13,13 @@ public static class StepViewLayout
     private const float ZoomSensitivity = 100;
 
     /// <summary>The step view. Until a path is set up, its camera draws the backdrop by itself.</summary>
-    public static SceneObject Build() => new("StepCamera")
+    public static SceneObject Build(out Camera camera, out StepCamera stepCamera) => new("StepCamera")
     {
         new Camera
         {
             Order = -1,
             FarClip = FarClip,
-        }.As(out Camera camera),
+        }.As(out camera),
         new CullingMaskLayer
         {
             overrideCurentMask = true,
@@ -29,14 +29,14 @@ public static class StepViewLayout
         BuildLight(out Light light),
         BuildBackdrop(camera, RenderingLayers.BACKGROUND_LAYER_NAME, out CameraBackground background),
         background,
-        new StepCamera { stepCameraRef = ScreenLinks.StepCamera, zoomSensitivity = ZoomSensitivity },
+        new StepCamera { stepCameraRef = ScreenLinks.StepCamera, zoomSensitivity = ZoomSensitivity }.As(out stepCamera),
         new MevraRenderingCamera { priority = ViewOrder.StepView, defaultLight = light },
     };
 
     /// <summary>The view in a tip's window, parked off screen.</summary>
-    public static SceneObject BuildTipCamera() => new("TipCamera")
+    public static SceneObject BuildTipCamera(out Camera camera) => new("TipCamera")
     {
-        new Camera { Enabled = false, NearClip = 1, FarClip = TipFarClip, Viewport = new Rect(1, 0, 0.3f, 0.3f) }.As(out Camera camera),
+        new Camera { Enabled = false, NearClip = 1, FarClip = TipFarClip, Viewport = new Rect(1, 0, 0.3f, 0.3f) }.As(out camera),
         BuildLight(out Light light),
         BuildBackdrop(camera, RenderingLayers.ONBOARDING_LAYER_NAME, out CameraBackground background).As(out SceneObject backdrop),
         background,

@@ -44,6 +44,26 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void ThePagesStandInTheOrderOfTheTabIndicesThatTheShellRelyOn()
+    {
+        using TestApp app = TestApp.StartShell();
+        (int Index, string Page)[] pages =
+        [
+            (Tabs.Settings, "settings page"),
+            (Tabs.Home, "home page"),
+            (Tabs.Missions, "missions page"),
+            (Tabs.Reports, "reports page"),
+            (Tabs.Videos, "videos page"),
+            (Tabs.Instructions, "instructions page"),
+        ];
+
+        TabSwitcher switcher = TabSwitcher.Instance;
+        Assert.Equal(pages.Select(page => page.Page), pages.Select(page => switcher.tabs[page.Index].Name));
+        Assert.Equal(s_tabs, switcher.tabButtons.Select(button => button.Name));
+        Assert.Equal(Tabs.Home, switcher.currentTab);
+    }
+
+    [Fact]
     public void ChinaGetsTwoTabsAndNoReset()
     {
         using TestApp app = TestApp.StartShell(locale: "zh-Hans-CN");

@@ -7,8 +7,10 @@ public sealed class CountDownControls : Component
 
     public required SceneObject pauseButton { get; init; }
 
-    /// <summary>Carries a <see cref="TimerVisibilityListener"/>.</summary>
-    public required SceneObject playButton { get; init; }
+    /// <summary>The listener on the play button, which shows and hides it.</summary>
+    public required TimerVisibilityListener PlayButtonListener { get; init; }
+
+    public SceneObject playButton => PlayButtonListener.Owner;
 
     public void OnPlayPressed() => Messenger.Broadcast(Constants.MSG_LAUNCH_CONTROLS_PRESSED_PLAY);
 
@@ -19,7 +21,7 @@ public sealed class CountDownControls : Component
         // The pause button goes only if the timer has accepted the pause; then there must be a way to resume.
         if (!pauseButton.ActiveSelf)
         {
-            playButton.Require<TimerVisibilityListener>().Show();
+            PlayButtonListener.Show();
         }
     }
 
@@ -41,7 +43,7 @@ public sealed class CountDownControls : Component
     {
         if (running)
         {
-            playButton.Require<TimerVisibilityListener>().Hide();
+            PlayButtonListener.Hide();
         }
 
         pauseButton.SetActive(running);

@@ -87,10 +87,11 @@ internal static class CountdownLayout
     /// <summary>Play, pause and stop, which rise from two sockets when they are of use.</summary>
     private static Element Transport()
     {
-        var play = new IconButton("play", Icons.Play, style: ShellTheme.Go) { Hidden(), new TimerVisibilityListener() };
+        var playListener = new TimerVisibilityListener();
+        var play = new IconButton("play", Icons.Play, style: ShellTheme.Go) { Hidden(), playListener };
         IconButton pause = new IconButton("pause", Icons.Pause, style: ShellTheme.Light).Inactive();
         var stop = new IconButton("stop", Icons.Stop, style: ShellTheme.Light) { Hidden(), new StopButtonVisibilityListener() };
-        var controls = new CountDownControls { playButton = play, pauseButton = pause };
+        var controls = new CountDownControls { PlayButtonListener = playListener, pauseButton = pause };
         play.Clicked.Bind(controls.OnPlayPressed);
         pause.Clicked.Bind(controls.OnPausePressed);
         stop.Clicked.Bind(controls.OnClosePressed);

@@ -30,6 +30,7 @@ internal static class MonitorLayout
                 noiseWindow1 = noise,
                 noiseWindow2 = searching,
                 surveillanceBaseImage = video,
+                Player = player,
                 noiseSound = Sound("static"),
                 transmissionActiveSound = Sound("switch-on"),
                 videos = [.. s_clips.Select(Clip)],

@@ -24,6 +24,9 @@ public sealed class SurveillanceCamera : Component, IClickHandler
     /// <summary>Carries the video player.</summary>
     public required Element surveillanceBaseImage { get; init; }
 
+    /// <summary>The player of <see cref="surveillanceBaseImage"/>'s picture.</summary>
+    public required VideoPlayer Player { get; init; }
+
     public required SoundClip noiseSound { get; init; }
 
     public required SoundClip transmissionActiveSound { get; init; }
@@ -34,7 +37,7 @@ public sealed class SurveillanceCamera : Component, IClickHandler
 
     private SoundSource _audio => Owner.Require<SoundSource>();
 
-    private VideoPlayer _videoPlayer => surveillanceBaseImage.Require<VideoPlayer>();
+    private VideoPlayer _videoPlayer => Player;
 
     public void OnClick(PointerEvent pointer)
     {

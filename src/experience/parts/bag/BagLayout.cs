@@ -40,7 +40,7 @@ public static class BagLayout
         explodeBagCameraSize = ViewSize,
     });
 
-    public static SceneObject BuildScene(StepCamera stepCamera)
+    public static SceneObject BuildScene(StepCamera stepCamera, Camera viewCamera)
     {
         SceneObject opening = Opening(out SceneObject bag, out BricksSwapper filler);
         stepCamera.brickSwapper = filler;
@@ -52,7 +52,7 @@ public static class BagLayout
             new BagScreenController
             {
                 bagObject = bag,
-                stepCamera = stepCamera.Owner.Require<Camera>(),
+                stepCamera = viewCamera,
                 brickBagLink = s_brickBagLink,
                 rigTemplate = LooseBricksLayout.Rig,
                 imageTemplate = LooseBricksLayout.Image,

@@ -24,7 +24,8 @@ internal static class CardGraphs
     }
 
     /// <param name="play">Shows where the check mark is not.</param>
-    public static Animator Path(PathElement card, Element body, Element play)
+    /// <param name="group">The card's own, through which a survey's card fades away.</param>
+    public static Animator Path(PathElement card, Element body, Element play, PanelGroup group)
     {
         (Element mark, Element trashcan) = (card.CheckMarkObject, (Element)card.trashcan.Owner);
         Vector2 home = mark.AnchoredPosition;
@@ -46,7 +47,7 @@ internal static class CardGraphs
             new AnimatorState("BunchOut", PileSeconds).FromAny().Drive(t => Pose(piled: 1 - t), Ease.InOut).Then("Complete"),
             new AnimatorState("ResetAllProgress", PileSeconds).FromAny().Drive(t => Pose(check: 0, piled: 1 - t), Ease.InOut).Then("Idle"),
             new AnimatorState("FadeNps", 0.6f).FromAny()
-                .Drive(alpha => card.Owner.Require<PanelGroup>().Alpha = alpha, from: 1, to: 0).AtEnd(card.NpsFadeFinished));
+                .Drive(alpha => group.Alpha = alpha, from: 1, to: 0).AtEnd(card.NpsFadeFinished));
 
         void Pose(float check = 1, float turn = 0, float can = 0, float piled = 0)
         {

@@ -65,8 +65,9 @@ internal static class CardLayout
             trashcan = trashcan.Attach(new TrashcanController { checkMarkDragController = drag }),
             CheckMarkController = drag,
         };
-        root.With(new PanelGroup(), drag);
-        root.With(CardGraphs.Path(card, body, play), card);
+        var group = new PanelGroup();
+        root.With(group, drag);
+        root.With(CardGraphs.Path(card, body, play, group), card);
         return card;
     }
 

@@ -10,16 +10,16 @@ internal static class TrashcanLayout
         new Picture(Icons.Down).Tinted(InstructionsTheme.Ink).Sized(72).At(0, 160).PassThrough(),
     }.Sized(216, 250);
 
-    public static Element Large()
+    public static Element Large(out Animator animator, out TrashcanController controller)
     {
         Picture can = Can();
         return new Element("large trash can") { can }.Sized(500, 580).With(
-            new Animator(
+            animator = new Animator(
                 new AnimatorState("IdleNoShow").FromAny().Hold(() => can.SetActive(false)),
                 new AnimatorState("Show", 0.45f).FromAny().Drive(Grow, Ease.Overshoot),
                 new AnimatorState("Hide", 0.45f).FromAny().Drive(Grow, Curve.Through(1, 1.12f, 0)).Then("IdleNoShow")),
             new ProgressDeleteAnimator(),
-            new TrashcanController());
+            controller = new TrashcanController());
 
         void Grow(float size)
         {

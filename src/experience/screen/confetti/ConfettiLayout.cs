@@ -14,7 +14,7 @@ internal static class ConfettiLayout
     public static SceneObject Build()
     {
         ParticleStyle paper = InstructionsTheme.Confetti with { Burst = 220, Duration = 0.4f, Lifetime = 2.6f };
-        SceneObject confetti = SceneParticles.Create("paper", paper, ViewHeight).Inactive();
+        SceneObject confetti = SceneParticles.Create("paper", paper, ViewHeight, out ParticleEmitter paperEmitter).Inactive();
         ParticleStyle stars = InstructionsTheme.Sparkles with { Burst = 28, Lifetime = 1.1f, Size = (64, 128) };
         SceneObject sparkles = SceneParticles.Create("sparkles", stars, ViewHeight).Inactive();
         var burst = new SceneObject("burst")
@@ -24,7 +24,7 @@ internal static class ConfettiLayout
             new ConfettiController { confettiObj = confetti, sparklesObj = sparkles },
             new ConfettiPainter
             {
-                particleSystem = confetti.Require<ParticleEmitter>(),
+                particleSystem = paperEmitter,
                 lightGray = Colour.White,
                 darkGray = InstructionsTheme.SoftInk,
                 franchiseData = FranchiseData.Shared,

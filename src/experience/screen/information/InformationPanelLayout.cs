@@ -5,7 +5,7 @@ namespace MEVRA;
 /// <summary>The information panel: a card on the theme's background, over the whole screen.</summary>
 internal static class InformationPanelLayout
 {
-    public static Element Build()
+    public static Element Build(out InformationPanel information)
     {
         var panel = new Canvas("information", Order.Information)
         {
@@ -22,14 +22,15 @@ internal static class InformationPanelLayout
             }.Sized(1280, 560),
             new IconButton("information back", Icons.Back, style: PlainButton).Pin(Anchor.TopLeft, Margin, Margin).As(out IconButton back),
         };
-        return panel.Inactive().With(new InformationPanel
+        information = new InformationPanel
         {
             choosePathBackground = ScreenLinks.ChoosePathBackground,
             informationPanelBackground = background,
             skuText = identification,
             versionText = version,
             backButton = back,
-        });
+        };
+        return panel.Inactive().With(information);
     }
 
     private static Panel Line(Artwork icon, Label text) => new Panel(Palette.SkyTop, Radius)

@@ -7,9 +7,8 @@ internal static class LoadingGraphs
     private const float BelowScreen = -320;
 
     /// <summary>Floats, until the first card knocks it away or a touch fades it.</summary>
-    public static Animator Logo(Element logo)
+    public static Animator Logo(Element logo, PanelGroup group)
     {
-        PanelGroup group = logo.Require<PanelGroup>();
         return new Animator(
             new AnimatorState("Idle", 3).Loop().On("Kickout").On("EndLoadingIdle")
                 .Drive(y => logo.At(0, y).Turned(0), Curve.Through(0, 24, 0))

@@ -25,7 +25,7 @@ public static class LoadingScreenLayout
         {
             new Picture(Texture.White, PictureFit.Cover).Named("loading background").Fill().Inactive().As(out Picture background),
             new Picture("art/loading/night", PictureFit.Cover).Named("starting background").Fill().Inactive().As(out Picture night),
-            new Element("logo") { Logo().As(out Element logo) }.Fill().Inactive().As(out Element product),
+            new Element("logo") { Logo(out PanelGroup logoGroup).As(out Element logo) }.Fill().Inactive().As(out Element product),
             new Element("kick-off zone").Sized(1700, 1000).With(new ContactBox { IsTrigger = true }, collider),
 
             // Above the cards, so that it is seen to land on its own.
@@ -67,13 +67,13 @@ public static class LoadingScreenLayout
             loadingProgressBarZobriPos = -560,
             loadingProgressBarPos = -650,
         });
-        animators.Add(logo.Attach(LoadingGraphs.Logo(logo)));
+        animators.Add(logo.Attach(LoadingGraphs.Logo(logo, logoGroup)));
         animators.Add(bar.Attach(LoadingGraphs.Bar(bar, screen.PreloadingDone)));
         screen.SetLoadingBricksColors(FranchiseData.Shared.GetLoadingBarEmptyColor(), FranchiseData.Shared.GetLoadingBarFullColor());
         return screen;
     }
 
-    private static Element Logo() => new Element("emblem")
+    private static Element Logo(out PanelGroup group) => new Element("emblem")
     {
         new Picture("art/space/earth").Sized(600).At(0, 250),
         new Picture("art/space/moon").Sized(150).At(-430, 500),
@@ -83,7 +83,7 @@ public static class LoadingScreenLayout
             new Picture("art/space/rocket").Sized(300, 600),
         }.At(150, 330).Turned(-48),
         new Label(AppRun.ProductName, s_wordmark).At(0, -240),
-    }.With(new PanelGroup());
+    }.With(group = new PanelGroup());
 
     private static Picture[] Bricks() =>
     [

@@ -14,8 +14,8 @@ internal static class OnboardingLayout
 
     public static SceneObject Build(Camera stepCamera)
     {
-        OnboardingCamera preview = StepViewLayout.BuildTipCamera().Attach(new OnboardingCamera { stepCamera = stepCamera });
-        (Canvas window, OnboardingController controller) = TipWindowLayout.Build(preview);
+        OnboardingCamera preview = StepViewLayout.BuildTipCamera(out Camera tipCamera).Attach(new OnboardingCamera { stepCamera = stepCamera });
+        (Canvas window, OnboardingController controller) = TipWindowLayout.Build(preview, tipCamera);
         return new SceneObject("Onboarding")
         {
             preview.Owner,

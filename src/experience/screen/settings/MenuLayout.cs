@@ -10,7 +10,7 @@ internal static class MenuLayout
     private const float KnobTravel = 44;
 
     /// <summary>Its object is as large as the button; the switches hang below and to the right of that.</summary>
-    public static MoreButtons Build()
+    public static MoreButtons Build(out HoldButton hold)
     {
         var menu = new Element("more settings")
         {
@@ -19,12 +19,12 @@ internal static class MenuLayout
                 Switch("ghost", Icons.Ghost, Icons.Ghost).As(out ToggleButton ghost),
                 Switch("sound", Icons.SoundOn, Icons.SoundOff).As(out ToggleButton sound),
                 Switch("auto full screen", Icons.Enlarge, Icons.Shrink).As(out ToggleButton fullScreen),
-                new PanelGroup(),
+                new PanelGroup().As(out PanelGroup switchesGroup),
             }.Fill().As(out Element switches),
             // An even ring round the face and the lip beneath it.
             new Panel(Colour.White.WithAlpha(0.45f), PanelStyle.Round).Fill(-6, -6, -6, -6 - PlainButton.Face.Lip.Width).PassThrough()
                 .As(out Panel highlight),
-            new IconButton("menu", Icons.Menu, style: PlainButton) { new HoldButton() }.As(out IconButton button),
+            new IconButton("menu", Icons.Menu, style: PlainButton) { new HoldButton().As(out hold) }.As(out IconButton button),
         }.Sized(PlainButton.Height);
         sound.defaultOn = true;
 
@@ -35,7 +35,7 @@ internal static class MenuLayout
             menuOpenSprite = Icons.Up,
             menuClosedSprite = Icons.Menu,
             moreButtonsHighlightImage = highlight,
-            animator = menu.Attach(MenuGraph(switches)),
+            animator = menu.Attach(MenuGraph(switches, switchesGroup)),
             ghostViewButton = ghost,
             soundButton = sound,
             alwaysShowEOPButton = fullScreen,
@@ -44,7 +44,7 @@ internal static class MenuLayout
         return more;
     }
 
-    private static Animator MenuGraph(Element switches)
+    private static Animator MenuGraph(Element switches, PanelGroup group)
     {
         When[] opened = [When.Trigger("Menu"), When.Flag("MenuOpen")];
         When[] closed = [When.Trigger("Menu"), When.Flag("MenuOpen", false)];
@@ -55,7 +55,6 @@ internal static class MenuLayout
 
         void Drop(float t)
         {
-            PanelGroup group = switches.Require<PanelGroup>();
             (group.Alpha, group.BlocksPointer) = (t, t > 0.5f);
             for (int i = 0; i < switches.Children.Count; i++)
             {

@@ -11,7 +11,7 @@ internal static class StepPanelLayout
     public static Element Build(Canvas canvas)
     {
         PlayerUIController controls = PlayerControlsLayout.Build(out Element bottomRow);
-        MoreButtons menu = MenuLayout.Build();
+        MoreButtons menu = MenuLayout.Build(out HoldButton settingsHold);
         IconsPanel icons = HintIcons(canvas);
         BrickBag bag = BagLayout.BuildBag();
         var root = new Element("step panel")
@@ -41,7 +41,7 @@ internal static class StepPanelLayout
                 }.Fill(),
                 new PanelGroup(),
             }.Fill().As(out Element panelObject),
-            InformationPanelLayout.Build().As(out Element information),
+            InformationPanelLayout.Build(out InformationPanel information),
             bag.Owner,
         }.Fill();
 
@@ -61,13 +61,13 @@ internal static class StepPanelLayout
             brickBag = bag,
             bottomAreaPanel = controls.Owner,
             bottomPanel = (Element)controls.Owner,
-            settingsButton = menu.moreButton.Require<HoldButton>(),
+            settingsButton = settingsHold,
             ghostViewButton = menu.ghostViewButton,
             soundButton = menu.soundButton,
             alwaysShowEOPButton = menu.alwaysShowEOPButton,
             bagNextButton = bagControls,
             stepCamera = ScreenLinks.StepCamera,
-            infoPanel = information,
+            InformationPanel = information,
             stepInfoPanel = multipliers,
             textTemplate = new Template<Label>(Multiplier),
             canvasScaler = canvas.Scaler,

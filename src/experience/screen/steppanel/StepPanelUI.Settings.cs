@@ -14,7 +14,9 @@ public sealed partial class StepPanelUI
 
     public required HoldButton settingsButton { get; init; }
 
-    public required SceneObject infoPanel { get; init; }
+    public required InformationPanel InformationPanel { get; init; }
+
+    public SceneObject infoPanel => InformationPanel.Owner;
 
     public required CanvasScaler canvasScaler { get; init; }
 

@@ -100,7 +100,7 @@ public sealed partial class StepPanelUI : Component
     protected override void OnCreated()
     {
         stepPanelUILink.stepPanelUI = this;
-        infoPanel.Require<InformationPanel>().OnExitEvent += () => ToggleInfoPanel(false);
+        InformationPanel.OnExitEvent += () => ToggleInfoPanel(false);
         settingsButton.HoldEvent += () => ToggleInfoPanel(true);
     }
 

@@ -26,9 +26,12 @@ public sealed class SceneParticles : Renderer
     /// <param name="name">The object's name.</param>
     /// <param name="style">The effect.</param>
     /// <param name="viewHeight">World units that the camera sees from bottom to top at the object; they stand for the style's 1080.</param>
-    public static SceneObject Create(string name, ParticleStyle style, float viewHeight)
+    public static SceneObject Create(string name, ParticleStyle style, float viewHeight) => Create(name, style, viewHeight, out _);
+
+    /// <inheritdoc cref="Create(string, ParticleStyle, float)"/>
+    public static SceneObject Create(string name, ParticleStyle style, float viewHeight, out ParticleEmitter emitter)
     {
-        var emitter = new ParticleEmitter(style);
+        emitter = new ParticleEmitter(style);
         SceneObject effect = new SceneObject(name).With(emitter, new SceneParticles(emitter));
         effect.LocalScale = new Vector3(viewHeight / 1080);
         return effect;

@@ -17,7 +17,7 @@ internal static class TipWindowLayout
     private static float Unit => Display.Height / 1080f;
 
     /// <summary>Gives the canvas, and the controller that drives it.</summary>
-    public static (Canvas Canvas, OnboardingController Controller) Build(OnboardingCamera preview)
+    public static (Canvas Canvas, OnboardingController Controller) Build(OnboardingCamera preview, Camera previewCamera)
     {
         var frameStyle = new PanelStyle(Colour.Clear, Radius * Unit) { Border = new Edging(Colour.White, 14 * Unit) };
         var canvas = new Canvas("tips", Order.Tips)
@@ -27,7 +27,7 @@ internal static class TipWindowLayout
                 new Element("preview").Between(Vector2.Zero, new Vector2(PreviewShare, 1)).As(out Element viewport),
                 new Panel(Colour.White)
                 {
-                    Hand().As(out GesturePicture hand),
+                    Hand(out OnboardingHandAnimationController hand),
                     new GesturePicture("pan picture").With(new PanPicture(preview.Owner)),
                 }.Between(new Vector2(PreviewShare, 0), Vector2.One).PassThrough().As(out Panel gesture),
                 new Panel(Sky).Fill(Inset).PassThrough().As(out Panel cover),
@@ -44,7 +44,7 @@ internal static class TipWindowLayout
         (canvas.Scaler.Enabled, canvas.Scaler.FixedFactor) = (false, 1.2f);
         (viewport.OffsetMin, viewport.OffsetMax) = (new Vector2(Inset), new Vector2(0, -Inset));
         (gesture.OffsetMin, gesture.OffsetMax) = (new Vector2(0, Inset), new Vector2(-Inset));
-        preview.Owner.Add(new ViewportController { Camera = preview.Owner.Require<Camera>(), Area = viewport });
+        preview.Owner.Add(new ViewportController { Camera = previewCamera, Area = viewport });
 
         Animator graph = window.Attach(new Animator(
             new AnimatorState("Hidden").AtStart(Reset).Hold(() => Slide(0)).On("ShowTip"),
@@ -86,14 +86,15 @@ internal static class TipWindowLayout
         {
             progress.normalizedProgress = 0;
             preview.Show(false);
-            hand.Require<OnboardingHandAnimationController>().StopAnimation();
+            hand.StopAnimation();
         }
     }
 
-    private static GesturePicture Hand()
+    private static GesturePicture Hand(out OnboardingHandAnimationController controller)
     {
         var hand = new GesturePicture("hand");
-        OnboardingHandAnimationController controller = hand.Attach(new OnboardingHandAnimationController());
+        OnboardingHandAnimationController animation = hand.Attach(new OnboardingHandAnimationController());
+        controller = animation;
         return hand.With(new SceneObjectLinkSetter(ScreenLinks.TipHand), new Animator(
             new AnimatorState("Idle").FromAny().Hold(() => hand.Opacity = 0),
             Drag("SlideVertical", hand.ShowTilt),
@@ -110,7 +111,7 @@ internal static class TipWindowLayout
             return new AnimatorState(name, Seconds).FromAny().Loop()
                 .Hold(() => hand.Opacity = 1)
                 .Drive(t => show(GesturePicture.Sway.Evaluate(Maths.InverseLerp(Rest, Seconds - Rest, t * Seconds))))
-                .At(Rest, controller.BeginAnimationEnded);
+                .At(Rest, animation.BeginAnimationEnded);
         }
     }
 }
