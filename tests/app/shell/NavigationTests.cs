@@ -57,7 +57,7 @@ public sealed class NavigationTests
             (Tabs.Instructions, "instructions page"),
         ];
 
-        TabSwitcher switcher = TabSwitcher.Instance;
+        TabSwitcher switcher = TabSwitcher.Require();
         Assert.Equal(pages.Select(page => page.Page), pages.Select(page => switcher.tabs[page.Index].Name));
         Assert.Equal(s_tabs, switcher.tabButtons.Select(button => button.Name));
         Assert.Equal(Tabs.Home, switcher.currentTab);

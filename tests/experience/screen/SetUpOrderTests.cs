@@ -14,7 +14,7 @@ public sealed class SetUpOrderTests
         SkipTips(Tips);
         app.OpenProduct(DemoProducts.LaunchSet);
         app.Click("model 0");
-        EopManager partsPanel = app.Application.MevraUI.EopManager;
+        EopManager partsPanel = app.Application.MevraUI.Must().EopManager;
         List<(EopManager.EopState Panel, float Slider)> seen = [];
         app.Panel.InitDoneEvent += () => seen.Add((partsPanel.State, app.Controls.stepsSlider.Max));
 
