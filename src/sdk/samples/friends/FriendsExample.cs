@@ -6,7 +6,7 @@ namespace Tovo.Example;
 public sealed class FriendsExample : Component
 {
     private readonly List<DemoFriendItem> _activeFriendItems = [];
-    private ObjectPool<DemoFriendItem> _friendItemPool = null!;
+    private ObjectPool<DemoFriendItem>? _friendItemPool;
 
     public required Template<DemoFriendItem> RowTemplate { get; init; }
 
@@ -74,7 +74,7 @@ public sealed class FriendsExample : Component
         DisableAllFriendItems();
         foreach (FriendData user in users)
         {
-            DemoFriendItem row = _friendItemPool.GetFirstAvailable();
+            DemoFriendItem row = _friendItemPool.Must().GetFirstAvailable();
             row.Owner.SetActive(true);
             row.SetData(user, type, OnAccept, OnReject, OnRequest, OnRemove);
             _activeFriendItems.Add(row);

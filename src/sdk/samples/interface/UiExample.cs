@@ -3,7 +3,7 @@ namespace Tovo.Example;
 /// <summary>Drives the SDK's start button, its windows and the account operations.</summary>
 public sealed class UiExample : Component
 {
-    private AlertPopup _alert = null!;
+    private AlertPopup? _alert;
 
     private static ICorvelUIService Ui => TovoRoot.Require().corvelUIService;
 
@@ -32,7 +32,7 @@ public sealed class UiExample : Component
 
     public void ShowParentalGate() => Ui.ShowParentalGate(LogGateResult);
 
-    public void ShowAlert() => _alert.Show("Test title", "test message");
+    public void ShowAlert() => _alert.Must().Show("Test title", "test message");
 
     public void Login() => Account.Login(adult: false);
 

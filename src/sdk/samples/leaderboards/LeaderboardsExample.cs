@@ -6,7 +6,7 @@ public sealed class LeaderboardsExample : Component
     private const int PageSize = 100;
 
     private readonly List<LeaderboardItem> _shown = [];
-    private ObjectPool<LeaderboardItem> _pool = null!;
+    private ObjectPool<LeaderboardItem>? _pool;
 
     public required Template<LeaderboardItem> RowTemplate { get; init; }
 
@@ -47,7 +47,7 @@ public sealed class LeaderboardsExample : Component
         _shown.Clear();
         foreach (Score entry in entries.OfType<Score>())
         {
-            LeaderboardItem row = _pool.GetFirstAvailable();
+            LeaderboardItem row = _pool.Must().GetFirstAvailable();
             row.Init(entry);
             _shown.Add(row);
         }

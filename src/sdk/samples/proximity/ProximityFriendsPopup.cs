@@ -6,7 +6,7 @@ public sealed class ProximityFriendsPopup : UiStackableElement
     private const int InitialRows = 10;
 
     private readonly List<FriendElement> _currentFriends = [];
-    private ObjectPool<FriendElement> _friendElementPool = null!;
+    private ObjectPool<FriendElement>? _friendElementPool;
 
     public required Button CloseButton { get; init; }
 
@@ -21,7 +21,7 @@ public sealed class ProximityFriendsPopup : UiStackableElement
         Open();
         foreach (FriendModel friend in friends)
         {
-            FriendElement row = _friendElementPool.GetFirstAvailable();
+            FriendElement row = _friendElementPool.Must().GetFirstAvailable();
             row.InitWithModel(friend, RemoveFriendPopup);
             row.OnDelete -= RemoveUser;
             row.OnDelete += RemoveUser;

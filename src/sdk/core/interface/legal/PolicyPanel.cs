@@ -6,8 +6,8 @@ public sealed class PolicyPanel : SettingsPanelBase
     private const int PoolSize = 6;
 
     private readonly List<PolicyElement> _elements = [];
-    private ObjectPool<PolicyElement> _policyElementPool = null!;
-    private LanguageElement _languageElement = null!;
+    private ObjectPool<PolicyElement>? _policyElementPool;
+    private LanguageElement? _languageElement;
 
     public required Button BackButton { get; init; }
 
@@ -35,12 +35,12 @@ public sealed class PolicyPanel : SettingsPanelBase
         _elements.Clear();
         for (PolicyType type = 0; type < PolicyType.Count; type++)
         {
-            PolicyElement element = _policyElementPool.GetFirstAvailable();
+            PolicyElement element = _policyElementPool.Must().GetFirstAvailable();
             element.Init(this, type);
             _elements.Add(element);
         }
 
-        _languageElement.Init(this, LocalizationManager.Require().CurrentLocale);
+        _languageElement.Must().Init(this, LocalizationManager.Require().CurrentLocale);
         SetUiNavigation();
     }
 
@@ -66,9 +66,9 @@ public sealed class PolicyPanel : SettingsPanelBase
 
     private void OnLanguagePanelClosed()
     {
-        _languageElement.Init(this, LocalizationManager.Require().CurrentLocale);
+        _languageElement.Must().Init(this, LocalizationManager.Require().CurrentLocale);
         UpdateLanguageOnElements();
     }
 
-    private void SetUiNavigation() => RemoteControl.FocusColumn([BackButton, .. _elements, _languageElement]);
+    private void SetUiNavigation() => RemoteControl.FocusColumn([BackButton, .. _elements, _languageElement.Must()]);
 }

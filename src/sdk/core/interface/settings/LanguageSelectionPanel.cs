@@ -4,7 +4,7 @@ namespace Corvel;
 public sealed class LanguageSelectionPanel : UiStackableElement
 {
     private readonly List<LanguageItemElement> _rows = [];
-    private ObjectPool<LanguageItemElement> _pool = null!;
+    private ObjectPool<LanguageItemElement>? _pool;
     private LanguageItemElement? _currentSelectedItem;
 
     public event OnClose? OnCloseEvent;
@@ -23,7 +23,7 @@ public sealed class LanguageSelectionPanel : UiStackableElement
         ReturnRows();
         foreach (Locale locale in Localization.SupportedLocales)
         {
-            LanguageItemElement row = _pool.GetFirstAvailable();
+            LanguageItemElement row = _pool.Must().GetFirstAvailable();
             row.Show(this, locale);
             row.SetSelected(locale.FullLocale == Localization.CurrentLocale.FullLocale);
             _rows.Add(row);

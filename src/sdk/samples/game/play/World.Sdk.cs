@@ -2,7 +2,7 @@ namespace Wrenbo;
 
 public sealed partial class World
 {
-    private TovoRoot _root = null!;
+    private TovoRoot? _root;
 
     public required ExtraMenus ExtraMenus { get; init; }
 
@@ -10,24 +10,26 @@ public sealed partial class World
 
     public required SceneObject ScreenshotPopup { get; init; }
 
-    private ICorvelUIService Ui => _root.corvelUIService;
+    private TovoRoot Root => _root.Must();
 
-    private bool IsSignedIn => _root.tovoidService.IsAuthenticated;
+    private ICorvelUIService Ui => Root.corvelUIService;
+
+    private bool IsSignedIn => Root.tovoidService.IsAuthenticated;
 
     public void SubmitScore()
     {
-        if (!_root.resourcesManager.ServicesConfiguration.useLoginService || !IsSignedIn || HostPlatform.IsTv)
+        if (!Root.resourcesManager.ServicesConfiguration.useLoginService || !IsSignedIn || HostPlatform.IsTv)
         {
             Restart(onTop: true);
         }
-        else if (_root.profileService.UserProfile is not { AccountLevel: >= AuthorizationLevel.EmailVerified })
+        else if (Root.profileService.UserProfile is not { AccountLevel: >= AuthorizationLevel.EmailVerified })
         {
             DebugLog.Error("You need to login or activate your account first.");
             Restart(onTop: true);
         }
         else
         {
-            _root.leaderboardService.SubmitScore(score, ScoreType.Regional)
+            Root.leaderboardService.SubmitScore(score, ScoreType.Regional)
                 .Then(entry => DebugLog.Info(entry is null ? "No new score!" : DescribeSubmission(entry)), error => DebugLog.Info(error.Message))
                 .Done(() => Restart(onTop: false));
         }
@@ -35,17 +37,17 @@ public sealed partial class World
 
     protected override void OnDestroyed()
     {
-        Ui.WindowClosed -= SetUpControllerNavigation;
-        _root.tovoidService.OnAuthenticationChanged -= DownloadSettings;
+        _root?.corvelUIService.WindowClosed -= SetUpControllerNavigation;
+        _root?.tovoidService.OnAuthenticationChanged -= DownloadSettings;
     }
 
     private void SetUpSdk()
     {
         Ui.ShowButton();
         Ui.WindowClosed += SetUpControllerNavigation;
-        ExtraMenus.Init(_root.resourcesManager.ParentalGatePage, () => Run(UploadScreenshot()), this);
+        ExtraMenus.Init(Root.resourcesManager.ParentalGatePage, () => Run(UploadScreenshot()), this);
         ExtraMenus.Show();
-        _root.soundService.ProcessState();
+        Root.soundService.ProcessState();
         SetUpSettings();
         SetUpControllerNavigation();
     }
@@ -68,7 +70,7 @@ public sealed partial class World
     private IEnumerable<Wait> UploadScreenshot()
     {
         yield return Wait.EndOfFrame;
-        _root.galleryService.UploadPicture("Wrenbo", "WrenboTag", "WrenboDescription", Gpu.CaptureScreen().EncodePng(), succeeded =>
+        Root.galleryService.UploadPicture("Wrenbo", "WrenboTag", "WrenboDescription", Gpu.CaptureScreen().EncodePng(), succeeded =>
         {
             if (succeeded)
             {

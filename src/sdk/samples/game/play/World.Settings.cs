@@ -24,7 +24,7 @@ public sealed partial class World
         Player.ChangeColor(colour);
         if (IsSignedIn)
         {
-            _root.appStateService.UpdateState(StateName, JObject.FromObject(GameSettings));
+            Root.appStateService.UpdateState(StateName, JObject.FromObject(GameSettings));
         }
     }
 
@@ -33,7 +33,7 @@ public sealed partial class World
         GameSettings = new WrenboSettings();
         OnSettingsDownloaded?.Invoke(GameSettings);
         ApplyBirdColor();
-        _root.tovoidService.OnAuthenticationChanged += DownloadSettings;
+        Root.tovoidService.OnAuthenticationChanged += DownloadSettings;
         DownloadSettings();
     }
 
@@ -47,7 +47,7 @@ public sealed partial class World
             return;
         }
 
-        _root.appStateService.DownloadState(StateName)
+        Root.appStateService.DownloadState(StateName)
             .Then(state =>
             {
                 if (!IsDestroyed && version == _settingsVersion)

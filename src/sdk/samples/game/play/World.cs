@@ -65,7 +65,7 @@ public sealed partial class World : Component
     public void StopGame()
     {
         CallAfter(CrashSeconds, _crashShown.Resolve);
-        _root.trackingService.TrackNavigation("End Game");
+        Root.trackingService.TrackNavigation("End Game");
         SubmitScore();
         Ui.SetButtonIdle(false);
         Owner.GetAllInChildren<WorldChunk>().ForEach(chunk => chunk.StopMoving());

@@ -8,9 +8,9 @@ public sealed class LeaderboardsExample : Component
 {
     private const int PageSize = 10;
 
-    private ILeaderboardService _leaderboards = null!;
-    private IFriendsListService _friends = null!;
-    private ICorvelUIService _ui = null!;
+    private ILeaderboardService? _leaderboards;
+    private IFriendsListService? _friends;
+    private ICorvelUIService? _ui;
 
     public required Label ErrorText { get; init; }
 
@@ -30,7 +30,7 @@ public sealed class LeaderboardsExample : Component
     public void GetFriendsHighscore()
     {
         Clear();
-        _leaderboards.GetRange(ScoreType.Friends, 1, PageSize).Done(Append, error =>
+        _leaderboards.Must().GetRange(ScoreType.Friends, 1, PageSize).Done(Append, error =>
         {
             DebugLog.Info($"Error occured: {error}");
             ShowNetworkFailure(error);
@@ -40,25 +40,25 @@ public sealed class LeaderboardsExample : Component
     public void GetFriendsHighscoreCloseRange()
     {
         Clear();
-        _leaderboards.GetCloseRange(ScoreType.Friends).Done(ShowMarked, ShowNetworkFailure);
+        _leaderboards.Must().GetCloseRange(ScoreType.Friends).Done(ShowMarked, ShowNetworkFailure);
     }
 
     public void GetHighScores()
     {
         Clear();
-        _leaderboards.GetRange(ChosenType, 1, PageSize).Done(Append, ShowFailure);
+        _leaderboards.Must().GetRange(ChosenType, 1, PageSize).Done(Append, ShowFailure);
     }
 
     public void GetMyHighScore()
     {
         Clear();
-        _leaderboards.GetMyHighscore(ChosenType).Done(best => ResultText.Text = best is null ? ResultText.Text : Describe(best), ShowFailure);
+        _leaderboards.Must().GetMyHighscore(ChosenType).Done(best => ResultText.Text = best is null ? ResultText.Text : Describe(best), ShowFailure);
     }
 
     public void GetGloseRange()
     {
         Clear();
-        _leaderboards.GetCloseRange(ChosenType).Done(ShowMarked, ShowFailure);
+        _leaderboards.Must().GetCloseRange(ChosenType).Done(ShowMarked, ShowFailure);
     }
 
     public void GetGloseRangeToCustomUser()
@@ -70,7 +70,7 @@ public sealed class LeaderboardsExample : Component
             return;
         }
 
-        _leaderboards.GetCloseRange(user, ChosenType).Done(ShowMarked, ShowFailure);
+        _leaderboards.Must().GetCloseRange(user, ChosenType).Done(ShowMarked, ShowFailure);
     }
 
     public void SubmitScore()
@@ -82,18 +82,18 @@ public sealed class LeaderboardsExample : Component
             return;
         }
 
-        _leaderboards.SubmitScore(score, ChosenType).Done(entry => ResultText.Text = entry is null ? "" : DescribeSubmission(entry), ShowMessage);
+        _leaderboards.Must().SubmitScore(score, ChosenType).Done(entry => ResultText.Text = entry is null ? "" : DescribeSubmission(entry), ShowMessage);
     }
 
     public void DisplayFriends()
     {
         Clear();
-        _friends.GetFriends()
+        _friends.Must().GetFriends()
             .Then(page => page?.Items ?? throw new InvalidOperationException("The friends list is not available"))
             .Done(friends => ResultText.Text += string.Concat(friends.Select(friend => friend.DisplayName + "\n")), ShowMessage);
     }
 
-    protected override void OnStarted() => _ui.ShowButton();
+    protected override void OnStarted() => _ui.Must().ShowButton();
 
     private static string Describe(Score entry) => $"{entry.Position}. {entry.DisplayName} {entry.Value}";
 

@@ -9,8 +9,8 @@ public sealed class BadgesFragment : UiFragment
     private readonly BusyIndicator _loadingScreen = new();
     private readonly List<BadgeItem> _badges = [];
     private readonly List<Row> _activeHorizontalGroups = [];
-    private ObjectPool<BadgeItem> _badgePool = null!;
-    private ObjectPool<Row> _horizontalGroupPool = null!;
+    private ObjectPool<BadgeItem>? _badgePool;
+    private ObjectPool<Row>? _horizontalGroupPool;
     private bool _initiated;
 
     public required Template<BadgeItem> BadgetItemTemplate { get; init; }
@@ -122,12 +122,12 @@ public sealed class BadgesFragment : UiFragment
         bool isPortrait = ScreenService.DisplayOrientation == ScreenOrientation.Portrait;
         foreach (RewardModel[] inRow in rewards.Chunk(isPortrait ? HORIZONTAL_GROUP_SIZE_PORTRAIT : HORIZONTAL_GROUP_SIZE_LANDSCAPE))
         {
-            Row row = _horizontalGroupPool.GetFirstAvailable();
+            Row row = _horizontalGroupPool.Must().GetFirstAvailable();
             Append(row);
             _activeHorizontalGroups.Add(row);
             foreach (RewardModel reward in inRow)
             {
-                BadgeItem badge = _badgePool.GetFirstAvailable();
+                BadgeItem badge = _badgePool.Must().GetFirstAvailable();
                 row.Add(badge.Owner);
                 badge.Owner.SetActive(true);
                 badge.SetData(reward, ShowDetails);

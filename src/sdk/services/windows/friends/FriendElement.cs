@@ -4,7 +4,7 @@ namespace Corvel;
 public sealed partial class FriendElement : UserRow
 {
     private readonly ScreenService _screenService = TovoRoot.Require().screenService;
-    private RemoveFriendPopupBase _removeFriendPopup = null!;
+    private RemoveFriendPopupBase? _removeFriendPopup;
 
     /// <summary>Raised when the friend has been removed. The list then drops the row.</summary>
     public event Action<FriendModel>? OnDelete;
@@ -27,14 +27,15 @@ public sealed partial class FriendElement : UserRow
     public void RemoveFriend()
     {
         FriendModel friend = FriendModel;
+        RemoveFriendPopupBase popup = _removeFriendPopup.Must();
         RemoveFriendButton.Interactable = false;
-        OnAvatarUpdatedEvent += _removeFriendPopup.OnAvatarUpdated;
-        _removeFriendPopup.Show(
+        OnAvatarUpdatedEvent += popup.OnAvatarUpdated;
+        popup.Show(
             friend, AvatarImage.Artwork, () => Finish(() => OnDelete?.Invoke(friend)), () => Finish(null), () => Finish(PutAtRest));
 
         void Finish(Action? outcome)
         {
-            OnAvatarUpdatedEvent -= _removeFriendPopup.OnAvatarUpdated;
+            OnAvatarUpdatedEvent -= popup.OnAvatarUpdated;
             RemoveFriendButton.Interactable = true;
             outcome?.Invoke();
         }

@@ -3,7 +3,7 @@ namespace Corvel;
 /// <summary>A friend request, to be accepted or rejected.</summary>
 public sealed class FriendRequestElement : UserRow
 {
-    private FriendsFragment _friendsFragment = null!;
+    private FriendsFragment? _friendsFragment;
 
     public required Button YesButton { get; init; }
     public required Button NoButton { get; init; }
@@ -17,9 +17,9 @@ public sealed class FriendRequestElement : UserRow
         SetInteractable(true);
     }
 
-    public void AcceptFriendship() => Answer(TovoRoot.Require().friendsListService.AcceptFriendship, _friendsFragment.FriendshipAccepted);
+    public void AcceptFriendship() => Answer(TovoRoot.Require().friendsListService.AcceptFriendship, _friendsFragment.Must().FriendshipAccepted);
 
-    public void RejectFriendship() => Answer(TovoRoot.Require().friendsListService.RejectFriendship, _friendsFragment.FriendshipRejected);
+    public void RejectFriendship() => Answer(TovoRoot.Require().friendsListService.RejectFriendship, _friendsFragment.Must().FriendshipRejected);
 
     protected override void OnCreated()
     {

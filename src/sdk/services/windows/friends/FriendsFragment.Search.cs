@@ -108,7 +108,7 @@ public sealed partial class FriendsFragment
         NoResultsPanel.SetActive(hits.Count == 0);
         Display(hits, hit =>
         {
-            SearchUserElement row = _searchUserElementPool.GetFirstAvailable();
+            SearchUserElement row = _searchUserElementPool.Must().GetFirstAvailable();
             row.InitWithModel(hit, AddFriendPopup);
             return row;
         });

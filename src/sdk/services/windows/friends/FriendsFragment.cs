@@ -8,9 +8,9 @@ public sealed partial class FriendsFragment : UiFragment
     private readonly IFriendsListService _friendsListService = TovoRoot.Require().friendsListService;
     private readonly BusyIndicator _loadingScreen = new();
     private readonly List<UserRow> _rows = [];
-    private ObjectPool<FriendRequestElement> _friendRequestElementPool = null!;
-    private ObjectPool<FriendElement> _friendElementPool = null!;
-    private ObjectPool<SearchUserElement> _searchUserElementPool = null!;
+    private ObjectPool<FriendRequestElement>? _friendRequestElementPool;
+    private ObjectPool<FriendElement>? _friendElementPool;
+    private ObjectPool<SearchUserElement>? _searchUserElementPool;
 
     /// <summary>Tells a reply whether the list that it was meant for is still the one shown.</summary>
     private int _timesCleared;
@@ -101,14 +101,14 @@ public sealed partial class FriendsFragment : UiFragment
 
     private FriendRequestElement AddRequestRow(FriendModel sender)
     {
-        FriendRequestElement row = _friendRequestElementPool.GetFirstAvailable();
+        FriendRequestElement row = _friendRequestElementPool.Must().GetFirstAvailable();
         row.InitWithModel(sender, this);
         return row;
     }
 
     private FriendElement AddFriendRow(FriendModel friend)
     {
-        FriendElement row = _friendElementPool.GetFirstAvailable();
+        FriendElement row = _friendElementPool.Must().GetFirstAvailable();
         row.InitWithModel(friend, RemoveFriendPopup);
         row.OnDelete -= RemoveUser;
         row.OnDelete += RemoveUser;

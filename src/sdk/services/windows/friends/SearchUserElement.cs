@@ -4,7 +4,7 @@ namespace Corvel;
 public sealed class SearchUserElement : UserRow
 {
     private UserResultModel _userResultModel = new();
-    private AddFriendPopup _addFriendPopup = null!;
+    private AddFriendPopup? _addFriendPopup;
 
     public required Button AddButton { get; init; }
 
@@ -21,16 +21,17 @@ public sealed class SearchUserElement : UserRow
     public void AddFriend()
     {
         string userId = UserId;
+        AddFriendPopup popup = _addFriendPopup.Must();
         AddButton.Interactable = false;
-        OnAvatarUpdatedEvent += _addFriendPopup.OnAvatarUpdated;
-        _addFriendPopup.Show(
+        OnAvatarUpdatedEvent += popup.OnAvatarUpdated;
+        popup.Show(
             _userResultModel, AvatarImage.Artwork, () => Finish(sent: true), () => Finish(sent: false), () => Finish(sent: false));
 
         void Finish(bool sent)
         {
             if (Shows(userId))
             {
-                OnAvatarUpdatedEvent -= _addFriendPopup.OnAvatarUpdated;
+                OnAvatarUpdatedEvent -= popup.OnAvatarUpdated;
                 SetSent(sent);
             }
         }
