@@ -32,7 +32,7 @@ public sealed class EopRenderingCamera : RenderingCamera
     public override SceneObject? GetBackgroundObject() => BackgroundImage.Parent;
 
     public void UpdateBrickList(IEnumerable<EopBrickGroup> groups) =>
-        SetBricks(groups.SelectMany(group => group.Bricks).Where(copy => copy.Owner.ActiveSelf).Select(copy => copy.StepBrick));
+        SetBricks(groups.SelectMany(group => group.Bricks).Where(copy => copy.Owner.ActiveSelf).Select(copy => copy.StepBrick.Must()));
 
     public override void RefreshInstructions(RenderingPipeline2 renderingPipeline)
     {

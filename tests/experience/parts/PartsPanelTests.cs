@@ -115,7 +115,7 @@ public sealed class PartsPanelTests
             }
 
             app.AwaitFullScreenPanel();
-            Assert.Equal(step.bricks[0].Brick, app.PartCopies.Single().StepBrick.Brick);
+            Assert.Equal(step.bricks[0].Brick, app.PartCopies.Single().StepBrick.Must().Brick);
             app.Click("next");
             app.AwaitStep(step.index);
             AssertAtRest(app);
@@ -203,7 +203,7 @@ public sealed class PartsPanelTests
         StepBrickEop view = app.PartsPanel.Owner.Require<EopCreator>().CreateMinibuildEop(bricks).Single().Bricks.Single();
 
         Assert.Equal("1x", view.counterText.Text);
-        Assert.Equal(Distances(bricks.SelectMany(brick => brick.BrickParts.Values)), Distances(view.StepBrick.Owner), (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.Equal(Distances(bricks.SelectMany(brick => brick.BrickParts.Values)), Distances(view.StepBrick.Must().Owner), (a, b) => Math.Abs(a - b) < 0.01f);
 
         static float[] Distances(IEnumerable<SceneObject> parts) => [.. parts.Select(part => Vector3.Distance(part.Position, parts.First().Position))];
     }

@@ -5,8 +5,8 @@ public sealed class EopCounterTextManager : Component
 {
     private readonly List<Label> _text2DList = [];
     private List<EopBrickGroup> _eopBricksList = [];
-    private EopRenderingCamera _eopRenderingCamera = null!;
-    private Camera _eopCamera = null!;
+    private EopRenderingCamera? _eopRenderingCamera;
+    private Camera? _eopCamera;
     private float _startScale = 1;
     private float _endScale = 1;
 
@@ -51,7 +51,7 @@ public sealed class EopCounterTextManager : Component
 
     protected override void OnLateFrame()
     {
-        if (_eopRenderingCamera.IsDirty())
+        if (_eopRenderingCamera.Must().IsDirty())
         {
             FollowParts();
         }
@@ -63,7 +63,7 @@ public sealed class EopCounterTextManager : Component
         {
             SceneObject counter = _eopBricksList[i].CounterText.Owner;
             _text2DList[i].SetActive(counter.ActiveSelf);
-            _text2DList[i].AnchorMin = _text2DList[i].AnchorMax = _eopCamera.WorldToViewport(counter.Position).XY();
+            _text2DList[i].AnchorMin = _text2DList[i].AnchorMax = _eopCamera.Must().WorldToViewport(counter.Position).XY();
             _text2DList[i].AnchoredPosition = Vector2.Zero;
         }
     }

@@ -11,7 +11,7 @@ public sealed class EopCreator : Component
     /// <summary>A sticker lower than this is shown this many times as large.</summary>
     private const float SmallSticker = 1.5f;
 
-    private EopCamera _eopCamera = null!;
+    private EopCamera? _eopCamera;
     private ObjectPool<StepBrickEop>? _eopBricksPool;
 
     public required Template<StepBrickEop> stepBrickEopTemplate { get; init; }
@@ -52,7 +52,7 @@ public sealed class EopCreator : Component
     {
         List<EopBrickGroup> groups = step.isMiniBuild ? CreateMinibuildEop(step.bricks) : CreateStandardEop(step.bricks);
         groups.ForEach(group => group.Initialize(cameraAngleSinus, cameraAngleCosinus));
-        _eopCamera.EopRenderingCamera.SetDirtyOptional(false);
+        _eopCamera.Must().EopRenderingCamera.SetDirtyOptional(false);
         return groups;
     }
 
@@ -121,7 +121,7 @@ public sealed class EopCreator : Component
     /// <summary>Hangs the copy in its view so that it turns about its own centre.</summary>
     private static void Mount(StepBrickEop view)
     {
-        StepBrick copy = view.StepBrick;
+        StepBrick copy = view.StepBrick.Must();
         copy.CalculateBounds();
         view.Owner.Position = copy.GetBrickBounds().Centre;
         Vector3 offset = copy.Owner.Position - view.BrickParent.Position;
@@ -141,8 +141,8 @@ public sealed class EopCreator : Component
 
     private StepBrickEop TakeView(StepBrick copy, int count)
     {
-        StepBrickEop view = _eopBricksPool!.GetFirstAvailable(true);
-        view.Setup(copy, _eopCamera, count);
+        StepBrickEop view = _eopBricksPool.Must().GetFirstAvailable(true);
+        view.Setup(copy, _eopCamera.Must(), count);
         return view;
     }
 
@@ -161,7 +161,7 @@ public sealed class EopCreator : Component
 
         if (!App.IsTumbo() && App.MevraAppConfig.ShowLengthIndicator)
         {
-            view.eopLengthIndicator.Setup(view, _eopCamera.CameraAngle);
+            view.eopLengthIndicator.Setup(view, _eopCamera.Must().CameraAngle);
         }
 
         Finish(view);
@@ -170,10 +170,10 @@ public sealed class EopCreator : Component
 
     private void MountSticker(StepBrickEop view, StickerDraft draft)
     {
-        view.BrickParent.Rotate(new Vector3(_eopCamera.CameraAngle - 90, 0, 0));
+        view.BrickParent.Rotate(new Vector3(_eopCamera.Must().CameraAngle - 90, 0, 0));
         view.BrickParent.Rotate(new Vector3(0, StickerAngle(draft), 0));
         Mount(view);
-        AssignStickerEopMaterial(view.StepBrick.Owner);
+        AssignStickerEopMaterial(view.StepBrick.Must().Owner);
         if (view.StepBrick.GetBrickBounds().Size.Y < SmallSticker)
         {
             view.BrickParent.LocalScale = new Vector3(SmallSticker);
@@ -187,8 +187,8 @@ public sealed class EopCreator : Component
     /// <summary>Places the count label, and sorts everything onto the panel's layers.</summary>
     private void Finish(StepBrickEop view)
     {
-        view.counterText.Owner.Position = GetCounterTextPosition(view.StepBrick);
-        view.counterText.Owner.EulerAngles = new Vector3(_eopCamera.CameraAngle, 0, 0);
+        view.counterText.Owner.Position = GetCounterTextPosition(view.StepBrick.Must());
+        view.counterText.Owner.EulerAngles = new Vector3(_eopCamera.Must().CameraAngle, 0, 0);
 
         view.Owner.OnLayer(RenderingLayers.EOP_OPAQUE_LAYER);
         view.StepBrick.TransparentRendererList.ForEach(renderer => renderer.Owner.Layer = RenderingLayers.EOP_TRANSPARENT_LAYER);

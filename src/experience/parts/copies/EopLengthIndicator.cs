@@ -8,7 +8,7 @@ public sealed class EopLengthIndicator : Component
 
     private static int nextString;
 
-    private StepBrickEop _stepBrickEop = null!;
+    private StepBrickEop? _stepBrickEop;
     private string? _txt;
 
     static EopLengthIndicator() => AppRun.Ended += () => nextString = 0;
@@ -25,7 +25,7 @@ public sealed class EopLengthIndicator : Component
     public void Setup(StepBrickEop view, float cameraAngle)
     {
         _stepBrickEop = view;
-        _txt = test ? testStrings[nextString++ % testStrings.Count] : view.StepBrick.SizeIndicator;
+        _txt = test ? testStrings[nextString++ % testStrings.Count] : view.StepBrick.Must().SizeIndicator;
         Owner.EulerAngles = new Vector3(cameraAngle, 0, 0);
         Show();
     }
@@ -45,7 +45,7 @@ public sealed class EopLengthIndicator : Component
         Vector2 fit = lengthLabel.TextBounds.Size.XY() / circleSprite.Size;
         circleSprite.Owner.LocalScale = new Vector3(1.4f * Math.Max(fit.X, fit.Y));
         lengthLabel.Text = _txt ?? "";
-        Vector3 besideTop = _stepBrickEop.StepBrick.GetBrickBounds().Max + new Vector3(0.1f, 0, 0);
+        Vector3 besideTop = _stepBrickEop.Must().StepBrick.Must().GetBrickBounds().Max + new Vector3(0.1f, 0, 0);
         Owner.Position = besideTop + (circleSprite.Bounds.Extents * new Vector3(1, -1, -1));
     }
 

@@ -17,7 +17,7 @@ public sealed class EopStickerLayer : Component
 
     public void Setup(StepBrickEop view, float cameraAngle)
     {
-        Bounds sticker = view.StepBrick.GetBrickBounds();
+        Bounds sticker = view.StepBrick.Must().GetBrickBounds();
         Owner.SetParent(view.BrickParent);
         number.Text = ((StickerDraft)view.StepBrick.Draft).StickerNumber;
         Owner.Rotate(new Vector3(cameraAngle, 0, 0));

@@ -20,7 +20,7 @@ public sealed partial class StepBrickEop
         {
             TurnUnlessUpsideDown(Vectors.Up, -OrbitSensitivity * delta.X);
             TurnUnlessUpsideDown(Vectors.Right, OrbitSensitivity * delta.Y);
-            _eopCamera.EopRenderingCamera.SetDirty(false);
+            _eopCamera.Must().EopRenderingCamera.SetDirty(false);
         }
     }
 
@@ -46,14 +46,14 @@ public sealed partial class StepBrickEop
             Pivot.Rotation = Rotations.Slerp(turned, _initialRotation, progress);
 
             // The turn outlasts the shrinking of the panel.
-            _eopCamera.EopRenderingCamera.SetDirtyOptional(false);
+            _eopCamera.Must().EopRenderingCamera.SetDirtyOptional(false);
         }
     }
 
     private void TurnUnlessUpsideDown(Vector3 axis, float degrees)
     {
         Quaternion turned = Rotations.AboutAxis(axis, degrees) * Pivot.Rotation;
-        if (Vectors.Angle(_eopCamera.Owner.Up, turned.Rotate(Vectors.Up)) < 90)
+        if (Vectors.Angle(_eopCamera.Must().Owner.Up, turned.Rotate(Vectors.Up)) < 90)
         {
             Pivot.Rotation = turned;
         }
@@ -74,9 +74,9 @@ public sealed partial class StepBrickEop
 
     private void OnAnyTouchEnter(InputManager.Zone zone, Vector2 position)
     {
-        if (_eopCamera.Pick(position) == boxCollider)
+        if (_eopCamera.Must().Pick(position) == boxCollider)
         {
-            RegisterGestures(!StepBrick.Brick.IsStickerBrick());
+            RegisterGestures(!StepBrick.Must().Brick.IsStickerBrick());
         }
     }
 

@@ -3,7 +3,7 @@ namespace MEVRA;
 /// <summary>The pooled view of one part copy in the parts panel, with its labels.</summary>
 public sealed partial class StepBrickEop : Component
 {
-    private EopCamera _eopCamera = null!;
+    private EopCamera? _eopCamera;
 
     public required WorldLabel counterText { get; init; }
 
@@ -28,14 +28,15 @@ public sealed partial class StepBrickEop : Component
 
     public float lengthIndicatorSizeMultiplierPhone { get; init; } = 0.85f;
 
-    public StepBrick StepBrick { get; private set; } = null!;
+    /// <summary>Set by <see cref="Setup"/>.</summary>
+    public StepBrick? StepBrick { get; private set; }
 
     public EopStickerLayer? eopStickerLayer { get; set; }
 
     /// <summary>In the world, as last calculated.</summary>
     public Bounds Bounds { get; private set; }
 
-    private EopManager Panel => _eopCamera.Owner.Require<EopManager>();
+    private EopManager Panel => _eopCamera.Must().Owner.Require<EopManager>();
 
     /// <param name="brickCounter">Zero shows no count.</param>
     public void Setup(StepBrick brick, EopCamera camera, int brickCounter)
@@ -63,14 +64,14 @@ public sealed partial class StepBrickEop : Component
     {
         CalculateBounds(onlyStepBrick: true);
         _initialRotation = Pivot.Rotation;
-        boxCollider.Owner.Rotation = StepBrick.Owner.Rotation;
+        boxCollider.Owner.Rotation = StepBrick.Must().Owner.Rotation;
         Panel.EOPFullscreenEvent += OnEOPFullscreenEvent;
         Panel.EOPSmallEvent += OnEOPSmallEvent;
     }
 
     public void CalculateBounds(bool onlyStepBrick)
     {
-        StepBrick.CalculateBounds();
+        StepBrick.Must().CalculateBounds();
         Bounds = StepBrick.GetBrickBounds();
         if (!onlyStepBrick)
         {
@@ -117,7 +118,7 @@ public sealed partial class StepBrickEop : Component
     /// <summary>Empties the view for the pool.</summary>
     public void CleanUp()
     {
-        StepBrick.Owner.DestroyNow();
+        StepBrick.Must().Owner.DestroyNow();
         eopStickerLayer?.Owner.DestroyNow();
         eopStickerLayer = null;
         eopLengthIndicator.Hide();

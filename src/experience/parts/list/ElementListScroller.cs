@@ -7,7 +7,7 @@ public sealed class ElementListScroller : Component
     private const float UnitsPerInch = 2;
     private const float InchesPerNotch = 1.5f;
 
-    private SceneObject _cameraTransform = null!;
+    private SceneObject? _cameraTransform;
     private float _minX;
     private float _maxX;
 
@@ -100,10 +100,10 @@ public sealed class ElementListScroller : Component
     private void MoveCamera(float inches)
     {
         _movingCamera = true;
-        PlaceCamera(_cameraTransform.Position.X - (UnitsPerInch * inches));
+        PlaceCamera(_cameraTransform.Must().Position.X - (UnitsPerInch * inches));
         scrollbar.Value = Maths.InverseLerp(_minX, _maxX, _cameraTransform.Position.X);
         _movingCamera = false;
     }
 
-    private void PlaceCamera(float x) => _cameraTransform.Position = _cameraTransform.Position with { X = Math.Clamp(x, _minX, _maxX) };
+    private void PlaceCamera(float x) => _cameraTransform.Must().Position = _cameraTransform.Position with { X = Math.Clamp(x, _minX, _maxX) };
 }

@@ -3,7 +3,7 @@ namespace MEVRA;
 /// <summary>A state of the step panel's animator that hands its hooks to the controller beside the animator.</summary>
 public abstract class EopStateBehaviour : StateBehaviour
 {
-    protected UIAnimationController Controller { get; private set; } = null!;
+    protected UIAnimationController? Controller { get; private set; }
 
     public override void OnCreated(Animator animator) => Controller = animator.Owner.Require<UIAnimationController>();
 }
@@ -11,7 +11,7 @@ public abstract class EopStateBehaviour : StateBehaviour
 /// <summary>The panel is at rest.</summary>
 public sealed class DefaultEopState : EopStateBehaviour
 {
-    public override void OnEnter(Animator animator) => Controller.StartDefaultState();
+    public override void OnEnter(Animator animator) => Controller.Must().StartDefaultState();
 }
 
 /// <summary>The panel and the controls slide away, and stay away.</summary>
@@ -20,11 +20,11 @@ public sealed class EopHideState : EopStateBehaviour
     /// <summary>Whole slides a second.</summary>
     public float speed { get; init; } = 2.5f;
 
-    public override void OnEnter(Animator animator) => Controller.StartHideAnimation();
+    public override void OnEnter(Animator animator) => Controller.Must().StartHideAnimation();
 
-    public override void OnFrame(Animator animator) => Controller.UpdateHideAnimation(speed);
+    public override void OnFrame(Animator animator) => Controller.Must().UpdateHideAnimation(speed);
 
-    public override void OnExit(Animator animator) => Controller.EndHideAnimation();
+    public override void OnExit(Animator animator) => Controller.Must().EndHideAnimation();
 }
 
 /// <summary>The panel and the controls come back.</summary>
@@ -33,38 +33,38 @@ public sealed class EopUnhideState : EopStateBehaviour
     /// <summary>Whole slides a second.</summary>
     public float speed { get; init; } = 2.5f;
 
-    public override void OnEnter(Animator animator) => Controller.StartUnhideAnimation();
+    public override void OnEnter(Animator animator) => Controller.Must().StartUnhideAnimation();
 
-    public override void OnFrame(Animator animator) => Controller.UpdateUnhideAnimation(speed);
+    public override void OnFrame(Animator animator) => Controller.Must().UpdateUnhideAnimation(speed);
 
-    public override void OnExit(Animator animator) => Controller.EndUnhideAnimation();
+    public override void OnExit(Animator animator) => Controller.Must().EndUnhideAnimation();
 }
 
 /// <summary>The panel slides aside, leaving its handle.</summary>
 public sealed class EopCollapseState : EopStateBehaviour
 {
-    public override void OnEnter(Animator animator) => Controller.StartCollapseAnimation();
+    public override void OnEnter(Animator animator) => Controller.Must().StartCollapseAnimation();
 
-    public override void OnFrame(Animator animator) => Controller.UpdateCollapseAnimation();
+    public override void OnFrame(Animator animator) => Controller.Must().UpdateCollapseAnimation();
 
     public override void OnExit(Animator animator)
     {
         animator.SetFlag("Collapsed", true);
-        Controller.EndCollapseAnimation();
+        Controller.Must().EndCollapseAnimation();
     }
 }
 
 /// <summary>The collapsed panel slides back.</summary>
 public sealed class EopRestoreState : EopStateBehaviour
 {
-    public override void OnEnter(Animator animator) => Controller.StartRestoreAnimation();
+    public override void OnEnter(Animator animator) => Controller.Must().StartRestoreAnimation();
 
-    public override void OnFrame(Animator animator) => Controller.UpdateRestoreAnimation();
+    public override void OnFrame(Animator animator) => Controller.Must().UpdateRestoreAnimation();
 
     public override void OnExit(Animator animator)
     {
         animator.SetFlag("Collapsed", false);
-        Controller.EndRestoreAnimation();
+        Controller.Must().EndRestoreAnimation();
     }
 }
 
@@ -76,44 +76,44 @@ public sealed class EopEnlargingState : EopStateBehaviour
     public override void OnEnter(Animator animator)
     {
         startEnlargingEOPEvent?.Raise();
-        Controller.StartEnlargeAnimation();
+        Controller.Must().StartEnlargeAnimation();
         animator.SetFlag(EopManager.ANIM_MUST_ENLARGE, false);
         animator.ResetTrigger(EopManager.ANIM_ENLARGE);
     }
 
-    public override void OnFrame(Animator animator) => Controller.UpdateEnlargeAnimation();
+    public override void OnFrame(Animator animator) => Controller.Must().UpdateEnlargeAnimation();
 
-    public override void OnExit(Animator animator) => Controller.EndEnlargeAnimation();
+    public override void OnExit(Animator animator) => Controller.Must().EndEnlargeAnimation();
 }
 
 /// <summary>The panel shrinks to its corner. Leaving this state lets the waiting step appear.</summary>
 public sealed class EopShrinkState : EopStateBehaviour
 {
-    public override void OnEnter(Animator animator) => Controller.StartShrinkAnimation();
+    public override void OnEnter(Animator animator) => Controller.Must().StartShrinkAnimation();
 
-    public override void OnFrame(Animator animator) => Controller.UpdateShrinkAnimation();
+    public override void OnFrame(Animator animator) => Controller.Must().UpdateShrinkAnimation();
 
-    public override void OnExit(Animator animator) => Controller.EndShrinkAnimation();
+    public override void OnExit(Animator animator) => Controller.Must().EndShrinkAnimation();
 }
 
 /// <summary>The small panel takes the size of the new step's parts.</summary>
 public sealed class EopNewStepState : EopStateBehaviour
 {
-    public override void OnEnter(Animator animator) => Controller.StartNewStepAnimation();
+    public override void OnEnter(Animator animator) => Controller.Must().StartNewStepAnimation();
 
-    public override void OnFrame(Animator animator) => Controller.UpdateNewStepAnimation();
+    public override void OnFrame(Animator animator) => Controller.Must().UpdateNewStepAnimation();
 
-    public override void OnExit(Animator animator) => Controller.EndNewStepAnimation();
+    public override void OnExit(Animator animator) => Controller.Must().EndNewStepAnimation();
 }
 
 /// <summary>The panel blinks.</summary>
 public sealed class EopFlash : EopStateBehaviour
 {
-    public override void OnEnter(Animator animator) => Controller.StartFlashAnimation();
+    public override void OnEnter(Animator animator) => Controller.Must().StartFlashAnimation();
 
-    public override void OnFrame(Animator animator) => Controller.UpdateFlashAnimation();
+    public override void OnFrame(Animator animator) => Controller.Must().UpdateFlashAnimation();
 
-    public override void OnExit(Animator animator) => Controller.EndFlashAnimation();
+    public override void OnExit(Animator animator) => Controller.Must().EndFlashAnimation();
 }
 
 /// <summary>Sets "ResetFlash".</summary>

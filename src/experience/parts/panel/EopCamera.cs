@@ -25,7 +25,7 @@ public sealed partial class EopCamera : Component
     private float _cameraSize;
     private bool _resizeInProgress;
     private bool _cameraResize = true;
-    private Camera _colliderCamera = null!;
+    private Camera? _colliderCamera;
 
     public required Rect fullscreenEOPRect { get; init; }
 
@@ -105,6 +105,11 @@ public sealed partial class EopCamera : Component
     /// <summary>The part's box at a point of the screen. There are boxes only while the panel is full screen.</summary>
     public BoxCollider? Pick(Vector2 pixel)
     {
+        if (_colliderCamera is null)
+        {
+            return null;
+        }
+
         (_colliderCamera.Viewport, _colliderCamera.OrthographicSize) = (Camera.Viewport, Camera.OrthographicSize);
         return BoxCollider.Cast(_colliderCamera.ScreenToRay(pixel), _colliderCamera.CullingMask)?.Collider;
     }

@@ -111,7 +111,7 @@ public sealed partial class PathElement
         }
 
         App.BiProgressTracker.GetSubmodelProgress(App.Submodel.Must())?.ResetProgress();
-        _pathProgress.ResetProgress();
+        _pathProgress.Must().ResetProgress();
         UpdateProgress();
         SaveProgress();
     }

@@ -9,7 +9,7 @@ public sealed partial class PathElement : BaseElement
     private static readonly int ANIM_CHECKMARK_SHAKE = Animator.Id("CheckmarkShake");
     private static readonly int ANIM_FADE_NPS = Animator.Id("FadeNps");
 
-    private PathProgress _pathProgress = null!;
+    private PathProgress? _pathProgress;
     private NetPromoterScore? _netPromoterScore;
     private Action? _fadeCompleteAction;
 
@@ -29,7 +29,7 @@ public sealed partial class PathElement : BaseElement
 
     public int Completion => _netPromoterScore?.Completion ?? 0;
 
-    public override bool Completed => _pathProgress.completed;
+    public override bool Completed => _pathProgress.Must().completed;
 
     /// <summary>This or <see cref="InitWithNPS"/> must come before the card is shown.</summary>
     public void Init(Submodel.Path path, PathProgress pathProgress, ChosenHandler buttonAction, SceneObject particleCamera)
@@ -74,7 +74,7 @@ public sealed partial class PathElement : BaseElement
         sliderBackgroundImage.Colour = secondary;
     }
 
-    public void UpdateProgress() => SetProgress(_pathProgress.Progress);
+    public void UpdateProgress() => SetProgress(_pathProgress.Must().Progress);
 
     public void SetProgress(float progress) => progressSlider.SetProgress(progress);
 
@@ -89,7 +89,7 @@ public sealed partial class PathElement : BaseElement
             return false;
         }
 
-        if (Completed && !_pathProgress.playedCompletedAnimation)
+        if (Completed && !_pathProgress.Must().playedCompletedAnimation)
         {
             _pathProgress.playedCompletedAnimation = true;
             SaveProgress();
@@ -104,7 +104,7 @@ public sealed partial class PathElement : BaseElement
     public void ForceComplete(Texture? npsCardComplete, Action onComplete)
     {
         UpdateSprite(npsCardComplete ?? MissingPicture());
-        _pathProgress.completed = true;
+        _pathProgress.Must().completed = true;
         button.Interactable = checkMarkButton.Interactable = button.ShowsState = false;
         _fadeCompleteAction = onComplete;
         FadeIfTaken();
@@ -127,7 +127,7 @@ public sealed partial class PathElement : BaseElement
     protected override void OnEnabled()
     {
         DoNotAllowDrag();
-        if (Completed && _pathProgress.playedCompletedAnimation)
+        if (Completed && _pathProgress.Must().playedCompletedAnimation)
         {
             ShowCheckMark(ANIM_COMPLETE);
         }

@@ -3,10 +3,10 @@ namespace MEVRA;
 /// <summary>The card of one of a product's models.</summary>
 public sealed class SubmodelElement : BaseElement
 {
-    private Submodel _submodel = null!;
-    private SubmodelProgress _submodelProgress = null!;
+    private Submodel? _submodel;
+    private SubmodelProgress? _submodelProgress;
 
-    public override bool Completed => _submodelProgress.IsSubmodelCompleted();
+    public override bool Completed => _submodelProgress.Must().IsSubmodelCompleted();
 
     /// <summary>Must come before the card is shown.</summary>
     public void Init(Submodel submodel, SubmodelProgress submodelProgress, Action<Submodel, int, bool> buttonAction, SceneObject particleCamera)
@@ -22,7 +22,7 @@ public sealed class SubmodelElement : BaseElement
         });
     }
 
-    public override void ToggleImage(bool on) => ToggleCover(on, _submodel.CoverURL, _submodel.CoverAsset);
+    public override void ToggleImage(bool on) => ToggleCover(on, _submodel.Must().CoverURL, _submodel.CoverAsset);
 
     public override bool CheckTriggerConfetti()
     {
@@ -31,7 +31,7 @@ public sealed class SubmodelElement : BaseElement
             return false;
         }
 
-        if (Completed && !_submodelProgress.playedCompletedAnimation)
+        if (Completed && !_submodelProgress.Must().playedCompletedAnimation)
         {
             _submodelProgress.playedCompletedAnimation = true;
             SaveProgress();
@@ -44,7 +44,7 @@ public sealed class SubmodelElement : BaseElement
 
     protected override void OnEnabled()
     {
-        if (Completed && _submodelProgress.playedCompletedAnimation)
+        if (Completed && _submodelProgress.Must().playedCompletedAnimation)
         {
             Animator.SetTrigger(ANIM_COMPLETE);
         }

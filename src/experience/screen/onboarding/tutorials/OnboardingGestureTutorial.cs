@@ -19,7 +19,7 @@ public abstract class OnboardingGestureTutorial : OnboardingTutorial
     {
         base.StartTutorial(camera);
         Array.ForEach(Recognizers, recognizer => recognizer.GestureRecognizedEvent += OnRecognized);
-        StartPosition = StepCamera.GetStepPosition();
+        StartPosition = StepCamera.Must().GetStepPosition();
         Owner.SetActive(true);
     }
 
@@ -28,14 +28,14 @@ public abstract class OnboardingGestureTutorial : OnboardingTutorial
     /// <summary>Keeps the step's own up, which points down where the model is turned over.</summary>
     protected void FaceModel()
     {
-        (Preview.Position, Preview.Rotation) = (StartPosition, StepCamera.GetStepRotation());
+        (Preview.Must().Position, Preview.Rotation) = (StartPosition, StepCamera.Must().GetStepRotation());
         Preview.LookAt(StepCamera.GetRotateAroundPoint(), Preview.Up);
     }
 
     /// <summary>Only what moves the model counts.</summary>
     protected void Feed(InputManager.Zone zone, Vector3 delta)
     {
-        if (zone == InputManager.Zone.MAIN && !StepCamera.IgnoreTouchGestures)
+        if (zone == InputManager.Zone.MAIN && !StepCamera.Must().IgnoreTouchGestures)
         {
             Array.ForEach(Recognizers, recognizer => recognizer.RecognizeGesture(delta));
         }

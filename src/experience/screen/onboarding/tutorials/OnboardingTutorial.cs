@@ -16,9 +16,10 @@ public abstract class OnboardingTutorial : Component
     public abstract bool HasWindowAnimation { get; }
 
     /// <summary>The preview camera's object.</summary>
-    protected SceneObject Preview { get; private set; } = null!;
+    protected SceneObject? Preview { get; private set; }
 
-    protected StepCamera StepCamera { get; private set; } = null!;
+    /// <summary>Set, with <see cref="Preview"/>, by <see cref="StartTutorial"/>.</summary>
+    protected StepCamera? StepCamera { get; private set; }
 
     public virtual void StartTutorial(OnboardingCamera camera)
     {

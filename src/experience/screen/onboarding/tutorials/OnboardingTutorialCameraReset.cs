@@ -14,7 +14,7 @@ public sealed class OnboardingTutorialCameraReset : OnboardingTutorial
     public override void StartTutorial(OnboardingCamera camera)
     {
         base.StartTutorial(camera);
-        StepCamera.DoubleTapResetEvent += CallTutorialCompleteEvent;
+        StepCamera.Must().DoubleTapResetEvent += CallTutorialCompleteEvent;
         _resetButton = resetButtonLink.gameObject!.Require<Button>();
         _resetButton.Require<Animator>().SetTrigger("Start");
         _resetButton.Clicked.Add(CallTutorialCompleteEvent);
@@ -23,7 +23,7 @@ public sealed class OnboardingTutorialCameraReset : OnboardingTutorial
 
     protected override void OnDestroyed()
     {
-        StepCamera.DoubleTapResetEvent -= CallTutorialCompleteEvent;
+        StepCamera?.DoubleTapResetEvent -= CallTutorialCompleteEvent;
         _resetButton?.Clicked.Remove(CallTutorialCompleteEvent);
         completedTutorial.EventListeners -= Calm;
     }

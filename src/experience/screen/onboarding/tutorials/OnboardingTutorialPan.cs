@@ -41,9 +41,9 @@ public sealed class OnboardingTutorialPan : OnboardingGestureTutorial
         }
 
         _previousPhase = Phase;
-        float distance = Vector3.Distance(StartPosition, StepCamera.GetRotateAroundPoint());
+        float distance = Vector3.Distance(StartPosition, StepCamera.Must().GetRotateAroundPoint());
         float viewHeight = 2 * distance * MathF.Tan(float.DegreesToRadians(StepCamera.Camera.FieldOfView / 2));
-        Preview.Position = StartPosition + (Preview.Right * viewHeight * animationCurve.Evaluate(Phase));
+        Preview.Must().Position = StartPosition + (Preview.Right * viewHeight * animationCurve.Evaluate(Phase));
     }
 
     protected override void OnDestroyed() => InputManager.Instance?.PanGestureRecognized -= OnPan;

@@ -30,8 +30,8 @@ public sealed class OnboardingTutorialPinch : OnboardingGestureTutorial
             CountLoop();
         }
 
-        float distance = Vector3.Distance(StartPosition, StepCamera.GetRotateAroundPoint());
-        Preview.Position = StartPosition + (Preview.Forward * distance * animationCurve.Evaluate(_time / duration));
+        float distance = Vector3.Distance(StartPosition, StepCamera.Must().GetRotateAroundPoint());
+        Preview.Must().Position = StartPosition + (Preview.Forward * distance * animationCurve.Evaluate(_time / duration));
     }
 
     protected override void OnDestroyed() => InputManager.Instance?.PinchGestureRecognized -= OnPinch;

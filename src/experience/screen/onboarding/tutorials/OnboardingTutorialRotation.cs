@@ -17,7 +17,7 @@ public abstract class OnboardingTutorialRotation(Animations gesture) : Onboardin
     public override void StartTutorial(OnboardingCamera camera)
     {
         base.StartTutorial(camera);
-        _startRotation = StepCamera.GetStepRotation();
+        _startRotation = StepCamera.Must().GetStepRotation();
         _hand = onboardingHandAnimationLink.gameObject!.Require<OnboardingHandAnimationController>();
         _hand.StartAnimation(gesture);
         _hand.WaitForAnimationEvent += StopWaiting;
@@ -32,8 +32,8 @@ public abstract class OnboardingTutorialRotation(Animations gesture) : Onboardin
             CountLoop();
         }
 
-        (Preview.Position, Preview.Rotation) = (StartPosition, _startRotation);
-        Preview.RotateAround(StepCamera.GetRotateAroundPoint(), Axis, animationCurve.Evaluate(_time / duration));
+        (Preview.Must().Position, Preview.Rotation) = (StartPosition, _startRotation);
+        Preview.RotateAround(StepCamera.Must().GetRotateAroundPoint(), Axis, animationCurve.Evaluate(_time / duration));
     }
 
     protected override void OnDestroyed()
@@ -54,7 +54,7 @@ public sealed class OnboardingTutorialVerticalRotation() : OnboardingTutorialRot
 
     protected override OnboardingGestureRecognizer[] Recognizers => [verticalPositiveGR, verticalNegativeGR];
 
-    protected override Vector3 Axis => Preview.Right;
+    protected override Vector3 Axis => Preview.Must().Right;
 }
 
 /// <summary>Drag sideways to turn the model.</summary>
@@ -66,5 +66,5 @@ public sealed class OnboardingTutorialHorizontalRotation() : OnboardingTutorialR
 
     protected override OnboardingGestureRecognizer[] Recognizers => [horizontalPositiveGR, horizontalNegativeGR];
 
-    protected override Vector3 Axis => Preview.Up;
+    protected override Vector3 Axis => Preview.Must().Up;
 }
