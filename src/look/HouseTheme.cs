@@ -49,7 +49,8 @@ public static class HouseTheme
     public static VideoControlsStyle VideoControls { get; } =
         new(LightButton, ActionButton, Palette.Panel.WithAlpha(0.85f), Palette.Night, Palette.Orange);
 
-    public static PdfViewerStyle Booklet { get; } = new(Palette.Night, Palette.Cyan, NightTrack);
+    /// <summary>Its scroll bar fills the viewer's margin of 72, so that its knob makes a target for a finger.</summary>
+    public static PdfViewerStyle Booklet { get; } = new(Palette.Night, Palette.Cyan, NightTrack with { Thickness = 72 });
 
     /// <summary>The developer tools' forms.</summary>
     public static FormStyle ToolForm { get; } = new(

@@ -24,7 +24,8 @@ internal static class InstructionsLayout
             new IconButton("instructions back", Icons.Back, style: ShellTheme.Action)
                 .Sized(120).Pin(Anchor.TopLeft, ShellTheme.Margin - 4, ShellTheme.Margin - 6).Inactive().As(out IconButton back),
         };
-        Panel surround = new Panel(Palette.Night).Named("booklet surround").Fill(-BookletInset, 0, -BookletInset, 0).PassThrough();
+        // It takes the presses on the margins too, or they would reach the cards that lie beneath it.
+        Panel surround = new Panel(Palette.Night).Named("booklet surround").Fill(-BookletInset, 0, -BookletInset, 0);
         viewer.Add(surround);
         surround.SiblingIndex = 0;
         requester = new MevraRequester

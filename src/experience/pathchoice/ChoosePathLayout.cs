@@ -39,9 +39,12 @@ public static class ChoosePathLayout
                     new IconButton("parts list", Icons.Brick, style: InstructionsTheme.PlainButton).Inactive().As(out IconButton partsList),
                 }.Pin(Anchor.TopRight, Margin, Margin),
             },
-            new Canvas("survey canvas", InstructionsTheme.Order.Survey) { survey.Owner },
+            new Canvas("survey canvas", InstructionsTheme.Order.Survey) { survey.Owner }.As(out Canvas surveyCanvas),
         };
         cards.Scaler.ReferenceResolution = LoadingScreenLayout.Resolution;
+
+        // At least 1920 units wide, so that on a narrower screen the card still has its arrows beside it.
+        surveyCanvas.Scaler.Match = Display.Width * 9 >= Display.Height * 16 ? 1 : 0;
 
         root.Add(new ChoosePathUI
         {

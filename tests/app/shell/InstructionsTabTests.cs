@@ -38,6 +38,27 @@ public sealed class InstructionsTabTests : IDisposable
         Assert.True(_app.Shows("tab bar") && !_app.Shows("instructions back"));
     }
 
+    [Fact]
+    public void ATapOnTheMarginBesideABookletOpensNothingBeneathIt()
+    {
+        _app.ClickCard("Pocket Shuttle");
+        _app.WaitFor("instructions back");
+        Rect viewer = _app.Find<Element>("pdf viewer").WorldRect;
+        Rect back = _app.Find<Element>("instructions back").WorldRect;
+        CarouselCard card = _app.Cards().First(card => card.WorldRect.X < viewer.X);
+        var margin = new Vector2((Math.Max(0, card.WorldRect.X) + viewer.X) / 2, card.WorldRect.Centre.Y);
+        Assert.True(card.WorldRect.Contains(margin) && !back.Contains(margin), $"No card lies under the margin at {margin}.");
+        _app.Service.Requests.IsRecording = true;
+        _app.Service.Requests.Clear();
+
+        _app.Tap(margin);
+        _app.Advance(1);
+
+        Assert.Empty(_app.Service.Requests.To("/api/v1/"));
+        Assert.Empty(_app.Service.Requests.To(".pdf"));
+        Assert.True(_app.CanClick("instructions back"));
+    }
+
     /// <summary>Only a failed connection check brings the notice; a broken booklet on a good connection just closes.</summary>
     [Theory]
     [InlineData("offline", true)]

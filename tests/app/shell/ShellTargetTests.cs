@@ -20,6 +20,13 @@ public sealed class ShellTargetTests
         List<string> poor = [];
         void Audit(string page) => poor.AddRange(app.PoorTargets().Select(target => $"{page}: {target}"));
 
+        app.Click("instructions tab");
+        app.ClickCard("Pocket Shuttle");
+        app.WaitFor("instructions back");
+        Audit("booklet");
+        app.Click("instructions back");
+        app.Advance(1);
+
         foreach (string tab in s_tabs)
         {
             app.Click(tab);

@@ -8,9 +8,9 @@ internal static class PathScreen
     public static InputManager.Zone Locked => InputManager.Require().LockedZone;
 
     /// <summary>Shows the two paths of the station, of which the first so many are completed.</summary>
-    public static ExperienceHost WithCompleted(int paths, bool survey = false)
+    public static ExperienceHost WithCompleted(int paths, bool survey = false, int width = 1280, int height = 720)
     {
-        var app = ExperienceHost.Start(settings => settings.EnableNPS = survey);
+        var app = ExperienceHost.Start(settings => settings.EnableNPS = survey, width, height);
         app.OpenProduct(DemoProducts.Station);
         for (int path = 0; path < paths; path++)
         {

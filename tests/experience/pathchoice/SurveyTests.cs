@@ -67,6 +67,20 @@ public sealed class SurveyTests
         Assert.True(app.Host.CanClick("survey"));
     }
 
+    /// <summary>On a screen of another shape than the usual the card and its arrows still fit, beside each other.</summary>
+    [Fact]
+    public void TheSurveyKeepsItsArrowsOnANarrowerScreen()
+    {
+        using ExperienceHost app = WithCompleted(1, survey: true, width: 1024, height: 768);
+        app.Host.Click("survey");
+        app.Host.Advance(1);
+
+        Assert.Empty(app.Host.PoorTargets());
+        app.Host.Click("survey next");
+        app.Host.Advance(1);
+        Assert.True(app.Host.CanClick("I am a parent"));
+    }
+
     [Fact]
     public void TheCardWaitsUntilEnoughIsBuilt()
     {
