@@ -138,7 +138,7 @@ public sealed class StepPlayerTests : IDisposable
 
         Assert.True(_app.Shows("badge screen"));
         Artwork? badge = _app.Find<Picture>("badge").Artwork;
-        Assert.Equal(missing == "intro badge", badge == Icons.Trophy);
+        Assert.Equal(missing == "intro badge", badge == Artwork.Load(FullscreenImage.NoBadge));
         Assert.NotNull(badge);
         Assert.Equal(missing != "screen image", Player.panelEnlargedBadge.Picture.Artwork is not null);
         Assert.False(_app.ShowsNotice);

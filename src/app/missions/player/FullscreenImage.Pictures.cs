@@ -3,6 +3,9 @@ namespace Farwind.App;
 // Picture screens and the badge. The backend places things by their centres, in percent of a 16:9 frame from its top-left corner.
 public sealed partial class FullscreenImage
 {
+    /// <summary>Drawn where a mission names no badge.</summary>
+    public const string NoBadge = "art/shell/trophy";
+
     // Without it, a screen that names no button would be a dead end.
     private static readonly MissionNextButton s_usualNextButton = new(92, 86, arrow: true);
 
@@ -55,8 +58,7 @@ public sealed partial class FullscreenImage
         Vector2 centre = mission.backgroundImageCoords[^1];
         panelEnlargedBadge.Root.SetActive(true);
         // A mission that names no badge still ends on a prize.
-        panelEnlargedBadge.Feature.Artwork = mission.reward ?? Icons.Trophy;
-        panelEnlargedBadge.Feature.Colour = mission.reward is null ? Palette.Yellow : Colour.White;
+        panelEnlargedBadge.Feature.Artwork = mission.reward ?? Artwork.Load(NoBadge);
         panelEnlargedBadge.Picture.Artwork = mission.imageWithText[^1];
         ArrangeTextAsPerSpecs(panelEnlargedBadge, mission.textsOnImages[^1]);
         ArrangeUIElementAsPerSpecs(panelEnlargedBadge.Picture, centre.X, centre.Y, newHeight: 0);
