@@ -32,6 +32,7 @@ public sealed class RenderTextureSetDepthPeeling : RenderTextureSet
     /// <summary>The depth of the first layer of transparent ghosts.</summary>
     public RenderTexture Temp3 { get; private set; } = null!;
 
+    /// <summary>The distance from the light, from 0 to 1, in its depth alone: sampling it reads that.</summary>
     public RenderTexture ShadowMap { get; private set; } = null!;
 
     /// <summary>The light's colour after it has passed through transparent bricks.</summary>
@@ -55,11 +56,20 @@ public sealed class RenderTextureSetDepthPeeling : RenderTextureSet
         DpLayer = [.. Enumerable.Range(0, layers).Select(i => CreateRenderTexture($"dpLayer_{i}", innerWidth, innerHeight, 0))];
         DpDepth = [.. Enumerable.Range(0, Math.Min(layers, 2)).Select(i => InnerDepth($"dpDepth_{i}"))];
         (Temp, Temp2, Temp3) = (InnerDepth("temp"), InnerDepth("temp2"), InnerDepth("temp3"));
-        ShadowMap = CreateRenderTexture("shadowMap", ShadowSize, ShadowSize, 24, RenderTextureFormat.Float);
+        ShadowMap = CreateRenderTexture("shadowMap", ShadowSize, ShadowSize, 24, RenderTextureFormat.Depth);
         ShadowColor = CreateRenderTexture("shadowColor", ShadowSize, ShadowSize, 0);
         ShadowBaseTex1 = CreateRenderTexture("shadowBase1", ShadowSize, ShadowSize, 0);
         ShadowBaseTex2 = CreateRenderTexture("shadowBase2", ShadowSize, ShadowSize, 0);
 
         RenderTexture InnerDepth(string name) => CreateRenderTexture(name, innerWidth, innerHeight, 24, RenderTextureFormat.Depth);
+    }
+
+    /// <summary>Gives the memory of the shadow back; the next build draws it anew.</summary>
+    public void ReleaseShadow()
+    {
+        foreach (RenderTexture? texture in (ReadOnlySpan<RenderTexture?>)[ShadowMap, ShadowColor, ShadowBaseTex1, ShadowBaseTex2])
+        {
+            texture?.Release();
+        }
     }
 }
