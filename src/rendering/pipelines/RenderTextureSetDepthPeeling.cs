@@ -5,6 +5,9 @@ public sealed class RenderTextureSetDepthPeeling : RenderTextureSet
 {
     private const int ShadowSize = 2048;
 
+    // The light on the ground is blurred over tens of pixels of the map's size, so half of that gives the same shadow.
+    private const int GroundSize = ShadowSize / 2;
+
     /// <summary>The opaque image.</summary>
     public RenderTexture Main { get; private set; } = null!;
 
@@ -58,8 +61,8 @@ public sealed class RenderTextureSetDepthPeeling : RenderTextureSet
         (Temp, Temp2, Temp3) = (InnerDepth("temp"), InnerDepth("temp2"), InnerDepth("temp3"));
         ShadowMap = CreateRenderTexture("shadowMap", ShadowSize, ShadowSize, 24, RenderTextureFormat.Depth);
         ShadowColor = CreateRenderTexture("shadowColor", ShadowSize, ShadowSize, 0);
-        ShadowBaseTex1 = CreateRenderTexture("shadowBase1", ShadowSize, ShadowSize, 0);
-        ShadowBaseTex2 = CreateRenderTexture("shadowBase2", ShadowSize, ShadowSize, 0);
+        ShadowBaseTex1 = CreateRenderTexture("shadowBase1", GroundSize, GroundSize, 0, filter: TextureFilter.Bilinear);
+        ShadowBaseTex2 = CreateRenderTexture("shadowBase2", GroundSize, GroundSize, 0, filter: TextureFilter.Bilinear);
 
         RenderTexture InnerDepth(string name) => CreateRenderTexture(name, innerWidth, innerHeight, 24, RenderTextureFormat.Depth);
     }
