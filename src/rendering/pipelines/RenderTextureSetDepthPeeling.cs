@@ -8,7 +8,7 @@ public sealed class RenderTextureSetDepthPeeling : RenderTextureSet
     // The light on the ground is blurred over tens of pixels of the map's size, so half of that gives the same shadow.
     private const int GroundSize = ShadowSize / 2;
 
-    /// <summary>The opaque image.</summary>
+    /// <summary>The opaque image. Its passes test against <see cref="Depth"/>, so it has no depth of its own.</summary>
     public RenderTexture Main { get; private set; } = null!;
 
     /// <summary>The depth of the opaque passes.</summary>
@@ -52,7 +52,7 @@ public sealed class RenderTextureSetDepthPeeling : RenderTextureSet
     {
         Init();
         int innerWidth = Maths.RoundToInt(width * internalSize), innerHeight = Maths.RoundToInt(height * internalSize);
-        Main = CreateRenderTexture("main", width, height, 24);
+        Main = CreateRenderTexture("main", width, height, 0);
         Depth = CreateRenderTexture("depth", width, height, 24, RenderTextureFormat.Depth);
         Mask = CreateRenderTexture("mask", width, height, 0);
         Output = CreateRenderTexture("output", width, height, 0);
