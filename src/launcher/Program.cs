@@ -44,6 +44,7 @@ internal static class Program
         if (options.Service is { } origin)
         {
             ReservedHost.Origin = origin;
+            Wiring.Prepare(options);
             DesktopApp.Run(options.DataFolder, options.Size, () => Wiring.Start(options));
             return;
         }
@@ -51,21 +52,32 @@ internal static class Program
         RunWithService(options);
     }
 
-    /// <summary>The service starts beside the window, and is ready long before the splash has ended.</summary>
+    /// <summary>
+    /// The service starts once the first frame is on screen, as it would otherwise compete with it for the processor, and is ready
+    /// long before the splash has ended.
+    /// </summary>
     private static void RunWithService(LaunchOptions options)
     {
-        Task<DemoService> service = Task.Run(() => StartService(options, port: 0));
+        var shown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task<DemoService> service = shown.Task.ContinueWith(
+            _ => StartService(options, port: 0), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         ReservedHost.Expect(service.ContinueWith(started => started.IsCompletedSuccessfully ? started.Finished().Origin : null, TaskScheduler.Default));
         try
         {
-            DesktopApp.Run(options.DataFolder, options.Size, () =>
-            {
-                service.ContinueWith(_ => MainThread.Post(AppRun.Quit), TaskContinuationOptions.OnlyOnFaulted);
-                Wiring.Start(options);
-            });
+            Wiring.Prepare(options);
+            DesktopApp.Run(
+                options.DataFolder,
+                options.Size,
+                () =>
+                {
+                    service.ContinueWith(_ => MainThread.Post(AppRun.Quit), TaskContinuationOptions.OnlyOnFaulted);
+                    Wiring.Start(options);
+                },
+                () => shown.TrySetResult());
         }
         finally
         {
+            shown.TrySetResult();
             // The window has closed, so only this thread is left to wait. Also throws what kept the service from starting.
 #pragma warning disable RS0030
             service.GetAwaiter().GetResult().Dispose();

@@ -132,6 +132,29 @@ public sealed class PictureTests
         }
     }
 
+    [Fact]
+    public void AShadowTurnedOffGivesItsTexturesBackUntilItIsBuiltAgain()
+    {
+        using var studio = new Studio(simple: false);
+        BuildBase(studio);
+        studio.Add(Shapes.Brick2x2, ClearRed, 3, 1, -1);
+        Texture plain = studio.Capture();
+        studio.CastShadow();
+        studio.Step(180, draw: true);
+        var textures = (RenderTextureSetDepthPeeling)RenderingManager.Instance.Pipeline!.GetRenderTextureSet()!;
+        Assert.False(textures.ShadowColor.IsBlank || textures.ShadowBaseTex1.IsBlank);
+
+        RenderingManager.ToggleShadows(false);
+        Assert.True(textures.ShadowColor.IsBlank && textures.ShadowBaseTex1.IsBlank && textures.ShadowBaseTex2.IsBlank);
+        studio.Step(20, draw: true);
+        Assert.Equal(0, Pictures.Difference(plain, studio.Capture()));
+
+        studio.CastShadow();
+        studio.Step(180, draw: true);
+        Assert.False(textures.ShadowColor.IsBlank || textures.ShadowBaseTex1.IsBlank);
+        Assert.InRange(Pictures.Difference(plain, studio.Capture()), 0.01f, 1);
+    }
+
     [Theory]
     [InlineData("high", DEFAULT_TRANSPARENT_LAYER_NAME)]
     [InlineData("high", DEFAULT_DP_LAYER_NAME)]

@@ -28,7 +28,9 @@ internal static class ShellPieces
     public static Picture Drifting(string name, float height, float reach = 14) =>
         Figure(name, height).With(new FloatAround { radius = reach, movSpeed = 0.4f });
 
-    public static Picture Backdrop(string name) => new Picture($"art/shell/{name}", PictureFit.Cover).Named("backdrop").Fill();
+    public static Picture Backdrop(string name) => new Picture(BackdropPath(name), PictureFit.Cover).Named("backdrop").Fill();
+
+    public static string BackdropPath(string name) => $"art/shell/{name}";
 
     public static Element Header(Artwork icon, Colour colour, string key, string english) => new Element("header")
     {

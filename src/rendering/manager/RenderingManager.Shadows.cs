@@ -15,9 +15,20 @@ public sealed partial class RenderingManager
 
     public static bool ReadyToRenderShadows => RenderShadows && GetShadowFrameCounter() == 0;
 
-    public static void ToggleShadows() => _instance?.renderShadows ^= true;
+    public static void ToggleShadows() => ToggleShadows(_instance is { renderShadows: false });
 
-    public static void ToggleShadows(bool enable) => _instance?.renderShadows = enable;
+    /// <summary>Turning the shadow off also frees its textures, the largest of the pipeline.</summary>
+    public static void ToggleShadows(bool enable)
+    {
+        if (_instance is { } manager && manager.renderShadows != enable)
+        {
+            manager.renderShadows = enable;
+            if (!enable)
+            {
+                manager._renderingPipeline?.ReleaseShadows();
+            }
+        }
+    }
 
     /// <summary>Hides the shadow, and restarts the countdown to its build, or holds it until the next restart.</summary>
     public static void SetShadowDirty(bool perpetual)

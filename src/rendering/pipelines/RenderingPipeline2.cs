@@ -22,6 +22,11 @@ public abstract class RenderingPipeline2
     {
     }
 
+    /// <summary>Frees the shadow's textures while no shadow is shown.</summary>
+    public virtual void ReleaseShadows()
+    {
+    }
+
     public virtual void Cleanup() => renderTextureSet?.Cleanup();
 
     public virtual int GetTransparencyLayers() => 0;

@@ -25,5 +25,7 @@ public sealed class RenderingPipeline2DepthPeeling : RenderingPipeline2
         }
     }
 
+    public override void ReleaseShadows() => (renderTextureSet as RenderTextureSetDepthPeeling)?.ReleaseShadow();
+
     public override int GetTransparencyLayers() => 3;
 }

@@ -4,12 +4,15 @@
 
 #ifdef FRAGMENT
 uniform sampler2D _MainTex;
-uniform float _Radius; // pixels
+uniform float _Radius; // pixels of a 2048-pixel ground
+
+// The steps keep their reach on the ground whatever the size of the texture, which is that of the light's map or less.
+const float GROUND_TEXEL = 1.0 / 2048.0;
 
 vec4 pairs(vec2 uv, vec2 first, vec2 second)
 {
-    first *= uTargetSize.zw;
-    second *= uTargetSize.zw;
+    first *= GROUND_TEXEL;
+    second *= GROUND_TEXEL;
     return 0.25 * (texture(_MainTex, uv + first) + texture(_MainTex, uv - first)
         + texture(_MainTex, uv + second) + texture(_MainTex, uv - second));
 }

@@ -7,6 +7,7 @@ namespace Farwind.Platform.Desktop;
 internal sealed partial class GlDevice
 {
     private const int FramesBetweenSweeps = 16;
+    private const int LargeTargetPixels = 1 << 22;
 
     private readonly List<GlObject> _objects = [];
     private readonly Dictionary<(GlTexture? Colour, GlTexture? Depth), uint> _framebuffers = [];
@@ -14,6 +15,7 @@ internal sealed partial class GlDevice
     private readonly Dictionary<(ShaderPass Pass, UInt128 Keywords), GlProgram> _programsByKeywords = [];
     private readonly Dictionary<(ShaderPass Pass, string Defines), GlProgram> _programs = [];
     private int _frame;
+    private int _trimmedFrame = -1;
 
     /// <summary>The textures and meshes that the device holds.</summary>
     public int ObjectCount => _objects.Count;
@@ -76,6 +78,7 @@ internal sealed partial class GlDevice
     {
         if (texture.DeviceCopy is not GlTexture { IsAbandoned: false } copy)
         {
+            TrimBeforeLargeTarget(texture);
             texture.DeviceCopy = copy = new GlTexture(_gl, texture);
             _objects.Add(copy);
         }
@@ -87,6 +90,19 @@ internal sealed partial class GlDevice
 
         copy.LastUsedFrame = _frame;
         return copy;
+    }
+
+    /// <summary>
+    /// A large target cannot use the holes that a frame's work leaves in the heap, so it would grow the heap beside them.
+    /// Handing them back first keeps the peak lower, as under the closing step's shadow.
+    /// </summary>
+    private void TrimBeforeLargeTarget(TextureBase texture)
+    {
+        if (texture is RenderTexture && (long)texture.Width * texture.Height >= LargeTargetPixels && _trimmedFrame != _frame)
+        {
+            _trimmedFrame = _frame;
+            NativeHeap.Trim();
+        }
     }
 
     private void Bind(MeshData mesh)

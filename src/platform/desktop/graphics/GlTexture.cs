@@ -10,6 +10,9 @@ internal sealed unsafe class GlTexture : GlObject
 {
     private const uint FarDepthNoStencil = 0xFFFFFF00;
 
+    // A megabyte of pixels: below the C library's threshold for a mapping of its own.
+    private const int BandPixels = 1 << 18;
+
     private readonly GL _gl;
 
     public GlTexture(GL gl, TextureBase owner)
@@ -63,14 +66,23 @@ internal sealed unsafe class GlTexture : GlObject
         _gl.DeleteTexture(Depth);
     }
 
+    /// <summary>Fills the new texture band by band, so that a large one needs no copy of its own size in memory beside it.</summary>
     private uint Allocate(RenderTexture target, InternalFormat storage, PixelFormat format, PixelType type, uint pixel)
     {
-        int count = target.Width * target.Height;
-        void* pixels = NativeMemory.Alloc((nuint)count, sizeof(uint));
-        new Span<uint>(pixels, count).Fill(pixel);
         uint name = _gl.GenTexture();
-        Fill(name, target, storage, format, type, pixels);
-        NativeMemory.Free(pixels);
+        Fill(name, target, storage, format, type, null);
+        int rows = Math.Clamp(BandPixels / target.Width, 1, target.Height), count = rows * target.Width;
+        void* band = NativeMemory.Alloc((nuint)count, sizeof(uint));
+        new Span<uint>(band, count).Fill(pixel);
+        int bound = _gl.GetInteger(GetPName.TextureBinding2D);
+        _gl.BindTexture(TextureTarget.Texture2D, name);
+        for (int y = 0; y < target.Height; y += rows)
+        {
+            _gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, y, (uint)target.Width, (uint)Math.Min(rows, target.Height - y), format, type, band);
+        }
+
+        _gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
+        NativeMemory.Free(band);
         return name;
     }
 

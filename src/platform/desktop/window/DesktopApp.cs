@@ -15,8 +15,9 @@ public static class DesktopApp
     /// <param name="dataFolder">The user's writable folder.</param>
     /// <param name="size">The window's size; null fits the display.</param>
     /// <param name="start">Registers screens and loads the first.</param>
+    /// <param name="shown">Work that the first frame does not need, begun once that frame is on screen.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
-    public static void Run(string dataFolder, (int Width, int Height)? size, Action start)
+    public static void Run(string dataFolder, (int Width, int Height)? size, Action start, Action? shown = null)
     {
         using GlWindow window = GlWindow.Open(size);
 
@@ -34,8 +35,11 @@ public static class DesktopApp
         try
         {
             start();
-            SetIconSoon(window);
-            RunFrames(window, devices);
+            RunFrames(window, devices, () =>
+            {
+                SetIconSoon(window);
+                shown?.Invoke();
+            });
         }
         finally
         {
@@ -43,8 +47,9 @@ public static class DesktopApp
         }
     }
 
-    private static void RunFrames(GlWindow window, Devices devices)
+    private static void RunFrames(GlWindow window, Devices devices, Action shown)
     {
+        Action? firstShown = shown;
         var events = new EventPump(window);
         long frameStart = Stopwatch.GetTimestamp();
         bool? keptAwake = null;
@@ -62,6 +67,8 @@ public static class DesktopApp
             if (FrameLoop.Drew)
             {
                 devices.Present();
+                firstShown?.Invoke();
+                firstShown = null;
             }
 
             if (keptAwake != Display.KeepAwake)
@@ -89,7 +96,7 @@ public static class DesktopApp
         return false;
     }
 
-    /// <summary>The first drawing that a process reads takes as long as the rest of its start, so the window does not wait for it.</summary>
+    /// <summary>The first drawing that a process reads takes as long as the rest of its start, so the first frame does not wait for it.</summary>
     private static void SetIconSoon(GlWindow window) => BackgroundWork.Run(
         () => Task.FromResult(Artwork.Load("app-icon").ToTexture(IconSide, IconSide).ToBitmap()),
         drawn =>
