@@ -32,13 +32,14 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
     public override void Render(RenderTexture source, RenderTexture? destination, Camera currentCamera)
     {
         base.Render(source, destination, currentCamera);
-        currentCamera.Occluder = Textures.Depth;
+        // Later layers read the depth of earlier ones only where the same bricks are drawn again.
+        (currentCamera.Occluder, currentCamera.ConfinesToDraws) = (Textures.Depth, !_renderStandardObjects);
         for (int layer = 0; layer < layers; layer++)
         {
             Peel(layer);
         }
 
-        currentCamera.Occluder = null;
+        (currentCamera.Occluder, currentCamera.ConfinesToDraws) = (null, false);
     }
 
     protected virtual int GetCullingMask() => 0;
