@@ -104,6 +104,35 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void ALoneOutlinedBrickHasItsWholeLineAlthoughLittleElseIsBlended()
+    {
+        using var studio = new Studio(simple: false, 640, 360);
+        studio.Outline(studio.Add(Shapes.Brick2x2, Red, 0, 0, 0));
+        Texture picture = studio.Capture();
+
+        // The line runs four pixels wide outside the brick, also beyond its outermost pixels.
+        (int Low, int High) bricks = (int.MaxValue, int.MinValue), line = (int.MaxValue, int.MinValue);
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                Colour pixel = picture.GetPixel(x, y);
+                if (pixel.G > 0.8f && pixel.R < 0.3f && pixel.B < 0.3f)
+                {
+                    line = (Math.Min(line.Low, x), Math.Max(line.High, x));
+                }
+                else if (pixel.R > 0.3f && pixel.B < 0.3f)
+                {
+                    bricks = (Math.Min(bricks.Low, x), Math.Max(bricks.High, x));
+                }
+            }
+        }
+
+        Assert.InRange(bricks.Low - line.Low, 3, 5);
+        Assert.InRange(line.High - bricks.High, 3, 5);
+    }
+
+    [Fact]
     public void TheShadowFadesInAndTheBackdropStaysAlsoForTheNextModel()
     {
         using var studio = new Studio(simple: false);

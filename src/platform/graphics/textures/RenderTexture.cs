@@ -27,6 +27,9 @@ public sealed class RenderTexture : TextureBase
         set => (ColourAround, Stain) = (value, default);
     }
 
+    /// <summary>Encloses every pixel that may differ from a colour, or null when the others are not known to be of it.</summary>
+    public PixelArea? AreaUnlike(Colour colour) => ColourAround == colour ? Stain : null;
+
     /// <summary>The colour of every pixel outside <see cref="Stain"/>, if known.</summary>
     internal Colour? ColourAround { get; private set; } = default(Colour);
 

@@ -3,6 +3,8 @@ namespace Farwind.Rendering;
 /// <summary>The base of the high tier's passes.</summary>
 public class RenderingInstructionDepthPeeling : RenderingInstruction, IRenderingInstructionDepthPeeling
 {
+    protected const string KW_NOTHING_PEELED = "NOTHING_PEELED";
+
     private static readonly ShaderProperty[] s_layerTextures =
         [SHADER_DP_LAYER0_TEX, SHADER_DP_LAYER1_TEX, SHADER_DP_LAYER2_TEX, SHADER_DP_LAYER3_TEX];
 
@@ -28,6 +30,6 @@ public class RenderingInstructionDepthPeeling : RenderingInstruction, IRendering
             Globals.SetTexture(s_layerTextures[i], Textures.DpLayer[i]);
         }
 
-        EnableMaterialKeyword(blend, "NOTHING_PEELED", Textures.DpLayer[0].IsBlank);
+        EnableMaterialKeyword(blend, KW_NOTHING_PEELED, Textures.DpLayer[0].IsBlank);
     }
 }
