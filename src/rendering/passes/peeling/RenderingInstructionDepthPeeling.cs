@@ -32,4 +32,30 @@ public class RenderingInstructionDepthPeeling : RenderingInstruction, IRendering
 
         EnableMaterialKeyword(blend, KW_NOTHING_PEELED, Textures.DpLayer[0].IsBlank);
     }
+
+    /// <summary>
+    /// Blits a pass that changes nothing where a texture is clear only around what has been drawn on it, inside the view.
+    /// </summary>
+    protected static void BlitWhereDrawn(RenderTexture drawn, RenderTexture? source, RenderTexture destination, Material material, int pass)
+    {
+        Vector4 view = Globals.GetVector(SHADER_VIEWPORT);
+        if (drawn.AreaUnlike(Colour.Clear) is not { } area)
+        {
+            Gpu.Blit(source, destination, material, pass);
+            return;
+        }
+
+        // A pixel to spare, as the corners are rounded to whole pixels.
+        Vector2 size = new(drawn.Width, drawn.Height), pixel = Vector2.One / size;
+        Vector2 low = Vector2.Max((new Vector2(area.X, area.Y) / size) - pixel, new Vector2(view.X, view.Y));
+        Vector2 high = Vector2.Min((new Vector2(area.X + area.Width, area.Y + area.Height) / size) + pixel, new Vector2(view.X + view.Z, view.Y + view.W));
+        if (area.IsEmpty || high.X <= low.X || high.Y <= low.Y)
+        {
+            return;
+        }
+
+        Globals.SetVector(SHADER_VIEWPORT, new Vector4(low, high.X - low.X, high.Y - low.Y));
+        Gpu.Blit(source, destination, material, pass);
+        Globals.SetVector(SHADER_VIEWPORT, view);
+    }
 }
