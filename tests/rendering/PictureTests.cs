@@ -104,6 +104,50 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void ALoneOutlinedBrickHasItsWholeLineAlthoughLittleElseIsBlended()
+    {
+        using var studio = new Studio(simple: false, 640, 360);
+        studio.Outline(studio.Add(Shapes.Brick2x2, Red, 0, 0, 0));
+        Texture picture = studio.Capture();
+
+        // The line runs four pixels wide outside the brick, also beyond its outermost pixels.
+        (int Low, int High) bricks = (int.MaxValue, int.MinValue), line = (int.MaxValue, int.MinValue);
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                Colour pixel = picture.GetPixel(x, y);
+                if (pixel.G > 0.8f && pixel.R < 0.3f && pixel.B < 0.3f)
+                {
+                    line = (Math.Min(line.Low, x), Math.Max(line.High, x));
+                }
+                else if (pixel.R > 0.3f && pixel.B < 0.3f)
+                {
+                    bricks = (Math.Min(bricks.Low, x), Math.Max(bricks.High, x));
+                }
+            }
+        }
+
+        Assert.InRange(bricks.Low - line.Low, 3, 5);
+        Assert.InRange(line.High - bricks.High, 3, 5);
+    }
+
+    [Fact]
+    public void AGhostCoversAllOfItsBricksPlace()
+    {
+        using var studio = new Studio(simple: false, 640, 360);
+        SceneBrick brick = studio.Add(Shapes.Brick2x4, Red, 0, 0, 0);
+        (int Left, int Bottom, int Right, int Top) solid = Extent(studio.Capture());
+        studio.Ghost(brick);
+        (int Left, int Bottom, int Right, int Top) ghost = Extent(studio.Capture());
+
+        Assert.InRange(solid.Left - ghost.Left, -1, 1);
+        Assert.InRange(solid.Bottom - ghost.Bottom, -1, 1);
+        Assert.InRange(solid.Right - ghost.Right, -1, 1);
+        Assert.InRange(solid.Top - ghost.Top, -1, 1);
+    }
+
+    [Fact]
     public void TheShadowFadesInAndTheBackdropStaysAlsoForTheNextModel()
     {
         using var studio = new Studio(simple: false);
@@ -195,6 +239,25 @@ public sealed class PictureTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         Gpu.DrawFrame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>The box of the pixels that differ from the backdrop.</summary>
+    private static (int Left, int Bottom, int Right, int Top) Extent(Texture picture)
+    {
+        (int left, int bottom, int right, int top) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                Colour pixel = picture.GetPixel(x, y), backdrop = picture.GetPixel(x, 0);
+                if (Math.Abs(pixel.R - backdrop.R) + Math.Abs(pixel.G - backdrop.G) + Math.Abs(pixel.B - backdrop.B) > 0.06f)
+                {
+                    (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x), Math.Max(top, y));
+                }
+            }
+        }
+
+        return (left, bottom, right, top);
     }
 
     private static void BuildBase(Studio studio)

@@ -91,6 +91,34 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ARenderConfinedToItsDrawsTakesTheOccludersDepthOnlyThereAndIsClearedAwayNextTime()
+    {
+        RenderTexture colour = new(100, 100), shown = new(100, 100);
+        RenderTexture occluder = new(100, 100, format: RenderTextureFormat.Depth), depth = new(100, 100, format: RenderTextureFormat.Depth);
+        (_camera.Enabled, _camera.NearClip, _camera.FarClip) = (false, 0, 40);
+        MeshRenderer wall = Quad(s_green, new Vector3(0, 0, 10));
+        wall.Owner.LocalScale = new Vector3(20);
+        _camera.SetTargets(colour, occluder);
+        _camera.Render();
+
+        wall.Enabled = false;
+        MeshRenderer quad = Quad(s_red, new Vector3(-3, -3, 0));
+        (_camera.Occluder, _camera.ConfinesToDraws) = (occluder, true);
+        _camera.SetTargets(colour, depth);
+        _camera.Render();
+        Gpu.Blit(depth, shown);
+        Assert.Equal(0.25f, shown.ReadBack().GetPixel(20, 20).R, 0.01f);
+        Assert.NotEqual(0.5f, shown.ReadBack().GetPixel(80, 80).R, 0.01f);
+
+        quad.Owner.Position = new Vector3(3, 3, 0);
+        _camera.Render();
+        Texture picture = colour.ReadBack();
+        Pictures.AssertColour(s_blue, picture.GetPixel(20, 20));
+        Pictures.AssertColour(s_red, picture.GetPixel(80, 80));
+        Pictures.AssertColour(s_blue, picture.GetPixel(50, 50));
+    }
+
+    [Fact]
     public void AReplacementByTagKeepsTheObjectsValuesAndKeywordsAndSkipsOthers()
     {
         Shader replacement = Shader.Parse("""

@@ -14,6 +14,7 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
     private Matrix4x4 _viewProjection;
     private int _viewStamp;
     private bool _targetBound;
+    private PixelArea? _confined;
 
     // What the context is known to hold; null or zero when unknown.
     private bool _baseStateSet;
@@ -62,44 +63,42 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
 
     public void Begin(in RenderTarget target, in ViewState view)
     {
-        (_target, _view, _viewProjection) = (target, view, view.View * view.Projection);
+        (_target, _view, _viewProjection, _confined) = (target, view, view.View * view.Projection, null);
         (_targetBound, _applied) = (false, default);
         _viewStamp++;
     }
 
     public void Clear(Colour? colour, bool depth)
     {
-        bool clearColour = colour is not null && _target.Colour is not null && _target.Colour.UniformColour != colour;
-        bool clearDepth = depth && _target.Depth is { DepthIsClear: false };
-        if (!clearColour && !clearDepth)
+        // Where the rest of a texture is known to be alike already, only what has been drawn since is cleared.
+        PixelArea viewport = _target.Viewport.Intersection(_target.Size.Whole);
+        PixelArea colourArea = colour is not null && _target.Colour is { } image && image.UniformColour != colour
+            ? image.ColourAround == colour ? image.Stain.Intersection(viewport) : viewport
+            : default;
+        PixelArea depthArea = depth && _target.Depth is { DepthIsClear: false } depths
+            ? depths.DepthClearAround ? depths.DepthStain.Intersection(viewport) : viewport
+            : default;
+        if (colourArea.IsEmpty && depthArea.IsEmpty)
         {
             return;
         }
 
         BindTarget();
-        bool whole = _target.Covers(_target.Size);
-        (int x, int y, int width, int height) = _target.Viewport;
-        GlState.Switch(_gl, EnableCap.ScissorTest, !whole);
+        PixelArea area = colourArea.Union(depthArea);
+        (int x, int y, int width, int height) = area;
+        GlState.Switch(_gl, EnableCap.ScissorTest, area != _target.Size.Whole);
         _gl.Scissor(x, y, (uint)width, (uint)height);
         _gl.ColorMask(true, true, true, true);
         _gl.DepthMask(true);
         (float red, float green, float blue, float alpha) = colour.GetValueOrDefault();
         _gl.ClearColor(red, green, blue, alpha);
-        _gl.Clear((clearColour ? ClearBufferMask.ColorBufferBit : 0) | (clearDepth ? DepthAndStencil : 0));
+        _gl.Clear((colourArea.IsEmpty ? 0 : ClearBufferMask.ColorBufferBit) | (depthArea.IsEmpty ? 0 : DepthAndStencil));
         _gl.Disable(EnableCap.ScissorTest);
         (_state, _applied) = (null, default);
-
-        _target.MarkDrawn(clearColour, clearDepth);
-        if (clearColour && _target.Covers(_target.Colour!))
-        {
-            _target.Colour!.UniformColour = colour;
-        }
-
-        if (clearDepth && _target.Covers(_target.Depth!))
-        {
-            _target.Depth!.DepthIsClear = true;
-        }
+        _target.MarkCleared(colourArea.IsEmpty ? null : colour, !depthArea.IsEmpty, area);
     }
+
+    public void Confine(PixelArea area) => _confined = area.Intersection(_target.Viewport);
 
     public void CopyDepth(RenderTexture source)
     {
@@ -107,9 +106,13 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         _gl.Disable(EnableCap.ScissorTest);
-        (int x, int y, int width, int height) = _target.Viewport;
-        _gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, DepthAndStencil, BlitFramebufferFilter.Nearest);
-        _target.MarkDrawn(colour: false, depth: true);
+        (int x, int y, int width, int height) = _confined ?? _target.Viewport;
+        if (width > 0 && height > 0)
+        {
+            _gl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, DepthAndStencil, BlitFramebufferFilter.Nearest);
+        }
+
+        _target.MarkDrawn(colour: false, depth: true, _confined);
         _targetBound = false;
     }
 
@@ -215,7 +218,7 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
             state.Apply(_gl);
         }
 
-        _target.MarkDrawn(state.Channels != ColourChannels.None, state.WritesDepthOrStencil);
+        _target.MarkDrawn(state.Channels != ColourChannels.None, state.WritesDepthOrStencil, _confined);
         _applied = (material, pass);
     }
 }

@@ -53,6 +53,13 @@ public sealed partial class Camera : Component
     /// </summary>
     public RenderTexture? Occluder { get; set; }
 
+    /// <summary>
+    /// Whether the device learns where a render draws, so that the next clear of its target clears only that. A render that starts
+    /// from the <see cref="Occluder"/> then copies it only there too, and leaves the depth around it as it was: only for renders
+    /// whose depth nothing reads, and nothing draws into without clearing, outside what they draw.
+    /// </summary>
+    public bool ConfinesToDraws { get; set; }
+
     /// <summary>Flat content that belongs to this camera's picture, painted in list order.</summary>
     public List<ICameraPainter> Painters { get; } = [];
 
@@ -75,13 +82,22 @@ public sealed partial class Camera : Component
         var state = new ViewState(view, ProjectionMatrix, lightDirection, lightColour);
         Gpu.Device?.Begin(target, state);
         bool hasDraws = DrawList.Collect(this, state, replacement, tag);
+        RenderTexture? occluder = ClearMode != ClearMode.None && hasDraws && target.Depth is not null ? Occluder : null;
+        if (occluder is not null)
+        {
+            DrawList.Occlude(occluder, state, target.Viewport);
+        }
+
+        if (ConfinesToDraws && (replacement is not null || Painters.Count == 0))
+        {
+            Gpu.Device?.Confine(DrawList.Area(state, target.Viewport));
+        }
+
         if (ClearMode != ClearMode.None)
         {
-            RenderTexture? occluder = hasDraws && target.Depth is not null ? Occluder : null;
             Gpu.Device?.Clear(ClearMode == ClearMode.Colour ? BackgroundColour : null, depth: occluder is null);
             if (occluder is not null)
             {
-                DrawList.Occlude(occluder, state, target.Viewport);
                 Gpu.Device?.CopyDepth(occluder);
             }
         }

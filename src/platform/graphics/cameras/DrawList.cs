@@ -59,6 +59,46 @@ internal static class DrawList
         CollectionsMarshal.SetCount(s_keys, kept);
     }
 
+    /// <summary>Encloses the pixels of the viewport that the listed draws can touch, with a pixel to spare on each side.</summary>
+    public static PixelArea Area(in ViewState view, PixelArea viewport)
+    {
+        Matrix4x4 viewProjection = view.View * view.Projection;
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        foreach (int index in s_order)
+        {
+            Item item = s_items[index];
+            if (item.Mesh.Bounds is not { } bounds)
+            {
+                return viewport;
+            }
+
+            Matrix4x4 toClip = item.Renderer.ModelMatrix * viewProjection;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                Vector3 point = bounds.Min + (bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, corner >> 2));
+                Vector4 clip = Vector4.Transform(point, toClip);
+                if (clip.W <= 0)
+                {
+                    return viewport;
+                }
+
+                Vector2 onScreen = (clip.AsVector3().XY() / clip.W * 0.5f) + new Vector2(0.5f);
+                (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+            }
+        }
+
+        if (low.X > high.X)
+        {
+            return default;
+        }
+
+        Vector2 origin = new(viewport.X, viewport.Y), size = new(viewport.Width, viewport.Height);
+        Vector2 first = Vector2.Clamp(origin + (low * size) - Vector2.One, origin, origin + size);
+        Vector2 last = Vector2.Clamp(origin + (high * size) + Vector2.One, origin, origin + size);
+        (int x, int y) = ((int)MathF.Floor(first.X), (int)MathF.Floor(first.Y));
+        return new PixelArea(x, y, (int)MathF.Ceiling(last.X) - x, (int)MathF.Ceiling(last.Y) - y).Intersection(viewport);
+    }
+
     public static void Draw()
     {
         CollectionsMarshal.AsSpan(s_keys).Sort(CollectionsMarshal.AsSpan(s_order));

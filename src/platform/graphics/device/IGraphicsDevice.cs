@@ -11,7 +11,13 @@ internal interface IGraphicsDevice
     /// <summary>Clears inside the viewport. Clearing depth also clears the stencil.</summary>
     void Clear(Colour? colour, bool depth);
 
-    /// <summary>Replaces the depth and stencil inside the viewport by those of a texture of the same size.</summary>
+    /// <summary>
+    /// Promises that the draws until the next <see cref="Begin"/> stay inside an area of the viewport. A depth copy then copies only that,
+    /// and later clears of the target clear only what was drawn.
+    /// </summary>
+    void Confine(PixelArea area);
+
+    /// <summary>Replaces the depth and stencil inside the viewport, or the confined area, by those of a texture of the same size.</summary>
     void CopyDepth(RenderTexture source);
 
     void Draw(MeshData mesh, int subMesh, in Matrix4x4 model, Material material, ShaderPass pass);

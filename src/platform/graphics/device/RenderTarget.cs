@@ -4,6 +4,28 @@ namespace Farwind.Platform.Graphics;
 public readonly record struct PixelArea(int X, int Y, int Width, int Height)
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>The smallest area that holds both.</summary>
+    public PixelArea Union(PixelArea other)
+    {
+        if (IsEmpty || other.IsEmpty)
+        {
+            return IsEmpty ? other : this;
+        }
+
+        int x = Math.Min(X, other.X), y = Math.Min(Y, other.Y);
+        return new PixelArea(x, y, Math.Max(X + Width, other.X + other.Width) - x, Math.Max(Y + Height, other.Y + other.Height) - y);
+    }
+
+    public PixelArea Intersection(PixelArea other)
+    {
+        int x = Math.Max(X, other.X), y = Math.Max(Y, other.Y);
+        var common = new PixelArea(x, y, Math.Min(X + Width, other.X + other.Width) - x, Math.Min(Y + Height, other.Y + other.Height) - y);
+        return common.IsEmpty ? default : common;
+    }
+
+    public bool Contains(PixelArea other) =>
+        other.IsEmpty || (other.X >= X && other.Y >= Y && other.X + other.Width <= X + Width && other.Y + other.Height <= Y + Height);
 }
 
 /// <summary>One texture's colour paired with the depth of the same or another one.</summary>
@@ -16,17 +38,34 @@ internal readonly record struct RenderTarget(RenderTexture? Colour, RenderTextur
 
     public bool Covers(RenderTexture texture) => Viewport == new PixelArea(0, 0, texture.Width, texture.Height);
 
-    public void MarkDrawn(bool colour, bool depth)
+    /// <summary>Notes a change inside an area of the viewport, or all of it.</summary>
+    public void MarkDrawn(bool colour, bool depth, PixelArea? area = null)
     {
         if (colour && Colour is not null)
         {
-            Colour.UniformColour = null;
+            Colour.MarkColour(area ?? Viewport);
             Colour.Version++;
         }
 
         if (depth && Depth is not null)
         {
-            Depth.DepthIsClear = false;
+            Depth.MarkDepth(area ?? Viewport);
+            Depth.DepthVersion++;
+        }
+    }
+
+    /// <summary>Notes a clear inside an area of the viewport.</summary>
+    public void MarkCleared(Colour? colour, bool depth, PixelArea area)
+    {
+        if (colour is not null && Colour is not null)
+        {
+            Colour.Cleared(area, colour, depth: false);
+            Colour.Version++;
+        }
+
+        if (depth && Depth is not null)
+        {
+            Depth.Cleared(area, null, depth: true);
             Depth.DepthVersion++;
         }
     }

@@ -3,6 +3,9 @@ namespace Farwind.Rendering;
 /// <summary>Lays the transparent layers and the outline over the opaque image. Unless ghosts follow, that finishes the view.</summary>
 public sealed class RenderingInstructionBlendDP : RenderingInstructionDepthPeeling, IRenderingInstructionBlend
 {
+    /// <summary>Below this share of the view, the layers and the outline are blended on their own after a plain copy.</summary>
+    private const float BusyShareWorthSplitting = 0.5f;
+
     private readonly OutlineStyle _outline = new();
     private int _layers;
     private bool _hasGhost;
@@ -41,14 +44,106 @@ public sealed class RenderingInstructionBlendDP : RenderingInstructionDepthPeeli
             _outline.Publish();
         }
 
-        EnableMaterialKeyword(_blendMaterial, KW_USE_OUTLINE, _outline.IsOn);
         Globals.SetTexture(SHADER_MAIN_TEX, Textures.Main);
         Globals.SetTexture(SHADER_DP_MARK_TEX, Textures.Mask);
-        PublishLayers(_blendMaterial, Math.Max(_layers, 1));
-        Gpu.Blit(Textures.DpLayer[0], Textures.Output, _blendMaterial, pass: 0);
+        Vector4 view = Globals.GetVector(SHADER_VIEWPORT);
+        if (BusyPart(view) is { } busy && busy.Z * busy.W < view.Z * view.W * BusyShareWorthSplitting)
+        {
+            // Around the layers and the marks the blend only copies the opaque image, which the plainest variant does for less.
+            EnableMaterialKeyword(_blendMaterial, KW_USE_OUTLINE, false);
+            EnableMaterialKeyword(_blendMaterial, KW_NOTHING_PEELED, true);
+            Gpu.Blit(Textures.DpLayer[0], Textures.Output, _blendMaterial, pass: 0);
+            if (busy.Z > 0 && busy.W > 0)
+            {
+                Globals.SetVector(SHADER_VIEWPORT, busy);
+                Blend();
+                Globals.SetVector(SHADER_VIEWPORT, view);
+            }
+        }
+        else
+        {
+            Blend();
+        }
+
         if (!_hasGhost)
         {
             SmoothEdges(Textures.Output, destination);
         }
+    }
+
+    private void Blend()
+    {
+        EnableMaterialKeyword(_blendMaterial, KW_USE_OUTLINE, _outline.IsOn);
+        PublishLayers(_blendMaterial, Math.Max(_layers, 1));
+        Gpu.Blit(Textures.DpLayer[0], Textures.Output, _blendMaterial, pass: 0);
+    }
+
+    /// <summary>
+    /// The part of the view, as shares of the screen, outside which the layers are clear and no mark is near enough to draw a line;
+    /// null where that is not known.
+    /// </summary>
+    private Vector4? BusyPart(Vector4 view)
+    {
+        if (_layers < 2 || _layers > Textures.DpLayer.Length)
+        {
+            return null;
+        }
+
+        // Rounding the corners to whole pixels may lose a pixel on either side.
+        Vector2 pixel = Vector2.One / new Vector2(Textures.Output.Width, Textures.Output.Height);
+        Vector4 busy = default;
+        for (int i = 0; i < _layers; i++)
+        {
+            if (Widened(Textures.DpLayer[i], 2 * pixel) is not { } part)
+            {
+                return null;
+            }
+
+            busy = Union(busy, part);
+        }
+
+        if (_outline.IsOn)
+        {
+            Vector2 reach = _outline.TexelSize * _outline.Thickness * 2 * MathF.Max(Textures.Output.Height / 720f, 1);
+            if (Widened(Textures.Mask, reach + (2 * pixel)) is not { } marks)
+            {
+                return null;
+            }
+
+            busy = Union(busy, marks);
+        }
+
+        Vector2 low = Vector2.Max(new Vector2(busy.X, busy.Y), new Vector2(view.X, view.Y));
+        Vector2 high = Vector2.Min(new Vector2(busy.X + busy.Z, busy.Y + busy.W), new Vector2(view.X + view.Z, view.Y + view.W));
+        return busy.Z > 0 && busy.W > 0 && high.X > low.X && high.Y > low.Y ? new Vector4(low, high.X - low.X, high.Y - low.Y) : Vector4.Zero;
+    }
+
+    private static Vector4? Widened(RenderTexture image, Vector2 margin)
+    {
+        if (image.AreaUnlike(Colour.Clear) is not { } area)
+        {
+            return null;
+        }
+
+        if (area.IsEmpty)
+        {
+            return Vector4.Zero;
+        }
+
+        Vector2 size = new(image.Width, image.Height);
+        Vector2 low = (new Vector2(area.X, area.Y) / size) - margin, high = (new Vector2(area.X + area.Width, area.Y + area.Height) / size) + margin;
+        return new Vector4(low, high.X - low.X, high.Y - low.Y);
+    }
+
+    private static Vector4 Union(Vector4 one, Vector4 other)
+    {
+        if (one.Z <= 0 || one.W <= 0 || other.Z <= 0 || other.W <= 0)
+        {
+            return one.Z > 0 && one.W > 0 ? one : other;
+        }
+
+        Vector2 low = Vector2.Min(new Vector2(one.X, one.Y), new Vector2(other.X, other.Y));
+        Vector2 high = Vector2.Max(new Vector2(one.X + one.Z, one.Y + one.W), new Vector2(other.X + other.Z, other.Y + other.W));
+        return new Vector4(low, high.X - low.X, high.Y - low.Y);
     }
 }

@@ -3,6 +3,8 @@ namespace Farwind.Rendering;
 /// <summary>The base of the high tier's passes.</summary>
 public class RenderingInstructionDepthPeeling : RenderingInstruction, IRenderingInstructionDepthPeeling
 {
+    protected const string KW_NOTHING_PEELED = "NOTHING_PEELED";
+
     private static readonly ShaderProperty[] s_layerTextures =
         [SHADER_DP_LAYER0_TEX, SHADER_DP_LAYER1_TEX, SHADER_DP_LAYER2_TEX, SHADER_DP_LAYER3_TEX];
 
@@ -28,6 +30,32 @@ public class RenderingInstructionDepthPeeling : RenderingInstruction, IRendering
             Globals.SetTexture(s_layerTextures[i], Textures.DpLayer[i]);
         }
 
-        EnableMaterialKeyword(blend, "NOTHING_PEELED", Textures.DpLayer[0].IsBlank);
+        EnableMaterialKeyword(blend, KW_NOTHING_PEELED, Textures.DpLayer[0].IsBlank);
+    }
+
+    /// <summary>
+    /// Blits a pass that changes nothing where a texture is clear only around what has been drawn on it, inside the view.
+    /// </summary>
+    protected static void BlitWhereDrawn(RenderTexture drawn, RenderTexture? source, RenderTexture destination, Material material, int pass)
+    {
+        Vector4 view = Globals.GetVector(SHADER_VIEWPORT);
+        if (drawn.AreaUnlike(Colour.Clear) is not { } area)
+        {
+            Gpu.Blit(source, destination, material, pass);
+            return;
+        }
+
+        // A pixel to spare, as the corners are rounded to whole pixels.
+        Vector2 size = new(drawn.Width, drawn.Height), pixel = Vector2.One / size;
+        Vector2 low = Vector2.Max((new Vector2(area.X, area.Y) / size) - pixel, new Vector2(view.X, view.Y));
+        Vector2 high = Vector2.Min((new Vector2(area.X + area.Width, area.Y + area.Height) / size) + pixel, new Vector2(view.X + view.Z, view.Y + view.W));
+        if (area.IsEmpty || high.X <= low.X || high.Y <= low.Y)
+        {
+            return;
+        }
+
+        Globals.SetVector(SHADER_VIEWPORT, new Vector4(low, high.X - low.X, high.Y - low.Y));
+        Gpu.Blit(source, destination, material, pass);
+        Globals.SetVector(SHADER_VIEWPORT, view);
     }
 }

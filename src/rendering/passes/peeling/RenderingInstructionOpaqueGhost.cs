@@ -20,7 +20,9 @@ public sealed class RenderingInstructionOpaqueGhost : RenderingInstructionDepthP
     {
         base.Render(source, destination, currentCamera);
         currentCamera.SetTargets(Textures.Mask, Textures.Temp2);
+        currentCamera.ConfinesToDraws = true;
         Draw(Layers.Mask(GHOST_LAYER) | (_includeArrows ? Layers.Mask(ARROW_LAYER) : 0), Colour.Clear);
+        currentCamera.ConfinesToDraws = false;
 
         Globals.SetTexture(SHADER_DP_MAIN_DEPTH, Textures.Depth);
         Globals.SetTexture(SHADER_DP_DEPTH0_TEX, Textures.Temp);
@@ -29,7 +31,8 @@ public sealed class RenderingInstructionOpaqueGhost : RenderingInstructionDepthP
         Globals.SetFloat(SHADER_ALPHA, RenderingManager.GhostAlpha);
         if (!Textures.Mask.IsBlank)
         {
-            Gpu.Blit(source, Textures.Output, _ghostMaterial, OverlayPass);
+            // Where no ghost is drawn, the overlay adds nothing.
+            BlitWhereDrawn(Textures.Mask, source, Textures.Output, _ghostMaterial, OverlayPass);
         }
     }
 }

@@ -20,9 +20,11 @@ public sealed class RenderingInstructionOutlineDP : RenderingInstructionDepthPee
     {
         base.Render(source, destination, currentCamera);
         currentCamera.SetTargets(Textures.Mask, Textures.Temp);
+        currentCamera.ConfinesToDraws = true;
         Globals.SetFloat(SHADER_DP_MARK_Y, 1);
         Draw(Layers.Mask(ARROW_LAYER), Colour.Clear, _outlineShader);
         Globals.SetFloat(SHADER_DP_MARK_Y, 0);
         Draw(Layers.Mask(TRANSPARENT_SELECTION_LAYER, OPAQUE_SELECTION_LAYER, TRANSPARENT_LAYER), ClearMode.None, _outlineShader);
+        currentCamera.ConfinesToDraws = false;
     }
 }

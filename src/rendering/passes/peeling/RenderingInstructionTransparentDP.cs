@@ -43,6 +43,9 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
 
     protected virtual int GetCullingMask() => 0;
 
+    /// <summary>Whether something reads the depth of a layer also where its bricks are not.</summary>
+    protected virtual bool IsDepthReadWhole(int layer) => false;
+
     protected virtual RenderTexture GetDepthTexture(RenderTextureSetDepthPeeling set, int layer) =>
         layer == 0 ? set.Temp : set.DpDepth[layer % 2];
 
@@ -67,7 +70,9 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
         Globals.SetFloat(SHADER_ALPHA, alpha);
 
         currentCamera.SetTargets(Textures.DpLayer[layer], GetDepthTexture(Textures, layer));
+        ConfineToBricks(!IsDepthReadWhole(layer));
         Draw(GetCullingMask(), Colour.Clear, first ? _dpFirstLayerShader : _dpSecondLayerShader, TypeTag);
+        ConfineToBricks(false);
         if (_renderStandardObjects)
         {
             Draw(Layers.Mask(DEFAULT_DP_LAYER), ClearMode.None, first ? _dpFirstLayerStandardShader : _dpSecondLayerStandardShader);
@@ -78,16 +83,27 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
     private void FindWhereLightLeaves()
     {
         currentCamera.SetTargets(Textures.DpLayer[1], Textures.DpDepth[1]);
+        ConfineToBricks(true);
         Draw(GetCullingMask() | (_renderStandardObjects ? Layers.Mask(DEFAULT_DP_LAYER) : 0), Colour.Clear, _dpFirstLayerDepthShader);
+        ConfineToBricks(false);
         Globals.SetTexture(SHADER_DP_NORMAL, Textures.DpLayer[1]);
         Globals.SetTexture(SHADER_DP_DEPTH0_TEX, Textures.DpDepth[1]);
     }
+
+    /// <summary>
+    /// Lets a layer clear, and copy the solid depth, only around its bricks. Later layers read the depth of earlier ones only where the
+    /// same bricks are drawn again; ordinary objects, though, are drawn into a layer without a clear, and test against all of it.
+    /// </summary>
+    private void ConfineToBricks(bool on) => currentCamera.ConfinesToDraws = on && !_renderStandardObjects;
 }
 
 /// <summary>For the bricks of the model.</summary>
 public sealed class RenderingInstructionTransparentStep : RenderingInstructionTransparentDP, IRenderingInstructionTransparentStep
 {
     protected override int GetCullingMask() => Layers.Mask(TRANSPARENT_SELECTION_LAYER, TRANSPARENT_LAYER);
+
+    /// <summary>The ghosts test against the first layer's depth over the whole view.</summary>
+    protected override bool IsDepthReadWhole(int layer) => layer == 0;
 }
 
 /// <summary>For the parts panel.</summary>

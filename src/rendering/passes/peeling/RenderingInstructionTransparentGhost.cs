@@ -26,7 +26,8 @@ public sealed class RenderingInstructionTransparentGhost : RenderingInstructionT
         Globals.SetTexture(SHADER_DP_DEPTH1_TEX, GetDepthTexture(Textures, layer));
         if (!Textures.DpLayer[layer].IsBlank)
         {
-            Gpu.Blit(Textures.Main, Textures.DpLayer[layer], _ghostMaterial, OcclusionPass);
+            // The layer is only dimmed, so where it is clear it stays so.
+            BlitWhereDrawn(Textures.DpLayer[layer], Textures.Main, Textures.DpLayer[layer], _ghostMaterial, OcclusionPass);
         }
     }
 }
