@@ -11,19 +11,19 @@ internal sealed class LoadMap
     private readonly Dictionary<int, Explode> explodes = [];
     private readonly Dictionary<int, Step> steps = [];
 
-    public CameraInfo AddCamera(int refId) => Add(cameras, refId);
+    public CameraInfo AddCamera(int refId) => Add(cameras, refId, new CameraInfo());
 
-    public Brick AddBrick(int refId) => Add(bricks, refId);
+    public Brick AddBrick(int refId) => Add(bricks, refId, new Brick());
 
-    public Part AddPart(int refId) => Add(parts, refId);
+    public Part AddPart(int refId) => Add(parts, refId, new Part());
 
-    public Bone AddBone(int refId) => Add(bones, refId);
+    public Bone AddBone(int refId) => Add(bones, refId, new Bone());
 
-    public SubBuild AddSubBuild(int refId) => Add(subBuilds, refId);
+    public SubBuild AddSubBuild(int refId) => Add(subBuilds, refId, new SubBuild());
 
-    public Explode AddExplode(int refId) => Add(explodes, refId);
+    public Explode AddExplode(int refId) => Add(explodes, refId, new Explode());
 
-    public Step AddStep(int refId) => Add(steps, refId);
+    public Step AddStep(int refId) => Add(steps, refId, new Step());
 
     public CameraInfo? GetCamera(int refId) => Get(cameras, refId, "camera");
 
@@ -45,15 +45,14 @@ internal sealed class LoadMap
     /// <summary>In document order.</summary>
     public List<Brick> GetBricks() => [.. bricks.Values];
 
-    private static T Add<T>(IDictionary<int, T> items, int refId)
-        where T : new()
+    // The item is made by the caller: "new T()" would go through reflection, for each of thousands.
+    private static T Add<T>(IDictionary<int, T> items, int refId, T item)
     {
         if (refId == GenericParser.NoReference)
         {
             throw new FormatException("Invalid refId: -1");
         }
 
-        var item = new T();
         items.Add(refId, item);
         return item;
     }
