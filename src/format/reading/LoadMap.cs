@@ -11,6 +11,14 @@ internal sealed class LoadMap
     private readonly Dictionary<int, Explode> explodes = [];
     private readonly Dictionary<int, Step> steps = [];
 
+    /// <summary>Makes room for this many bricks, and as many parts and bones, so that the maps are not copied as they grow.</summary>
+    public void ExpectBricks(int count)
+    {
+        bricks.EnsureCapacity(count);
+        parts.EnsureCapacity(count);
+        bones.EnsureCapacity(count);
+    }
+
     public CameraInfo AddCamera(int refId) => Add(cameras, refId, new CameraInfo());
 
     public Brick AddBrick(int refId) => Add(bricks, refId, new Brick());
