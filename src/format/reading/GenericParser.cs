@@ -125,7 +125,7 @@ internal static class GenericParser
     }
 
     /// <summary>
-    /// Reads "-12.375" and the like, which is nearly every number of a document, several times faster than the framework does. Its
+    /// Reads "-12.375" and the like, which is nearly every number of a document, without the framework's general parser. Its
     /// digits without the point make a whole number below 2^24 and its point stands at most ten places from the end, so that number and
     /// the power of ten are exact as floats, and their quotient, which IEEE rounds correctly, is the very float that parsing gives.
     /// </summary>
