@@ -1,4 +1,5 @@
 using System.Globalization;
+using CsCheck;
 using Tovo.Vaxel;
 using static Farwind.Format.Tests.Documents;
 
@@ -33,6 +34,35 @@ public sealed class ReadingTests
         var bone = ReadBricks($"""<Brick refID="0"><Part refID="0"><Bone refID="0" {attributes}/></Part></Brick>""")[0].Parts[0].Bones[0];
 
         Assert.Equal(new Transformation(new Vector3(x, 0, 0), new Quaternion(rotationX, 0, 0, rotationW)), bone.Transformation);
+    }
+
+    [Fact]
+    public void NumbersReadAsTheFrameworkParsesThem()
+    {
+        string[] odd = ["-0", "-0.000", "5.", ".5", "-.5", "+2.5", "007.50", "16777215", "16777217", "0.00000000001", "1e3", "3.4e38"];
+        var digits = Gen.Int[1, 11].SelectMany(count => Gen.Long[0, (long)Math.Pow(10, count) - 1]);
+        var written = Gen.Select(Gen.Bool, digits, Gen.Int[0, 12]).Select(Decimal);
+
+        Gen.Int[0, odd.Length - 1].Select(i => odd[i]).Array[3].Sample(AssertReadAsParsed, iter: 200);
+        written.Array[3].Sample(AssertReadAsParsed, iter: 3000);
+
+        static string Decimal(bool negative, long digits, int places)
+        {
+            string text = digits.ToString(CultureInfo.InvariantCulture).PadLeft(places + 1, '0');
+            return (negative ? "-" : "") + (places == 0 ? text : text.Insert(text.Length - places, "."));
+        }
+
+        static void AssertReadAsParsed(string[] numbers)
+        {
+            string attribute = string.Join(',', numbers);
+            var bone = ReadBricks($"""<Brick refID="0"><Part refID="0"><Bone refID="0" position="{attribute}"/></Part></Brick>""")[0].Parts[0].Bones[0];
+            float[] parsed = [.. numbers.Select(number => float.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture))];
+
+            Assert.Equal(
+                [.. parsed.Select(BitConverter.SingleToInt32Bits)],
+                new[] { bone.Transformation.Position.Value.X, bone.Transformation.Position.Value.Y, bone.Transformation.Position.Value.Z }
+                    .Select(BitConverter.SingleToInt32Bits));
+        }
     }
 
     [Fact]

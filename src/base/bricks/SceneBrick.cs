@@ -14,17 +14,19 @@ public partial class SceneBrick : Component
     /// <summary>Kept for the brick's owner; nothing here reads it.</summary>
     public Bag? Bag { get; set; }
 
-    /// <summary>The renderers of the parts that stand for the brick now; a variant may have taken a part's place.</summary>
-    public List<Renderer> Renderers { get; set; } = [];
+    // The collections of parts are made on first use, as setting a brick up replaces them, and a path sets up thousands.
 
-    public List<Renderer> TransparentRendererList { get; set; } = [];
+    /// <summary>The renderers of the parts that stand for the brick now; a variant may have taken a part's place.</summary>
+    public List<Renderer> Renderers { get => field ??= []; set; }
+
+    public List<Renderer> TransparentRendererList { get => field ??= []; set; }
 
     /// <summary>By part object, inactive renderers included.</summary>
-    public Dictionary<SceneObject, List<Renderer>> PartsRenderers { get; set; } = [];
+    public Dictionary<SceneObject, List<Renderer>> PartsRenderers { get => field ??= []; set; }
 
-    public Dictionary<SceneObject, Part> PartsMap { get; set; } = [];
+    public Dictionary<SceneObject, Part> PartsMap { get => field ??= []; set; }
 
-    public OrderedDictionary<Part, SceneObject> BrickParts { get; set; } = [];
+    public OrderedDictionary<Part, SceneObject> BrickParts { get => field ??= []; set; }
 
     /// <summary>The length label of an axle or the like.</summary>
     public string? SizeIndicator { get; set; }

@@ -5,5 +5,5 @@ public sealed class Bone
 {
     public Transformation Transformation { get; set; }
 
-    public List<Behavior> Behaviors { get; set; } = [];
+    public List<Behavior> Behaviors { get => field ??= []; set; }
 }

@@ -15,5 +15,5 @@ public sealed class Brick
 
     public List<Part> Parts { get; set; } = [];
 
-    public List<Behavior> Behaviors { get; set; } = [];
+    public List<Behavior> Behaviors { get => field ??= []; set; }
 }

@@ -16,15 +16,15 @@ public sealed class Part
 
     public List<Bone> Bones { get; set; } = [];
 
-    public List<SurfaceDescription> Surfaces { get; set; } = [];
+    public List<SurfaceDescription> Surfaces { get => field ??= []; set; }
 
     /// <summary>Meaningful for sticker parts only.</summary>
     public StickerDescription Sticker { get; set; }
 
     /// <summary>Empty for sticker parts, whose image is in <see cref="Sticker"/>.</summary>
-    public List<DecorationDescription> Decorations { get; set; } = [];
+    public List<DecorationDescription> Decorations { get => field ??= []; set; }
 
-    public List<Behavior> Behaviors { get; set; } = [];
+    public List<Behavior> Behaviors { get => field ??= []; set; }
 
     public Identifier? Variant { get; set; }
 

@@ -8,5 +8,5 @@ public sealed class InBrick
     /// <summary>Null when the document names none.</summary>
     public Brick? Brick { get; set; }
 
-    public List<Behavior> Behaviors { get; set; } = [];
+    public List<Behavior> Behaviors { get => field ??= []; set; }
 }

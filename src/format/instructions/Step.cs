@@ -15,13 +15,13 @@ public sealed class Step
     public List<InBrick> InBricks { get; set; } = [];
 
     /// <summary>Top-level explosions only; nested ones hang below them.</summary>
-    public List<Explode> Explosions { get; set; } = [];
+    public List<Explode> Explosions { get => field ??= []; set; }
 
-    public List<SubBuild> SubBuilds { get; set; } = [];
+    public List<SubBuild> SubBuilds { get => field ??= []; set; }
 
-    public List<MultiBuild> MultiBuilds { get; set; } = [];
+    public List<MultiBuild> MultiBuilds { get => field ??= []; set; }
 
-    public List<Behavior> Behaviors { get; set; } = [];
+    public List<Behavior> Behaviors { get => field ??= []; set; }
 
     public Box InBricksCameraFitting { get; set; }
 

@@ -20,7 +20,6 @@ internal sealed class DocumentNode
 
     private readonly bool _isElement;
     private DocumentNode? _firstChild;
-    private DocumentNode? _lastChild;
     private DocumentNode? _nextSibling;
 
     private DocumentNode(string name, bool isElement, KeyValuePair<string, string>[] attributes)
@@ -81,7 +80,9 @@ internal sealed class DocumentNode
 
     private static DocumentNode Load(XmlReader source)
     {
+        // The open element at each depth, and the last child that each has so far.
         var open = new DocumentNode[MaxDepth + 2];
+        var last = new DocumentNode?[MaxDepth + 2];
         open[0] = new DocumentNode("#document", isElement: false, []);
 
         using var reader = source;
@@ -95,8 +96,9 @@ internal sealed class DocumentNode
 
             if (FromCurrent(reader) is { } node)
             {
-                open[depth].Append(node);
-                open[depth + 1] = node;
+                open[depth]._firstChild ??= node;
+                last[depth]?._nextSibling = node;
+                (last[depth], open[depth + 1], last[depth + 1]) = (node, node, null);
             }
         }
 
@@ -132,13 +134,6 @@ internal sealed class DocumentNode
         }
 
         return attributes;
-    }
-
-    private void Append(DocumentNode child)
-    {
-        _firstChild ??= child;
-        _lastChild?._nextSibling = child;
-        _lastChild = child;
     }
 
     public readonly struct Named(DocumentNode? first, string name) : IEnumerable<DocumentNode>

@@ -9,6 +9,8 @@ internal static class GenericParser
 
     private const float RadiansPerDegree = 0.017453292f;
 
+    private static readonly float[] s_powersOfTen = [1, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f];
+
     public static int ParseInt(ReadOnlySpan<char> text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     public static T ParseEnum<T>(ReadOnlySpan<char> text) where T : struct, Enum
@@ -113,14 +115,50 @@ internal static class GenericParser
 
     private static float ParseFloat(ReadOnlySpan<char> text)
     {
-        // Most of a matrix is whole numbers, which read several times faster as such. "-0" is not one.
-        if (text is not ['-', '0', ..] && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int whole))
+        if (TryParseShortDecimal(text, out float quick))
         {
-            return whole;
+            return quick;
         }
 
         float value = float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
         return float.IsFinite(value) ? value : throw new OverflowException($"The value '{text}' is not a finite single-precision number.");
+    }
+
+    /// <summary>
+    /// Reads "-12.375" and the like, which is nearly every number of a document, without the framework's general parser. Its
+    /// digits without the point make a whole number below 2^24 and its point stands at most ten places from the end, so that number and
+    /// the power of ten are exact as floats, and their quotient, which IEEE rounds correctly, is the very float that parsing gives.
+    /// </summary>
+    private static bool TryParseShortDecimal(ReadOnlySpan<char> text, out float value)
+    {
+        const int Exact = 1 << 24;
+        value = 0;
+        bool negative = text is ['-', ..];
+        (int whole, int places, bool point, bool anyDigit) = (0, 0, false, false);
+        foreach (char c in negative ? text[1..] : text)
+        {
+            if (c == '.' && !point)
+            {
+                point = true;
+            }
+            else if (char.IsAsciiDigit(c) && (whole = (whole * 10) + (c - '0')) < Exact)
+            {
+                (places, anyDigit) = (places + (point ? 1 : 0), true);
+            }
+            else
+            {
+                return false;
+            }
+        }
+
+        if (!anyDigit || places >= s_powersOfTen.Length)
+        {
+            return false;
+        }
+
+        value = whole / s_powersOfTen[places];
+        value = negative ? -value : value;
+        return true;
     }
 
     /// <returns>False unless the attribute holds exactly as many items as there are values to fill.</returns>

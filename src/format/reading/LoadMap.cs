@@ -11,19 +11,27 @@ internal sealed class LoadMap
     private readonly Dictionary<int, Explode> explodes = [];
     private readonly Dictionary<int, Step> steps = [];
 
-    public CameraInfo AddCamera(int refId) => Add(cameras, refId);
+    /// <summary>Makes room for this many bricks, and as many parts and bones, so that the maps are not copied as they grow.</summary>
+    public void ExpectBricks(int count)
+    {
+        bricks.EnsureCapacity(count);
+        parts.EnsureCapacity(count);
+        bones.EnsureCapacity(count);
+    }
 
-    public Brick AddBrick(int refId) => Add(bricks, refId);
+    public CameraInfo AddCamera(int refId) => Add(cameras, refId, new CameraInfo());
 
-    public Part AddPart(int refId) => Add(parts, refId);
+    public Brick AddBrick(int refId) => Add(bricks, refId, new Brick());
 
-    public Bone AddBone(int refId) => Add(bones, refId);
+    public Part AddPart(int refId) => Add(parts, refId, new Part());
 
-    public SubBuild AddSubBuild(int refId) => Add(subBuilds, refId);
+    public Bone AddBone(int refId) => Add(bones, refId, new Bone());
 
-    public Explode AddExplode(int refId) => Add(explodes, refId);
+    public SubBuild AddSubBuild(int refId) => Add(subBuilds, refId, new SubBuild());
 
-    public Step AddStep(int refId) => Add(steps, refId);
+    public Explode AddExplode(int refId) => Add(explodes, refId, new Explode());
+
+    public Step AddStep(int refId) => Add(steps, refId, new Step());
 
     public CameraInfo? GetCamera(int refId) => Get(cameras, refId, "camera");
 
@@ -45,15 +53,14 @@ internal sealed class LoadMap
     /// <summary>In document order.</summary>
     public List<Brick> GetBricks() => [.. bricks.Values];
 
-    private static T Add<T>(IDictionary<int, T> items, int refId)
-        where T : new()
+    // The item is made by the caller: "new T()" would go through reflection, for each of thousands.
+    private static T Add<T>(IDictionary<int, T> items, int refId, T item)
     {
         if (refId == GenericParser.NoReference)
         {
             throw new FormatException("Invalid refId: -1");
         }
 
-        var item = new T();
         items.Add(refId, item);
         return item;
     }

@@ -4,14 +4,25 @@ internal sealed partial class Vaxel5Loader
 {
     private void ReadBricks(DocumentNode vaxel)
     {
-        foreach (var element in vaxel.Element("Bricks").Elements("Brick"))
+        var bricks = vaxel.Element("Bricks").Elements("Brick");
+        int count = 0;
+        foreach (var _ in bricks)
+        {
+            count++;
+        }
+
+        loaded.ExpectBricks(count);
+        foreach (var element in bricks)
         {
             var brick = loaded.AddBrick(element.ReadRefId());
             brick.Design = ReadIdentifier(element, "designID", "version");
             brick.PersistentId = element.ReadString("uuid");
             brick.DecorationBrief = ReadIdentifier(element, "decorationBriefId", "decorationBriefVersion");
             brick.ItemNos = element.ReadString("itemNos");
-            brick.Behaviors = ReadBehaviors(element, brick.Behaviors);
+            if (TryReadBehaviors(element, out var behaviors))
+            {
+                brick.Behaviors = behaviors;
+            }
             ReadParts(element, brick);
         }
     }
@@ -29,12 +40,13 @@ internal sealed partial class Vaxel5Loader
             part.Variant = ReadOptionalIdentifier(element, "variantID", "version");
             part.Design = ReadIdentifier(element, "designID", part.Variant is null ? "version" : null);
 
-            var decorations = element.ReadDecorationDescriptions("decoration");
+            // Most parts have no prints, and keep the list that they were made with.
+            var decorations = element.Has("decoration") ? element.ReadDecorationDescriptions("decoration") : null;
             if (part.PartType == Part.Type.Sticker)
             {
-                part.Sticker = ReadSticker(element, part, decorations);
+                part.Sticker = ReadSticker(element, part, decorations ?? []);
             }
-            else
+            else if (decorations is not null)
             {
                 part.Decorations = decorations;
             }
@@ -43,7 +55,10 @@ internal sealed partial class Vaxel5Loader
             {
                 var bone = loaded.AddBone(boneElement.ReadRefId());
                 bone.Transformation = boneElement.ReadTransformation();
-                bone.Behaviors = ReadBehaviors(boneElement, bone.Behaviors);
+                if (TryReadBehaviors(boneElement, out var behaviors))
+                {
+                    bone.Behaviors = behaviors;
+                }
                 part.Bones.Add(bone);
             }
 

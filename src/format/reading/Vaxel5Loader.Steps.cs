@@ -6,7 +6,10 @@ internal sealed partial class Vaxel5Loader
     {
         target.Parent = parent;
         ReadSubBuildAttributes(target, element);
-        target.Behaviors = ReadBehaviors(element, target.Behaviors);
+        if (TryReadBehaviors(element, out var behaviors))
+        {
+            target.Behaviors = behaviors;
+        }
         ReadSteps(element, target);
     }
 
@@ -37,7 +40,10 @@ internal sealed partial class Vaxel5Loader
             ReadSubBuilds(element, step);
             ReadMultiBuilds(element, step, Label);
 
-            step.Behaviors = ReadBehaviors(element, step.Behaviors);
+            if (TryReadBehaviors(element, out var behaviors))
+            {
+                step.Behaviors = behaviors;
+            }
             step.BICamera = ReadBICamera(element, BICamera.Type.Inherited);
             step.InBricksCameraFitting = element.ReadBox("inBricksFitting");
             step.VisibleElementsCameraFitting = element.ReadBox("visibleFitting");
@@ -55,7 +61,10 @@ internal sealed partial class Vaxel5Loader
         foreach (var element in stepElement.Elements("In"))
         {
             var inBrick = new InBrick { Brick = loaded.GetBrick(element.ReadReference("brickRef"), label), Name = element.ReadString("name") };
-            inBrick.Behaviors = ReadBehaviors(element, inBrick.Behaviors);
+            if (TryReadBehaviors(element, out var behaviors))
+            {
+                inBrick.Behaviors = behaviors;
+            }
             step.InBricks.Add(inBrick);
         }
     }

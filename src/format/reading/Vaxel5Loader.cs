@@ -65,13 +65,16 @@ internal sealed partial class Vaxel5Loader : ILoader
     private static List<Meta> ReadMetas(DocumentNode vaxel) =>
         [.. vaxel.Element("Meta").ChildNodes.Select(node => new Meta { Name = node.Name, Attributes = node.Attributes })];
 
-    /// <param name="absent">What an element without behaviours keeps: the list that its object was made with, so none is made in vain.</param>
-    private static List<Behavior> ReadBehaviors(DocumentNode owner, List<Behavior>? absent = null)
+    private static List<Behavior> ReadBehaviors(DocumentNode owner) => TryReadBehaviors(owner, out var behaviors) ? behaviors : [];
+
+    /// <returns>False for an element without behaviours, whose object keeps its own empty list and so makes none in vain.</returns>
+    private static bool TryReadBehaviors(DocumentNode owner, out List<Behavior> behaviors)
     {
         var element = owner.Element("Behaviors");
-        return element == DocumentNode.Absent
-            ? absent ?? []
+        behaviors = element == DocumentNode.Absent
+            ? null!
             : [.. element.ChildNodes.Select(node => new Behavior { Name = node.Name, Attributes = node.Attributes })];
+        return element != DocumentNode.Absent;
     }
 
     private void RequireVersion(DocumentNode vaxel)

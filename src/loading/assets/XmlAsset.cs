@@ -5,6 +5,9 @@ namespace Base;
 /// <summary>The text of an XML document. It is not parsed here.</summary>
 public sealed class XmlAsset : Asset
 {
+    /// <summary>Bytes. An instruction of 32,000 bricks is about 13 MB, more than other documents may hold.</summary>
+    private const long InstructionLimit = 64 << 20;
+
     public XmlAsset(AssetArgs? args)
         : base(args)
     {
@@ -28,7 +31,7 @@ public sealed class XmlAsset : Asset
         XmlText = null;
     }
 
-    protected override HttpCall CreateRequest(string url) => new(Args.OperationType.ToString(), url);
+    protected override HttpCall CreateRequest(string url) => new(Args.OperationType.ToString(), url) { MaxBytes = InstructionLimit };
 
     protected override byte[]? GetPostData() => XmlText is null ? null : Encoding.UTF8.GetBytes(XmlText);
 

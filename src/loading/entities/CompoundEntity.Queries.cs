@@ -24,11 +24,25 @@ public abstract partial class CompoundEntity
 
     public List<Entity?> GetAllSubEntities() => [.. baseEntities ?? [], .. dataEntities ?? []];
 
+    /// <summary>The first in the order of <see cref="CollectBundleAssetRecursively"/>. Each brick of a path asks once for each part.</summary>
     public BundleAsset? GetBundleAssetWithID(string id)
     {
-        var bundles = new List<BundleAsset>();
-        CollectBundleAssetRecursively(this, bundles);
-        return bundles.Find(bundle => bundle.Args.ID == id);
+        foreach (var entry in dataEntities ?? [])
+        {
+            if (entry is BundleAsset bundle)
+            {
+                if (bundle.Args.ID == id)
+                {
+                    return bundle;
+                }
+            }
+            else if (entry is CompoundEntity nested && nested.GetBundleAssetWithID(id) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     public void CollectAssets<T>(Entity?[]? entities, HashSet<T> found)

@@ -25,6 +25,17 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public void AnInstructionLargerThanOtherDocumentsIsRead()
+    {
+        string body = $"<VAXEL>{new string(' ', (int)HttpCall.DocumentLimit)}</VAXEL>";
+        _host.Service.Faults.Answer("/doc", body);
+        var asset = LoadingHost.Document("doc");
+
+        Assert.Equal(Complete, _host.Load(asset));
+        Assert.Equal(body.Length, asset.XmlText?.Length);
+    }
+
+    [Fact]
     public void TheRequestCarriesItsHeadersBodyAndEscapedQueries()
     {
         _host.Service.Faults.Answer("/doc", "<ok/>");

@@ -46,8 +46,9 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
     /// </summary>
     private void ClearSlider(Box box)
     {
-        Vector3[] corners = Corners(box.Max.KestoValue, box.Min.KestoValue);
-        Vector3 top = corners.MaxBy(corner => computeCamera.WorldToScreen(corner).Y);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        Corners(box.Max.KestoValue, box.Min.KestoValue, corners);
+        Vector3 top = Highest(corners);
         Vector3 pivot = Eye.ToWorld(Eye.ToLocal(top) with { X = 0 });
         Vector3 away = Eye.Position - pivot;
         float scale = Display.Height / (Display.Height - GetSliderHeight());
@@ -55,7 +56,7 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
         for (int adjustments = 0; adjustments <= MaxAdjustments; adjustments++)
         {
             Eye.Position = pivot + (away * scale);
-            float gap = corners.Min(corner => computeCamera.WorldToScreen(corner).Y) - GetSliderHeight();
+            float gap = Lowest(corners) - GetSliderHeight();
             if (gap < 0)
             {
                 (tooSmall, scale) = (scale, (2 * scale) - 1);
@@ -72,11 +73,48 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
     }
 
     /// <summary>The first is <paramref name="first"/>, so that it wins a tie for the highest.</summary>
-    private static Vector3[] Corners(Vector3 first, Vector3 other) =>
-    [
-        .. from x in new[] { first.X, other.X }
-        from y in new[] { first.Y, other.Y }
-        from z in new[] { first.Z, other.Z }
-        select new Vector3(x, y, z),
-    ];
+    private static void Corners(Vector3 first, Vector3 other, Span<Vector3> corners)
+    {
+        int i = 0;
+        foreach (float x in (ReadOnlySpan<float>)[first.X, other.X])
+        {
+            foreach (float y in (ReadOnlySpan<float>)[first.Y, other.Y])
+            {
+                foreach (float z in (ReadOnlySpan<float>)[first.Z, other.Z])
+                {
+                    corners[i++] = new Vector3(x, y, z);
+                }
+            }
+        }
+    }
+
+    /// <summary>The first corner of the greatest height on screen.</summary>
+    private Vector3 Highest(ReadOnlySpan<Vector3> corners)
+    {
+        (Vector3 highest, float height) = (corners[0], computeCamera.WorldToScreen(corners[0]).Y);
+        foreach (Vector3 corner in corners[1..])
+        {
+            float y = computeCamera.WorldToScreen(corner).Y;
+            // As a comparer orders them, a number is higher than none.
+            if (y.CompareTo(height) > 0)
+            {
+                (highest, height) = (corner, y);
+            }
+        }
+
+        return highest;
+    }
+
+    /// <summary>The least height on screen; not a number as soon as one is.</summary>
+    private float Lowest(ReadOnlySpan<Vector3> corners)
+    {
+        float lowest = computeCamera.WorldToScreen(corners[0]).Y;
+        for (int i = 1; i < corners.Length && !float.IsNaN(lowest); i++)
+        {
+            float y = computeCamera.WorldToScreen(corners[i]).Y;
+            lowest = y < lowest || float.IsNaN(y) ? y : lowest;
+        }
+
+        return lowest;
+    }
 }

@@ -21,7 +21,7 @@ public static class PathBuilder
             }
 
             var stepBrick = new StepBrick { Bag = pathInfo.BrickBagMapping.GetValueOrDefault(brick) };
-            string name = FormattableString.Invariant($"{brick.Design.Id}-{pathInfo.StepBricksList.Count}");
+            string name = string.Create(CultureInfo.InvariantCulture, $"{brick.Design.Id}-{pathInfo.StepBricksList.Count}");
             pathInfo.BricksRoot.Add(new SceneObject(name) { stepBrick }.Inactive());
             if (!stepBrick.Setup(draft, brick, useFirstPart, isModelBrick: true))
             {

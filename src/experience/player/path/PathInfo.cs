@@ -5,6 +5,8 @@ namespace MEVRA;
 /// <summary>A loaded build path: its steps in building order, its scene bricks, and the maps that lead to them from the instruction.</summary>
 public sealed partial class PathInfo(IReadOnlyDictionary<Brick, Bag?>? bagMapping, PathProgress pathProgress)
 {
+    private const int FewBricks = 16;
+
     private BiSubBuild _pathSubbuild = null!;
 
     /// <summary>Dropped by <see cref="Cleanup"/>.</summary>
@@ -70,8 +72,22 @@ public sealed partial class PathInfo(IReadOnlyDictionary<Brick, Bag?>? bagMappin
     }
 
     /// <summary>The distinct scene bricks of some instruction bricks, without those that have none.</summary>
-    public List<StepBrick> GetStepbricks(IEnumerable<Brick> bricks) =>
-        [.. bricks.Distinct().Select(BricksMap.GetValueOrDefault).OfType<StepBrick>()];
+    public List<StepBrick> GetStepbricks(IEnumerable<Brick> bricks)
+    {
+        // Each brick has its own scene brick, so those are as distinct as the bricks. A step has a few, which need no set to tell apart.
+        bool counted = bricks.TryGetNonEnumeratedCount(out int count);
+        var found = new List<StepBrick>(count);
+        HashSet<StepBrick>? seen = !counted || count > FewBricks ? [] : null;
+        foreach (Brick brick in bricks)
+        {
+            if (BricksMap.TryGetValue(brick, out StepBrick? stepBrick) && (seen?.Add(stepBrick) ?? !found.Contains(stepBrick)))
+            {
+                found.Add(stepBrick);
+            }
+        }
+
+        return found;
+    }
 
     public bool IsLastStep(int stepIndex) => stepIndex + 1 == Steps.Count;
 
