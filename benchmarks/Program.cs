@@ -28,7 +28,7 @@ internal static class Program
             return 2;
         }
 
-        foreach (var group in s_groups.Where(group => arguments.Length == 0 ? group.ByDefault : arguments.Contains(group.Name)))
+        foreach ((string Name, bool ByDefault, Action Run) group in s_groups.Where(group => arguments.Length == 0 ? group.ByDefault : arguments.Contains(group.Name)))
         {
             group.Run();
         }

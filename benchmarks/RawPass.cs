@@ -53,9 +53,9 @@ internal sealed unsafe class RawPass : IDisposable
     public RawPass(TestHost host, Camera camera, IEnumerable<StepBrick> bricks)
     {
         (_host, _camera) = (host, camera);
-        var meshes = (from renderer in bricks.SelectMany(brick => brick.Renderers).OfType<MeshRenderer>()
-                      where renderer.IsRunning
-                      group (renderer.Owner.WorldMatrix, renderer.SharedMaterial!.Colour) by renderer.SharedMesh!.Data).ToArray();
+        IGrouping<MeshData, (Matrix4x4 WorldMatrix, Colour Colour)>[] meshes = (from renderer in bricks.SelectMany(brick => brick.Renderers).OfType<MeshRenderer>()
+                                                                                where renderer.IsRunning
+                                                                                group (renderer.Owner.WorldMatrix, renderer.SharedMaterial!.Colour) by renderer.SharedMesh!.Data).ToArray();
 
         List<float> vertices = [];
         List<int> indices = [];

@@ -31,7 +31,7 @@ internal static class PlayerScripts
         Input.Post(new InputEvent.MouseMoved(Display.Size / 2));
         Input.Post(new InputEvent.MouseButtonChanged(MouseButton.Left, Down: true));
         yield return Seconds(2, Orbit);
-        (var orbiting, Vector3 from) = (new Meter(), CameraPosition);
+        (Meter? orbiting, Vector3 from) = (new Meter(), CameraPosition);
         yield return Seconds(MeasuredSeconds, Orbit);
         double busy = orbiting.BusyCores;
         if (CameraPosition == from)

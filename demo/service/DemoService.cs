@@ -20,7 +20,7 @@ public sealed class DemoService : IDisposable
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
         _database = new Database(Path.Combine(DataFolder, "service.db"), Seed.Fill);
 
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = DataFolder });
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = DataFolder });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -104,7 +104,7 @@ public sealed class DemoService : IDisposable
     /// <summary>Drops the connections of held replies, which would otherwise delay the shutdown.</summary>
     private async Task EndWhenStopping(HttpContext context, RequestDelegate next)
     {
-        await using var registration = _stopping.Token.Register(context.Abort);
+        await using CancellationTokenRegistration registration = _stopping.Token.Register(context.Abort);
         await next(context);
     }
 }

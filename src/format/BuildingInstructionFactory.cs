@@ -27,9 +27,9 @@ public static class BuildingInstructionFactory
 
     private static BuildingInstruction Create(Func<DocumentNode> document, out (int Major, int Minor) vaxelVersion, Options options)
     {
-        var (instruction, version) = LoaderFactory.Load(document, "building instruction", (loader, root) =>
+        (BuildingInstruction? instruction, VaxelVersion version) = LoaderFactory.Load(document, "building instruction", (loader, root) =>
         {
-            var read = loader.CreateBuildingInstruction(root);
+            (BuildingInstruction Instruction, VaxelVersion Version) read = loader.CreateBuildingInstruction(root);
             DerivedDataGenerator.Finish(read.Instruction, read.Version, options);
             return read;
         });

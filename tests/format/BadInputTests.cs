@@ -38,7 +38,7 @@ public sealed class BadInputTests
     public void MutatedBytesReadOrAreRefused()
     {
         byte[] original = Encoding.UTF8.GetBytes(s_rich);
-        var edits = Gen.Select(Gen.Int[0, original.Length - 1], Gen.Byte).Array[0, 3];
+        Gen<(int, byte)[]> edits = Gen.Select(Gen.Int[0, original.Length - 1], Gen.Byte).Array[0, 3];
 
         Gen.Select(edits, Gen.Int[0, original.Length * 3]).Sample(
             (changes, length) =>
@@ -70,7 +70,7 @@ public sealed class BadInputTests
     [Fact]
     public void DeepNestingIsRefused()
     {
-        var levels = Enumerable.Range(0, 50_000);
+        IEnumerable<int> levels = Enumerable.Range(0, 50_000);
         string opening = string.Concat(levels.Select(i => $"""<Step refID="{i}"><SubBuild refID="{i}">"""));
 
         Assert.Throws<FormatException>(() => Read(WithSteps(opening + string.Concat(levels.Select(_ => "</SubBuild></Step>")))));
@@ -101,8 +101,8 @@ public sealed class BadInputTests
     {
         var elements = root.DescendantsAndSelf().ToList();
         var attributes = elements.Attributes().ToList();
-        var (element, other) = (elements[first % elements.Count], elements[second % elements.Count]);
-        var attribute = attributes[first % attributes.Count];
+        (XElement? element, XElement? other) = (elements[first % elements.Count], elements[second % elements.Count]);
+        XAttribute attribute = attributes[first % attributes.Count];
         switch (kind)
         {
             case 0:

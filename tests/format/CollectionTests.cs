@@ -8,9 +8,9 @@ public sealed class CollectionTests
     public void ATreeIsWalkedInOrderAndFollowsItsChanges()
     {
         var a = new Node<char>('A');
-        var c = a.Add('C');
-        var b = c.AddFirstSibling('B');
-        var d = b.Add('D');
+        Node<char> c = a.Add('C');
+        Node<char> b = c.AddFirstSibling('B');
+        Node<char> d = b.Add('D');
 
         Assert.Equal(["ABDC", "BA", "BC", "C"], new[] { d.All, d.Ancestors, d.GetNodesAtLevel(1), b.Siblings }.Select(Text));
         Assert.Equal((a.AddParent('P'), 3), (d.Root, d.Level));
@@ -24,7 +24,7 @@ public sealed class CollectionTests
     public void ATreeRefusesWhatWouldBreakIt()
     {
         var root = new Node<char>('A');
-        var leaf = root.Add('B');
+        Node<char> leaf = root.Add('B');
 
         Action[] refused =
             [() => leaf.AddFirstChild('x'), () => root.Add('x', -2), () => root.Add(leaf), () => leaf.Add(root), () => leaf.AddParent('x')];

@@ -18,7 +18,7 @@ public sealed class DerivationTests
     [Fact]
     public void SubAssembliesComeBeforeTheStepThatMountsThem()
     {
-        var instruction = Read(WithSteps("""
+        BuildingInstruction instruction = Read(WithSteps("""
             <Step refID="0" name="R1"/>
             <Step refID="1" name="R2">
               <SubBuild refID="0" explosionArrowColor="5">
@@ -27,7 +27,7 @@ public sealed class DerivationTests
               </SubBuild>
             </Step>
             """));
-        var steps = instruction.ChronologicalSteps;
+        List<Step> steps = instruction.ChronologicalSteps;
 
         Assert.Equal("R1 A1 B1 A2 R2", Names(steps));
         Assert.Equal([0, 1, 2, 3, 4], steps.Select(step => step.ChronologicalIndex));
@@ -40,7 +40,7 @@ public sealed class DerivationTests
     {
         Assert.Equal(3, Read(WithSteps(Repeated)).ChronologicalSteps[0].Parent.Multiplier);
 
-        var steps = Read(WithSteps(Repeated), BuildingInstructionFactory.Options.DuplicateMultibuildMaster).ChronologicalSteps;
+        List<Step> steps = Read(WithSteps(Repeated), BuildingInstructionFactory.Options.DuplicateMultibuildMaster).ChronologicalSteps;
 
         Assert.Equal("M M M R", Names(steps));
         Assert.Equal(steps[3].SubBuilds, steps.Take(3).Select(step => step.Parent).Distinct());
@@ -58,10 +58,10 @@ public sealed class DerivationTests
         static string Bags(string groups) =>
             WithSteps("", groups: $"""<GroupSystems><BrickGroupSystem name="BOMBags">{groups}</BrickGroupSystem></GroupSystems>""");
 
-        var instruction = Read(Bags("""
+        BuildingInstruction instruction = Read(Bags("""
             <Group name="2" brickRefs="1"/><Group name="Loose bricks" brickRefs="3"/><Group name="1" brickRefs="1"/><Group name=" +2" brickRefs="2"/>
             """));
-        var (bagged, loose) = (instruction.GetBricksForBag(1)[0], instruction.LooseElements.Bricks[0]);
+        (Brick? bagged, Brick? loose) = (instruction.GetBricksForBag(1)[0], instruction.LooseElements.Bricks[0]);
 
         Assert.Equal([(2u, "ab"), (1u, "a")], instruction.Bags.Select(bag => (bag.Key, Ids(bag.Value.Elements.Bricks))));
         Assert.Empty(instruction.BrickGroupsSystems);
@@ -73,7 +73,7 @@ public sealed class DerivationTests
     [Fact]
     public void StepsInheritTheCameraButNotItsFocusOrDistance()
     {
-        var cameras = Read(WithSteps("""
+        List<CameraInfo> cameras = Read(WithSteps("""
             <Step refID="0" cameraFocusPoint="1,2,3" cameraDistance="100"/>
             <Step refID="1" cameraType="StandardReverse" cameraDistance="100"/>
             <Step refID="2"/>
@@ -96,7 +96,7 @@ public sealed class DerivationTests
     [InlineData(7, """originRef="1" position="1,0,0" """, 11, 0, -10)]
     public void TheModelPoseFollowsTheFormulaOfItsVersionAndIsInherited(int minor, string attributes, float x, float y, float z)
     {
-        var steps =
+        List<Step> steps =
             Read(WithSteps($"""<Step refID="0" {attributes}/><Step refID="1"/><Step refID="2" originRef="none"/><Step refID="3"/>""", minor))
             .ChronologicalSteps;
 
@@ -110,7 +110,7 @@ public sealed class DerivationTests
     {
         string document = WithSteps("""<Step refID="0" originRef="1"/>""", minor: 4).Replace("0,0.70710678,0,0.70710678", "0.5,0.5,0,0");
 
-        var pose = Read(document).ChronologicalSteps[0].ModelTransformation;
+        Transformation pose = Read(document).ChronologicalSteps[0].ModelTransformation;
 
         Assert.Equal(new Transformation(new Vector3(-10, 0, 0), Quaternion.Identity), pose);
     }

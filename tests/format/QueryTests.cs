@@ -11,7 +11,7 @@ public sealed class QueryTests
     [InlineData("", """partType="Sticker" decoration="4_1:S" """, "u", "12_u", "u")]
     public void BricksAreKeyedForCachingCountingAndGeometry(string onBrick, string onPart, string resource, string counted, string geometry)
     {
-        var brick = ReadBricks($"""<Brick refID="0" uuid="u" designID="12;" {onBrick}><Part refID="0" designID="30;" {onPart}/></Brick>""")[0];
+        Brick brick = ReadBricks($"""<Brick refID="0" uuid="u" designID="12;" {onBrick}><Part refID="0" designID="30;" {onPart}/></Brick>""")[0];
 
         Assert.Equal((resource, counted), (brick.ResourceTag(), brick.UniqueEOPTag()));
         Assert.Equal(geometry, brick.GetBrickPartInstanceID(brick.Parts[0], isModelBrick: true));
@@ -21,7 +21,7 @@ public sealed class QueryTests
     [Fact]
     public void BricksOrderByColourThenByMorePartsThenByShape()
     {
-        var bricks = ReadBricks("""
+        List<Brick> bricks = ReadBricks("""
             <Brick refID="0" uuid="d"><Part refID="0" materials="9:0"/></Brick>
             <Brick refID="1" uuid="c"><Part refID="1" materials="1:0" designID="2;"/></Brick>
             <Brick refID="2" uuid="b"><Part refID="2" materials="1:4"/></Brick>
@@ -36,7 +36,7 @@ public sealed class QueryTests
     [Fact]
     public void TheTreeAnswersForPathsAndNestedSubBuilds()
     {
-        var root = Read(WithSteps("""
+        SubBuild root = Read(WithSteps("""
             <Step refID="0" name="R">
               <SubBuild refID="0" name="other"/>
               <SubBuild refID="1" name="path">
@@ -51,8 +51,8 @@ public sealed class QueryTests
               </SubBuild>
             </Step>
             """)).RootSubBuild;
-        var path = root.GetSubBuildWithName("path")!;
-        var steps = path.GetSubBuildSteps();
+        SubBuild path = root.GetSubBuildWithName("path")!;
+        List<Step> steps = path.GetSubBuildSteps();
 
         Assert.Equal((1, -1), (root.GetPathIndex("path"), root.GetPathIndex("Path")));
         Assert.Equal(("T S P", "abc"), (Names(steps), Ids(path.GetBricks())));

@@ -14,7 +14,7 @@ public sealed class ReadingTests
     [InlineData(9, """designID="3001;" variantID="5;B" """, "", "B")]
     public void IdentifiersFollowTheMinorVersion(int minor, string attributes, string? designRevision, string? variantRevision)
     {
-        var part = ReadBricks($"""<Brick refID="0"><Part refID="0" {attributes}/></Brick>""", minor)[0].Parts[0];
+        Part part = ReadBricks($"""<Brick refID="0"><Part refID="0" {attributes}/></Brick>""", minor)[0].Parts[0];
 
         Assert.Equal(new Identifier(3001, designRevision), part.Design);
         Assert.Equal(variantRevision is null ? part.Design : new Identifier(5, variantRevision), part.Shape);
@@ -31,7 +31,7 @@ public sealed class ReadingTests
         (commaCulture.NumberFormat.NumberDecimalSeparator, commaCulture.NumberFormat.NumberGroupSeparator) = (",", ".");
         CultureInfo.CurrentCulture = commaCulture;
 
-        var bone = ReadBricks($"""<Brick refID="0"><Part refID="0"><Bone refID="0" {attributes}/></Part></Brick>""")[0].Parts[0].Bones[0];
+        Bone bone = ReadBricks($"""<Brick refID="0"><Part refID="0"><Bone refID="0" {attributes}/></Part></Brick>""")[0].Parts[0].Bones[0];
 
         Assert.Equal(new Transformation(new Vector3(x, 0, 0), new Quaternion(rotationX, 0, 0, rotationW)), bone.Transformation);
     }
@@ -40,8 +40,8 @@ public sealed class ReadingTests
     public void NumbersReadAsTheFrameworkParsesThem()
     {
         string[] odd = ["-0", "-0.000", "5.", ".5", "-.5", "+2.5", "007.50", "16777215", "16777217", "0.00000000001", "1e3", "3.4e38"];
-        var digits = Gen.Int[1, 11].SelectMany(count => Gen.Long[0, (long)Math.Pow(10, count) - 1]);
-        var written = Gen.Select(Gen.Bool, digits, Gen.Int[0, 12]).Select(Decimal);
+        Gen<long> digits = Gen.Int[1, 11].SelectMany(count => Gen.Long[0, (long)Math.Pow(10, count) - 1]);
+        Gen<string> written = Gen.Select(Gen.Bool, digits, Gen.Int[0, 12]).Select(Decimal);
 
         Gen.Int[0, odd.Length - 1].Select(i => odd[i]).Array[3].Sample(AssertReadAsParsed, iter: 200);
         written.Array[3].Sample(AssertReadAsParsed, iter: 3000);
@@ -55,7 +55,7 @@ public sealed class ReadingTests
         static void AssertReadAsParsed(string[] numbers)
         {
             string attribute = string.Join(',', numbers);
-            var bone = ReadBricks($"""<Brick refID="0"><Part refID="0"><Bone refID="0" position="{attribute}"/></Part></Brick>""")[0].Parts[0].Bones[0];
+            Bone bone = ReadBricks($"""<Brick refID="0"><Part refID="0"><Bone refID="0" position="{attribute}"/></Part></Brick>""")[0].Parts[0].Bones[0];
             float[] parsed = [.. numbers.Select(number => float.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture))];
 
             Assert.Equal(
@@ -68,7 +68,7 @@ public sealed class ReadingTests
     [Fact]
     public void ListsSkipMalformedItemsAndStickersFindTheirSheet()
     {
-        var parts = ReadBricks("""
+        List<Part> parts = ReadBricks("""
             <Brick refID="0">
               <Part refID="0" materials="26:shinyplastic,21:1,bad" decoration="9:Top,a:b:c"/>
               <Part refID="1" partType="2" decoration="1234_5:Sticker"/>
@@ -88,7 +88,7 @@ public sealed class ReadingTests
     {
         string text = Root("""<BuildingInstruction name="outer"><Steps name="inner"><Step refID="0"/></Steps></BuildingInstruction>""", minor);
 
-        var root = BuildingInstructionFactory.Create(Stream(text), out var version).RootSubBuild;
+        SubBuild root = BuildingInstructionFactory.Create(Stream(text), out (int Major, int Minor) version).RootSubBuild;
 
         Assert.Equal((name, 1, (5, minor)), (root.Name, root.Steps.Count, version));
     }
@@ -98,7 +98,7 @@ public sealed class ReadingTests
     [InlineData(6, """<Explode refID="1" name="outer"><Explode refID="2" name="inner" parentRef="99"/></Explode>""")]
     public void ExplosionsNestByReferenceOrByElement(int minor, string explosions)
     {
-        var outer = Assert.Single(Read(WithSteps($"""<Step refID="0">{explosions}</Step>""", minor)).ChronologicalSteps[0].Explosions);
+        Explode outer = Assert.Single(Read(WithSteps($"""<Step refID="0">{explosions}</Step>""", minor)).ChronologicalSteps[0].Explosions);
 
         Assert.Same(outer, Assert.Single(outer.Explosions, explode => explode.Name == "inner").Parent);
     }
@@ -106,7 +106,7 @@ public sealed class ReadingTests
     [Fact]
     public void AnExplosionHandsVariantsBendsAndArrowsToItsParts()
     {
-        var step = Read(WithSteps("""
+        Step step = Read(WithSteps("""
             <Step refID="0" explosionArrowColor="5">
               <Behaviors><!-- note --><dontShootInTheEye level="2"/></Behaviors>
               <Explode refID="0" explosionPosition="0,4,0">
@@ -117,8 +117,8 @@ public sealed class ReadingTests
               </Explode>
             </Step>
             """)).ChronologicalSteps[0];
-        var parts = step.Explosions[0].ExplodedParts;
-        var arrow = Assert.Single(parts[1].Arrows);
+        List<ExplodedPart> parts = step.Explosions[0].ExplodedParts;
+        Arrow arrow = Assert.Single(parts[1].Arrows);
 
         Assert.Equal(["#comment", "dontShootInTheEye"], step.Behaviors.Select(behavior => behavior.Name));
         Assert.True(step.DontShootInEye);
@@ -154,7 +154,7 @@ public sealed class ReadingTests
         var lines = new List<string>();
         Log.Delegate = (_, line) => lines.Add(line);
 
-        var error = Record.Exception(() => Read(WithSteps(steps)));
+        Exception error = Record.Exception(() => Read(WithSteps(steps)));
         Log.Delegate = null;
 
         Assert.Contains(message, Assert.IsType<FormatException>(error).Message);

@@ -10,8 +10,8 @@ internal sealed class PanelView : RenderingCamera
         RenderTexture cache = PersistentRenderTexture ??= new RenderTexture(Display.Width / divisor, Display.Height / divisor);
         if (IsDirty())
         {
-            var transparent = renderingPipeline.GetRenderingInstruction<IRenderingInstructionTransparentEop>();
-            var blend = renderingPipeline.GetRenderingInstruction<IRenderingInstructionBlendAlpha>()!;
+            IRenderingInstructionTransparentEop? transparent = renderingPipeline.GetRenderingInstruction<IRenderingInstructionTransparentEop>();
+            IRenderingInstructionBlendAlpha blend = renderingPipeline.GetRenderingInstruction<IRenderingInstructionBlendAlpha>()!;
             renderingPipeline.GetRenderingInstruction<IRenderingInstructionOpaqueLiteEop>()!.Render(source, cache, LocalCamera);
             transparent?.SetLayers(renderingPipeline.GetTransparencyLayers());
             transparent?.Render(source, cache, LocalCamera);
@@ -20,7 +20,7 @@ internal sealed class PanelView : RenderingCamera
             blend.Render(source, cache, LocalCamera);
         }
 
-        var copy = renderingPipeline.GetRenderingInstruction<IRenderingInstructionCopyViewport>()!;
+        IRenderingInstructionCopyViewport copy = renderingPipeline.GetRenderingInstruction<IRenderingInstructionCopyViewport>()!;
         copy.SetCopyMesh(RenderingManager.GetCopyRectMesh());
         copy.SetFlipImage(MustFlipImage);
         copy.SetSourceTexture(cache);

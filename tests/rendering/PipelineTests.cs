@@ -65,7 +65,7 @@ public sealed class PipelineTests
         label.Add(new MeshRenderer(Mesh.CreateQuad(), new Material(Shader.UnlitTransparent) { Colour = Colour.Black }));
         camera.Owner.Add(label);
         RenderingPipeline2 pipeline = RenderingManager.Instance.Pipeline!;
-        var blend = pipeline.GetRenderingInstruction<IRenderingInstructionBlendAlpha>()!;
+        IRenderingInstructionBlendAlpha blend = pipeline.GetRenderingInstruction<IRenderingInstructionBlendAlpha>()!;
         var source = new RenderTexture(64, 36, depth: true);
 
         studio.View.SetViewport();

@@ -25,7 +25,7 @@ internal sealed class StepView : RenderingCamera
 
         int layers = renderingPipeline.GetTransparencyLayers();
 
-        var opaque = Pass<IRenderingInstructionOpaque>()!;
+        IRenderingInstructionOpaque opaque = Pass<IRenderingInstructionOpaque>()!;
         opaque.SetBackgroundObject(Background);
         opaque.SetRenderShadows(RenderingManager.ReadyToRenderShadows);
         Run(opaque);
@@ -39,7 +39,7 @@ internal sealed class StepView : RenderingCamera
         Pass<IRenderingInstructionTransparentStep>()?.SetLayers(layers);
         Run(Pass<IRenderingInstructionTransparentStep>());
 
-        var blend = Pass<IRenderingInstructionBlend>()!;
+        IRenderingInstructionBlend blend = Pass<IRenderingInstructionBlend>()!;
         blend.SetGhost(HasFeature(Features.Ghosts));
         blend.SetOutline(HasFeature(Features.Outline));
         blend.SetOutlineColor(GetOutlineColor());

@@ -17,7 +17,7 @@ public sealed partial class Sound
     /// <summary>Samples a function of the time in seconds, in order.</summary>
     public static Sound From(double seconds, Func<double, double> wave)
     {
-        var samples = new float[Count(seconds)];
+        float[] samples = new float[Count(seconds)];
         for (int i = 0; i < samples.Length; i++)
         {
             samples[i] = (float)wave((double)i / Rate);
@@ -32,7 +32,7 @@ public sealed partial class Sound
     public Sound Mix(Sound other, double at = 0, double gain = 1)
     {
         int offset = Count(at);
-        var samples = new float[Math.Max(_samples.Length, offset + other._samples.Length)];
+        float[] samples = new float[Math.Max(_samples.Length, offset + other._samples.Length)];
         _samples.CopyTo(samples, 0);
         for (int i = 0; i < other._samples.Length; i++)
         {

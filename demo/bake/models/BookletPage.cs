@@ -83,7 +83,7 @@ internal sealed class BookletPage(SKCanvas canvas)
 
         float cell = Math.Min(104, 336f / parts.Count);
         Card(SKRect.Create(left, 28, cell * parts.Count, 108), s_paper);
-        foreach ((int i, var part) in parts.Index())
+        foreach ((int i, (PlacedBrick[] Bricks, Matrix4x4 Frame, int Count) part) in parts.Index())
         {
             Matrix4x4 upright = Matrix4x4.Transpose(part.Frame with { Translation = default });
             var picture = new ModelPicture(part.Bricks) { View = upright * StagedStep.CameraAxes, MaxScale = 30 * PixelsPerPoint };

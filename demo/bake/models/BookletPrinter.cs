@@ -25,7 +25,7 @@ internal static class BookletPrinter
         new BookletPage(document.BeginPage(BookletPage.Width, BookletPage.Height)).DrawFront(booklet.Title, product, volume, path);
         document.EndPage();
 
-        foreach (var pair in InOrder(path, copies: 0).Index().Chunk(2))
+        foreach ((int Index, (Assembly Assembly, int Step, int Copies) Item)[] pair in InOrder(path, copies: 0).Index().Chunk(2))
         {
             var page = new BookletPage(document.BeginPage(BookletPage.Width, BookletPage.Height));
             page.DrawPaper();

@@ -95,17 +95,17 @@ public static class Archives
     private static IEnumerable<(string, byte[])> Sheet(string id, DemoModel model)
     {
         Sticker[] stickers = [.. model.Bricks.Select(brick => brick.Sticker).OfType<Sticker>().Distinct()];
-        var dieCuts = stickers.Select(sticker => ShellOnly(Text(sticker.DieCut.Id), sticker.DieCut.Shell));
+        IEnumerable<(string, byte[])> dieCuts = stickers.Select(sticker => ShellOnly(Text(sticker.DieCut.Id), sticker.DieCut.Shell));
 
         // The app never poses a sticker, so its mesh already stands at its place in the model.
-        var placed = model.Bricks.Index().Where(entry => entry.Item.Sticker is not null)
+        IEnumerable<(string, byte[])> placed = model.Bricks.Index().Where(entry => entry.Item.Sticker is not null)
             .Select(entry => ShellOnly(model.UuidOf(entry.Index), entry.Item.Shape.Shell.Moved(entry.Item.Pose)));
-        foreach (var entry in Pictures(stickers.Select(sticker => sticker.Picture)).Concat(dieCuts).Concat(placed))
+        foreach ((string, byte[]) entry in Pictures(stickers.Select(sticker => sticker.Picture)).Concat(dieCuts).Concat(placed))
         {
             yield return entry;
         }
 
-        var rotations = stickers.Select(sticker =>
+        IEnumerable<XElement> rotations = stickers.Select(sticker =>
             new XElement("rotation", new XAttribute("sheet", id), new XAttribute("sticker", sticker.Number), 0));
         yield return ("rotations.xml", Encoding.UTF8.GetBytes(new XElement("rotations", rotations).ToString()));
     }

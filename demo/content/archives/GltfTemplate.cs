@@ -57,7 +57,7 @@ internal sealed class GltfTemplate
     public void AddSkin(Node node, Node[] bones, IReadOnlyList<(int Bone, float Share)> bindings)
     {
         // A joint without weight must be written as joint zero.
-        var joints = bindings.Select(binding => (binding.Share < 1 ? binding.Bone : 0) | (binding.Share > 0 ? binding.Bone + 1 : 0) << 8);
+        IEnumerable<int> joints = bindings.Select(binding => (binding.Share < 1 ? binding.Bone : 0) | (binding.Share > 0 ? binding.Bone + 1 : 0) << 8);
         MeshPrimitive primitive = node.Mesh.Primitives[0];
         AddAttribute(primitive, "JOINTS_0", joints, DimensionType.VEC4, EncodingType.UNSIGNED_BYTE);
         AddAttribute(primitive, "WEIGHTS_0", bindings.Select(binding => new Vector4(1 - binding.Share, binding.Share, 0, 0)),

@@ -40,7 +40,7 @@ internal static class Hose
             curve = [.. Enumerable.Range(0, 401).Select(i => Arch(from, to, stiffness, i / 400f))];
         }
 
-        var travelled = new float[curve.Length];
+        float[] travelled = new float[curve.Length];
         for (int i = 1; i < curve.Length; i++)
         {
             travelled[i] = travelled[i - 1] + Vector3.Distance(curve[i - 1], curve[i]);

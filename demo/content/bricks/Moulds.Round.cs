@@ -85,7 +85,7 @@ internal static partial class Moulds
     public static Shape Antenna(int sections)
     {
         float top = 0.5f + sections * 0.9f;
-        var mast = Enumerable.Range(0, sections).Select(i => Solids.Cylinder(0.11f - 0.025f * i, 0.95f, 8).Moved(0, 0.45f + i * 0.9f, 0));
+        IEnumerable<TriangleMesh> mast = Enumerable.Range(0, sections).Select(i => Solids.Cylinder(0.11f - 0.025f * i, 0.95f, 8).Moved(0, 0.45f + i * 0.9f, 0));
         return new(new TriangleMesh([Solids.Lathe([new(0, 0), new(0.33f, 0), new(0.33f, 0.26f), new(0.1f, 0.5f), new(0, 0.5f)]), .. mast]))
         {
             Accent = Ball(0.2f, 5, 10).Moved(0, top + 0.12f, 0),
@@ -99,7 +99,7 @@ internal static partial class Moulds
         const int Treads = 10;
         TriangleMesh tyre =
             Solids.Lathe([new(0.66f, 0.04f), new(1.06f, 0.04f), new(1.06f, 0.96f), new(0.66f, 0.96f), new(0.66f, 0.04f)], 2 * Treads);
-        var treads = Enumerable.Range(0, Treads).Select(i =>
+        IEnumerable<TriangleMesh> treads = Enumerable.Range(0, Treads).Select(i =>
             Solids.Box(0.32f, 0.84f, 0.2f).Moved(0, 0.08f, 1.06f).Moved(Matrix4x4.CreateRotationY(i * MathF.Tau / Treads)));
         return new(Solids.Lathe([new(0, 0), new(0.68f, 0), new(0.68f, 0.9f), new(0.55f, 0.9f), new(0.44f, 2 * Plate), new(0, 2 * Plate)]))
         {
@@ -113,7 +113,7 @@ internal static partial class Moulds
     public static Shape SpokeHub()
     {
         float corner = 2 * Stud / MathF.Cos(MathF.PI / 8);
-        var spokes = Enumerable.Range(0, 8)
+        IEnumerable<Joint> spokes = Enumerable.Range(0, 8)
             .Select(i => new Joint(new(0, Stud, 2 * Stud), Vector3.UnitZ).Moved(Matrix4x4.CreateRotationY(i * MathF.PI / 4)));
         Shape drum = Round(4, 5);
         return drum with

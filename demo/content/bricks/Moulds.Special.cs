@@ -63,7 +63,7 @@ internal static partial class Moulds
     {
         TriangleMesh facets = Solids.Lathe([new(0, 0.3f), new(0.22f, 0.3f), new(0.39f, 1.3f), new(0, 2)], 6);
         var cut = new TriangleMesh();
-        foreach (var (a, b, c) in facets.Triangles)
+        foreach ((Vertex a, Vertex b, Vertex c) in facets.Triangles)
         {
             Vector3 normal = Vector3.Normalize(Vector3.Cross(b.Position - a.Position, c.Position - a.Position));
             cut.Add(a with { Normal = normal }, b with { Normal = normal }, c with { Normal = normal });

@@ -94,7 +94,7 @@ internal static partial class Moulds
     public static Shape Curve(int depth, int width, int height)
     {
         float front = Span(depth) / 2;
-        var arc = Outline.Arc(new(-front, Lip), new(2 * front, height * Plate - Lip), 0, 90, 7);
+        IEnumerable<Vector2> arc = Outline.Arc(new(-front, Lip), new(2 * front, height * Plate - Lip), 0, 90, 7);
         return Gridded(Solids.Across([new(-front, 0), new(front, 0), .. arc], Span(width)), width, depth, height) with { Knobs = [] };
     }
 
@@ -120,7 +120,7 @@ internal static partial class Moulds
             : [.. Within(width - 1, 1).Where(_ => depth == 1), .. Within(1, depth - 1).Where(_ => width == 1)];
 
         // Wide undersides are seldom seen, so they make do with every other tube.
-        var tubes = crossings.Where(point => Math.Min(width, depth) < 4 || (int)MathF.Round((point.X + point.Y) / Stud) % 2 == 0);
+        IEnumerable<Vector2> tubes = crossings.Where(point => Math.Min(width, depth) < 4 || (int)MathF.Round((point.X + point.Y) / Stud) % 2 == 0);
         return new Shape(solid.Hollowed())
         {
             Knobs = [.. cells.Select(cell => Up(cell.X, height * Plate, cell.Y))],

@@ -23,7 +23,7 @@ public sealed record Lift(IReadOnlyList<PlacedBrick> Bricks, Vector3 Offset, IRe
         // Two arrows, at the joints furthest to the left and right of the picture, say enough.
         var ends = joints.OrderBy(pair =>
             MathF.Round(pair.Joint.Position.X + 0.7f * pair.Joint.Position.Z + 0.1f * pair.Joint.Position.Y, 3)).ToList();
-        var arrows = new[] { ends[0], ends[^1] }.Distinct().Select(pair => (pair.Brick, pair.Joint.Position));
+        IEnumerable<(PlacedBrick Brick, Vector3 Position)> arrows = new[] { ends[0], ends[^1] }.Distinct().Select(pair => (pair.Brick, pair.Joint.Position));
         return new(bricks, joints[0].Joint.Direction * Distance, [.. arrows]);
     }
 }

@@ -97,7 +97,7 @@ public sealed record StagedStep(
 
     private static List<Lift> LiftsOf(BuildStep step, List<PlacedBrick> built)
     {
-        var groups = step.SubBuilds.Select(subBuild => subBuild.Bricks.ToList())
+        IEnumerable<List<PlacedBrick>> groups = step.SubBuilds.Select(subBuild => subBuild.Bricks.ToList())
             .Concat(step.Bricks.Select(brick => new List<PlacedBrick> { brick }));
         return [.. groups.Select(group => Lift.Off(group, built)).OfType<Lift>()];
     }

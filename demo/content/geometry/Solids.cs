@@ -91,7 +91,7 @@ internal static class Solids
     {
         var mesh = new TriangleMesh();
         var underside = new HashSet<Vector2>();
-        foreach (var (a, b, c) in solid.Triangles)
+        foreach ((Vertex a, Vertex b, Vertex c) in solid.Triangles)
         {
             Vertex[] corners = [a, b, c];
             if (corners.All(corner => Math.Abs(corner.Position.Y) < 1e-4f && corner.Normal.Y < -0.99f))
@@ -126,7 +126,7 @@ internal static class Solids
     private static TriangleMesh Prism(Vector2[] corners, float length, int slices)
     {
         float area = corners.Select((corner, i) => Vector2.Cross(corner, corners[(i + 1) % corners.Length])).Sum();
-        var points = Outline.Bevelled(area > 0 ? corners : [corners[0], .. corners.Skip(1).Reverse()], closed: true);
+        List<Outline.Point> points = Outline.Bevelled(area > 0 ? corners : [corners[0], .. corners.Skip(1).Reverse()], closed: true);
         Vertex[] End(float side) => [.. points.Select(point => new Vertex(new(point.Inset, side * length / 2), side * Vector3.UnitZ))];
         Vertex[] Slice(int i) =>
         [

@@ -12,7 +12,7 @@ public sealed class TriangleMesh
 
     public TriangleMesh(params IEnumerable<TriangleMesh> pieces)
     {
-        foreach (var (a, b, c) in pieces.SelectMany(piece => piece.Triangles))
+        foreach ((Vertex a, Vertex b, Vertex c) in pieces.SelectMany(piece => piece.Triangles))
         {
             Add(a, b, c);
         }
@@ -65,7 +65,7 @@ public sealed class TriangleMesh
     public TriangleMesh Warped(Func<Vertex, Vertex> warp)
     {
         var result = new TriangleMesh();
-        foreach (var (a, b, c) in Triangles)
+        foreach ((Vertex a, Vertex b, Vertex c) in Triangles)
         {
             result.Add(warp(a), warp(b), warp(c));
         }

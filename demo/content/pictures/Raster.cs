@@ -44,7 +44,7 @@ internal sealed class Raster
         Vertex Placed(Vertex vertex) =>
             new(Vector3.Transform(vertex.Position, surface.Pose), Vector3.TransformNormal(vertex.Normal, surface.Pose), vertex.Uv);
 
-        foreach (var (a, b, c) in surface.Mesh.Triangles)
+        foreach ((Vertex a, Vertex b, Vertex c) in surface.Mesh.Triangles)
         {
             Fill(Placed(a), Placed(b), Placed(c), visit);
         }

@@ -18,7 +18,7 @@ internal sealed record Surface(PlacedBrick Brick, TriangleMesh Mesh, Matrix4x4 P
     {
         Shape shape = brick.Shape;
         Surface Piece(TriangleMesh mesh, Matrix4x4 place) => new(brick, mesh, place * brick.Pose, brick.Colour);
-        var shell = Piece(shape.Shell, Matrix4x4.Identity);
+        Surface shell = Piece(shape.Shell, Matrix4x4.Identity);
         return shape.Kind switch
         {
             ShapeKind.Sticker => [shell with { Print = brick.Sticker!.Picture }],

@@ -12,7 +12,7 @@ internal sealed class AccountPageRoutes(Database database)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var account = routes.MapGroup("/account");
+        RouteGroupBuilder account = routes.MapGroup("/account");
         account.MapGet("/authorize", ShowSignIn);
         account.MapPost("/authorize", SignIn);
         account.MapGet("/edit", ShowEdit);
@@ -31,13 +31,13 @@ internal sealed class AccountPageRoutes(Database database)
 
     private async Task<IResult> SignIn(HttpRequest request, AuthorizationRequest authorization)
     {
-        var form = await request.Form();
+        IFormCollection form = await request.Form();
         if (form.ContainsKey("cancel"))
         {
             return Cancel(authorization);
         }
 
-        var account = _accounts.Find(form["user"].ToString());
+        Account? account = _accounts.Find(form["user"].ToString());
         if (NicknameIn(form) is { } nickname)
         {
             account =
@@ -58,7 +58,7 @@ internal sealed class AccountPageRoutes(Database database)
 
     private async Task<IResult> Edit(HttpRequest request, AuthorizationRequest authorization)
     {
-        var form = await request.Form();
+        IFormCollection form = await request.Form();
         if (form.ContainsKey("cancel"))
         {
             return Cancel(authorization);
@@ -81,7 +81,7 @@ internal sealed class AccountPageRoutes(Database database)
 
     private async Task<IResult> Upgrade(HttpRequest request, string returnUrl)
     {
-        var form = await request.Form();
+        IFormCollection form = await request.Form();
         if (!AuthorizationRequest.LeadsToTheApp(returnUrl))
         {
             return Results.BadRequest();

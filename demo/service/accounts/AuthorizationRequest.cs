@@ -12,7 +12,7 @@ internal sealed partial record AuthorizationRequest(IQueryCollection Query)
     public static ValueTask<AuthorizationRequest?> BindAsync(HttpContext context)
     {
         var request = new AuthorizationRequest(context.Request.Query);
-        var isSound = request["client_id"] == AppSettings.ClientId
+        bool isSound = request["client_id"] == AppSettings.ClientId
             && request["response_type"] == "code"
             && request["code_challenge_method"] == "S256"
             && request["code_challenge"].Length > 0

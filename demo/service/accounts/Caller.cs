@@ -9,9 +9,9 @@ internal sealed record Caller(Account Account)
 
     public static ValueTask<Caller?> BindAsync(HttpContext context)
     {
-        var database = context.RequestServices.GetRequiredService<Database>();
-        var token = new Tickets<AccessToken>(database).Read(Credentials(context.Request, "Bearer"));
-        var account = token is null ? null : database.Table<Account>().Find(token.UserId);
+        Database database = context.RequestServices.GetRequiredService<Database>();
+        AccessToken? token = new Tickets<AccessToken>(database).Read(Credentials(context.Request, "Bearer"));
+        Account? account = token is null ? null : database.Table<Account>().Find(token.UserId);
         return account is null
             ? throw new BadHttpRequestException("A valid access token is needed.", StatusCodes.Status401Unauthorized)
             : ValueTask.FromResult<Caller?>(new Caller(account));

@@ -30,7 +30,7 @@ internal sealed class Tickets<T>(Database database) where T : Ticket
 
     public string Issue(T ticket, TimeSpan lifetime)
     {
-        var secret = Secrets.New();
+        string secret = Secrets.New();
         _table.Put(Secrets.Hash(secret), ticket with { Expires = DateTime.UtcNow + lifetime });
         return secret;
     }

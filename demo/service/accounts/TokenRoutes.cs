@@ -14,7 +14,7 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var account = routes.MapGroup("/account");
+        RouteGroupBuilder account = routes.MapGroup("/account");
         account.MapPost("/token", Exchange);
         account.MapPost("/revoke", Revoke);
         account.MapGet("/userinfo", UserInfo);
@@ -36,7 +36,7 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
 
     private async Task<IResult> Exchange(HttpRequest request)
     {
-        var form = await request.Form();
+        IFormCollection form = await request.Form();
         return (form["grant_type"].ToString(), form["client_id"] == AppSettings.ClientId) switch
         {
             ("client_credentials", _) => GrantGuestClient(request),
@@ -52,7 +52,7 @@ internal sealed class TokenRoutes(Database database, SigningKey key)
     /// <summary>RFC 7009: the answer is the same whether or not the token was known.</summary>
     private async Task<IResult> Revoke(HttpRequest request)
     {
-        var form = await request.Form();
+        IFormCollection form = await request.Form();
         if (form["client_id"] != AppSettings.ClientId)
         {
             return Results.Json(new { error = "invalid_client" }, statusCode: StatusCodes.Status401Unauthorized);

@@ -17,7 +17,7 @@ internal sealed class GalleryRoutes(Database database)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var gallery = routes.MapGroup("/gallery/api/v1/albums");
+        RouteGroupBuilder gallery = routes.MapGroup("/gallery/api/v1/albums");
         gallery.MapPost("/", Create);
         gallery.MapPost(
             "/{id}/title", (Caller caller, string id, Wording title) => Change(caller, id, album => album with { Title = title.Text }));
@@ -32,7 +32,7 @@ internal sealed class GalleryRoutes(Database database)
 
     private IResult Create(Caller caller)
     {
-        var id = Guid.NewGuid().ToString();
+        string id = Guid.NewGuid().ToString();
         _albums.Put(id, new Album(caller.Id));
         return Results.Json(id);
     }

@@ -16,7 +16,7 @@ internal sealed class ProjectRoutes(Database database)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var code = routes.MapGroup("/projects/api/v1/code");
+        RouteGroupBuilder code = routes.MapGroup("/projects/api/v1/code");
         code.MapGet("/list", (Caller caller, string experience) => List(experience, project => project.Info.UserId == caller.Id));
         code.MapGet(
             "/shared-with-me", (Caller caller, string experience) => List(experience, project => project.SharedWith.Contains(caller.Id)));
@@ -40,7 +40,7 @@ internal sealed class ProjectRoutes(Database database)
 
     private IResult Store(Caller caller, Upload upload)
     {
-        var earlier = upload.ProjectCodeId is null ? null : Owned(caller, upload.ProjectCodeId);
+        Project? earlier = upload.ProjectCodeId is null ? null : Owned(caller, upload.ProjectCodeId);
         if (upload.ProjectCodeId is not null && earlier is null)
         {
             return Results.NotFound();
@@ -51,7 +51,7 @@ internal sealed class ProjectRoutes(Database database)
             return Results.BadRequest();
         }
 
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var info = new ProjectInfo(
             earlier?.Info.Id ?? Guid.NewGuid()
                 .ToString(), upload.ProjectName, earlier?.Info.AppGeneratedId ?? upload.AppGeneratedId, caller.Id,
@@ -72,7 +72,7 @@ internal sealed class ProjectRoutes(Database database)
             return Results.NotFound();
         }
 
-        var first = lastKey ?? 0;
+        int first = lastKey ?? 0;
         return Results.Json(new
         {
             data = project.SharedWith.Skip(first).Take(size)

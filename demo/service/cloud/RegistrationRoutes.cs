@@ -10,12 +10,12 @@ internal sealed class RegistrationRoutes(Database database)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var main = routes.MapGroup("/registration/api/v1/registrations");
+        RouteGroupBuilder main = routes.MapGroup("/registration/api/v1/registrations");
         main.MapGet("/validate", (string code) => Validation(BoxCodes.WithCode(code)));
         main.MapGet("/validateProductNumber", (string productNumber) => Validation(BoxCodes.WithNumber(productNumber)));
         main.MapPost("/redeem", (Caller caller, Redemption redemption) => Validation(Register(caller.Id, redemption.Code), caller.Id));
 
-        var regional = routes.MapGroup("/registration-cn/api/v1/registrations");
+        RouteGroupBuilder regional = routes.MapGroup("/registration-cn/api/v1/registrations");
         regional.MapGet("/validate", (string code) => Product(BoxCodes.WithCode(code)));
         regional.MapGet("/validate/byProductNumber", (string productNumber) => Product(BoxCodes.WithNumber(productNumber)));
         regional.MapPost("/redeem", (HttpRequest request, Redemption redemption) =>
@@ -32,7 +32,7 @@ internal sealed class RegistrationRoutes(Database database)
             return Results.NoContent();
         }
 
-        var registration = _registrations.Find($"{owner}/{set.Code}");
+        Registration? registration = _registrations.Find($"{owner}/{set.Code}");
         return Results.Json(new
         {
             registration?.Id,
@@ -46,7 +46,7 @@ internal sealed class RegistrationRoutes(Database database)
 
     private BoxedSet? Register(string owner, string code)
     {
-        var set = BoxCodes.WithCode(code);
+        BoxedSet? set = BoxCodes.WithCode(code);
         if (set is not null && _registrations.Find($"{owner}/{code}") is null)
         {
             _registrations.Put($"{owner}/{code}", new Registration(Guid.NewGuid().ToString(), owner, code, DateTime.UtcNow));

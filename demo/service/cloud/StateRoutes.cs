@@ -13,7 +13,7 @@ internal sealed class StateRoutes(Database database)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var state = routes.MapGroup("/state/api/v1/state");
+        RouteGroupBuilder state = routes.MapGroup("/state/api/v1/state");
         state.MapPost("/", Save);
         state.MapGet("/", (Caller caller, string experience, string stateType) =>
             _states.Find(Key(caller.Id, experience, stateType)) is { } data ? Results.Json(new { data }) : Results.NotFound());
@@ -25,9 +25,9 @@ internal sealed class StateRoutes(Database database)
 
     private IResult Save(Caller caller, Update update)
     {
-        var key = Key(caller.Id, update.Experience, update.StateType);
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        var state =
+        string key = Key(caller.Id, update.Experience, update.StateType);
+        long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        SavedState state =
             _states.Find(key) ?? new SavedState(Guid.NewGuid().ToString(), caller.Id, update.Experience, update.StateType, "", now, now);
         return Results.Json(new { data = _states.Put(key, state with { Content = update.Content.GetRawText(), UpdatedAt = now }) });
     }

@@ -13,7 +13,7 @@ internal sealed class TrackingRoutes(Database database)
 
     private IResult Count(Batch?[] batches)
     {
-        foreach (var (action, count) in batches.SelectMany(batch => batch?.Data ?? []).OfType<Entry>().CountBy(entry => entry.Action))
+        foreach ((string? action, int count) in batches.SelectMany(batch => batch?.Data ?? []).OfType<Entry>().CountBy(entry => entry.Action))
         {
             _counts.Put(action, new UsageCount(action, count + (_counts.Find(action)?.Count ?? 0)));
         }

@@ -55,7 +55,7 @@ public sealed class Faults
     /// <summary>Announces the whole body but closes the connection after half of it.</summary>
     public Fault BreakOff(string fragment) => Add(fragment, async (context, route, _) =>
     {
-        var body = await Capture(context, route);
+        byte[] body = await Capture(context, route);
         context.Response.ContentLength = body.Length;
         await context.Response.Body.WriteAsync(body.AsMemory(0, body.Length / 2));
     });
@@ -102,7 +102,7 @@ public sealed class Faults
 
     public Fault Rewrite(string fragment, Func<byte[], byte[]> change) => Add(fragment, async (context, route, _) =>
     {
-        var body = change(await Capture(context, route));
+        byte[] body = change(await Capture(context, route));
         context.Response.ContentLength = body.Length;
         await context.Response.Body.WriteAsync(body);
     });
@@ -114,7 +114,7 @@ public sealed class Faults
 
     public void Clear()
     {
-        while (_faults.TryPop(out var fault))
+        while (_faults.TryPop(out Fault? fault))
         {
             fault.Dispose();
         }
@@ -122,7 +122,7 @@ public sealed class Faults
 
     internal Task Apply(HttpContext context, RequestDelegate route)
     {
-        var target = RequestLog.TargetOf(context);
+        string target = RequestLog.TargetOf(context);
         return _faults.FirstOrDefault(fault => fault.Catches(target))?.Handle(context, route) ?? route(context);
     }
 
@@ -131,7 +131,7 @@ public sealed class Faults
         // A 304 would leave nothing to spoil.
         context.Request.Headers.IfModifiedSince = default;
 
-        var network = context.Response.Body;
+        Stream network = context.Response.Body;
         using var buffer = new MemoryStream();
         context.Response.Body = buffer;
         await route(context);

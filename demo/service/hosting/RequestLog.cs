@@ -38,7 +38,7 @@ public sealed class RequestLog : IReadOnlyCollection<LoggedRequest>
     {
         if (IsRecording)
         {
-            var request = context.Request;
+            HttpRequest request = context.Request;
             var body = new MemoryStream();
             await request.Body.CopyToAsync(body, context.RequestAborted);
             body.Position = 0;

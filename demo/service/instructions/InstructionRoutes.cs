@@ -18,7 +18,7 @@ internal static class InstructionRoutes
         routes.MapGet($"/go/77/{ServiceDocuments.Platform}/1", () => Xml(Configuration().ToString()));
         routes.MapGet("/bundles/model/{number}_{id}/generic", Document);
 
-        var service = routes.MapGroup(Root);
+        RouteGroupBuilder service = routes.MapGroup(Root);
         service.MapGet("/exceptions", () => Xml("<configuration><customvalues /></configuration>"));
         service.MapGet("/stickerrotations", () => Xml("<rotations />"));
         service.MapGet("/assetbundles/manifest", () => Xml(s_manifest.Value));

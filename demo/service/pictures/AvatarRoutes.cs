@@ -18,14 +18,14 @@ internal static class AvatarRoutes
 
     private static IResult Draw(string id, string type)
     {
-        var size = type switch { "Head" => 128, "BigHead" => 256, "Large" => 512, _ => 0 };
+        int size = type switch { "Head" => 128, "BigHead" => 256, "Large" => 512, _ => 0 };
         if (size == 0)
         {
             return Results.NotFound();
         }
 
         // The lists differ in length, so neighbouring ids differ in every feature.
-        var number = id.Aggregate(0, (sum, letter) => (sum * 31 + letter) % 420_000);
+        int number = id.Aggregate(0, (sum, letter) => (sum * 31 + letter) % 420_000);
         T Pick<T>(T[] choices) => choices[number % choices.Length];
 
         var features = new Dictionary<string, string>

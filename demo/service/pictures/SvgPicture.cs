@@ -17,7 +17,7 @@ internal static partial class SvgPicture
         canvas.Scale(size / svg.Picture!.CullRect.Width);
         canvas.DrawPicture(svg.Picture, paint);
 
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
 

@@ -50,11 +50,11 @@ internal sealed class RewardRoutes(Database database)
 
     private IResult ListRewards(Caller caller)
     {
-        var done = _events.All().FindAll(gameEvent => gameEvent.UserId == caller.Id);
+        List<GameEvent> done = _events.All().FindAll(gameEvent => gameEvent.UserId == caller.Id);
         var data = Badges.All.Select(badge =>
         {
-            var earned = done.Find(gameEvent => gameEvent.Experience == badge.Experience && gameEvent.Action == badge.Action);
-            var time = earned is null ? 0 : new DateTimeOffset(earned.Received).ToUnixTimeSeconds();
+            GameEvent? earned = done.Find(gameEvent => gameEvent.Experience == badge.Experience && gameEvent.Action == badge.Action);
+            long time = earned is null ? 0 : new DateTimeOffset(earned.Received).ToUnixTimeSeconds();
             return new
             {
                 createdAt = time,

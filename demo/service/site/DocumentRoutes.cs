@@ -26,15 +26,15 @@ internal sealed class DocumentRoutes(Database database, SigningKey key)
 
     private Task Serve(HttpContext context, string name, string text)
     {
-        var hash = Secrets.Hash(text);
-        var version = database.Exclusively(() =>
+        string hash = Secrets.Hash(text);
+        DocumentVersion version = database.Exclusively(() =>
             _versions.Find(
                 name) is { } known && known.Hash == hash ? known : _versions.Put(name, new DocumentVersion(hash, DateTime.UtcNow)));
-        var modified = version.Modified.ToString("R", CultureInfo.InvariantCulture);
+        string modified = version.Modified.ToString("R", CultureInfo.InvariantCulture);
         context.Response.Headers.LastModified = modified;
 
         // Only this very date counts: a later one belongs to a copy from another service, with another key.
-        var isCurrent = context.Request.Headers.IfModifiedSince == modified;
+        bool isCurrent = context.Request.Headers.IfModifiedSince == modified;
         return (isCurrent ? Results.StatusCode(StatusCodes.Status304NotModified) : Results.Text(text, "application/json"))
             .ExecuteAsync(context);
     }

@@ -7,7 +7,7 @@ internal sealed class FriendRoutes(Database database)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var friends = routes.MapGroup("/friends/api/v1/friends");
+        RouteGroupBuilder friends = routes.MapGroup("/friends/api/v1/friends");
         friends.MapGet("/accepted", (Caller caller, int? pageSize) => List(caller, pageSize, friendship => friendship.IsAccepted));
         friends.MapGet("/pending", (Caller caller, int? pageSize) => List(caller, pageSize, friendship => Awaits(friendship, caller)));
         friends.MapPost("/{id}", (Caller caller, string id) => database.Exclusively(() => Request(caller, id)));
@@ -21,8 +21,8 @@ internal sealed class FriendRoutes(Database database)
 
     private IResult List(Caller caller, int? pageSize, Func<Friendship, bool> isListed)
     {
-        var size = pageSize ?? 100;
-        var items = _friendships.Of(caller.Id).Where(isListed).Take(size).Select(friendship => _friendships.Describe(friendship, caller.Id));
+        int size = pageSize ?? 100;
+        IEnumerable<object> items = _friendships.Of(caller.Id).Where(isListed).Take(size).Select(friendship => _friendships.Describe(friendship, caller.Id));
         return Results.Json(new { Items = items.ToList(), PageSize = size });
     }
 

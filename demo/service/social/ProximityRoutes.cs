@@ -17,7 +17,7 @@ internal sealed class ProximityRoutes(Database database)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var proximity = routes.MapGroup("/proximity/api/v1");
+        RouteGroupBuilder proximity = routes.MapGroup("/proximity/api/v1");
         proximity.MapGet("/token", Invite);
         proximity.MapGet("/token-qr/{token}", Draw);
         proximity.MapGet("/token/status/{token}", AwaitVerification);
@@ -33,13 +33,13 @@ internal sealed class ProximityRoutes(Database database)
 
     private IResult Invite(Caller caller)
     {
-        foreach (var stale in _invitations.Where(pair => pair.Value.Left == TimeSpan.Zero))
+        foreach (KeyValuePair<string, Invitation> stale in _invitations.Where(pair => pair.Value.Left == TimeSpan.Zero))
         {
             _invitations.TryRemove(stale);
         }
 
-        var token = Secrets.New();
-        var invitation = _invitations[token] = new Invitation(caller.Id, DateTimeOffset.UtcNow + s_tokenLifetime);
+        string token = Secrets.New();
+        Invitation invitation = _invitations[token] = new Invitation(caller.Id, DateTimeOffset.UtcNow + s_tokenLifetime);
         return Results.Json(new { token, expires = invitation.Expires.ToUnixTimeSeconds() });
     }
 
@@ -83,7 +83,7 @@ internal sealed class ProximityRoutes(Database database)
     private IResult List(Caller caller, int? nextBatch)
     {
         var connections = _friendships.Of(caller.Id).Where(friendship => friendship.ConnectionId is not null).ToList();
-        var first = nextBatch ?? 0;
+        int first = nextBatch ?? 0;
         return Results.Json(new
         {
             friends = connections.Skip(first).Take(PageSize).Select(connection => _friendships.Describe(connection, caller.Id)),

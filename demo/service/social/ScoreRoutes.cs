@@ -20,7 +20,7 @@ internal sealed class ScoreRoutes(Database database)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        var board = routes.MapGroup("/scores/api/v1/highscores");
+        RouteGroupBuilder board = routes.MapGroup("/scores/api/v1/highscores");
         board.MapGet("/", (int from, int count, string game, string? culture) => Page(Rank(game, culture), from, count));
         board.MapGet("/{id}", (string id, string game, string? culture) =>
             Rank(game, culture, id).Find(entry => entry.IsCurrentUser) is { } entry ? Results.Json(entry) : Results.NoContent());
@@ -41,12 +41,12 @@ internal sealed class ScoreRoutes(Database database)
 
     private IResult Submit(Caller caller, Submission submission, string? hash)
     {
-        if (!DateTimeOffset.TryParse(submission.Created, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var created))
+        if (!DateTimeOffset.TryParse(submission.Created, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out DateTimeOffset created))
         {
             return Results.BadRequest();
         }
 
-        var signed =
+        string signed =
             FormattableString.Invariant($"{AppSettings.ScoreSecret}|{submission.Game}|{submission.Score}|{created.ToUnixTimeSeconds()}");
         if (!AppSettings.SecretsMatch(hash, Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(signed)))))
         {

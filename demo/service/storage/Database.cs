@@ -27,11 +27,11 @@ internal sealed class Database(string path, Action<Database> seed) : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_isDisposed, this);
-            using var command = (_connection ?? Open()).CreateCommand();
+            using SqliteCommand command = (_connection ?? Open()).CreateCommand();
             command.CommandText = statement;
             command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter($"${index}", value)));
 
-            using var reader = command.ExecuteReader();
+            using SqliteDataReader reader = command.ExecuteReader();
             var rows = new List<string>();
             while (reader.Read())
             {

@@ -7,8 +7,8 @@ internal static class Seed
 {
     public static void Fill(Database database)
     {
-        var now = DateTime.UtcNow;
-        foreach (var account in DemoUsers.All)
+        DateTime now = DateTime.UtcNow;
+        foreach (Account account in DemoUsers.All)
         {
             database.Table<Account>().Put(account.Id, account);
         }
@@ -23,13 +23,13 @@ internal static class Seed
             (DemoUsers.Stardust, 42, "de-DE"), (DemoUsers.Comet, 27, "en-US"), (DemoUsers.Starling, 18, "fr-FR"),
             (DemoUsers.Luna, 11, "en-US"), (DemoUsers.Orbit, 4, "en-US"),
         ];
-        foreach (var (player, score, culture) in scores)
+        foreach ((Account? player, long score, string? culture) in scores)
         {
             var entry = new HighScore(AppSettings.Experience, player.Id, culture, score, now);
             database.Table<HighScore>().Put(entry.Key, entry);
         }
 
-        foreach (var badge in Badges.All.Where(badge => badge.Name is "rocket" or "moon" or "star" or "rover" or "comet" or "planet"))
+        foreach (Badge? badge in Badges.All.Where(badge => badge.Name is "rocket" or "moon" or "star" or "rover" or "comet" or "planet"))
         {
             database.Table<GameEvent>().Append(new GameEvent(DemoUsers.Nova.Id, badge.Experience, badge.Action, now));
         }
@@ -47,7 +47,7 @@ internal static class Seed
             writer.Write($$"""{"name":"{{name}}"}""");
         }
 
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var info = new ProjectInfo(id, name, fileName, owner.Id, "space", name, fileName + ".tnl", now, now);
         database.Table<Project>().Put(id, new Project(info, AppSettings.Experience.ToLowerInvariant(), file.ToArray(), sharedWith));
     }

@@ -12,7 +12,7 @@ public sealed class LocalizedButtonsManager : Singleton<LocalizedButtonsManager>
 
     /// <exception cref="KeyNotFoundException">The locale's table lacks the key.</exception>
     public string GetStringFor(string key) =>
-        WebRequests.Instance?.GetLocale() is { } locale && language.TryGetValue(locale, out var table) ? table[key] : NoText;
+        WebRequests.Instance?.GetLocale() is { } locale && language.TryGetValue(locale, out Dictionary<string, string>? table) ? table[key] : NoText;
 
     internal static string Text(string key) => Instance?.GetStringFor(key) ?? NoText;
 

@@ -65,7 +65,7 @@ public abstract partial class TOVOApplication : Component
         MemorySize = MemoryClassOf(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
         AssetCache.LoadStartupResources(AppName);
 
-        var preferences = AssetCache.GetResourceEntity<TextResource>(AppName + "Prefs")
+        TextResource preferences = AssetCache.GetResourceEntity<TextResource>(AppName + "Prefs")
             ?? throw new FileNotFoundException($"The preferences '{AppName}Prefs' are not packaged.");
         AppSettings = new Preferences(preferences.Text);
 

@@ -24,8 +24,8 @@ internal static class PartAssembler
         template.AddCurvatureRadius(MaxRadius);
         SeamChannels.AddTo(template);
 
-        var part = template.Copy();
-        foreach (var node in PartNodes.CommonNodes(part))
+        SceneObject part = template.Copy();
+        foreach (SceneObject node in PartNodes.CommonNodes(part))
         {
             PopulateCommonParts(node, isTransparent, template.Name);
             if (Gpu.Capabilities.Supports32BitIndices)
@@ -44,7 +44,7 @@ internal static class PartAssembler
     private static void PopulateCommonParts(SceneObject node, bool isTransparent, string partName)
     {
         var placeholders = node.Descendants(includeInactive: false).Where(item => item != node).ToList();
-        foreach (var placeholder in placeholders)
+        foreach (SceneObject? placeholder in placeholders)
         {
             string name = placeholder.Name.LastIndexOf('_') is >= 0 and int end ? placeholder.Name[..end] : placeholder.Name;
             string path = AssetCache.COMMON_PARTS_PATH + name + (isTransparent ? TransparentSuffix : "");
@@ -55,7 +55,7 @@ internal static class PartAssembler
             }
 
             common.AddCurvatureRadius(MaxRadius);
-            var copy = common.Copy();
+            SceneObject copy = common.Copy();
             (copy.Position, copy.Rotation) = (placeholder.Position, placeholder.Rotation);
             copy.SetParent(node);
         }
@@ -65,8 +65,8 @@ internal static class PartAssembler
 
     private static void CombineCommonPartsMeshes(SceneObject node)
     {
-        var sources = node.GetAllInChildren<MeshRenderer>().FindAll(source => source.Owner != node && source.SharedMesh is not null);
-        if (sources.Count == 0 || !Matrix4x4.Invert(node.WorldMatrix, out var toNode))
+        List<MeshRenderer> sources = node.GetAllInChildren<MeshRenderer>().FindAll(source => source.Owner != node && source.SharedMesh is not null);
+        if (sources.Count == 0 || !Matrix4x4.Invert(node.WorldMatrix, out Matrix4x4 toNode))
         {
             return;
         }

@@ -10,8 +10,8 @@ public partial class SceneBrick
     /// <returns>False, after a message to the host, when a print cannot be applied.</returns>
     public bool SetDecorations(SceneObject part, IReadOnlyList<DecorationDescription>? decorationDescriptions)
     {
-        var surfaces = part.Find(PartNodes.DecorationSurfaces);
-        foreach (var surface in surfaces?.Children ?? [])
+        SceneObject? surfaces = part.Find(PartNodes.DecorationSurfaces);
+        foreach (SceneObject surface in surfaces?.Children ?? [])
         {
             surface.Get<Renderer>()?.SharedMaterial = Factory.ConstructDecorationMaterial(null, isSticker: false);
             surface.SetActive(false);
@@ -24,7 +24,7 @@ public partial class SceneBrick
 
         string briefId = BrickDraft.AssetId(Brick.DecorationBrief);
         var decoBrief = Draft.GetBundleAssetWithID(briefId) as CompoundDecorationAsset;
-        foreach (var (imageId, surfaceName) in decorationDescriptions)
+        foreach ((string? imageId, string? surfaceName) in decorationDescriptions)
         {
             if (decoBrief?.GetAtomicDecoration(imageId) is not { } texture)
             {
@@ -97,7 +97,7 @@ public partial class SceneBrick
             return null;
         }
 
-        var (front, back) = a.Name.Contains(FoilBack, StringComparison.Ordinal) ? (b, a) : (a, b);
+        (SceneObject? front, SceneObject? back) = a.Name.Contains(FoilBack, StringComparison.Ordinal) ? (b, a) : (a, b);
         int prefixLength = a.Name.IndexOf(a == back ? FoilBack : FoilFront, StringComparison.Ordinal);
         return prefixLength >= 0
             && front.Name.StartsWith(a.Name[..prefixLength] + FoilFront, StringComparison.Ordinal)
@@ -110,7 +110,7 @@ public partial class SceneBrick
     /// <summary>A foil is too thin for a shell: its front print draws the film's colour instead.</summary>
     private static void ApplyFoilBrickFix(SceneObject partObject, FoilBrickHelper foil)
     {
-        var shellColour = foil.Shell.SharedMaterial?.Colour ?? Colour.White;
+        Colour shellColour = foil.Shell.SharedMaterial?.Colour ?? Colour.White;
         foil.Shell.Enabled = false;
         foil.Back.Material.ApplyFoilBrickFix(makeTransparent: false, shellColour);
         foil.Front.Material.ApplyFoilBrickFix(makeTransparent: true, shellColour);
@@ -124,7 +124,7 @@ public partial class SceneBrick
 
     private static void Paint(SceneObject part, Texture texture)
     {
-        foreach (var node in PartNodes.PlasticNodes(part))
+        foreach (SceneObject node in PartNodes.PlasticNodes(part))
         {
             if (node.Get<Renderer>() is { SharedMaterial: { } plastic } renderer)
             {
@@ -136,7 +136,7 @@ public partial class SceneBrick
     /// <returns>The surface, or null when the part has none of that name.</returns>
     private static SceneObject? Print(SceneObject part, string surfaceName, Texture texture)
     {
-        var renderer = part.Find(PartNodes.DecorationSurface(surfaceName))?.Get<Renderer>();
+        Renderer? renderer = part.Find(PartNodes.DecorationSurface(surfaceName))?.Get<Renderer>();
         renderer?.SharedMaterial = Factory.ConstructDecorationMaterial(texture, isSticker: false);
         return renderer?.Owner;
     }

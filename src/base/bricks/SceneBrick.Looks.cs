@@ -36,7 +36,7 @@ public partial class SceneBrick
 
     public void BackupMaterials(Action<Renderer>? renderAction)
     {
-        foreach (var renderer in Renderers)
+        foreach (Renderer renderer in Renderers)
         {
             _materialBuffer[renderer] = renderer.SharedMaterial;
             renderAction?.Invoke(renderer);
@@ -46,7 +46,7 @@ public partial class SceneBrick
     /// <summary>Also restores renderers that a variant has replaced since the backup, which would otherwise keep the look for good.</summary>
     public void RestoreMaterials()
     {
-        foreach (var (renderer, saved) in _materialBuffer)
+        foreach ((Renderer? renderer, Material? saved) in _materialBuffer)
         {
             renderer.SharedMaterial = saved;
         }
@@ -71,7 +71,7 @@ public partial class SceneBrick
             return;
         }
 
-        var ghost = Factory.ConstructGhostMaterial(material, material.CleanName() + Constants.MP_GHOST);
+        Material ghost = Factory.ConstructGhostMaterial(material, material.CleanName() + Constants.MP_GHOST);
         if (DebugData.Instance.GetMode().Pipeline == DebugData.Pipelines.oldMode && material.MainTexture is null)
         {
             renderer.SharedMaterials = [ghost, Factory.GetMaterialResource(BrickMaterials.Depth)];
@@ -93,7 +93,7 @@ public partial class SceneBrick
 
     private static void MoveToLayer(List<Renderer> renderers, int layer)
     {
-        foreach (var renderer in renderers)
+        foreach (Renderer renderer in renderers)
         {
             renderer.Owner.Layer = layer;
         }
@@ -103,7 +103,7 @@ public partial class SceneBrick
     {
         if (renderer.SharedMaterial is { } material)
         {
-            var look = construct(material, material.CleanName() + suffix);
+            Material look = construct(material, material.CleanName() + suffix);
             look.CopyKeywords(material);
             renderer.SharedMaterial = look;
         }

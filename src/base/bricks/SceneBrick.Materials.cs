@@ -23,11 +23,11 @@ public partial class SceneBrick
             return;
         }
 
-        var normalMap = (Draft.GetBundleAssetWithID(part.Name) as BrickGeometryAsset)?.ShellNormalMap;
+        Texture? normalMap = (Draft.GetBundleAssetWithID(part.Name) as BrickGeometryAsset)?.ShellNormalMap;
         int slots = part.Find(PartNodes.ColourChangeSurfaces) is { } others ? others.Children.Count + 1 : 0;
         for (int i = 0; i < Math.Max(slots, surfaceDescriptions.Count); i++)
         {
-            var surface = i < surfaceDescriptions.Count ? surfaceDescriptions[i] : s_defaultSurface;
+            SurfaceDescription surface = i < surfaceDescriptions.Count ? surfaceDescriptions[i] : s_defaultSurface;
             if (i == 0)
             {
                 SetShellMaterial(part, surface, normalMap, isFoilBrick);
@@ -58,12 +58,12 @@ public partial class SceneBrick
     public void ApplyCommonPartsMaterial(
         SceneObject commonParent, string materialId, SurfaceDescription.Shader shader, string tag, Texture? commonNormals)
     {
-        var material = Factory.ConstructPlasticMaterial(materialId, shader, tag, commonNormals);
+        Material material = Factory.ConstructPlasticMaterial(materialId, shader, tag, commonNormals);
         material.SetFloat(Constants.SHADER_SPEC_SELECTOR, 1);
         material.SetFloat(Constants.SHADER_BUMP_FACTOR, 1);
 
         // The node draws them all as one mesh where the device allows it, and holds them one by one where not.
-        foreach (var renderer in commonParent.GetAllInChildren<Renderer>(includeInactive: true))
+        foreach (Renderer renderer in commonParent.GetAllInChildren<Renderer>(includeInactive: true))
         {
             renderer.SharedMaterial = material;
             HandleTransparentBrick(renderer);
@@ -109,12 +109,12 @@ public partial class SceneBrick
             HandleTransparentBrick(renderer);
         }
 
-        foreach (var node in PartNodes.CommonNodes(part))
+        foreach (SceneObject node in PartNodes.CommonNodes(part))
         {
-            var (tag, mapName) = node.Name == PartNodes.Knobs
+            (string? tag, string? mapName) = node.Name == PartNodes.Knobs
                 ? (Constants.MP_KNOBS, CommonParts.KnobNormalMap)
                 : (Constants.MP_TUBES_PINS, CommonParts.TubeNormalMap);
-            var normals = BrickGeometryAsset.IgnoreNormalMaps
+            Texture? normals = BrickGeometryAsset.IgnoreNormalMaps
                 ? null
                 : AssetCache.GetLazyLoadResourceEntity<Texture>(AssetCache.NORMAL_MAPS_PATH + mapName);
             ApplyCommonPartsMaterial(node, ColourId(surface), Finish(surface), tag, normals);

@@ -9,9 +9,9 @@ public partial class SceneBrick
     /// <returns>Null when one of the part's prints cannot be applied.</returns>
     public SceneObject? CreatePart(Part part, string partId, SceneObject fbxGeom)
     {
-        var partObject = PartAssembler.Instantiate(fbxGeom, IsPartTransparent(part));
+        SceneObject partObject = PartAssembler.Instantiate(fbxGeom, IsPartTransparent(part));
         partObject.Name = partId;
-        var renderers = partObject.GetAllInChildren<Renderer>(includeInactive: true);
+        List<Renderer> renderers = partObject.GetAllInChildren<Renderer>(includeInactive: true);
         MoveToLayer(renderers, RenderingLayers.OPAQUE_LAYER);
 
         if (!Dress(part, partObject))
@@ -40,7 +40,7 @@ public partial class SceneBrick
             return;
         }
 
-        foreach (var (joint, bone) in rootBone.Descendants().Zip(part.Bones))
+        foreach ((SceneObject? joint, Bone? bone) in rootBone.Descendants().Zip(part.Bones))
         {
             Pose(joint, bone);
         }
@@ -95,7 +95,7 @@ public partial class SceneBrick
     private void AdoptParts(SceneObject referencePart, bool isModelBrick)
     {
         (Owner.Position, Owner.Rotation) = (referencePart.Position, referencePart.Rotation);
-        foreach (var partObject in BrickParts.Values)
+        foreach (SceneObject partObject in BrickParts.Values)
         {
             partObject.SetParent(Owner);
         }
@@ -114,7 +114,7 @@ public partial class SceneBrick
             return true;
         }
 
-        var foil = TestForFoilBrick(part, partObject);
+        FoilBrickHelper? foil = TestForFoilBrick(part, partObject);
         SetMaterials(partObject, part.Surfaces, isFoilBrick: foil is not null);
         if (!SetDecorations(partObject, part.Decorations))
         {

@@ -43,7 +43,7 @@ public partial class SceneBrick : Component
         ForgetParts();
         if (!TryBuildParts(isModelBrick))
         {
-            foreach (var partObject in PartsMap.Keys)
+            foreach (SceneObject partObject in PartsMap.Keys)
             {
                 partObject.DestroyNow();
             }
@@ -65,7 +65,7 @@ public partial class SceneBrick : Component
     /// <summary>Takes over the parts of another brick.</summary>
     public void AddParts(Dictionary<SceneObject, List<Renderer>> partRenderers)
     {
-        foreach (var (partObject, renderers) in partRenderers)
+        foreach ((SceneObject? partObject, List<Renderer>? renderers) in partRenderers)
         {
             PartsRenderers.Add(partObject, renderers);
             Renderers.AddRange(renderers);
@@ -94,12 +94,12 @@ public partial class SceneBrick : Component
     public void CalculateVerticesBounds()
     {
         Vector3 min = Vector3.PositiveInfinity, max = Vector3.NegativeInfinity;
-        foreach (var renderer in Renderers.Where(renderer => renderer.Owner.ActiveSelf))
+        foreach (Renderer? renderer in Renderers.Where(renderer => renderer.Owner.ActiveSelf))
         {
-            var mesh = renderer is SkinnedMeshRenderer skinned ? skinned.Bake() : (renderer as MeshRenderer)?.SharedMesh;
-            foreach (var vertex in mesh is null ? [] : mesh.Vertices)
+            Mesh? mesh = renderer is SkinnedMeshRenderer skinned ? skinned.Bake() : (renderer as MeshRenderer)?.SharedMesh;
+            foreach (Vector3 vertex in mesh is null ? [] : mesh.Vertices)
             {
-                var point = renderer.Owner.ToWorld(vertex);
+                Vector3 point = renderer.Owner.ToWorld(vertex);
                 (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
             }
         }

@@ -20,7 +20,7 @@ internal static class SeamChannels
         {
             // A finer shell lies inside the same box, and its seams must fall where the usual one's do.
             var box = Bounds.Around(meshes.Select(mesh => mesh.Bounds));
-            var details = PartNodes.PlasticNodes(template).Select(node => node.Get<MeshRenderer>()?.DetailedMesh)
+            IEnumerable<Mesh> details = PartNodes.PlasticNodes(template).Select(node => node.Get<MeshRenderer>()?.DetailedMesh)
                 .OfType<Mesh>().Where(mesh => mesh.Uv2.IsEmpty && mesh.Normals.Length == mesh.VertexCount);
             meshes.Concat(details).ToList().ForEach(mesh => Measure(mesh, box));
         }
@@ -41,8 +41,8 @@ internal static class SeamChannels
         for (int i = 0; i < low.Length; i++)
         {
             // A face that lies in a side of the box is no seam; only faces that run into that side are.
-            var facing = mesh.Normals[i] * mesh.Normals[i];
-            var exempt = facing * facing * facing * facing * 0.25f;
+            Vector3 facing = mesh.Normals[i] * mesh.Normals[i];
+            Vector3 exempt = facing * facing * facing * facing * 0.25f;
             low[i] = mesh.Vertices[i] - box.Min - s_bevel + exempt;
             high[i] = box.Max - mesh.Vertices[i] - s_bevel + exempt;
         }

@@ -36,7 +36,7 @@ public sealed class CameraInput : Component
 
     private void HandleMouseInput()
     {
-        var delta = Input.MousePosition - _mousePos;
+        Vector2 delta = Input.MousePosition - _mousePos;
         _mousePos = Input.MousePosition;
 
         // A drag must not jump on its first frame.
@@ -69,8 +69,8 @@ public sealed class CameraInput : Component
 
     private void UpdateRotation()
     {
-        var (sinPitch, cosPitch) = MathF.SinCos(_euler.X * Maths.DegreesToRadians);
-        var (sinYaw, cosYaw) = MathF.SinCos(_euler.Y * Maths.DegreesToRadians);
+        (float sinPitch, float cosPitch) = MathF.SinCos(_euler.X * Maths.DegreesToRadians);
+        (float sinYaw, float cosYaw) = MathF.SinCos(_euler.Y * Maths.DegreesToRadians);
         var direction = new Vector3(cosPitch * cosYaw, sinPitch, cosPitch * sinYaw);
         Owner.Position = _focusPoint + (direction * Vector3.Distance(Owner.Position, _focusPoint));
         Owner.LookAt(_focusPoint);

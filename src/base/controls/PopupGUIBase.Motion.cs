@@ -11,8 +11,8 @@ public abstract partial class PopupGUIBase
 
     protected virtual IEnumerable<Wait> SlidePanel(bool slideIn)
     {
-        var (node, rest, shown) = _activePopup!.Panel;
-        var (start, target) = slideIn ? (rest, shown) : (shown, rest);
+        (SceneObject? node, Vector3 rest, Vector3 shown) = _activePopup!.Panel;
+        (Vector3 start, Vector3 target) = slideIn ? (rest, shown) : (shown, rest);
         return Animate(PanelTweenDuration, progress => node.Position = Maths.Lerp(start, target, TweenCurve.Evaluate(progress)));
     }
 

@@ -47,13 +47,13 @@ public abstract partial class PopupGUIBase : Component
         Action<object>? third = null)
     {
         _popupPanels ??= SetupPanels();
-        if (!_popupPanels.TryGetValue(panelName, out var panel))
+        if (!_popupPanels.TryGetValue(panelName, out PopupPanel? panel))
         {
             TOVOLogger.LogError<MissingMemberException>("Couldn't find popup panel with name -> '{0}'", panelName);
             return null;
         }
 
-        var isAsleep = !ignoreSleepTimer && _panelSleepTimers.TryGetValue(panelName, out var shownAt) && Clock.Now - shownAt <= PopupSleepTime;
+        bool isAsleep = !ignoreSleepTimer && _panelSleepTimers.TryGetValue(panelName, out float shownAt) && Clock.Now - shownAt <= PopupSleepTime;
         if (_activePopup is not null || isAsleep)
         {
             interfaceLock?.Invoke();
@@ -105,9 +105,9 @@ public abstract partial class PopupGUIBase : Component
     private Dictionary<string, PopupPanel> SetupPanels()
     {
         var panels = new Dictionary<string, PopupPanel>();
-        foreach (var node in AllPopupPanels)
+        foreach (SceneObject node in AllPopupPanels)
         {
-            var height = node.Find("PanelTopBounds")!.Position.Y - node.Position.Y;
+            float height = node.Find("PanelTopBounds")!.Position.Y - node.Position.Y;
             panels[node.Name] = new PopupPanel(node, node.Position, new Vector3(node.Position.X, height, 0));
         }
 

@@ -41,7 +41,7 @@ public sealed class EventManager : Component
         where T : GameEvent
     {
         onceLookups.Remove(listener);
-        if (!delegateLookup.Remove(listener, out var wrapper))
+        if (!delegateLookup.Remove(listener, out EventDelegate? wrapper))
         {
             return;
         }
@@ -82,8 +82,8 @@ public sealed class EventManager : Component
 
     protected override void OnFrame()
     {
-        var elapsed = 0f;
-        while (!(LimitQueueProcesing && elapsed > QueueProcessTime) && _eventQueue.TryDequeue(out var next))
+        float elapsed = 0f;
+        while (!(LimitQueueProcesing && elapsed > QueueProcessTime) && _eventQueue.TryDequeue(out GameEvent? next))
         {
             TriggerEvent(next);
             elapsed += Clock.Delta;

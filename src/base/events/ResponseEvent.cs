@@ -11,7 +11,7 @@ public class ResponseEvent<T> : IEnumerable<Action<T>>
 
     public void Invoke(T value)
     {
-        foreach (var response in _responses.ToArray())
+        foreach (Action<T> response in _responses.ToArray())
         {
             response(value);
         }

@@ -13,7 +13,7 @@ public static class DictionaryExtensions
         ArgumentNullException.ThrowIfNull(second);
 
         var merged = new Dictionary<TKey, TValue>();
-        foreach (var (key, value) in first.Concat(second))
+        foreach ((TKey? key, TValue? value) in first.Concat(second))
         {
             merged[key] = value;
         }

@@ -8,7 +8,7 @@ public static class EnumExtensions
     public static T RandomEnum<T>()
         where T : struct, Enum
     {
-        var values = Enum.GetValues<T>();
+        T[] values = Enum.GetValues<T>();
         lock (RNG)
         {
             return values[RNG.Next(values.Length)];

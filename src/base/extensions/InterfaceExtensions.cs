@@ -12,7 +12,7 @@ public static class UiRectExtensions
     /// <summary>In pixels. Y is taken from the pivot's distance to the top edge, so it is the bottom edge only for a centred pivot.</summary>
     public static Rect GetScreenSpaceRect(this Element element)
     {
-        var size = element.Size * element.WorldScale.XY();
+        Vector2 size = element.Size * element.WorldScale.XY();
         return new Rect(element.Position.XY() - (size * element.Pivot with { Y = 1 - element.Pivot.Y }), size);
     }
 }

@@ -12,7 +12,7 @@ public static class OtherExtensions
 
     public static bool IsMultiple<T>(this IEnumerable<T> source)
     {
-        using var items = source.GetEnumerator();
+        using IEnumerator<T> items = source.GetEnumerator();
         return items.MoveNext() && items.MoveNext();
     }
 

@@ -8,15 +8,15 @@ public static class SceneObjectExtensions
     /// <summary>Gives the right hierarchy's mesh renderers the shared materials of their namesakes on the left.</summary>
     public static void MatchObjectsMaterials(this SceneObject left, SceneObject right)
     {
-        var sources = left.GetAllInChildren<MeshRenderer>();
-        var targets = right.GetAllInChildren<MeshRenderer>();
+        List<MeshRenderer> sources = left.GetAllInChildren<MeshRenderer>();
+        List<MeshRenderer> targets = right.GetAllInChildren<MeshRenderer>();
         if (sources.Count != targets.Count)
         {
             TOVOLogger.LogWarning("Objects have different structure of MeshRenderers");
             return;
         }
 
-        foreach (var (source, target) in sources.Zip(targets))
+        foreach ((MeshRenderer? source, MeshRenderer? target) in sources.Zip(targets))
         {
             if (source.Owner.Name == target.Owner.Name && source.SharedMaterial != target.SharedMaterial)
             {
@@ -32,7 +32,7 @@ public static class SceneObjectExtensions
     /// <summary>Adds curvature to the shared meshes that have none, so every user of a template gets it.</summary>
     public static void AddCurvatureRadius(this SceneObject template, float maxRadius)
     {
-        foreach (var renderer in template.GetAllInChildren<MeshRenderer>())
+        foreach (MeshRenderer renderer in template.GetAllInChildren<MeshRenderer>())
         {
             foreach (Mesh? mesh in (ReadOnlySpan<Mesh?>)[renderer.SharedMesh, renderer.DetailedMesh])
             {

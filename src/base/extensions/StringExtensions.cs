@@ -33,10 +33,10 @@ public static class StringExtensions
     /// <summary>Letters without accents, digits and "_", not starting with a digit. Colons stay unless one ends the name.</summary>
     public static string ToMayaCompatibleName(this string name)
     {
-        var letters = name.Normalize(NormalizationForm.FormD).Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark);
-        var plain = string.Concat(letters).Normalize(NormalizationForm.FormC);
-        var keepColons = !plain.EndsWith(':');
-        var prefix = plain.Length > 0 && char.IsDigit(plain[0]) ? "_" : "";
+        IEnumerable<char> letters = name.Normalize(NormalizationForm.FormD).Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark);
+        string plain = string.Concat(letters).Normalize(NormalizationForm.FormC);
+        bool keepColons = !plain.EndsWith(':');
+        string prefix = plain.Length > 0 && char.IsDigit(plain[0]) ? "_" : "";
         return prefix + string.Concat(plain.Select(c => char.IsLetterOrDigit(c) || (keepColons && c == ':') ? c : '_'));
     }
 }

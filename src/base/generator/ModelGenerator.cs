@@ -70,7 +70,7 @@ public sealed class ModelGenerator : TOVOApplication
 
     public override XmlNode? ReadConfiguration(Asset configuration)
     {
-        var document = ((XmlAsset)configuration).XmlText!.GetXmlDocument();
+        XmlDocument document = ((XmlAsset)configuration).XmlText!.GetXmlDocument();
         foreach (XmlNode endpoint in document.SelectNodes("configuration/endpoints/*")!)
         {
             endpoints!.AddEndpoint(endpoint.LocalName, endpoint.InnerText);

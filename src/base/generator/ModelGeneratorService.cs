@@ -24,7 +24,7 @@ public sealed class ModelGeneratorService : Component
     public static ModelGeneratorService CreateInstance(ModelGeneratorConfiguration config, Action<bool>? initSuccess)
     {
         config.offlineConfigPath ??= "Base_ExampleConfig";
-        var service = AssetCache.GetLazyLoadResourceEntity<Template<ModelGeneratorService>>(GENERATOR_TEMPLATE)!.Create();
+        ModelGeneratorService service = AssetCache.GetLazyLoadResourceEntity<Template<ModelGeneratorService>>(GENERATOR_TEMPLATE)!.Create();
         service.ModelGenerator.Initialize(config, service.OnBaseInit + initSuccess);
         return service;
     }
@@ -44,7 +44,7 @@ public sealed class ModelGeneratorService : Component
             return;
         }
 
-        var draft = ModelGenerator.MakeModel(method, url, skuId, vxId);
+        ModelDraft draft = ModelGenerator.MakeModel(method, url, skuId, vxId);
         ModelGenerator.LoadModel(draft, model =>
         {
             if (model is null)
@@ -64,7 +64,7 @@ public sealed class ModelGeneratorService : Component
 
     public void UnloadModel(SceneObject model)
     {
-        if (_draftMap.Remove(model, out var draft))
+        if (_draftMap.Remove(model, out ModelDraft? draft))
         {
             UnloadDraft(draft);
         }
@@ -81,7 +81,7 @@ public sealed class ModelGeneratorService : Component
         }
 
         // A sticker's meshes and image belong to its sheet, although each draft wraps them in assets of its own.
-        foreach (var sticker in (draft.GetDataEntities() ?? []).OfType<StickerDraft>())
+        foreach (StickerDraft sticker in (draft.GetDataEntities() ?? []).OfType<StickerDraft>())
         {
             if (sticker.GetBaseEntities() is [BundleAsset sheet] && spared.Contains(sheet))
             {
@@ -89,7 +89,7 @@ public sealed class ModelGeneratorService : Component
             }
         }
 
-        foreach (var asset in BundleAssetsOf(draft).Except(spared))
+        foreach (BundleAsset? asset in BundleAssetsOf(draft).Except(spared))
         {
             asset.UnloadResources();
         }
@@ -99,7 +99,7 @@ public sealed class ModelGeneratorService : Component
 
     public void UnloadAllModels()
     {
-        foreach (var draft in _draftMap.Values)
+        foreach (ModelDraft draft in _draftMap.Values)
         {
             draft.UnloadResources();
         }

@@ -9,15 +9,15 @@ public static class TextureScale
 
     public static void ThreadedScale(Texture texture, int newWidth, int newHeight, bool useBilinear)
     {
-        var (width, height) = (texture.Width, texture.Height);
-        var texColors = texture.GetPixels();
+        (int width, int height) = (texture.Width, texture.Height);
+        Colour[] texColors = texture.GetPixels();
         var newColors = new Colour[newWidth * newHeight];
-        var ratioX = (float)(useBilinear ? width - 1 : width) / newWidth;
-        var ratioY = (float)(useBilinear ? height - 1 : height) / newHeight;
+        float ratioX = (float)(useBilinear ? width - 1 : width) / newWidth;
+        float ratioY = (float)(useBilinear ? height - 1 : height) / newHeight;
 
         Parallel.For(0, newHeight, y =>
         {
-            for (var x = 0; x < newWidth; x++)
+            for (int x = 0; x < newWidth; x++)
             {
                 newColors[(y * newWidth) + x] = useBilinear ? Blend(x * ratioX, y * ratioY) : At((int)(x * ratioX), (int)(y * ratioY));
             }
@@ -31,9 +31,9 @@ public static class TextureScale
 
         Colour Blend(float x, float y)
         {
-            var (left, bottom) = ((int)x, (int)y);
-            var lower = ColorLerpUnclamped(At(left, bottom), At(left + 1, bottom), x - left);
-            var upper = ColorLerpUnclamped(At(left, bottom + 1), At(left + 1, bottom + 1), x - left);
+            (int left, int bottom) = ((int)x, (int)y);
+            Colour lower = ColorLerpUnclamped(At(left, bottom), At(left + 1, bottom), x - left);
+            Colour upper = ColorLerpUnclamped(At(left, bottom + 1), At(left + 1, bottom + 1), x - left);
             return ColorLerpUnclamped(lower, upper, y - bottom);
         }
     }

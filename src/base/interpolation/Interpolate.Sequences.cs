@@ -9,7 +9,7 @@ public static partial class Interpolate
     /// <summary>The elapsed time, one value a frame, up to and including the first that reaches the duration.</summary>
     public static IEnumerable<float> NewTimer(float duration)
     {
-        var elapsed = 0f;
+        float elapsed = 0f;
         while (elapsed < duration)
         {
             yield return elapsed;
@@ -24,7 +24,7 @@ public static partial class Interpolate
 
     public static IEnumerable<float> NewCounter(int start, int end, int step)
     {
-        for (var value = start; value <= end; value += step)
+        for (int value = start; value <= end; value += step)
         {
             yield return value;
         }
@@ -55,9 +55,9 @@ public static partial class Interpolate
     /// <summary>Overwrites <paramref name="points"/> as it works.</summary>
     public static Vector3 Bezier(Function ease, Vector3[] points, float elapsedTime, float duration)
     {
-        for (var count = points.Length - 1; count > 0; count--)
+        for (int count = points.Length - 1; count > 0; count--)
         {
-            for (var i = 0; i < count; i++)
+            for (int i = 0; i < count; i++)
             {
                 points[i] = Ease(ease, points[i], points[i + 1] - points[i], elapsedTime, duration);
             }
@@ -78,10 +78,10 @@ public static partial class Interpolate
         }
 
         yield return points[0];
-        var segments = loop ? points.Length : points.Length - 1;
-        for (var i = 0; i < segments; i++)
+        int segments = loop ? points.Length : points.Length - 1;
+        for (int i = 0; i < segments; i++)
         {
-            for (var step = 1; step <= slices + 1; step++)
+            for (int step = 1; step <= slices + 1; step++)
             {
                 yield return CatmullRom(At(i - 1), At(i), At(i + 1), At(i + 2), step, slices + 1);
             }
@@ -92,8 +92,8 @@ public static partial class Interpolate
 
     public static Vector3 CatmullRom(Vector3 previous, Vector3 start, Vector3 end, Vector3 next, float elapsedTime, float duration)
     {
-        var p = elapsedTime / duration;
-        var (squared, cubed) = (p * p, p * p * p);
+        float p = elapsedTime / duration;
+        (float squared, float cubed) = (p * p, p * p * p);
         return previous * (squared - 0.5f * cubed - 0.5f * p)
             + start * (1.5f * cubed - 2.5f * squared + 1)
             + end * (2 * squared - 1.5f * cubed + 0.5f * p)

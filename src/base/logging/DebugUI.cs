@@ -73,8 +73,8 @@ public class DebugUI : Component
             return;
         }
 
-        var lines = ScrollRect.Content;
-        var line = lines.Children.Count < TextCapacity ? AddLine(lines, TextTemplate) : (Label)lines.Children[0];
+        Element lines = ScrollRect.Content;
+        Label line = lines.Children.Count < TextCapacity ? AddLine(lines, TextTemplate) : (Label)lines.Children[0];
         line.SiblingIndex = lines.Children.Count - 1;
         line.Text = message;
         line.Colour = level switch
@@ -91,7 +91,7 @@ public class DebugUI : Component
 
     public void ClearLogs()
     {
-        foreach (var line in ScrollRect.Content)
+        foreach (SceneObject line in ScrollRect.Content)
         {
             line.DestroyNow();
         }
@@ -130,7 +130,7 @@ public class DebugUI : Component
 
     private static Label AddLine(Element parent, Func<Label> template)
     {
-        var line = template();
+        Label line = template();
         parent.Add(line);
         line.SetActive(true);
         return line;

@@ -47,7 +47,7 @@ public static class TOVOLogger
     /// <summary>Reaches the overlay at every level.</summary>
     public static void LogDebug(string message, params object?[] args)
     {
-        var line = DebugTag + Format(message, args);
+        string line = DebugTag + Format(message, args);
         if (_logCategory >= LogCategory.Debug)
         {
             DebugLog.Info(line);
@@ -63,7 +63,7 @@ public static class TOVOLogger
             return;
         }
 
-        var line = InfoTag + Format(message, args);
+        string line = InfoTag + Format(message, args);
         DebugLog.Info(line);
         DebugUI.Instance?.Log(line, DebugUI.LogLevel.Info);
     }
@@ -75,7 +75,7 @@ public static class TOVOLogger
             return;
         }
 
-        var line = WarningTag + Format(message, args);
+        string line = WarningTag + Format(message, args);
         WarnOnConsole(line);
         DebugUI.Instance?.Log(line, DebugUI.LogLevel.Warning);
     }
@@ -97,7 +97,7 @@ public static class TOVOLogger
             return;
         }
 
-        var line = ErrorTag + Format(message, args);
+        string line = ErrorTag + Format(message, args);
         ShowError(line);
         throw CreateError<TError>(line);
     }
@@ -111,7 +111,7 @@ public static class TOVOLogger
             return;
         }
 
-        var line = FatalTag + Format(message, args);
+        string line = FatalTag + Format(message, args);
         DebugLog.Error(line);
         ShowError(line);
     }

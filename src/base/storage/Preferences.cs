@@ -25,7 +25,7 @@ public sealed class Preferences(string xml)
     private T GetNumber<T>(string xPath, NumberStyles style)
         where T : struct, INumber<T>
     {
-        if (!T.TryParse(GetPrefAsString(xPath), style, CultureInfo.InvariantCulture, out var value))
+        if (!T.TryParse(GetPrefAsString(xPath), style, CultureInfo.InvariantCulture, out T value))
         {
             DisplayPrefWarning(xPath);
         }

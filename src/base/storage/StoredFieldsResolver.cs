@@ -14,7 +14,7 @@ internal sealed class StoredFieldsResolver : DefaultContractResolver
 
     protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {
-        var members = objectType.BaseType is { } parent ? GetSerializableMembers(parent) : [];
+        List<MemberInfo> members = objectType.BaseType is { } parent ? GetSerializableMembers(parent) : [];
         members.AddRange(objectType.GetFields(OwnMembers).Where(field => field.IsPublic || IsMarked(field)));
         members.AddRange(objectType.GetProperties(OwnMembers).Where(IsMarked));
         return members;
@@ -22,8 +22,8 @@ internal sealed class StoredFieldsResolver : DefaultContractResolver
 
     protected override IValueProvider CreateMemberValueProvider(MemberInfo member)
     {
-        var provider = base.CreateMemberValueProvider(member);
-        var type = member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
+        IValueProvider provider = base.CreateMemberValueProvider(member);
+        Type type = member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
         return type == typeof(string) ? new NeverNullText(provider) : provider;
     }
 

@@ -14,7 +14,7 @@ public sealed class ItemPart : Component
     /// <summary>A slot with the same colour as the one written before it is written as 0.</summary>
     public string GetMaterialsString()
     {
-        var materials = Owner.Get<MeshRenderer>() is { } own ? [own.SharedMaterial] : MaterialsOfSlots("Material_");
+        IEnumerable<Material?> materials = Owner.Get<MeshRenderer>() is { } own ? [own.SharedMaterial] : MaterialsOfSlots("Material_");
         string[] colours = [.. materials.Select(material => TrimMatName(material?.Name ?? ""))];
         return string.Join(',', colours.Select((colour, i) => i > 0 && colour == colours[i - 1] ? "0" : colour));
     }

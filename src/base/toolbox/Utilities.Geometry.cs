@@ -37,7 +37,7 @@ public static partial class Utilities
     /// <summary>Shrinks a model by a length on every axis, about its centre. Other users of its meshes are not affected.</summary>
     public static void Rescale(SceneObject model, float constantScale)
     {
-        var renderers = model.GetAllInChildren<MeshRenderer>();
+        List<MeshRenderer> renderers = model.GetAllInChildren<MeshRenderer>();
         var bounds = Bounds.Around(renderers.Select(renderer => renderer.Bounds));
         Utils.Shrink(model, bounds, renderers.Select(renderer => renderer.Mesh), constantScale);
     }

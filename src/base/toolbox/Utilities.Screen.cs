@@ -44,7 +44,7 @@ public static partial class Utilities
     /// <param name="mode">1 adds outer lines on the right and below; 2 adds them on the left and above too.</param>
     public static void DrawRectOutline(Rect rect, int mode, string innerTexture, string outerTexture)
     {
-        var (x, y, width, height) = rect;
+        (float x, float y, float width, float height) = rect;
         Draw(innerTexture, new(x, y, width, 1), new(x, y, 1, height), new(x + width - 1, y, 1, height), new(x, y + height - 1, width, 1));
         if (mode >= 1)
         {
@@ -74,7 +74,7 @@ public static partial class Utilities
 
     private static void Draw(string textureName, params ReadOnlySpan<Rect> areas)
     {
-        foreach (var area in areas)
+        foreach (Rect area in areas)
         {
             ImmediateGui.DrawTexture(area, GetDummyTexture(textureName));
         }

@@ -17,7 +17,7 @@ public static class VaxelReader
 
         try
         {
-            var root = Child(document, "VAXEL");
+            XmlElement root = Child(document, "VAXEL");
             vaxel.vaxelVersion = Version.Parse($"{Text(root, "versionMajor")}.{Text(root, "versionMinor")}");
             if (readCamera && root.SelectSingleNode("Cameras/Camera") is XmlElement camera)
             {
@@ -26,7 +26,7 @@ public static class VaxelReader
 
             vaxel.name = root.GetAttributeNode("name")?.Value ?? vaxel.name;
             // Each list is in place before its records are filled, so that a fault leaves what was read before it.
-            var bricks = Children(Child(root, "Bricks"), "Brick");
+            XmlElement[] bricks = Children(Child(root, "Bricks"), "Brick");
             vaxel.bricks = Fresh<Vaxel.Brick>(bricks.Length);
             for (int i = 0; i < bricks.Length; i++)
             {
@@ -81,9 +81,9 @@ public static class VaxelReader
     /// </remarks>
     public static Quaternion GetRotation(Matrix4x4 matrix)
     {
-        var (m00, m01, m02) = (matrix.M11, matrix.M12, matrix.M13);
-        var (m10, m11, m12) = (matrix.M21, matrix.M22, matrix.M23);
-        var (m20, m21, m22) = (matrix.M31, matrix.M32, matrix.M33);
+        (float m00, float m01, float m02) = (matrix.M11, matrix.M12, matrix.M13);
+        (float m10, float m11, float m12) = (matrix.M21, matrix.M22, matrix.M23);
+        (float m20, float m21, float m22) = (matrix.M31, matrix.M32, matrix.M33);
         float trace = m00 + m11 + m22;
         Quaternion q;
         if (trace > 0)
@@ -125,7 +125,7 @@ public static class VaxelReader
     {
         brick.refId = RefId(element);
         brick.designId = Text(element, "designID");
-        var parts = Children(element, "Part");
+        XmlElement[] parts = Children(element, "Part");
         brick.parts = Fresh<Vaxel.Brick.Part>(parts.Length);
         for (int i = 0; i < parts.Length; i++)
         {
@@ -140,7 +140,7 @@ public static class VaxelReader
         part.materials = Utilities.StringToIntArray(Text(element, "materials"));
         part.decorations = element.HasAttribute("decoration") ? Utilities.StringToIntArray(Text(element, "decoration")) : null;
         part.bones = [null];
-        foreach (var bone in Children(element, "Bone"))
+        foreach (XmlElement bone in Children(element, "Bone"))
         {
             part.bones[0] = ReadBone(bone);
         }
@@ -148,7 +148,7 @@ public static class VaxelReader
 
     private static Vaxel.Brick.Part.Bone ReadBone(XmlElement element)
     {
-        var matrix = ToMatrix(Utilities.StringToFloatArray(Text(element, "transformation")));
+        Matrix4x4 matrix = ToMatrix(Utilities.StringToFloatArray(Text(element, "transformation")));
         return new() { refId = RefId(element), position = GetPosition(matrix), rotation = GetRotation(matrix) };
     }
 

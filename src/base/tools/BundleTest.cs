@@ -34,7 +34,7 @@ public sealed class BundleTest : Component
         else if (BundleType == BundleKind.DecorationBrief)
         {
             DebugLog.Info("Loading decoration brief bundle ...");
-            var decorations = Open<CompoundDecorationAsset>().Decorations ?? [];
+            Texture[] decorations = Open<CompoundDecorationAsset>().Decorations ?? [];
             DebugLog.Info($"Decorations found in deco bundle -> {decorations.Length}");
             DecoQuad.Material.MainTexture = decorations.FirstOrDefault();
         }

@@ -14,8 +14,8 @@ public sealed class VaxelToScene : Component
 
     protected override void OnStarted()
     {
-        var matrix = VaxelReader.ToMatrix(Utils.StringToFloatArray(Damatrix));
-        var (p, q) = (GetPosition(matrix), GetRotation(matrix));
+        Matrix4x4 matrix = VaxelReader.ToMatrix(Utils.StringToFloatArray(Damatrix));
+        (Vector3 p, Quaternion q) = (GetPosition(matrix), GetRotation(matrix));
         DebugLog.Info(FormattableString.Invariant($"Position ({p.X:F6}, {p.Y:F6}, {p.Z:F6})"));
         DebugLog.Info(FormattableString.Invariant($"Rotation ({q.X:F6}, {q.Y:F6}, {q.Z:F6}, {q.W:F6})"));
     }

@@ -25,9 +25,9 @@ public static class TextureExporter
         string[] properties = BrickGeometryAsset.IgnoreNormalMaps ? ["_MainTex", "_PaintMap"] : ["_MainTex", "_PaintMap", "_BumpMap"];
         HashSet<string> exported = [];
         Directory.CreateDirectory(exportPath);
-        foreach (var renderer in model.GetAllInChildren<Renderer>(includeInactive: true))
+        foreach (Renderer renderer in model.GetAllInChildren<Renderer>(includeInactive: true))
         {
-            foreach (var material in renderer.SharedMaterials)
+            foreach (Material material in renderer.SharedMaterials)
             {
                 string name = CleanName(material).ToMayaCompatibleName();
                 foreach (string property in name.IsCommonPartName() ? [] : properties)

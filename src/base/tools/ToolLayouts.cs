@@ -10,7 +10,7 @@ public static class ToolLayouts
     public static SceneObject[] ModelGenerator(SampleModel sample) =>
     [
         Backdrop(),
-        Stage(out var stage),
+        Stage(out ToolStage? stage),
         new SceneObject("Panel") { new ModelGeneratorTester { Style = HouseTheme.ToolForm, Sample = sample, Stage = stage, WidthShare = ColumnShare } },
     ];
 
@@ -18,7 +18,7 @@ public static class ToolLayouts
     public static SceneObject[] AssetTools(string testFolder, string geometryId, string decorationId) =>
     [
         Backdrop(),
-        Stage(out var stage),
+        Stage(out ToolStage? stage),
         new SceneObject("Panel")
         {
             new AssetToolsPanel

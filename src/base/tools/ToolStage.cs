@@ -15,10 +15,10 @@ public sealed class ToolStage : Component
     public void Show(IReadOnlyList<SceneObject> objects)
     {
         Bounds? row = null;
-        foreach (var item in objects.Where(item => item.GetInChildren<MeshRenderer>() is not null))
+        foreach (SceneObject? item in objects.Where(item => item.GetInChildren<MeshRenderer>() is not null))
         {
-            var bounds = Utils.GetAABounds<MeshRenderer>(item);
-            var shift = Vector3.UnitX * (row?.Max.X + (0.1f * bounds.Size.X) - bounds.Min.X ?? 0);
+            Bounds bounds = Utils.GetAABounds<MeshRenderer>(item);
+            Vector3 shift = Vector3.UnitX * (row?.Max.X + (0.1f * bounds.Size.X) - bounds.Min.X ?? 0);
             item.Position += shift;
             bounds.Centre += shift;
             row = row?.Including(bounds) ?? bounds;
@@ -33,10 +33,10 @@ public sealed class ToolStage : Component
 
     protected override void OnLateFrame()
     {
-        var eye = Camera.Owner;
+        SceneObject eye = Camera.Owner;
         if (Camera.PixelRect.Contains(Input.MousePosition))
         {
-            var moved = Input.MouseDelta;
+            Vector2 moved = Input.MouseDelta;
             _distance *= MathF.Pow(0.87f, Input.Wheel);
             if (Input.IsHeld(MouseButton.Left))
             {

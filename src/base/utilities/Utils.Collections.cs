@@ -14,7 +14,7 @@ public static partial class Utils
         var dictionary = new Dictionary<string, string>();
         if (keys is not null && keys.Length == values?.Length)
         {
-            foreach (var (key, value) in keys.Zip(values))
+            foreach ((string? key, string? value) in keys.Zip(values))
             {
                 dictionary[key] = value;
             }

@@ -5,9 +5,9 @@ public static partial class Utils
     /// <summary>Corner i takes the maximum of x, y and z where bit 2, 1 and 0 of i is set.</summary>
     public static Vector3[] GetBoundsCorners(Bounds bounds)
     {
-        var (min, max) = (bounds.Min, bounds.Max);
+        (Vector3 min, Vector3 max) = (bounds.Min, bounds.Max);
         var corners = new Vector3[8];
-        for (var i = 0; i < corners.Length; i++)
+        for (int i = 0; i < corners.Length; i++)
         {
             corners[i] = new Vector3((i & 4) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 1) == 0 ? min.Z : max.Z);
         }
@@ -19,7 +19,7 @@ public static partial class Utils
     public static Bounds GetAABounds<T>(SceneObject root)
         where T : Renderer
     {
-        var renderers = root.GetAllInChildren<T>(includeInactive: true);
+        List<T> renderers = root.GetAllInChildren<T>(includeInactive: true);
         return renderers.Skip(1).Aggregate(renderers[0].Bounds, (bounds, renderer) => bounds.Including(renderer.Bounds));
     }
 
@@ -32,7 +32,7 @@ public static partial class Utils
     /// <param name="offset">From the centre of the unrotated object's box to the object's position.</param>
     public static Bounds GetObjectBoundsWithOffset(SceneObject root, out Vector3 offset)
     {
-        var rotation = root.LocalRotation;
+        Quaternion rotation = root.LocalRotation;
         root.Rotation = Quaternion.Identity;
         offset = root.Position - GetAABounds<MeshRenderer>(root).Centre;
         root.LocalRotation = rotation;
@@ -59,8 +59,8 @@ public static partial class Utils
     /// <summary>The point at an elevation and a bearing, in degrees, from a centre.</summary>
     public static Vector3 CalculatePosition(float angleXY, float angleXZ, float distance, Vector3 centre)
     {
-        var (rise, reach) = MathF.SinCos(angleXY * Maths.DegreesToRadians);
-        var (across, ahead) = MathF.SinCos(angleXZ * Maths.DegreesToRadians);
+        (float rise, float reach) = MathF.SinCos(angleXY * Maths.DegreesToRadians);
+        (float across, float ahead) = MathF.SinCos(angleXZ * Maths.DegreesToRadians);
         return centre + (new Vector3(across * reach, rise, ahead * reach) * distance);
     }
 
@@ -68,22 +68,22 @@ public static partial class Utils
     public static float GetBoundsDistance(Bounds bounds, Camera camera, float angleXY, float angleXZ)
     {
         const float TrialDistance = 20;
-        var eye = camera.Owner;
-        var pose = (eye.LocalPosition, eye.LocalRotation);
+        SceneObject eye = camera.Owner;
+        (Vector3 LocalPosition, Quaternion LocalRotation) pose = (eye.LocalPosition, eye.LocalRotation);
         eye.Position = CalculatePosition(angleXY, angleXZ, TrialDistance, bounds.Centre);
         eye.LookAt(bounds.Centre);
 
-        var min = camera.WorldToScreen(bounds.Centre) with { Z = float.PositiveInfinity };
-        var max = min;
-        foreach (var corner in GetBoundsCorners(bounds).Select(camera.WorldToScreen))
+        Vector3 min = camera.WorldToScreen(bounds.Centre) with { Z = float.PositiveInfinity };
+        Vector3 max = min;
+        foreach (Vector3 corner in GetBoundsCorners(bounds).Select(camera.WorldToScreen))
         {
             (min, max) = (Vector3.Min(min, corner), Vector3.Max(max, corner));
         }
 
-        var diagonal = Vector3.Distance(camera.ScreenToWorld(min with { Y = max.Y }), camera.ScreenToWorld(min with { X = max.X }));
+        float diagonal = Vector3.Distance(camera.ScreenToWorld(min with { Y = max.Y }), camera.ScreenToWorld(min with { X = max.X }));
         (eye.LocalPosition, eye.LocalRotation) = pose;
 
-        var halfHorizontalView = MathF.Atan(MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2) * camera.Aspect);
+        float halfHorizontalView = MathF.Atan(MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2) * camera.Aspect);
         return diagonal / 2 / MathF.Tan(halfHorizontalView / 2);
     }
 
@@ -93,7 +93,7 @@ public static partial class Utils
     /// <summary>Whether the whole box, scaled about its centre, is in view.</summary>
     public static bool AreBoundsWithinFrustrum(Bounds bounds, Camera camera, float scale)
     {
-        var planes = camera.GetFrustumPlanes();
+        Plane[] planes = camera.GetFrustumPlanes();
         return GetBoundsCorners(bounds with { Size = bounds.Size * scale })
             .All(corner => planes.All(plane => Plane.DotCoordinate(plane, corner) > 0));
     }

@@ -22,7 +22,7 @@ public static partial class Utils
     /// <summary>Switches the active mesh renderers, except those of decorations.</summary>
     public static void RendererState(SceneObject root, bool on)
     {
-        foreach (var renderer in root.GetAllInChildren<MeshRenderer>())
+        foreach (MeshRenderer renderer in root.GetAllInChildren<MeshRenderer>())
         {
             if (!renderer.Owner.Name.StartsWith("Decoration", StringComparison.Ordinal))
             {
@@ -34,8 +34,8 @@ public static partial class Utils
     /// <summary>Leaves the hierarchy, or a copy of it, with nothing but its mesh renderers.</summary>
     public static SceneObject ClearNonEssentialComponents(SceneObject root, bool copyFirst)
     {
-        var result = copyFirst ? Scene.Add(root.Copy()) : root;
-        foreach (var component in result.GetAllInChildren<Component>(includeInactive: true).Where(component => component is not MeshRenderer))
+        SceneObject result = copyFirst ? Scene.Add(root.Copy()) : root;
+        foreach (Component? component in result.GetAllInChildren<Component>(includeInactive: true).Where(component => component is not MeshRenderer))
         {
             component.DestroyNow();
         }
@@ -56,7 +56,7 @@ public static partial class Utils
     public static T? LoadObjectFromResources<T>(string path, bool makeCopy)
         where T : class
     {
-        var resource = PackagedResources.Load<T>(path);
+        T? resource = PackagedResources.Load<T>(path);
         return !makeCopy ? resource : resource switch
         {
             SceneObject template => Scene.Add(template.Copy()) as T,

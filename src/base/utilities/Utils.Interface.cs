@@ -23,8 +23,8 @@ public static partial class Utils
     /// <summary>Fades the image in a straight line; the first frame shows the start alpha.</summary>
     public static IEnumerable<Wait> LerpImageAlhpa(Element image, float startAlpha, float targetAlpha, float time)
     {
-        var colour = image.Colour;
-        for (var timer = 0f; timer < time; timer += Clock.Delta)
+        Colour colour = image.Colour;
+        for (float timer = 0f; timer < time; timer += Clock.Delta)
         {
             image.Colour = colour.WithAlpha(Maths.Lerp(startAlpha, targetAlpha, timer / time));
             yield return Wait.Frame;

@@ -14,7 +14,7 @@ public static partial class Utils
 
     public static IEnumerable<Wait> WaitAndActionCo(float seconds, Action? action)
     {
-        foreach (var wait in WaitCO(seconds))
+        foreach (Wait wait in WaitCO(seconds))
         {
             yield return wait;
         }
@@ -25,9 +25,9 @@ public static partial class Utils
     /// <summary>Rocks the node about its Z axis by up to <paramref name="amount"/> degrees, then puts it back.</summary>
     public static IEnumerable<Wait> ShakeTransformCo(SceneObject node, float duration, float speed, float amount)
     {
-        var rest = node.EulerAngles;
+        Vector3 rest = node.EulerAngles;
         yield return Wait.Frame;
-        foreach (var wait in WaitCO(duration))
+        foreach (Wait wait in WaitCO(duration))
         {
             node.EulerAngles = rest with { Z = rest.Z + (MathF.Sin(Clock.Now * speed) * amount) };
             yield return wait;

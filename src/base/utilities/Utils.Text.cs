@@ -26,7 +26,7 @@ public static partial class Utils
     public static T TryParseEnum<T>(string? text)
         where T : struct, Enum
     {
-        var name = Array.Find(Enum.GetNames<T>(), member => member.Equals(text, StringComparison.OrdinalIgnoreCase));
+        string? name = Array.Find(Enum.GetNames<T>(), member => member.Equals(text, StringComparison.OrdinalIgnoreCase));
         return name is null ? default : Enum.Parse<T>(name);
     }
 
@@ -36,8 +36,8 @@ public static partial class Utils
     public static string TrunkFloat(float value)
     {
         // Digits beyond a float's seven are noise: 0.1 would print as 0.1000000015.
-        var significant = double.Parse(value.ToString("G7", s_invariant), s_invariant);
-        var text = TruncateDecimalString(significant.ToString("F10", s_invariant));
+        double significant = double.Parse(value.ToString("G7", s_invariant), s_invariant);
+        string text = TruncateDecimalString(significant.ToString("F10", s_invariant));
         return text == "-0" ? "0" : text;
     }
 

@@ -22,10 +22,10 @@ public static partial class Utils
         // Channels of exactly 0 or 1 would not respond to the exponent.
         var source = Colour.FromVector((colour.ToVector() * 0.98f) + new Vector4(0.01f));
         float lower = 0, upper = 1000, exponent = 1;
-        for (var i = 0; i < 100; i++)
+        for (int i = 0; i < 100; i++)
         {
-            var (r, g, b, _) = Raised();
-            var grey = GreyScale(r, g, b);
+            (float r, float g, float b, float _) = Raised();
+            float grey = GreyScale(r, g, b);
             if (IsNear(grey, absorbance))
             {
                 break;
@@ -63,9 +63,9 @@ public static partial class Utils
     public static Texture ScaleTexture(Texture texture, int width, int height)
     {
         var scaled = new Texture(width, height, texture.Format);
-        for (var y = 0; y < height; y++)
+        for (int y = 0; y < height; y++)
         {
-            for (var x = 0; x < width; x++)
+            for (int x = 0; x < width; x++)
             {
                 scaled.SetPixel(x, y, texture.SampleBilinear((float)x / width, (float)y / height));
             }
@@ -78,7 +78,7 @@ public static partial class Utils
     {
         var target = new RenderTexture(texture.Width, texture.Height);
         Gpu.Blit(texture, target, material);
-        var result = target.ReadBack(format);
+        Texture result = target.ReadBack(format);
         target.Destroy();
         return result;
     }
@@ -87,9 +87,9 @@ public static partial class Utils
     internal static Texture CropToOpaque(Texture texture, int leastSize)
     {
         int left = texture.Width, bottom = texture.Height, right = -1, top = -1;
-        for (var y = 0; y < texture.Height; y++)
+        for (int y = 0; y < texture.Height; y++)
         {
-            for (var x = 0; x < texture.Width; x++)
+            for (int x = 0; x < texture.Width; x++)
             {
                 if (texture.GetPixel(x, y).A > 0)
                 {
@@ -98,7 +98,7 @@ public static partial class Utils
             }
         }
 
-        var (width, height) = (right - left + 1, top - bottom + 1);
+        (int width, int height) = (right - left + 1, top - bottom + 1);
         if (Math.Min(width, height) < leastSize)
         {
             return texture;

@@ -157,7 +157,7 @@ public sealed partial class MevraRenderingCamera
         }
 
         bool shadows = RenderingManager.RenderShadows;
-        var looks = HashCode.Combine(
+        int looks = HashCode.Combine(
             HashCode.Combine(RenderingManager.BackgroundColor, RenderingManager.IsBackgroundSupressed(), GetBackgroundObject(), UseCameraData()),
             HashCode.Combine(shadows, RenderingManager.ReadyToRenderShadows, RenderingManager.GetShadowFrameCounter()),
             shadows ? HashCode.Combine(RenderingManager.GetShadowIntensity(), RenderingManager.ShadowCamera?.Owner.PoseVersion) : 0,

@@ -21,7 +21,7 @@ public sealed class DoubleLinkedListNode<T>
     public List<T> ToStandardList()
     {
         var list = new List<T>();
-        for (var link = right; link?.right is not null; link = link.right)
+        for (DoubleLinkedListNode<T>? link = right; link?.right is not null; link = link.right)
         {
             list.Add(link.data);
         }

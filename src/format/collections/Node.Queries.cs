@@ -19,7 +19,7 @@ public sealed partial class Node<T>
     {
         get
         {
-            for (var node = this; node is not null; node = node.Parent)
+            for (Node<T>? node = this; node is not null; node = node.Parent)
             {
                 yield return node;
             }

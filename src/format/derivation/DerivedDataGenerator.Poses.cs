@@ -11,11 +11,11 @@ internal static partial class DerivedDataGenerator
 
     private static void GenerateCamera(Step step)
     {
-        var stated = step.BICamera;
+        BICamera stated = step.BICamera;
         if (stated.CustomCamera is null && stated.CameraType == BICamera.Type.Inherited)
         {
             // Focus point and distance are never inherited.
-            var inherited = Predecessor(step)?.BICamera ?? step.Parent.BICamera;
+            BICamera inherited = Predecessor(step)?.BICamera ?? step.Parent.BICamera;
             stated.CameraType = inherited.CameraType;
             stated.CustomCamera = inherited.CustomCamera;
         }
@@ -39,11 +39,11 @@ internal static partial class DerivedDataGenerator
 
     private static void GenerateModelTransformation(Step step, VaxelVersion version)
     {
-        var pose = ToMatrix(step.Orientation);
+        Matrix4x4 pose = ToMatrix(step.Orientation);
         if (step.OrientationReference.ReferenceBone?.Transformation is { } bone)
         {
             var toBone = Matrix4x4.CreateTranslation(bone.Position.Value);
-            if (!Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(bone.Rotation.Value) * toBone, out var fromBone))
+            if (!Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(bone.Rotation.Value) * toBone, out Matrix4x4 fromBone))
             {
                 // A bone whose rotation is degenerate still has a position.
                 fromBone = Matrix4x4.CreateTranslation(-bone.Position.Value);

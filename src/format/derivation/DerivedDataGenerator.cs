@@ -11,7 +11,7 @@ internal static partial class DerivedDataGenerator
 
     public static void Finish(BuildingInstruction buildingInstruction, VaxelVersion version, BuildingInstructionFactory.Options options)
     {
-        var root = buildingInstruction.RootSubBuild;
+        SubBuild root = buildingInstruction.RootSubBuild;
         if (options.HasFlag(BuildingInstructionFactory.Options.DuplicateMultibuildMaster))
         {
             new MultiBuildExpander().Expand(root);
@@ -25,16 +25,16 @@ internal static partial class DerivedDataGenerator
     private static void PassArrowDesignDown(SubBuild subBuild, Arrow.VisualDesign defaults)
     {
         subBuild.ArrowDesign.ApplyDefaults(defaults);
-        foreach (var step in subBuild.Steps)
+        foreach (Step step in subBuild.Steps)
         {
             step.ArrowDesign.ApplyDefaults(subBuild.ArrowDesign);
-            foreach (var nested in step.SubBuilds)
+            foreach (SubBuild nested in step.SubBuilds)
             {
                 PassArrowDesignDown(nested, step.ArrowDesign);
             }
 
             // Arrows of nested explosions keep their own values.
-            foreach (var arrow in step.Explosions.SelectMany(explode => explode.ExplodedParts).SelectMany(part => part.Arrows))
+            foreach (Arrow? arrow in step.Explosions.SelectMany(explode => explode.ExplodedParts).SelectMany(part => part.Arrows))
             {
                 arrow.LocalDesign.ApplyDefaults(step.ArrowDesign);
             }
@@ -44,9 +44,9 @@ internal static partial class DerivedDataGenerator
     private static void GenerateSteps(SubBuild subBuild, List<Step> chronological, VaxelVersion version)
     {
         int begin = chronological.Count;
-        foreach (var step in subBuild.Steps)
+        foreach (Step step in subBuild.Steps)
         {
-            foreach (var nested in step.SubBuilds)
+            foreach (SubBuild nested in step.SubBuilds)
             {
                 GenerateSteps(nested, chronological, version);
             }
@@ -71,9 +71,9 @@ internal static partial class DerivedDataGenerator
         }
 
         instruction.BrickGroupsSystems.Remove(bagSystem);
-        foreach (var group in bagSystem.Groups)
+        foreach (BrickGroup group in bagSystem.Groups)
         {
-            var elements = group.Name == LooseGroupName ? instruction.LooseElements : BagNamed(instruction, group.Name).Elements;
+            Elements elements = group.Name == LooseGroupName ? instruction.LooseElements : BagNamed(instruction, group.Name).Elements;
             elements.Bricks.AddRange(group.Bricks);
         }
     }

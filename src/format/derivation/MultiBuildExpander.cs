@@ -10,13 +10,13 @@ internal sealed class MultiBuildExpander
 
     public void Expand(SubBuild subBuild)
     {
-        foreach (var step in subBuild.Steps)
+        foreach (Step step in subBuild.Steps)
         {
             // Innermost first, so that a copy made further up already holds expanded content.
             step.SubBuilds.ForEach(Expand);
 
             var expanded = new List<SubBuild>();
-            foreach (var master in step.SubBuilds)
+            foreach (SubBuild master in step.SubBuilds)
             {
                 int copies = master.Multiplier - 1;
                 master.MultiBuilds.Clear();

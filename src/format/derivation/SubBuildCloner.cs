@@ -18,8 +18,8 @@ internal sealed class SubBuildCloner
     public static SubBuild DeepClone(SubBuild source, Action copied)
     {
         var cloner = new SubBuildCloner(copied);
-        var copy = cloner.Copy(source, source.Parent);
-        foreach (var multiBuild in cloner._multiBuilds)
+        SubBuild copy = cloner.Copy(source, source.Parent);
+        foreach (MultiBuild multiBuild in cloner._multiBuilds)
         {
             multiBuild.Master = cloner.CopyOf(multiBuild.Master) ?? multiBuild.Master;
         }
@@ -48,7 +48,7 @@ internal sealed class SubBuildCloner
 
     private SubBuild Copy(SubBuild source, Step? parent)
     {
-        var copy = Record(source, new SubBuild
+        SubBuild copy = Record(source, new SubBuild
         {
             Parent = parent,
             Name = source.Name,
@@ -66,7 +66,7 @@ internal sealed class SubBuildCloner
 
     private Step Copy(Step source, SubBuild parent)
     {
-        var copy = Record(source, new Step
+        Step copy = Record(source, new Step
         {
             Parent = parent,
             Name = source.Name,
@@ -119,7 +119,7 @@ internal sealed class SubBuildCloner
     {
         // Explosions linked by reference can form a chain of any length without nesting in the document.
         RuntimeHelpers.EnsureSufficientExecutionStack();
-        var copy = Record(source, new Explode
+        Explode copy = Record(source, new Explode
         {
             Name = source.Name,
             Parent = parent,

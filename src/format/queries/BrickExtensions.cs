@@ -26,7 +26,7 @@ public static class BrickExtensions
         }
 
         var tag = new StringBuilder(Text(brick.Design.Id));
-        foreach (var part in brick.Parts)
+        foreach (Part part in brick.Parts)
         {
             if (part.Variant is { Id: not 0 } variant)
             {
@@ -58,12 +58,12 @@ public static class BrickExtensions
         }
 
         var tag = new StringBuilder(Text(brick.Design.Id));
-        foreach (var surface in brick.Parts.SelectMany(part => part.Surfaces))
+        foreach (SurfaceDescription surface in brick.Parts.SelectMany(part => part.Surfaces))
         {
             tag.Append(CultureInfo.InvariantCulture, $"_{surface.ColorId}:{surface.ShaderId}");
         }
 
-        foreach (var decoration in brick.Parts.SelectMany(part => part.Decorations))
+        foreach (DecorationDescription decoration in brick.Parts.SelectMany(part => part.Decorations))
         {
             tag.Append(CultureInfo.InvariantCulture, $"_{decoration.ImageId}:{decoration.SurfaceName}");
         }

@@ -9,11 +9,11 @@ public static class BuildingInstructionExtensions
     public static Dictionary<Brick, Bag?> GetBrickBagMapping(this BuildingInstruction instruction, IEnumerable<Brick> bricks)
     {
         var mapping = bricks.Distinct().ToDictionary(brick => brick, Bag? (_) => null);
-        foreach (var bag in instruction.Bags.Values)
+        foreach (Bag bag in instruction.Bags.Values)
         {
-            foreach (var brick in bag.Elements.Bricks)
+            foreach (Brick brick in bag.Elements.Bricks)
             {
-                if (mapping.TryGetValue(brick, out var earlier) && earlier is null)
+                if (mapping.TryGetValue(brick, out Bag? earlier) && earlier is null)
                 {
                     mapping[brick] = bag;
                 }
@@ -25,5 +25,5 @@ public static class BuildingInstructionExtensions
 
     /// <returns>The bag's own list, or an empty one when there is no such bag.</returns>
     public static List<Brick> GetBricksForBag(this BuildingInstruction instruction, uint bagNumber) =>
-        instruction.Bags.TryGetValue(bagNumber, out var bag) ? bag.Elements.Bricks : [];
+        instruction.Bags.TryGetValue(bagNumber, out Bag? bag) ? bag.Elements.Bricks : [];
 }

@@ -13,13 +13,13 @@ public static class SubBuildExtensions
     /// <summary>The variants shown by the top-level explosions of its steps and of the step that mounts it, duplicates included.</summary>
     public static List<Identifier> GetVariantsInSteps(this SubBuild subBuild)
     {
-        var steps = subBuild.GetSubBuildSteps();
+        List<Step> steps = subBuild.GetSubBuildSteps();
         if (subBuild.Parent is not null)
         {
             steps.Add(subBuild.Parent);
         }
 
-        var parts = steps.SelectMany(step => step.Explosions).SelectMany(explode => explode.ExplodedParts);
+        IEnumerable<ExplodedPart> parts = steps.SelectMany(step => step.Explosions).SelectMany(explode => explode.ExplodedParts);
         return [.. parts.Select(part => part.Variant).OfType<Identifier>()];
     }
 

@@ -41,7 +41,7 @@ internal sealed class DocumentNode
     {
         get
         {
-            for (var child = _firstChild; child is not null; child = child._nextSibling)
+            for (DocumentNode? child = _firstChild; child is not null; child = child._nextSibling)
             {
                 yield return child;
             }
@@ -65,7 +65,7 @@ internal sealed class DocumentNode
 
     public string? ReadString(string attributeName)
     {
-        foreach (var (name, value) in Attributes)
+        foreach ((string? name, string? value) in Attributes)
         {
             if (name == attributeName)
             {
@@ -85,7 +85,7 @@ internal sealed class DocumentNode
         var last = new DocumentNode?[MaxDepth + 2];
         open[0] = new DocumentNode("#document", isElement: false, []);
 
-        using var reader = source;
+        using XmlReader reader = source;
         while (reader.Read())
         {
             int depth = reader.Depth;

@@ -34,7 +34,7 @@ internal static class GenericParser
         var numbers = new List<int>();
         if (node.ReadString(name) is { } text)
         {
-            foreach (var item in text.AsSpan().Split(','))
+            foreach (Range item in text.AsSpan().Split(','))
             {
                 numbers.Add(ParseInt(text.AsSpan(item)));
             }
@@ -76,7 +76,7 @@ internal static class GenericParser
     /// <summary>The matrix attribute wins whenever it is present, whatever it holds.</summary>
     public static Transformation ReadTransformation(this DocumentNode node, string prefix = "")
     {
-        var (matrix, position, rotation) = prefix.Length == 0
+        (string? matrix, string? position, string? rotation) = prefix.Length == 0
             ? ("transformation", "position", "rotation")
             : (prefix + "Transformation", prefix + "Position", prefix + "Rotation");
 
@@ -164,14 +164,14 @@ internal static class GenericParser
     /// <returns>False unless the attribute holds exactly as many items as there are values to fill.</returns>
     private static bool TryReadFloats(DocumentNode node, string name, Span<float> values)
     {
-        var text = node.ReadString(name).AsSpan();
+        ReadOnlySpan<char> text = node.ReadString(name).AsSpan();
         if (text.Count(',') != values.Length - 1)
         {
             return false;
         }
 
         int index = 0;
-        foreach (var item in text.Split(','))
+        foreach (Range item in text.Split(','))
         {
             values[index++] = ParseFloat(text[item]);
         }
@@ -183,10 +183,10 @@ internal static class GenericParser
     private static List<T> ReadPairs<T>(DocumentNode node, string name, Func<ReadOnlySpan<char>, ReadOnlySpan<char>, T> create)
     {
         var pairs = new List<T>();
-        var text = node.ReadString(name).AsSpan();
-        foreach (var range in text.Split(','))
+        ReadOnlySpan<char> text = node.ReadString(name).AsSpan();
+        foreach (Range range in text.Split(','))
         {
-            var item = text[range];
+            ReadOnlySpan<char> item = text[range];
             if (item.Count(':') == 1)
             {
                 int colon = item.IndexOf(':');

@@ -67,6 +67,6 @@ internal sealed class LoadMap
 
     private static T? Get<T>(IDictionary<int, T> items, int refId, string kind)
         where T : class => refId == GenericParser.NoReference ? null
-        : items.TryGetValue(refId, out var item) ? item
+        : items.TryGetValue(refId, out T? item) ? item
         : throw new FormatException($"There is no {kind} with refID {refId}.");
 }

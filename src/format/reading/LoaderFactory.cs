@@ -14,7 +14,7 @@ internal static class LoaderFactory
     {
         try
         {
-            var root = document().SelectRequiredNode("VAXEL");
+            DocumentNode root = document().SelectRequiredNode("VAXEL");
             return read(Create(root), root);
         }
         catch (Exception error)

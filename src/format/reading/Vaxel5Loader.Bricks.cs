@@ -4,22 +4,22 @@ internal sealed partial class Vaxel5Loader
 {
     private void ReadBricks(DocumentNode vaxel)
     {
-        var bricks = vaxel.Element("Bricks").Elements("Brick");
+        DocumentNode.Named bricks = vaxel.Element("Bricks").Elements("Brick");
         int count = 0;
-        foreach (var _ in bricks)
+        foreach (DocumentNode _ in bricks)
         {
             count++;
         }
 
         loaded.ExpectBricks(count);
-        foreach (var element in bricks)
+        foreach (DocumentNode element in bricks)
         {
-            var brick = loaded.AddBrick(element.ReadRefId());
+            Brick brick = loaded.AddBrick(element.ReadRefId());
             brick.Design = ReadIdentifier(element, "designID", "version");
             brick.PersistentId = element.ReadString("uuid");
             brick.DecorationBrief = ReadIdentifier(element, "decorationBriefId", "decorationBriefVersion");
             brick.ItemNos = element.ReadString("itemNos");
-            if (TryReadBehaviors(element, out var behaviors))
+            if (TryReadBehaviors(element, out List<Behavior>? behaviors))
             {
                 brick.Behaviors = behaviors;
             }
@@ -29,9 +29,9 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadParts(DocumentNode brickElement, Brick brick)
     {
-        foreach (var element in brickElement.Elements("Part"))
+        foreach (DocumentNode element in brickElement.Elements("Part"))
         {
-            var part = loaded.AddPart(element.ReadRefId());
+            Part part = loaded.AddPart(element.ReadRefId());
             part.Parent = brick;
             part.Surfaces = element.ReadSurfaceDescriptions("materials");
             part.PartType = element.ReadPartType("partType");
@@ -41,7 +41,7 @@ internal sealed partial class Vaxel5Loader
             part.Design = ReadIdentifier(element, "designID", part.Variant is null ? "version" : null);
 
             // Most parts have no prints, and keep the list that they were made with.
-            var decorations = element.Has("decoration") ? element.ReadDecorationDescriptions("decoration") : null;
+            List<DecorationDescription>? decorations = element.Has("decoration") ? element.ReadDecorationDescriptions("decoration") : null;
             if (part.PartType == Part.Type.Sticker)
             {
                 part.Sticker = ReadSticker(element, part, decorations ?? []);
@@ -51,11 +51,11 @@ internal sealed partial class Vaxel5Loader
                 part.Decorations = decorations;
             }
 
-            foreach (var boneElement in element.Elements("Bone"))
+            foreach (DocumentNode boneElement in element.Elements("Bone"))
             {
-                var bone = loaded.AddBone(boneElement.ReadRefId());
+                Bone bone = loaded.AddBone(boneElement.ReadRefId());
                 bone.Transformation = boneElement.ReadTransformation();
-                if (TryReadBehaviors(boneElement, out var behaviors))
+                if (TryReadBehaviors(boneElement, out List<Behavior>? behaviors))
                 {
                     bone.Behaviors = behaviors;
                 }
@@ -74,7 +74,7 @@ internal sealed partial class Vaxel5Loader
                 $"Sticker parts must contain exactly one decoration: {part.Design} has invalid decorations: {decorations.Count}");
         }
 
-        var sheet = ReadIdentifier(element, "stickerSheetId", "stickerSheetVersion");
+        Identifier sheet = ReadIdentifier(element, "stickerSheetId", "stickerSheetVersion");
         if (sheet.Id != 0)
         {
             return new StickerDescription(sheet, decoration);

@@ -14,9 +14,9 @@ internal sealed partial class Vaxel5Loader
     private List<Explode> ReadExplosions(DocumentNode container, Explode? enclosing)
     {
         var explosions = new List<Explode>();
-        foreach (var element in container.Elements("Explode"))
+        foreach (DocumentNode element in container.Elements("Explode"))
         {
-            var explode = ReadExplode(element, enclosing);
+            Explode explode = ReadExplode(element, enclosing);
             if (explode.Parent == enclosing)
             {
                 explosions.Add(explode);
@@ -38,27 +38,27 @@ internal sealed partial class Vaxel5Loader
     private Explode ReadExplode(DocumentNode element, Explode? enclosing)
     {
         // The parent is looked up before this explosion is registered, so that none can be its own parent.
-        var parent = enclosing ?? loaded.GetExplode(element.ReadReference("parentRef"));
-        var explode = loaded.AddExplode(element.ReadRefId());
+        Explode? parent = enclosing ?? loaded.GetExplode(element.ReadReference("parentRef"));
+        Explode explode = loaded.AddExplode(element.ReadRefId());
         explode.Parent = parent;
         explode.RigTransformation = element.ReadTransformation();
         explode.ExplodedTransformation = element.ReadTransformation("explosion");
         explode.Name = element.ReadString("name");
-        var parts = element.Element("Parts").ReadIntList("partRefs").Select(loaded.GetPart).OfType<Part>();
+        IEnumerable<Part> parts = element.Element("Parts").ReadIntList("partRefs").Select(loaded.GetPart).OfType<Part>();
         explode.ExplodedParts = [.. parts.Select(part => new ExplodedPart { Parent = explode, Part = part })];
 
-        foreach (var variant in element.Elements("PartVariant"))
+        foreach (DocumentNode variant in element.Elements("PartVariant"))
         {
-            var named = loaded.GetPart(variant.ReadInt("partRef"));
+            Part? named = loaded.GetPart(variant.ReadInt("partRef"));
             Matching(explode, part => part == named).Variant = ReadIdentifier(variant, "variantID", revisionName: null);
         }
 
-        foreach (var deformation in element.Elements("PartDeformation").Where(node => node.ReadPartType("type") == Part.Type.Flex))
+        foreach (DocumentNode? deformation in element.Elements("PartDeformation").Where(node => node.ReadPartType("type") == Part.Type.Flex))
         {
             ReadDeformation(deformation, explode);
         }
 
-        foreach (var arrow in element.Elements("Arrow"))
+        foreach (DocumentNode arrow in element.Elements("Arrow"))
         {
             ReadArrow(arrow, explode);
         }
@@ -68,18 +68,18 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadDeformation(DocumentNode element, Explode explode)
     {
-        var named = loaded.GetPart(element.ReadReference("partRef"));
-        var exploded = Matching(explode, part => part == named);
+        Part? named = loaded.GetPart(element.ReadReference("partRef"));
+        ExplodedPart exploded = Matching(explode, part => part == named);
         var bones = element.Elements("Bone").ToDictionary(bone => exploded.Part.Bones[bone.ReadInt("index")], bone => bone.ReadTransformation());
         exploded.PartDeformation = new SkeletalDeformation(exploded.Part, bones);
     }
 
     private void ReadArrow(DocumentNode element, Explode explode)
     {
-        var bone = loaded.GetBone(element.ReadReference("boneRef"));
-        var exploded = Matching(explode, part => bone is not null && part.Bones.Contains(bone));
-        var head = ReadArrowEnd(element, "head");
-        var tail = ReadArrowEnd(element, "tail");
+        Bone? bone = loaded.GetBone(element.ReadReference("boneRef"));
+        ExplodedPart exploded = Matching(explode, part => bone is not null && part.Bones.Contains(bone));
+        Arrow.Point head = ReadArrowEnd(element, "head");
+        Arrow.Point tail = ReadArrowEnd(element, "tail");
         bool reversed = element.ReadBoolean("reverseDirection");
 
         exploded.Arrows.Add(new Arrow

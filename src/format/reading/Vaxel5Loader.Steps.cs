@@ -6,7 +6,7 @@ internal sealed partial class Vaxel5Loader
     {
         target.Parent = parent;
         ReadSubBuildAttributes(target, element);
-        if (TryReadBehaviors(element, out var behaviors))
+        if (TryReadBehaviors(element, out List<Behavior>? behaviors))
         {
             target.Behaviors = behaviors;
         }
@@ -25,10 +25,10 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadSteps(DocumentNode container, SubBuild subBuild)
     {
-        foreach (var element in container.Elements("Step"))
+        foreach (DocumentNode element in container.Elements("Step"))
         {
             int refId = element.ReadRefId();
-            var step = loaded.AddStep(refId);
+            Step step = loaded.AddStep(refId);
             (step.Parent, step.LocalIndex) = (subBuild, subBuild.Steps.Count);
             subBuild.Steps.Add(step);
             step.Name = element.ReadString("name");
@@ -40,7 +40,7 @@ internal sealed partial class Vaxel5Loader
             ReadSubBuilds(element, step);
             ReadMultiBuilds(element, step, Label);
 
-            if (TryReadBehaviors(element, out var behaviors))
+            if (TryReadBehaviors(element, out List<Behavior>? behaviors))
             {
                 step.Behaviors = behaviors;
             }
@@ -58,10 +58,10 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadInBricks(DocumentNode stepElement, Step step, Func<string> label)
     {
-        foreach (var element in stepElement.Elements("In"))
+        foreach (DocumentNode element in stepElement.Elements("In"))
         {
             var inBrick = new InBrick { Brick = loaded.GetBrick(element.ReadReference("brickRef"), label), Name = element.ReadString("name") };
-            if (TryReadBehaviors(element, out var behaviors))
+            if (TryReadBehaviors(element, out List<Behavior>? behaviors))
             {
                 inBrick.Behaviors = behaviors;
             }
@@ -71,9 +71,9 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadSubBuilds(DocumentNode stepElement, Step step)
     {
-        foreach (var element in stepElement.Elements("SubBuild"))
+        foreach (DocumentNode element in stepElement.Elements("SubBuild"))
         {
-            var subBuild = loaded.AddSubBuild(element.ReadRefId());
+            SubBuild subBuild = loaded.AddSubBuild(element.ReadRefId());
             ReadSubuild(subBuild, element, step);
             step.SubBuilds.Add(subBuild);
         }
@@ -81,9 +81,9 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadMultiBuilds(DocumentNode stepElement, Step step, Func<string> label)
     {
-        foreach (var element in stepElement.Elements("MultiBuild"))
+        foreach (DocumentNode element in stepElement.Elements("MultiBuild"))
         {
-            var bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.GetBrick(brick.ReadReference("actualBrickRef"), label));
+            IEnumerable<Brick?> bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.GetBrick(brick.ReadReference("actualBrickRef"), label));
             var multiBuild = new MultiBuild { Name = element.ReadString("name"), Parent = step, Bricks = [.. bricks.OfType<Brick>()] };
             step.MultiBuilds.Add(multiBuild);
 

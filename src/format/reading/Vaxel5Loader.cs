@@ -21,9 +21,9 @@ internal sealed partial class Vaxel5Loader : ILoader
         RequireVersion(vaxel);
         ReadCameras(vaxel);
         ReadBricks(vaxel);
-        var groupSystems = ReadGroupSystems(vaxel);
+        List<BrickGroupSystem> groupSystems = ReadGroupSystems(vaxel);
 
-        var element = vaxel.SelectRequiredNode("BuildingInstruction");
+        DocumentNode element = vaxel.SelectRequiredNode("BuildingInstruction");
         var instruction = new BuildingInstruction
         {
             Name = vaxel.ReadString("name"),
@@ -32,7 +32,7 @@ internal sealed partial class Vaxel5Loader : ILoader
             BrickGroupsSystems = groupSystems,
         };
 
-        var steps = element.Element("Steps");
+        DocumentNode steps = element.Element("Steps");
         if (SinceMinor6)
         {
             ReadSubuild(instruction.RootSubBuild, steps, parent: null);
@@ -65,12 +65,12 @@ internal sealed partial class Vaxel5Loader : ILoader
     private static List<Meta> ReadMetas(DocumentNode vaxel) =>
         [.. vaxel.Element("Meta").ChildNodes.Select(node => new Meta { Name = node.Name, Attributes = node.Attributes })];
 
-    private static List<Behavior> ReadBehaviors(DocumentNode owner) => TryReadBehaviors(owner, out var behaviors) ? behaviors : [];
+    private static List<Behavior> ReadBehaviors(DocumentNode owner) => TryReadBehaviors(owner, out List<Behavior>? behaviors) ? behaviors : [];
 
     /// <returns>False for an element without behaviours, whose object keeps its own empty list and so makes none in vain.</returns>
     private static bool TryReadBehaviors(DocumentNode owner, out List<Behavior> behaviors)
     {
-        var element = owner.Element("Behaviors");
+        DocumentNode element = owner.Element("Behaviors");
         behaviors = element == DocumentNode.Absent
             ? null!
             : [.. element.ChildNodes.Select(node => new Behavior { Name = node.Name, Attributes = node.Attributes })];
@@ -88,9 +88,9 @@ internal sealed partial class Vaxel5Loader : ILoader
 
     private void ReadCameras(DocumentNode vaxel)
     {
-        foreach (var element in vaxel.Element("Cameras").Elements("Camera"))
+        foreach (DocumentNode element in vaxel.Element("Cameras").Elements("Camera"))
         {
-            var camera = loaded.AddCamera(element.ReadRefId());
+            CameraInfo camera = loaded.AddCamera(element.ReadRefId());
             camera.Name = element.ReadString("name");
             camera.Distance = element.ReadFloat("distance");
             camera.Transformation = element.ReadTransformation();
@@ -124,7 +124,7 @@ internal sealed partial class Vaxel5Loader : ILoader
 
     private string Revision(ReadOnlySpan<char> text)
     {
-        var known = revisions.GetAlternateLookup<ReadOnlySpan<char>>();
+        Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> known = revisions.GetAlternateLookup<ReadOnlySpan<char>>();
         if (!known.TryGetValue(text, out string? revision))
         {
             revision = text.ToString();

@@ -32,15 +32,15 @@ public abstract partial class Asset
 
     private void ConstructOp()
     {
-        var url = AddQueries(new Uri(Args.FullUrl).AbsoluteUri.TrimEnd('/'));
+        string url = AddQueries(new Uri(Args.FullUrl).AbsoluteUri.TrimEnd('/'));
         if (Args.AddAuthentication)
         {
-            var document = this as XmlAsset ?? throw Refusal("We don't support authenticated upload/download of non-text assets");
+            XmlAsset document = this as XmlAsset ?? throw Refusal("We don't support authenticated upload/download of non-text assets");
             RESTHelper.WrapSendRESTRequest(url, document.XmlText, document);
             return;
         }
 
-        var request = CreateRequest(url);
+        HttpCall request = CreateRequest(url);
         SetHeaders(request);
         if (Args.OperationType == HTTPMethod.POST)
         {
@@ -67,7 +67,7 @@ public abstract partial class Asset
             ResponseRequest.OCTETSTREAM => "application/octet-stream",
             _ => "application/none",
         });
-        foreach (var (name, value) in Args.CustomHeaders?.Where(header => !string.IsNullOrEmpty(header.Value)) ?? [])
+        foreach ((string? name, string? value) in Args.CustomHeaders?.Where(header => !string.IsNullOrEmpty(header.Value)) ?? [])
         {
             request.SetHeader(name, value);
         }

@@ -27,14 +27,14 @@ public sealed class TextureAsset(AssetArgs? args, Texture? texture = null) : Ass
     public byte[] EncodeToTGA()
     {
         const int HeaderSize = 18;
-        var picture = Texture ?? throw new InvalidOperationException("The asset holds no picture.");
-        var file = new byte[HeaderSize + (3 * picture.Width * picture.Height)];
+        Texture picture = Texture ?? throw new InvalidOperationException("The asset holds no picture.");
+        byte[] file = new byte[HeaderSize + (3 * picture.Width * picture.Height)];
         file[2] = 2; // uncompressed true colour
         BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(12), (ushort)picture.Width);
         BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(14), (ushort)picture.Height);
         file[16] = 24; // bits per pixel
 
-        var rgba = picture.Bytes;
+        ReadOnlySpan<byte> rgba = picture.Bytes;
         for (int from = 0, to = HeaderSize; to < file.Length; from += 4, to += 3)
         {
             (file[to], file[to + 1], file[to + 2]) = (rgba[from + 2], rgba[from + 1], rgba[from]);
@@ -58,7 +58,7 @@ public sealed class TextureAsset(AssetArgs? args, Texture? texture = null) : Ass
 
         if (Args.SaveToDisk)
         {
-            var cache = TextureDiskCache.Instance;
+            TextureDiskCache cache = TextureDiskCache.Instance;
             cache.SaveTexture(cache.BuildTexturePath(Args.FullUrl.ToValidFileName()), WebRequest.Bytes);
             UnloadResources();
         }

@@ -12,7 +12,7 @@ public sealed class TextureLoader : ILoader
 
     public Asset LoadFileAsset(AssetArgs args)
     {
-        var texture = Texture.Decode(AssetProvider.LoadFileBytes(args.FullUrl))
+        Texture texture = Texture.Decode(AssetProvider.LoadFileBytes(args.FullUrl))
             ?? throw new TypeLoadException("Couldn't load texture into image buffer");
         return new TextureAsset(args, texture) { EntityStatus = EntityStatus.Complete };
     }

@@ -7,7 +7,7 @@ public sealed class XmlLoader : ILoader
 
     public Asset LoadResourceAsset(AssetArgs args)
     {
-        var text = AssetCache.GetResourceEntity<TextResource>(args.ID) ?? AssetCache.GetLazyLoadResourceEntity<TextResource>(args.FullUrl);
+        TextResource? text = AssetCache.GetResourceEntity<TextResource>(args.ID) ?? AssetCache.GetLazyLoadResourceEntity<TextResource>(args.FullUrl);
         return new XmlAsset(args, text?.Text);
     }
 

@@ -47,12 +47,12 @@ public sealed class BrickGeometryAsset : BundleAsset
     /// <summary>Moves the meshes whose parent's name starts with "Decoration" along their normals, once for each holder.</summary>
     public static void OffsetSurfaces(SceneObject? geometry)
     {
-        foreach (var holder in geometry?.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? [])
+        foreach (MeshRenderer holder in geometry?.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? [])
         {
             if (holder.SharedMesh is { Normals.IsEmpty: false } mesh
                 && holder.Owner.Parent?.Name.StartsWith("Decoration", StringComparison.Ordinal) == true)
             {
-                var normals = mesh.Normals.ToArray();
+                Vector3[] normals = mesh.Normals.ToArray();
                 mesh.Vertices = mesh.Vertices.ToArray().Select((vertex, i) => vertex + (normals[i] * DecorationLift)).ToArray();
             }
         }
@@ -60,7 +60,7 @@ public sealed class BrickGeometryAsset : BundleAsset
 
     protected override string? TakeContent(AssetArchive archive)
     {
-        var replacement = AssetCache.GetLazyLoadResourceEntity<SceneObject>(AssetCache.CUSTOM_GEOM_PATH + Args.ID);
+        SceneObject? replacement = AssetCache.GetLazyLoadResourceEntity<SceneObject>(AssetCache.CUSTOM_GEOM_PATH + Args.ID);
         CustomGeometry = replacement is not null;
         FbxGeometry = replacement ?? archive.Get<SceneObject>(Args.ID);
         MetaXml = archive.Get<TextResource>(Args.ID + "_meta")?.Text;

@@ -16,7 +16,7 @@ public sealed class BundleManifest : ICacheManifest
     /// <summary>A second document adds to the first, and overwrites it where they meet.</summary>
     public void LoadFromAsset(XmlAsset asset)
     {
-        var root = (asset.XmlText ?? "").GetXmlDocument()["TOVOAssetBundleManifest"];
+        XmlElement? root = (asset.XmlText ?? "").GetXmlDocument()["TOVOAssetBundleManifest"];
         ReadManifestEntries(root?["Bricks"], _brickBundleHashes);
         ReadManifestEntries(root?["Decorations"], _compoundDecoBundleHashes);
         ReadManifestEntries(root?["StickerSheets"], _stickerSheetBundleHashes);
@@ -24,17 +24,17 @@ public sealed class BundleManifest : ICacheManifest
 
     public ArchiveKey GetBundleEntry(BundleAsset asset)
     {
-        var name = $"{asset.GetType().Name}_{asset.Args.ID}";
+        string name = $"{asset.GetType().Name}_{asset.Args.ID}";
         if (!AssetProvider.UseBrickRevisions)
         {
             return ArchiveKey.Fresh(name);
         }
 
-        var revision = OrLatest(asset.Args.Revision);
+        string revision = OrLatest(asset.Args.Revision);
         name += "_" + revision;
 
         // Whatever is no checksum reads as zero, and a fixed hash would serve a stale archive for ever.
-        var hash = ArchiveKey.ParseHash(FindChecksum(asset, revision));
+        UInt128 hash = ArchiveKey.ParseHash(FindChecksum(asset, revision));
         return hash == 0 ? ArchiveKey.Fresh(name) : new ArchiveKey(name, hash);
     }
 
@@ -42,12 +42,12 @@ public sealed class BundleManifest : ICacheManifest
 
     private static void ReadManifestEntries(XmlElement? section, Checksums targetMap)
     {
-        foreach (var entry in section?.ChildNodes.OfType<XmlElement>() ?? [])
+        foreach (XmlElement entry in section?.ChildNodes.OfType<XmlElement>() ?? [])
         {
-            var id = entry.GetAttribute("id");
-            var platform = entry.ChildNodes.OfType<XmlElement>()
+            string id = entry.GetAttribute("id");
+            XmlElement? platform = entry.ChildNodes.OfType<XmlElement>()
                 .FirstOrDefault(node => node.GetAttribute("name") == TOVOApplication.PlatformTag);
-            var checksum = platform?.GetAttributeNode("checksum")?.Value ?? NoChecksum;
+            string checksum = platform?.GetAttributeNode("checksum")?.Value ?? NoChecksum;
             if (checksum == NoChecksum)
             {
                 TOVOLogger.LogInfo("Couldn't find checksum for brick '{0}' in manifest", id);
@@ -60,8 +60,8 @@ public sealed class BundleManifest : ICacheManifest
 
     private string? FindChecksum(BundleAsset asset, string revision)
     {
-        var (kind, id) = (asset.GetType().FullName, asset.Args.ID);
-        var map = asset switch
+        (string? kind, string? id) = (asset.GetType().FullName, asset.Args.ID);
+        Checksums? map = asset switch
         {
             BrickGeometryAsset => _brickBundleHashes,
             CompoundDecorationAsset => _compoundDecoBundleHashes,
@@ -72,9 +72,9 @@ public sealed class BundleManifest : ICacheManifest
         {
             TOVOLogger.LogInfo("No checksum map exists for BundleAsset type '{0}'", kind);
         }
-        else if (map.TryGetValue(id, out var revisions))
+        else if (map.TryGetValue(id, out Dictionary<string, string>? revisions))
         {
-            if (revisions.TryGetValue(revision, out var checksum))
+            if (revisions.TryGetValue(revision, out string? checksum))
             {
                 return checksum;
             }

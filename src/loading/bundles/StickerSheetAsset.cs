@@ -26,7 +26,7 @@ public sealed class StickerSheetAsset(AssetArgs args, AssetArchive? archive = nu
         _stickerGeometry = archive.GetAll<SceneObject>();
         if (_stickerDecorations.Length == 0 || _stickerGeometry.Length == 0)
         {
-            var missing = _stickerDecorations.Length == 0 ? "sticker images" : "diecut geometry";
+            string missing = _stickerDecorations.Length == 0 ? "sticker images" : "diecut geometry";
             return $"No {missing} found in {Describe()}. Notify pipeline team.";
         }
 
@@ -52,7 +52,7 @@ public sealed class StickerSheetAsset(AssetArgs args, AssetArchive? archive = nu
             throw new FormatException("The root of a rotation table is named \"rotations\".");
         }
 
-        foreach (var row in root.ChildNodes.Cast<XmlElement>().Where(row => row.HasAttributes))
+        foreach (XmlElement? row in root.ChildNodes.Cast<XmlElement>().Where(row => row.HasAttributes))
         {
             if (row.GetAttributeNode("sheet")?.Value is not { } sheet || row.GetAttributeNode("sticker")?.Value is not { } sticker)
             {

@@ -11,7 +11,7 @@ public static class AssetAndResourceReferenceCount
 
     public static int Decrement(string key)
     {
-        var count = GetRefCount(key) - 1;
+        int count = GetRefCount(key) - 1;
         if (count > 0)
         {
             return s_counts[key] = count;
@@ -29,7 +29,7 @@ public static class AssetAndResourceReferenceCount
     public static void Print(Type? type = null)
     {
         TOVOLogger.LogInfo("START PRINTING ASSET REFERENCE COUNT{0}", type is null ? "" : " FOR TYPE " + type.Name);
-        foreach (var (key, count) in s_counts)
+        foreach ((string? key, int count) in s_counts)
         {
             TOVOLogger.LogInfo("ASSET ENTRY TYPE -> {0}   VALUE -> {1}", key, count);
         }

@@ -36,7 +36,7 @@ public static partial class AssetCache
     /// <param name="startupObj">Whether the entry outlives <see cref="ClearCache"/>.</param>
     public static bool AddResourceEntity(object resource, bool startupObj = false)
     {
-        if (!ResourceCache.TryGetValue(resource.GetType(), out var table))
+        if (!ResourceCache.TryGetValue(resource.GetType(), out ResourceTable? table))
         {
             TOVOLogger.LogWarning("Cannot recognize type '{0}' for insertion into resources cache", resource.GetType().Name);
             return false;
@@ -47,10 +47,10 @@ public static partial class AssetCache
 
     public static void LoadStartupResources(string appName)
     {
-        var folder = $"{LOAD_ON_STARTUP_PATH_BASE}{appName}/";
-        foreach (var (type, table) in ResourceCache.ToList())
+        string folder = $"{LOAD_ON_STARTUP_PATH_BASE}{appName}/";
+        foreach ((Type? type, ResourceTable? table) in ResourceCache.ToList())
         {
-            foreach (var resource in table.LoadFolder(folder).Where(resource => resource.GetType() == type))
+            foreach (object? resource in table.LoadFolder(folder).Where(resource => resource.GetType() == type))
             {
                 AddResourceEntity(resource, startupObj: true);
             }
@@ -61,12 +61,12 @@ public static partial class AssetCache
     public static T? GetResourceEntity<T>(string name)
         where T : class
     {
-        if (!ResourceCache.TryGetValue(typeof(T), out var table))
+        if (!ResourceCache.TryGetValue(typeof(T), out ResourceTable? table))
         {
             return null;
         }
 
-        return table.Entries.TryGetValue(name, out var entry) ? entry.Resource as T : PackagedResources.Load<T>(name);
+        return table.Entries.TryGetValue(name, out (object? Resource, bool IsStartup) entry) ? entry.Resource as T : PackagedResources.Load<T>(name);
     }
 
     /// <summary>As <see cref="GetResourceEntity{T}"/>, but also looks under <see cref="LAZY_LOADING_PATH"/> and caches that.</summary>
@@ -79,7 +79,7 @@ public static partial class AssetCache
         }
 
         AddTypeToResourceCache<T>();
-        var resource = PackagedResources.Load<T>(LAZY_LOADING_PATH + name);
+        T? resource = PackagedResources.Load<T>(LAZY_LOADING_PATH + name);
         ResourceCache[typeof(T)].Entries[name] = (resource, false);
         return resource;
     }
@@ -91,7 +91,7 @@ public static partial class AssetCache
     /// <summary>A copy, which the caller owns, of the material of a colour.</summary>
     public static Material GetClonedMaterial(int id)
     {
-        var material = GetResourceEntity<Material>(id.ToString(CultureInfo.InvariantCulture));
+        Material? material = GetResourceEntity<Material>(id.ToString(CultureInfo.InvariantCulture));
         if (material is null)
         {
             TOVOLogger.LogWarning("Couldn't find material {0}", id);
@@ -111,7 +111,7 @@ public static partial class AssetCache
 
     private static void RemoveRunTimeResources(ResourceTable table, Predicate<string> isUnwanted)
     {
-        foreach (var (name, entry) in table.Entries)
+        foreach ((string? name, (object? Resource, bool IsStartup) entry) in table.Entries)
         {
             if (!entry.IsStartup && isUnwanted(name))
             {

@@ -42,7 +42,7 @@ public static partial class AssetCache
     public static void AddAsset<T>(Asset asset)
         where T : Asset
     {
-        if (!Cache.TryGetValue(typeof(T), out var table))
+        if (!Cache.TryGetValue(typeof(T), out OrderedDictionary<string, Asset>? table))
         {
             TOVOLogger.LogError<Exception>("Asset type '{0}' not defined in cache", typeof(T).Name);
         }
@@ -56,7 +56,7 @@ public static partial class AssetCache
     public static T? GetAsset<T>(string key)
         where T : Asset
     {
-        if (!Cache.TryGetValue(typeof(T), out var table))
+        if (!Cache.TryGetValue(typeof(T), out OrderedDictionary<string, Asset>? table))
         {
             TOVOLogger.LogError<Exception>("Asset type '{0}' not defined", typeof(T).Name);
             return null;
@@ -70,7 +70,7 @@ public static partial class AssetCache
         where T : BundleAsset
     {
         var assets = new List<Asset>();
-        foreach (var description in descriptions)
+        foreach ((string Id, string Revision) description in descriptions)
         {
             Asset? asset = GetAsset<T>(Key(description.Id, description.Revision));
             if (asset is null)
@@ -89,20 +89,20 @@ public static partial class AssetCache
     /// <summary>Forgets the key in every table, without unloading.</summary>
     public static void RemoveAsset(string key)
     {
-        foreach (var table in Cache.Values)
+        foreach (OrderedDictionary<string, Asset> table in Cache.Values)
         {
             table.Remove(key);
         }
     }
 
-    public static bool ContainsAsset(Type kind, string key) => Cache.TryGetValue(kind, out var table) && table.ContainsKey(key);
+    public static bool ContainsAsset(Type kind, string key) => Cache.TryGetValue(kind, out OrderedDictionary<string, Asset>? table) && table.ContainsKey(key);
 
     /// <summary>Drops everything but the start-up resources.</summary>
     public static void ClearCache(bool unloadAllDraftResources)
     {
         // Unloading a running asset reports to its callers, who may come back to the cache; so the tables are emptied first.
         var assets = Cache.Values.SelectMany(table => table.Values).ToList();
-        foreach (var table in Cache.Values)
+        foreach (OrderedDictionary<string, Asset> table in Cache.Values)
         {
             table.Clear();
         }
@@ -112,7 +112,7 @@ public static partial class AssetCache
             assets.ForEach(asset => asset.UnloadResources());
         }
 
-        foreach (var table in ResourceCache.Values)
+        foreach (ResourceTable table in ResourceCache.Values)
         {
             RemoveRunTimeResources(table, _ => true);
         }
@@ -126,7 +126,7 @@ public static partial class AssetCache
     private static void Print(string title, IEnumerable<(Type Type, string Name)> entries)
     {
         TOVOLogger.LogInfo("START PRINTING {0}", title);
-        foreach (var (type, name) in entries)
+        foreach ((Type? type, string? name) in entries)
         {
             TOVOLogger.LogInfo("ASSET ENTRY TYPE -> {0}   NAME -> {1}", type.Name, name);
         }

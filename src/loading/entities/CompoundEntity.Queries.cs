@@ -5,7 +5,7 @@ public abstract partial class CompoundEntity
     /// <summary>Appends the bundle assets among the data entities, nested ones included. Base entities are not searched.</summary>
     public static void CollectBundleAssetRecursively(CompoundEntity entity, List<BundleAsset> bundles)
     {
-        foreach (var entry in entity.dataEntities ?? [])
+        foreach (Entity? entry in entity.dataEntities ?? [])
         {
             if (entry is BundleAsset bundle)
             {
@@ -27,7 +27,7 @@ public abstract partial class CompoundEntity
     /// <summary>The first in the order of <see cref="CollectBundleAssetRecursively"/>. Each brick of a path asks once for each part.</summary>
     public BundleAsset? GetBundleAssetWithID(string id)
     {
-        foreach (var entry in dataEntities ?? [])
+        foreach (Entity? entry in dataEntities ?? [])
         {
             if (entry is BundleAsset bundle)
             {
@@ -48,7 +48,7 @@ public abstract partial class CompoundEntity
     public void CollectAssets<T>(Entity?[]? entities, HashSet<T> found)
         where T : Entity
     {
-        foreach (var entity in entities ?? [])
+        foreach (Entity? entity in entities ?? [])
         {
             if (entity is T match)
             {

@@ -35,7 +35,7 @@ public abstract partial class CompoundEntity(AssetProvider provider, bool interr
     public override void UnloadResources()
     {
         RequestOperator.StopBeforeUnloading(this);
-        foreach (var entity in GetAllSubEntities())
+        foreach (Entity? entity in GetAllSubEntities())
         {
             entity?.UnloadResources();
         }

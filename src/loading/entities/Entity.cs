@@ -43,7 +43,7 @@ public abstract class Entity
     /// <summary>Hands the callback over before it runs, so that it may schedule the entity again with a new one.</summary>
     internal EntityResultHandler? TakeFinishedCallback()
     {
-        var callback = FinishedCallback;
+        EntityResultHandler? callback = FinishedCallback;
         FinishedCallback = null;
         return callback;
     }

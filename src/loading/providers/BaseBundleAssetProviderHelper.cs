@@ -54,7 +54,7 @@ public static class BaseBundleAssetProviderHelper
     private static Asset LoadFromStreamingAssets<T>(AssetArgs args, string kindFolder)
         where T : BundleAsset
     {
-        var bundleId = $"{args.ID}_{args.Revision}";
+        string bundleId = $"{args.ID}_{args.Revision}";
         if (typeof(T) == typeof(StickerSheetAsset))
         {
             DebugLog.Info("BUNDLE ID " + bundleId);
@@ -76,7 +76,7 @@ public static class BaseBundleAssetProviderHelper
     private static Asset Request<T>(AssetArgs args, bool isValid)
         where T : BundleAsset
     {
-        var asset = AssetFactory<BundleLoader<T>>.Create(args, LoadMethod.WEB)!;
+        Asset asset = AssetFactory<BundleLoader<T>>.Create(args, LoadMethod.WEB)!;
         asset.MarkedInvalid = !isValid;
         return asset;
     }

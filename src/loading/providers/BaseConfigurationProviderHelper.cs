@@ -12,13 +12,13 @@ public static class BaseConfigurationProviderHelper
         WebBackend backend,
         BaseEndpoints endpoints)
     {
-        var method = overrideMethod == LoadMethod.NONE ? loadMethod : overrideMethod;
+        LoadMethod method = overrideMethod == LoadMethod.NONE ? loadMethod : overrideMethod;
         if (method == LoadMethod.WEB && !string.IsNullOrEmpty(configurationXml))
         {
             return new XmlAsset(new AssetArgs(), configurationXml);
         }
 
-        var args = method switch
+        AssetArgs args = method switch
         {
             LoadMethod.WEB => new AssetArgs { FullUrl = Utils.UrlCombine(ShortLink(backend, endpoints), $"{TOVOApplication.PlatformTag}/1") },
             LoadMethod.RESOURCES => new AssetArgs { ID = $"{configPath}_{backend}" },

@@ -30,7 +30,7 @@ public class BaseEndpoints
 
     public void AddEndpoint(string name, string value)
     {
-        var version = supportedServiceVersions.GetValueOrDefault(name, "");
+        string version = supportedServiceVersions.GetValueOrDefault(name, "");
         endpoints[name] = value.Contains(version, StringComparison.Ordinal) ? value : value + version;
     }
 }

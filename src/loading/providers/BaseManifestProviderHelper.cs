@@ -19,7 +19,7 @@ public static class BaseManifestProviderHelper
             return new XmlAsset(new AssetArgs(), xmlText: null);
         }
 
-        var args = loadMethod switch
+        AssetArgs args = loadMethod switch
         {
             LoadMethod.WEB => AssetProvider.XmlServiceArgs(endpoints.ManifestEndpoint),
             LoadMethod.RESOURCES => new AssetArgs { FullUrl = LocalPath },

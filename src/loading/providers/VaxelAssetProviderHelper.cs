@@ -5,7 +5,7 @@ public static class VaxelAssetProviderHelper
 {
     public static Asset? GetAsset(string url, LoadMethod loadMethod)
     {
-        var args = loadMethod == LoadMethod.WEB ? AssetProvider.XmlServiceArgs(url) : new AssetArgs { FullUrl = url };
+        AssetArgs args = loadMethod == LoadMethod.WEB ? AssetProvider.XmlServiceArgs(url) : new AssetArgs { FullUrl = url };
         return AssetFactory<XmlLoader>.Create(args, loadMethod);
     }
 }

@@ -44,7 +44,7 @@ internal sealed class EntityBatch(RequestOperator scheduler, Entity[] entities, 
 
     private void StopAllBut(Entity failed)
     {
-        foreach (var entity in entities)
+        foreach (Entity entity in entities)
         {
             // The last cancellation ends the batch, and its owner may have scheduled the same entities again.
             if (_outstanding <= 0)

@@ -48,20 +48,20 @@ public sealed partial class RequestOperator
             return;
         }
 
-        var members = entities.OfType<Entity>().ToArray();
+        Entity[] members = entities.OfType<Entity>().ToArray();
         if (members.Length == 0)
         {
             finishAllCallback?.Invoke(EntityStatus.Complete);
             return;
         }
 
-        foreach (var entity in members)
+        foreach (Entity? entity in members)
         {
             SetPriority(entity, priority);
         }
 
-        var callback = eachEntityCallback + new EntityBatch(this, members, finishAllCallback, stopAllOnFail).Count;
-        foreach (var entity in members)
+        EntityResultHandler callback = eachEntityCallback + new EntityBatch(this, members, finishAllCallback, stopAllOnFail).Count;
+        foreach (Entity? entity in members)
         {
             ScheduleSingle(entity, callback, priority);
         }
@@ -84,7 +84,7 @@ public sealed partial class RequestOperator
         entity.Priority = newPriority;
         if (entity is CompoundEntity compound)
         {
-            foreach (var child in compound.GetAllSubEntities())
+            foreach (Entity? child in compound.GetAllSubEntities())
             {
                 SetPriority(child, newPriority);
             }

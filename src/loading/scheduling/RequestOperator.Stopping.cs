@@ -5,7 +5,7 @@ public sealed partial class RequestOperator
     /// <summary>Cancels the given tiers, or all. Assets go first, so a running draft ends through its own assets.</summary>
     public void StopDownloads(params int[] tiers)
     {
-        var chosen = tiers.Length == 0
+        List<HashSet<Entity>> chosen = tiers.Length == 0
             ? [.. _tieredQueues.Values]
             : tiers.Where(_tieredQueues.ContainsKey).Select(number => _tieredQueues[number]).ToList();
         chosen.ForEach(StopAssetsInTier);
@@ -32,7 +32,7 @@ public sealed partial class RequestOperator
 
     internal void StopSingleAsset(Entity entity)
     {
-        if (!_tieredQueues.TryGetValue(entity.Priority, out var tier))
+        if (!_tieredQueues.TryGetValue(entity.Priority, out HashSet<Entity>? tier))
         {
             TOVOLogger.LogWarning("Trying to stop a '{0}' asset without a tier", entity.GetType().FullName);
             return;
@@ -54,7 +54,7 @@ public sealed partial class RequestOperator
 
     internal void StopSingleDraftEntity(CompoundEntity entity, bool stopChildren)
     {
-        if (!_tieredQueues.TryGetValue(entity.Priority, out var tier))
+        if (!_tieredQueues.TryGetValue(entity.Priority, out HashSet<Entity>? tier))
         {
             TOVOLogger.LogWarning("Trying to stop a '{0}' DrafEntity without a tier", entity.GetType().FullName);
             return;
@@ -77,13 +77,13 @@ public sealed partial class RequestOperator
 
     private void StopChildren(CompoundEntity entity)
     {
-        var children = entity.GetAllSubEntities();
-        foreach (var asset in children.OfType<Asset>())
+        List<Entity?> children = entity.GetAllSubEntities();
+        foreach (Asset asset in children.OfType<Asset>())
         {
             StopSingleAsset(asset);
         }
 
-        foreach (var draft in children.OfType<CompoundEntity>())
+        foreach (CompoundEntity draft in children.OfType<CompoundEntity>())
         {
             StopSingleDraftEntity(draft, stopChildren: true);
         }
@@ -91,7 +91,7 @@ public sealed partial class RequestOperator
 
     private void StopAssetsInTier(HashSet<Entity> tier)
     {
-        foreach (var asset in tier.OfType<Asset>().ToList())
+        foreach (Asset? asset in tier.OfType<Asset>().ToList())
         {
             StopSingleAsset(asset);
         }
@@ -99,7 +99,7 @@ public sealed partial class RequestOperator
 
     private void StopDraftsInTier(HashSet<Entity> tier)
     {
-        foreach (var draft in tier.OfType<CompoundEntity>().ToList())
+        foreach (CompoundEntity? draft in tier.OfType<CompoundEntity>().ToList())
         {
             StopSingleDraftEntity(draft, stopChildren: false);
         }

@@ -52,9 +52,9 @@ public sealed partial class RequestOperator : Component
     {
         TOVOLogger.LogInfo("<< PRINTING OPERATOR TIERS >>");
         TOVOLogger.LogInfo("Current progress downloads -> {0}", _currentAssetDownloads);
-        foreach (var (number, tier) in _tieredQueues)
+        foreach ((int number, HashSet<Entity>? tier) in _tieredQueues)
         {
-            foreach (var entity in tier)
+            foreach (Entity entity in tier)
             {
                 TOVOLogger.LogInfo("Tier {0} asset -> {1} Status -> {2}", number, entity.GetType().Name, entity.EntityStatus);
             }
@@ -67,7 +67,7 @@ public sealed partial class RequestOperator : Component
         Asset.DisposeRequestWhenDone = request => Run(DelayedWebRequestDisposal(request));
         BundleAsset.DelayedBundleUnload = asset => Run(DelayedArchiveUnloadRoutine(asset));
         Asset.DefaultTimeoutInterval = DefaultTimeoutInterval;
-        for (var number = 1; number <= NumberOfQueues; number++)
+        for (int number = 1; number <= NumberOfQueues; number++)
         {
             _tieredQueues.Add(number, []);
         }
@@ -75,7 +75,7 @@ public sealed partial class RequestOperator : Component
 
     protected override void OnFrame()
     {
-        foreach (var (_, tier) in _tieredQueues)
+        foreach ((int _, HashSet<Entity>? tier) in _tieredQueues)
         {
             // A tier that holds only drafts does not hold back the later ones.
             if (tier.Count > 0 && StartWaiting(tier))
@@ -116,7 +116,7 @@ public sealed partial class RequestOperator : Component
     {
         // What a starting draft schedules waits for the next frame.
         _waiting.AddRange(tier.Where(entity => entity.IsScheduled));
-        foreach (var entity in _waiting)
+        foreach (Entity entity in _waiting)
         {
             // An entity that fails in its first step may have stopped the rest of its batch.
             if (_currentAssetDownloads <= MaxSimultaneousAssetsInProgress && entity.IsScheduled)
@@ -143,5 +143,5 @@ public sealed partial class RequestOperator : Component
         Run(entity.Process(OnEntityComplete));
     }
 
-    private bool RemoveFromTier(Entity entity) => _tieredQueues.TryGetValue(entity.Priority, out var tier) && tier.Remove(entity);
+    private bool RemoveFromTier(Entity entity) => _tieredQueues.TryGetValue(entity.Priority, out HashSet<Entity>? tier) && tier.Remove(entity);
 }

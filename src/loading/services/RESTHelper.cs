@@ -24,7 +24,7 @@ public static class RESTHelper
 
     public static void WrapSendRESTRequest(string url, string? postData, XmlAsset asset)
     {
-        var guid = Guid.NewGuid().ToString();
+        string guid = Guid.NewGuid().ToString();
         assetsInProgress[guid] = asset;
         RequestListener?.SendRESTRequest(guid, url, asset.Args.OperationType.ToString(), postData);
     }
@@ -32,8 +32,8 @@ public static class RESTHelper
     /// <param name="receivedData">The request's identifier, the name of a status and the XML text, joined by "|".</param>
     public static void CompleteRESTRequest(string receivedData)
     {
-        var fields = receivedData.Split('|');
-        if (!assetsInProgress.Remove(fields[0], out var asset))
+        string[] fields = receivedData.Split('|');
+        if (!assetsInProgress.Remove(fields[0], out XmlAsset? asset))
         {
             TOVOLogger.LogWarning("Asset not found in REST Helper. This should never happen");
             return;
@@ -45,7 +45,7 @@ public static class RESTHelper
             return;
         }
 
-        var status = Utils.TryParseEnum<EntityStatus>(fields.ElementAtOrDefault(1));
+        EntityStatus status = Utils.TryParseEnum<EntityStatus>(fields.ElementAtOrDefault(1));
         if (status == EntityStatus.Complete && fields.Length > 2)
         {
             asset.XmlText = fields[2];

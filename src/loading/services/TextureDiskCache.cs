@@ -18,7 +18,7 @@ public sealed class TextureDiskCache
     public string GetCleanImageUrl(string? url)
     {
         url ??= "";
-        foreach (var extension in Extensions)
+        foreach (string extension in Extensions)
         {
             if (url.LastIndexOf(extension, StringComparison.Ordinal) is >= 0 and var position)
             {

@@ -85,7 +85,7 @@ public sealed class AssetArchive
 
     private static Entry Decode(ZipArchiveEntry file)
     {
-        var bytes = new byte[file.Length];
+        byte[] bytes = new byte[file.Length];
         using Stream stream = file.Open();
         stream.ReadExactly(bytes);
         string name = Path.GetFileNameWithoutExtension(file.Name);

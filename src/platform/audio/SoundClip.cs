@@ -47,7 +47,7 @@ public sealed class SoundClip
             RequireWholePages(ogg);
             using var reader = new VorbisReader(new MemoryStream(ogg));
             var samples = new List<short>();
-            var block = new float[4096 * reader.Channels];
+            float[] block = new float[4096 * reader.Channels];
             for (int count; (count = reader.ReadSamples(block, 0, block.Length)) > 0;)
             {
                 foreach (float sample in block.AsSpan(0, count))

@@ -65,7 +65,7 @@ public abstract class ImmediateGui : Component
         (HashSet<Element> operated, FormStyle style) = (Current._operated, Current.Style);
         InputField field = NextRow(() =>
         {
-            var created = new InputField(name, style: style.Field).High(72);
+            InputField created = new InputField(name, style: style.Field).High(72);
             created.Changed.Bind(_ => operated.Add(created));
             return created;
         });

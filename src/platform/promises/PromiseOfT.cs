@@ -141,7 +141,7 @@ public sealed class Promise<T>
         }
 
         (State, _value, _error) = (state, value, error);
-        while (_handlers.TryDequeue(out var handler))
+        while (_handlers.TryDequeue(out (Action<T> Resolved, Action<Exception> Rejected) handler))
         {
             Subscribe(handler.Resolved, handler.Rejected);
         }

@@ -93,7 +93,7 @@ public static class PackagedResources
 
     private static (Type Type, Func<object?> Create)? FindSource(string path, Type wanted)
     {
-        if (s_factories.TryGetValue(path, out var factories) && factories.Keys.FirstOrDefault(wanted.IsAssignableFrom) is { } type)
+        if (s_factories.TryGetValue(path, out Dictionary<Type, Func<object>>? factories) && factories.Keys.FirstOrDefault(wanted.IsAssignableFrom) is { } type)
         {
             return (type, factories[type]);
         }

@@ -37,7 +37,7 @@ public static class ProtectedText
                 return null;
             }
 
-            var plain = new byte[box.Length - NonceSize - TagSize];
+            byte[] plain = new byte[box.Length - NonceSize - TagSize];
             using var cipher = new AesGcm(key, TagSize);
             cipher.Decrypt(box[..NonceSize], box[(NonceSize + TagSize)..], box.Slice(NonceSize, TagSize), plain);
             return Encoding.UTF8.GetString(plain);

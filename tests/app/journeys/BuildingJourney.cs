@@ -98,7 +98,7 @@ public sealed class BuildingJourney : IDisposable
     private void BuildToTheCelebration(Assembly design)
     {
         BuildTo(_visit.LastStep - 1);
-        var built = _visit.Player.PathInfo.StepBricksList.Where(brick => brick.Owner.ActiveInHierarchy && !brick.Ghosted);
+        IEnumerable<StepBrick> built = _visit.Player.PathInfo.StepBricksList.Where(brick => brick.Owner.ActiveInHierarchy && !brick.Ghosted);
         Assert.Equal(design.Bricks.Count(), built.Count());
 
         _visit.Click("next");

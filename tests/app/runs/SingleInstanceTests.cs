@@ -40,7 +40,7 @@ public sealed class SingleInstanceTests
         Assert.Null(MEVRA.InputManager.Instance);
         Assert.NotNull(Corvel.TovoRoot.Instance);
         Assert.NotNull(MEVRA.MevraApplication.Instance);
-        var missing = Assert.Throws<InvalidOperationException>(() => MEVRA.InputManager.Require());
+        InvalidOperationException missing = Assert.Throws<InvalidOperationException>(() => MEVRA.InputManager.Require());
         Assert.Contains(nameof(MEVRA.InputManager), missing.Message, StringComparison.Ordinal);
     }
 

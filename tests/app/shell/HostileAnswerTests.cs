@@ -1,3 +1,5 @@
+using Farwind.Demo.Service;
+
 namespace Farwind.App.Tests;
 
 public sealed class HostileAnswerTests
@@ -37,7 +39,7 @@ public sealed class HostileAnswerTests
         using TestApp app = TestApp.StartShell();
         app.AllowError(TestApp.ContentAddress);
         app.OpenMap();
-        using var trickle = app.Service.Faults.Trickle("/mission/");
+        using Fault trickle = app.Service.Faults.Trickle("/mission/");
 
         app.Click("mission 1");
         app.AdvanceUntil(() => trickle.Hits > 0);

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Base;
 using Farwind.Demo.Content;
+using Farwind.Demo.Service;
 using Farwind.Launcher;
 using Farwind.Platform.Graphics;
 
@@ -63,7 +64,7 @@ public sealed class ModelGeneratorTests : IDisposable
 
         void AssertStillDrawn()
         {
-            var renderers = Assert.Single(Panel.AllModels).GetAllInChildren<MeshRenderer>();
+            List<MeshRenderer> renderers = Assert.Single(Panel.AllModels).GetAllInChildren<MeshRenderer>();
             Assert.DoesNotContain(renderers, renderer => renderer.SharedMesh!.IsDestroyed);
             Assert.DoesNotContain(renderers, renderer => renderer.SharedMaterial!.MainTexture is { IsDestroyed: true });
             AssertStageShows(alone);
@@ -89,7 +90,7 @@ public sealed class ModelGeneratorTests : IDisposable
     [Fact]
     public void AStoppedOrderFailsAndTheNextOneWorks()
     {
-        using (var stall = _app.Service.Faults.Stall("/bricks/"))
+        using (Fault stall = _app.Service.Faults.Stall("/bricks/"))
         {
             _app.Click(Web);
             _app.AdvanceUntil(() => stall.Hits > 0);

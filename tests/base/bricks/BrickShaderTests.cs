@@ -9,7 +9,7 @@ public sealed class BrickShaderTests
     public void EveryFinishAndLookDrawsInTheBricksOwnColour()
     {
         using var host = TestHost.Start(width: 320, height: 180);
-        var eye = Scene.Add(new SceneObject("Eye") { new Camera { BackgroundColour = Colour.Black } });
+        SceneObject eye = Scene.Add(new SceneObject("Eye") { new Camera { BackgroundColour = Colour.Black } });
         eye.Position = new(1, 1.5f, -2);
         eye.LookAt(Vector3.Zero);
         Action<SceneBrick>[] looks =
@@ -21,12 +21,12 @@ public sealed class BrickShaderTests
         ];
         string[] reds = [.. Enum.GetNames<SurfaceDescription.Shader>().Select(finish => $"5:{finish}"), "41:ShinyPlastic"];
 
-        foreach (var (surface, look) in reds.SelectMany(_ => looks, (surface, look) => (surface, look)))
+        foreach ((string? surface, Action<SceneBrick>? look) in reds.SelectMany(_ => looks, (surface, look) => (surface, look)))
         {
-            var brick = Build(Block(), Part($"""materials="{surface}" decoration="1:Paint" """));
+            SceneBrick brick = Build(Block(), Part($"""materials="{surface}" decoration="1:Paint" """));
             look(brick);
 
-            var drawn = host.Capture().GetPixel(155, 80);
+            Colour drawn = host.Capture().GetPixel(155, 80);
             Assert.True(drawn.R > Math.Max(drawn.G, drawn.B) + 0.05f, $"{brick.MaterialAt("Shell")} is drawn as {drawn}");
             brick.Owner.DestroyNow();
         }

@@ -29,7 +29,7 @@ public sealed class DraftTests
     {
         using var host = TestHost.Start(() => TOVOLogger.SetLogLevel("Verbose"));
         host.AllowError("");
-        var status = EntityStatus.None;
+        EntityStatus status = EntityStatus.None;
 
         var draft = new ModelDraft(Provider, """<VAXEL versionMajor="5" versionMinor="10"/>""");
         RequestOperator.Instance.ScheduleSingle(draft, (result, _) => status = result, 1);

@@ -11,8 +11,8 @@ public sealed class ModelInstanceTests : IDisposable
     [Fact]
     public void GeneratedModelsShareTheirMaterialsAndKeepThemCachedWhileAnyDrawsThem()
     {
-        var (first, second) = (Model(), Model());
-        var shell = first.RendererAt("Shell").SharedMaterial!;
+        (SceneBrick? first, SceneBrick? second) = (Model(), Model());
+        Material shell = first.RendererAt("Shell").SharedMaterial!;
         string name = shell.Name;
 
         Assert.Equal("5_ShinyPlastic", name);
@@ -31,8 +31,8 @@ public sealed class ModelInstanceTests : IDisposable
 
     private static SceneBrick Model()
     {
-        var brick = Build(Block(), Part("""materials="5:0" """));
-        var model = Scene.Create("Model");
+        SceneBrick brick = Build(Block(), Part("""materials="5:0" """));
+        SceneObject model = Scene.Create("Model");
         brick.Owner.SetParent(model);
         model.Add(new ModelInstance { Draft = brick.Draft });
         return brick;

@@ -41,15 +41,15 @@ internal static class Moulds
         SceneObject? template, string parts, bool isModelBrick = true, bool useFirstPart = true)
     {
         string document = Document($"""<Brick refID="#" designID="10;" decorationBriefId="70;">{parts}</Brick>""");
-        var brick = ModelFactory.Create(Utils.GenerateStreamFromString(document)).Bricks[0];
+        Brick brick = ModelFactory.Create(Utils.GenerateStreamFromString(document)).Bricks[0];
         var draft = new BrickDraft(Provider, brick, [new BrickGeometryAsset(new AssetArgs { ID = "10" }) { FbxGeometry = template }, Prints()]);
-        var sceneBrick = Scene.Create("Brick").Attach(new SceneBrick());
+        SceneBrick sceneBrick = Scene.Create("Brick").Attach(new SceneBrick());
         return (sceneBrick, sceneBrick.Setup(draft, brick, useFirstPart, isModelBrick));
     }
 
     public static SceneBrick Build(SceneObject template, string parts, bool isModelBrick = true, bool useFirstPart = true)
     {
-        var (brick, built) = TryBuild(template, parts, isModelBrick, useFirstPart);
+        (SceneBrick? brick, bool built) = TryBuild(template, parts, isModelBrick, useFirstPart);
         Assert.True(built);
         return brick;
     }

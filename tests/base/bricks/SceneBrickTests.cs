@@ -18,7 +18,7 @@ public sealed class SceneBrickTests : IDisposable
     {
         string parts = Part(Red, """<Bone refID="#" position="1,0,0"/>""") + Part(Red, """<Bone refID="#" position="4,0,0"/>""");
 
-        var brick = Build(Block(), parts, isModelBrick, useFirstPart);
+        SceneBrick brick = Build(Block(), parts, isModelBrick, useFirstPart);
 
         Assert.Equal((rootX, firstX), (brick.Owner.Position.X, brick.BrickParts.GetAt(0).Value.Position.X));
         AssertNear(new(firstX - 3.5f, -0.5f, -0.5f), brick.GetBrickBounds().Min);
@@ -28,9 +28,9 @@ public sealed class SceneBrickTests : IDisposable
     [Fact]
     public void BricksOfOneShapeShareTheirMeshesWithKnobsMergedIntoOne()
     {
-        var template = Block();
+        SceneObject template = Block();
 
-        var (red, blue) = (Build(template, Part(Red)), Build(template, Part("""materials="12:0" """)));
+        (SceneBrick? red, SceneBrick? blue) = (Build(template, Part(Red)), Build(template, Part("""materials="12:0" """)));
 
         Assert.Equal(["Shell", "Knobs"], red.Renderers.Select(renderer => renderer.Owner.Name));
         Assert.Equal(Meshes(red), Meshes(blue));
@@ -44,7 +44,7 @@ public sealed class SceneBrickTests : IDisposable
     {
         Gpu.CapabilitiesOverride = Gpu.Capabilities with { Supports32BitIndices = false };
 
-        var brick = Build(Block(), Part(Red));
+        SceneBrick brick = Build(Block(), Part(Red));
 
         Assert.Equal(2, brick.Renderers.Count(renderer => renderer.SharedMaterial!.Name == "5_ShinyPlastic_knobs"));
         Assert.True(_host.HasLogged("32-bit index buffers"));
@@ -53,10 +53,10 @@ public sealed class SceneBrickTests : IDisposable
     [Fact]
     public void SurfacesTakeTheirColoursFinishesAndLayers()
     {
-        var template = Block(Node("ColourChangeSurfaces", "Exp_ColorChange_1", "Exp_ColorChange_2", "Exp_ColorChange_3"));
+        SceneObject template = Block(Node("ColourChangeSurfaces", "Exp_ColorChange_1", "Exp_ColorChange_2", "Exp_ColorChange_3"));
 
-        var brick = Build(template, Part("""materials="297:0,40:0,9999:1" """));
-        var clear = brick.RendererAt("ColourChangeSurfaces/Exp_ColorChange_1");
+        SceneBrick brick = Build(template, Part("""materials="297:0,40:0,9999:1" """));
+        Renderer clear = brick.RendererAt("ColourChangeSurfaces/Exp_ColorChange_1");
 
         Assert.Equal(
             ["297_WarmMetal", "297_WarmMetal_knobs", "40_ShinyPlastic", "9999_MattePlastic", "1_ShinyPlastic"],
@@ -69,7 +69,7 @@ public sealed class SceneBrickTests : IDisposable
     [Fact]
     public void OnlyPrintedSurfacesShowAndPaintEndsTheList()
     {
-        var brick = Build(Block(Node("DecorationSurfaces", "Top", "Side")), Part(Red + """decoration="1:Top,2:AllPaint,1:Side" """));
+        SceneBrick brick = Build(Block(Node("DecorationSurfaces", "Top", "Side")), Part(Red + """decoration="1:Top,2:AllPaint,1:Side" """));
 
         Assert.Equal([true, false], brick.Owner.Find("10/DecorationSurfaces")!.Children.Select(surface => surface.ActiveSelf));
         Assert.Equal("1", brick.MaterialAt("DecorationSurfaces/Top").MainTexture!.Name);
@@ -81,8 +81,8 @@ public sealed class SceneBrickTests : IDisposable
     {
         var template = new SceneObject("10") { Solid("Shell"), Node("DecorationSurfaces", "Sail_Back_1", "Sail_Front_1") };
 
-        var brick = Build(template, Part(Red + """decoration="1:Sail_Front_1,1:Sail_Back_1" """));
-        var foil = Assert.Single(FoilBrickManager.Instance.FoilBricks);
+        SceneBrick brick = Build(template, Part(Red + """decoration="1:Sail_Front_1,1:Sail_Back_1" """));
+        FoilBrickHelper foil = Assert.Single(FoilBrickManager.Instance.FoilBricks);
         brick.ToggleSelectionMark(true, 0.5f);
 
         Assert.False(foil.Shell.Enabled);
@@ -99,7 +99,7 @@ public sealed class SceneBrickTests : IDisposable
         };
         string bones = """<Bone refID="#" position="0,1,0"/><Bone refID="#" position="0,2,0"/><Bone refID="#" position="0,3,0"/>""";
 
-        var brick = Build(Block(new SceneObject("Rig") { skeleton }), Part(Red + """partType="Flex" """, bones));
+        SceneBrick brick = Build(Block(new SceneObject("Rig") { skeleton }), Part(Red + """partType="Flex" """, bones));
 
         Assert.Equal([1f, 2, 3, 1], brick.Owner.Find("10/Rig/Skeleton/a")!.Descendants().Select(joint => joint.Position.Y));
     }
@@ -111,9 +111,9 @@ public sealed class SceneBrickTests : IDisposable
     [InlineData(true, """decoration="1:Under" """, """<Bone refID="#"/>""", "Cannot find decoration surface 'Under'")]
     public void AFailedSetUpWarnsAndLeavesNothingBehind(bool hasGeometry, string attributes, string bones, string warning)
     {
-        var template = hasGeometry ? Block(Node("DecorationSurfaces", "Top")) : null;
+        SceneObject? template = hasGeometry ? Block(Node("DecorationSurfaces", "Top")) : null;
 
-        var (brick, built) = TryBuild(template, Part("""materials="40:0" """) + Part(Red + attributes, bones));
+        (SceneBrick? brick, bool built) = TryBuild(template, Part("""materials="40:0" """) + Part(Red + attributes, bones));
 
         Assert.False(built);
         Assert.True(_host.HasLogged(warning));
@@ -124,8 +124,8 @@ public sealed class SceneBrickTests : IDisposable
     [Fact]
     public void ACachedPrintTakesItsPictureAnewAfterAReload()
     {
-        var (first, reloaded) = (new Texture(2, 2) { Name = "1" }, new Texture(2, 2) { Name = "1" });
-        var material = MaterialFactory.Instance.ConstructDecorationMaterial(first, isSticker: false);
+        (Texture? first, Texture? reloaded) = (new Texture(2, 2) { Name = "1" }, new Texture(2, 2) { Name = "1" });
+        Material material = MaterialFactory.Instance.ConstructDecorationMaterial(first, isSticker: false);
         first.Destroy();
 
         Assert.Same(material, MaterialFactory.Instance.ConstructDecorationMaterial(reloaded, isSticker: false));
@@ -142,7 +142,7 @@ public sealed class SceneBrickTests : IDisposable
     [Fact]
     public void TheGhostLookMovesLayersAndHidesTheBrickWhenItEnds()
     {
-        var brick = Build(Block(Node("ColourChangeSurfaces", "Exp_ColorChange_1")), Part("""materials="5:0,40:0" """));
+        SceneBrick brick = Build(Block(Node("ColourChangeSurfaces", "Exp_ColorChange_1")), Part("""materials="5:0,40:0" """));
         int[] before = Layers();
 
         brick.ToggleGhost(true);
@@ -158,12 +158,12 @@ public sealed class SceneBrickTests : IDisposable
     [Fact]
     public void ASelectionIsUndoneEvenOnAPartThatAVariantHasReplaced()
     {
-        var brick = Build(Block(), Part(Red));
-        var (part, original) = brick.BrickParts.GetAt(0);
-        var plain = brick.MaterialAt("Shell");
+        SceneBrick brick = Build(Block(), Part(Red));
+        (Tovo.Vaxel.Part? part, SceneObject? original) = brick.BrickParts.GetAt(0);
+        Material plain = brick.MaterialAt("Shell");
 
         brick.ToggleSelectionMark(true, 0.3336f);
-        var marked = brick.MaterialAt("Shell");
+        Material marked = brick.MaterialAt("Shell");
         brick.ReplaceRenderers(original, brick.CreatePart(part, "11", Block())!);
         brick.ToggleSelectionStencil(false);
 
@@ -177,8 +177,8 @@ public sealed class SceneBrickTests : IDisposable
     public void TheGhostMaterialFollowsTheDebugModeAndReverts(int memory, string mode, int materials)
     {
         TOVOApplication.MemorySize = memory;
-        var brick = Build(Block(), Part(Red));
-        var shell = brick.RendererAt("Shell");
+        SceneBrick brick = Build(Block(), Part(Red));
+        Renderer shell = brick.RendererAt("Shell");
 
         brick.ApplyGhostMaterial(shell);
         Assert.Equal((mode, materials, 0.25f), (DebugData.Instance.GetMode().Name, shell.SharedMaterials.Count, shell.SharedMaterial!.Colour.A));

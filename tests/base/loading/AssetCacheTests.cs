@@ -10,7 +10,7 @@ public sealed class AssetCacheTests : IDisposable
     public void ThereIsOneAssetPerKindIdAndRevisionUntilTheCacheIsCleared()
     {
         var provider = new AssetProvider(WebBackend.LIVE, null, LoadMethod.WEB, new BaseEndpoints());
-        var assets = AssetCache.GetAddBundleAssets<BrickGeometryAsset>(provider, ("17", "1"), ("17", "2"), ("17", "1"));
+        List<Asset> assets = AssetCache.GetAddBundleAssets<BrickGeometryAsset>(provider, ("17", "1"), ("17", "2"), ("17", "1"));
         Assert.Same(assets[0], assets[2]);
         Assert.NotSame(assets[0], assets[1]);
         Assert.Null(AssetCache.GetAsset<StickerSheetAsset>("17_1"));
@@ -40,13 +40,13 @@ public sealed class AssetCacheTests : IDisposable
     public void PruningSparesCountedAndStartUpMaterials()
     {
         string[] names = ["startup", "counted", "released"];
-        foreach (var name in names)
+        foreach (string name in names)
         {
             AssetCache.AddResourceEntity(new Material(Shader.Parse("@pass")) { Name = name }, startupObj: name == "startup");
         }
 
         AssetAndResourceReferenceCount.Increment("counted");
-        foreach (var name in names[1..])
+        foreach (string name in names[1..])
         {
             AssetAndResourceReferenceCount.Increment(name);
             AssetAndResourceReferenceCount.Decrement(name);

@@ -1,3 +1,4 @@
+using Farwind.Demo.Service;
 using Microsoft.AspNetCore.Http;
 using static Base.EntityStatus;
 
@@ -17,7 +18,7 @@ public sealed class AssetTests : IDisposable
     public void TheAnswerDecidesTheOutcome(int code, string body, EntityStatus expected, string? popup)
     {
         _host.Service.Faults.Answer("/doc", body, code);
-        var asset = LoadingHost.Document("doc", id: "{7}");
+        XmlAsset asset = LoadingHost.Document("doc", id: "{7}");
 
         Assert.Equal(expected, _host.Load(asset));
         Assert.Equal(expected == Complete ? "<a/>" : null, asset.XmlText);
@@ -29,7 +30,7 @@ public sealed class AssetTests : IDisposable
     {
         string body = $"<VAXEL>{new string(' ', (int)HttpCall.DocumentLimit)}</VAXEL>";
         _host.Service.Faults.Answer("/doc", body);
-        var asset = LoadingHost.Document("doc");
+        XmlAsset asset = LoadingHost.Document("doc");
 
         Assert.Equal(Complete, _host.Load(asset));
         Assert.Equal(body.Length, asset.XmlText?.Length);
@@ -40,13 +41,13 @@ public sealed class AssetTests : IDisposable
     {
         _host.Service.Faults.Answer("/doc", "<ok/>");
         TOVOApplication.AuthToken = "token";
-        var args = AssetProvider.XmlServiceArgs("https://farwind.test/doc/");
+        AssetArgs args = AssetProvider.XmlServiceArgs("https://farwind.test/doc/");
         args.OperationType = HTTPMethod.POST;
         args.SuppressResponseCode = true;
         args.Queries = new() { ["Empty"] = "", ["Revision"] = "a&b#c/d" };
 
         Assert.Equal(Complete, _host.Load(new XmlAsset(args) { XmlText = "<sent/>" }));
-        var request = Assert.Single(_host.Service.Requests);
+        LoggedRequest request = Assert.Single(_host.Service.Requests);
         Assert.Equal(("POST", "/doc?suppressResponseCodes=true&Revision=a%26b%23c%2Fd", "<sent/>"), (request.Method, request.Target, request.Body));
         Assert.Equal(
             ("application/xml", "text/xml; charset=UTF-8", "token"),
@@ -80,7 +81,7 @@ public sealed class AssetTests : IDisposable
     public void AnAssetStoppedAndScheduledAgainInOneFrameReportsOnceForEach()
     {
         _host.Service.Faults.Answer("/doc", "<a/>");
-        var asset = LoadingHost.Document("doc");
+        XmlAsset asset = LoadingHost.Document("doc");
         var first = new List<EntityStatus>();
         RequestOperator.Instance.ScheduleSingle(asset, (status, _) => first.Add(status), 1);
         _host.App.AdvanceUntil(() => asset.IsInProgress);
@@ -95,14 +96,14 @@ public sealed class AssetTests : IDisposable
     public void APictureMarkedForSavingEndsUpOnDiskOnly()
     {
         const string Address = "https://farwind.test/covers/a.png?w=200";
-        var png = Texture.Solid(Colour.White, 2, 1).EncodePng();
+        byte[] png = Texture.Solid(Colour.White, 2, 1).EncodePng();
         _host.Service.Faults.Answer("a.png", context => context.Response.Body.WriteAsync(png).AsTask());
         _host.Service.Faults.Answer("b.png", context => context.Response.WriteAsync("no picture"));
         var asset = new TextureAsset(new AssetArgs { FullUrl = Address, SaveToDisk = true });
 
         Assert.Equal(Complete, _host.Load(asset));
         Assert.Null(asset.Texture);
-        var path = TextureDiskCache.Instance.BuildTexturePath(Address.ToValidFileName());
+        string path = TextureDiskCache.Instance.BuildTexturePath(Address.ToValidFileName());
         Assert.Equal(Path.Join(_host.App.DataFolder, "data", "Images"), Path.GetDirectoryName(path));
         Assert.EndsWith("a.png", path);
         Assert.Equal(png, TextureDiskCache.Instance.LoadTexture(path));
@@ -114,7 +115,7 @@ public sealed class AssetTests : IDisposable
     {
         var args = new AssetArgs { FullUrl = "NormalMaps/Knobs_N_L" };
         TextureAsset[] assets = [(TextureAsset)AssetFactory<TextureLoader>.Create(args, LoadMethod.RESOURCES)!, new(null, new Texture(1, 1))];
-        var pictures = Array.ConvertAll(assets, asset => asset.Texture!);
+        Texture[] pictures = Array.ConvertAll(assets, asset => asset.Texture!);
 
         Array.ForEach(assets, asset => asset.UnloadResources());
 
@@ -124,7 +125,7 @@ public sealed class AssetTests : IDisposable
     [Fact]
     public void TgaIsBlueFirst()
     {
-        var file = new TextureAsset(null, Texture.Solid(Colour.FromBytes(1, 2, 3), 2, 1)).EncodeToTGA();
+        byte[] file = new TextureAsset(null, Texture.Solid(Colour.FromBytes(1, 2, 3), 2, 1)).EncodeToTGA();
         Assert.Equal([0, 0, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 1, 0, 24, 0, 3, 2, 1, 3, 2, 1], file);
     }
 

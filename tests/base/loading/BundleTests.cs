@@ -29,14 +29,14 @@ public sealed class BundleTests : IDisposable
     {
         TOVOApplication.MemorySize = memory;
         Serve("7.glb", "7_meta.xml=<m/>", """partinfo.json={"ElementLength":"6"}""", "shell.png", "alpha.png");
-        var brick = Request<BrickGeometryAsset>();
+        BrickGeometryAsset brick = Request<BrickGeometryAsset>();
 
         Assert.Equal(Complete, _host.Load(brick));
         Assert.Equal("/fake/bricks/7?Revision=2&Platform=android", Assert.Single(_host.Service.Requests).Target);
         Assert.Equal(("7", "<m/>", "6", ""), (brick.FbxGeometry?.Name, brick.MetaXml, brick.PartMetaData?.ElementLength, brick.PartMetaData?.Name));
         Assert.Equal(hasNormalMap, brick.ShellNormalMap is not null);
 
-        var (archive, template, alpha) = (brick.Bundle!, brick.FbxGeometry!, brick.AlphaMap!);
+        (AssetArchive? archive, SceneObject? template, Texture? alpha) = (brick.Bundle!, brick.FbxGeometry!, brick.AlphaMap!);
         _host.App.Advance(0.2f);
         Assert.True(archive.IsClosed && !template.IsDestroyed);
         brick.UnloadResources();
@@ -76,7 +76,7 @@ public sealed class BundleTests : IDisposable
         string? Fetch(string served)
         {
             Serve("7_meta.xml=" + served);
-            var brick = Request<BrickGeometryAsset>();
+            BrickGeometryAsset brick = Request<BrickGeometryAsset>();
             Assert.Equal(Complete, _host.Load(brick));
             return brick.MetaXml;
         }
@@ -116,7 +116,7 @@ public sealed class BundleTests : IDisposable
     [InlineData("sheet", "a.png|a.glb|rotations.xml=<rotations><r sheet='s'>1</r></rotations>", "Sticker Sheet with ID: '7' in revision: '2' is corrupted")]
     public void RefusedContentFailsWhereverItCameFrom(string kind, string files, string message)
     {
-        var bytes = Serve(files.Split('|'));
+        byte[] bytes = Serve(files.Split('|'));
         BundleAsset fetched = kind switch
         {
             "brick" => Request<BrickGeometryAsset>(),
@@ -134,7 +134,7 @@ public sealed class BundleTests : IDisposable
     {
         const string Rotations = "<rotations><r sheet='s' sticker='1'>90</r><note/><r sheet='s' sticker='1'> -45 </r></rotations>";
         AtomicFile.WriteAllBytes(UseStreamingFolder("StickerSheetAsset/android/7_2"), Zip("s_1.png", "cut.glb", "rotations.xml=" + Rotations));
-        var sheet = Request<StickerSheetAsset>();
+        StickerSheetAsset sheet = Request<StickerSheetAsset>();
 
         Assert.Equal(Complete, _host.Load(sheet));
         Assert.Equal((-45, "s_1", "cut"), (sheet.StickerRotations["s"]["1"], sheet.GetStickerDeco("s_1")?.Name, sheet.GetStickerGeometry("cut")?.Name));
@@ -206,9 +206,9 @@ public sealed class BundleTests : IDisposable
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            foreach (var parts in files.Select(file => file.Split('=', 2)))
+            foreach (string[]? parts in files.Select(file => file.Split('=', 2)))
             {
-                using var entry = zip.CreateEntry(parts[0]).Open();
+                using Stream entry = zip.CreateEntry(parts[0]).Open();
                 entry.Write(Path.GetExtension(parts[0]) switch
                 {
                     ".png" => Texture.White.EncodePng(),
@@ -231,7 +231,7 @@ public sealed class BundleTests : IDisposable
 
     private byte[] Serve(params string[] files)
     {
-        var bytes = Zip(files);
+        byte[] bytes = Zip(files);
         _host.Service.Faults.Answer("/fake", context => context.Response.Body.WriteAsync(bytes).AsTask());
         return bytes;
     }

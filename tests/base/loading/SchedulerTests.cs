@@ -20,7 +20,7 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
     [Fact]
     public void SixAssetsRunAtOnceAndHoldBackDraftsToo()
     {
-        var assets = Assets(7);
+        XmlAsset[] assets = Assets(7);
         var draft = new Draft([], []);
         Schedule([.. assets, draft]);
         _app.Step(3);
@@ -47,7 +47,7 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
     [Fact]
     public void TheFirstFailureStopsTheRestOfItsBatch()
     {
-        var assets = Assets(9);
+        XmlAsset[] assets = Assets(9);
         var nested = new Draft([], [assets[8]]);
         Schedule([nested, .. assets[..8]]);
         _app.Step(3);
@@ -72,12 +72,12 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
     [Fact]
     public void ADraftRepeatsOnlyThePhaseThatFailed()
     {
-        var assets = Assets(2);
+        XmlAsset[] assets = Assets(2);
         var draft = new Draft([assets[0]], [assets[1]]);
-        foreach (var answers in new[] { "FailedData", "Complete FailedNetwork", "Complete" })
+        foreach (string? answers in new[] { "FailedData", "Complete FailedNetwork", "Complete" })
         {
             Scheduler.ScheduleSingle(draft, (status, _) => _results.Add(status), 1);
-            foreach (var answer in answers.Split(' '))
+            foreach (string answer in answers.Split(' '))
             {
                 _app.Step(3);
                 Answer(assets.Single(asset => asset.IsInProgress), answer);
@@ -105,7 +105,7 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
     [Fact]
     public void StoppingEndsRunningAndWaitingWorkAndLateAnswersAreDropped()
     {
-        var assets = Assets(8);
+        XmlAsset[] assets = Assets(8);
         var running = new Draft([], assets);
         Schedule([running]);
         _app.Step(3);
@@ -136,7 +136,7 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
     [Fact]
     public void ASharedAssetReportsToEveryCallerEvenIfTheFirstUnloadsIt()
     {
-        var asset = Assets(1)[0];
+        XmlAsset asset = Assets(1)[0];
         Scheduler.ScheduleSingle(asset, (_, entity) => entity.UnloadResources(), 1);
         Schedule([asset]);
         _app.Step(2);
@@ -148,7 +148,7 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
     public void ATierWithAnAssetHoldsBackLaterTiers()
     {
         Scene.Add(new SceneObject("Tiers") { new RequestOperator { NumberOfQueues = 2 } });
-        var assets = Assets(2);
+        XmlAsset[] assets = Assets(2);
         Scheduler.ScheduleSingle(assets[0], null, 1);
         Scheduler.ScheduleSingle(assets[1], null, 2);
         _app.Step(3);
@@ -162,7 +162,7 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
     [Fact]
     public void WhatWasLeftWaitingByAnEndedSchedulerStartsUnderTheNext()
     {
-        var asset = Assets(1)[0];
+        XmlAsset asset = Assets(1)[0];
         Scheduler.ScheduleSingle(asset, null, 1);
         Scheduler.Owner.DestroyNow();
 
@@ -176,9 +176,9 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
     [Fact]
     public void ACallbackMayRetryTheAssetThatFailed()
     {
-        var asset = Assets(1)[0];
+        XmlAsset asset = Assets(1)[0];
         Scheduler.ScheduleSingle(asset, (_, _) => Schedule([asset]), 1);
-        foreach (var answer in new[] { "FailedNetwork", "Complete" })
+        foreach (string? answer in new[] { "FailedNetwork", "Complete" })
         {
             _app.Step(2);
             Answer(asset, answer);
@@ -196,7 +196,7 @@ public sealed class SchedulerTests : IDisposable, IRESTRequestListener
 
     private void AssertAllSlotsAreFree()
     {
-        var assets = Assets(8);
+        XmlAsset[] assets = Assets(8);
         Schedule(assets);
         _app.Step(2);
         Assert.Equal(6, assets.Count(asset => asset.IsInProgress));

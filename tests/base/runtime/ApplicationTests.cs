@@ -11,7 +11,7 @@ public sealed class ApplicationTests : IDisposable
     [Fact]
     public void CreationReadsThePackagedPreferencesAndVersion()
     {
-        var application = Scene.Create("App").Attach(new Application("Base"));
+        Application application = Scene.Create("App").Attach(new Application("Base"));
         Assert.Equal(new Version(1, 0, 0), application.AppVersion);
         Assert.Equal("Base", application.AppSettings?.GetPrefAsString("name"));
         Assert.Equal("android", TOVOApplication.PlatformTag);
@@ -31,9 +31,9 @@ public sealed class ApplicationTests : IDisposable
     [Fact]
     public void SettingUpTheCacheKeepsArchivesButNotStrayFiles()
     {
-        var application = Scene.Create("App").Attach(new Application("Base"));
-        var stray = Path.Join(_app.DataFolder, "Base", "stray");
-        var archive = Path.Join(_app.DataFolder, "Base", new string('a', 32), "1.zip");
+        Application application = Scene.Create("App").Attach(new Application("Base"));
+        string stray = Path.Join(_app.DataFolder, "Base", "stray");
+        string archive = Path.Join(_app.DataFolder, "Base", new string('a', 32), "1.zip");
         AtomicFile.WriteAllText(stray, "");
         application.PrepareCache();
         Assert.False(File.Exists(stray));

@@ -11,7 +11,7 @@ public sealed class EventTests : IDisposable
     [Fact]
     public void AListenerHearsOnlyWhileEnabled()
     {
-        var heard = 0;
+        int heard = 0;
         var channel = new DataAssetEventVoid();
         var listener = new DataAssetEventListenerVoid { DataAssetEvent = channel, ResponseEvent = { () => heard++ } };
         channel.EventListeners += _ => listener.Enabled = false;
@@ -33,7 +33,7 @@ public sealed class EventTests : IDisposable
         manager.StartListening<Ping>(_ => always++);
         manager.StartListeningOnce<Ping>(_ => once++);
         _app.Step();
-        for (var i = 0; i < 5; i++)
+        for (int i = 0; i < 5; i++)
         {
             manager.QueueEvent(new Ping());
         }

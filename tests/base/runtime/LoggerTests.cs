@@ -23,7 +23,7 @@ public sealed class LoggerTests : IDisposable
         TOVOLogger.LogWarning("{0}", "warning");
         TOVOLogger.LogPopupAndWarningMessage("popup");
         Tovo.Vaxel.Log.Fatal("fatal");
-        var error = Record.Exception(() => TOVOLogger.LogError<FileNotFoundException>("{0}", "error"));
+        Exception error = Record.Exception(() => TOVOLogger.LogError<FileNotFoundException>("{0}", "error"));
 
         Assert.Equal(expected.Split(' '), "debug info warning popup fatal error".Split(' ').Where(word => _app.HasLogged("::" + word)));
         Assert.Equal(errorThrows ? "KESTO::ERROR::error" : null, (error as FileNotFoundException)?.Message);
@@ -34,7 +34,7 @@ public sealed class LoggerTests : IDisposable
     [Fact]
     public void BracesInOutsideTextDoNotHideTheFailure()
     {
-        var error = Assert.Throws<ArgumentNullException>(() => TOVOLogger.LogError<ArgumentNullException>("revision '{x' of {3}"));
+        ArgumentNullException error = Assert.Throws<ArgumentNullException>(() => TOVOLogger.LogError<ArgumentNullException>("revision '{x' of {3}"));
         Assert.Equal("KESTO::ERROR::revision '{x' of {3}", error.Message);
         Assert.Equal([error.Message], _popups);
     }
@@ -43,7 +43,7 @@ public sealed class LoggerTests : IDisposable
     public void AFullOverlayReusesItsOldestLineAndShowsDebugLinesAtEveryLevel()
     {
         var lines = new Element("Lines");
-        var unused = Line();
+        Label unused = Line();
         Scene.Create("Overlay").Add(new Overlay
         {
             TextCapacity = 2,
@@ -64,7 +64,7 @@ public sealed class LoggerTests : IDisposable
         });
         TOVOLogger.SetLogLevel("Warning");
         TOVOLogger.LogWarning("one");
-        var oldest = lines.Children[0];
+        SceneObject oldest = lines.Children[0];
         TOVOLogger.LogWarning("two");
         TOVOLogger.LogInfo("filtered");
         TOVOLogger.LogDebug("three");

@@ -15,7 +15,7 @@ public sealed class StorageTests : IDisposable
         _app.Restart();
 
         Assert.Equal("""{"name":"","steps":[4],"secret":3}""", string.Concat(KeyValueStore.GetString("key").Where(c => !char.IsWhiteSpace(c))));
-        var loaded = PrefsSerializer.Load<Saved>("key")!;
+        Saved loaded = PrefsSerializer.Load<Saved>("key")!;
         Assert.Equal([4], loaded.steps);
         Assert.Equal((0, 3), (loaded.session, loaded.Secret));
     }
@@ -35,7 +35,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AFileGivesBackOnlyTheTypeThatWasSaved()
     {
-        var path = Path.Join(_app.DataFolder, "object");
+        string path = Path.Join(_app.DataFolder, "object");
         Assert.Null(FileSerializer.Load<AppConfig>(path));
         FileSerializer.Save(path, new AppConfig { overrideMemorySize = 512 });
         Assert.Equal(512, FileSerializer.Load<AppConfig>(path)?.overrideMemorySize);

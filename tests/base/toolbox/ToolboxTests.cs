@@ -1,4 +1,5 @@
 using System.Text;
+using System.Xml;
 using Farwind.Platform.Interface;
 using Tovo.Vaxel;
 using static Farwind.Base.Tests.Moulds;
@@ -18,9 +19,9 @@ public sealed class ToolboxTests : IDisposable
     [InlineData(5, 0, 175)]
     public void AWrittenPartReadsBackInThePoseThatTheMainModelGivesIt(float x, float y, float z)
     {
-        var part = new SceneObject("Part") { Position = new(1234.5f, 2, 3), EulerAngles = new(x, y, z) }.Attach(new ItemPart());
+        ItemPart part = new SceneObject("Part") { Position = new(1234.5f, 2, 3), EulerAngles = new(x, y, z) }.Attach(new ItemPart());
         var text = new StringBuilder();
-        using (var writer = Utilities.CreateXmlWriter(null, text)!)
+        using (XmlWriter writer = Utilities.CreateXmlWriter(null, text)!)
         {
             writer.WriteStartElement("VAXEL");
             Utilities.WriteVaxelMeta(writer, new Version(1, 2));
@@ -32,8 +33,8 @@ public sealed class ToolboxTests : IDisposable
 
         var read = new Vaxel();
         Assert.True(VaxelReader.ReadVaxel(text.ToString().GetXmlDocument(), read, readGroups: true, readCamera: true));
-        var bone = read.bricks![0].parts[0].bones[0]!;
-        var main = ModelFactory.Create(Utils.GenerateStreamFromString(Document(
+        Vaxel.Brick.Part.Bone bone = read.bricks![0].parts[0].bones[0]!;
+        Model main = ModelFactory.Create(Utils.GenerateStreamFromString(Document(
             $"""<Brick refID="#">{Part("", $"""<Bone refID="#" transformation="{part.GetBoneTransformationString()}"/>""")}</Brick>""")));
 
         Assert.Equal((new Version(5, 0), part.Owner.Position), (read.vaxelVersion, bone.position));
@@ -61,12 +62,12 @@ public sealed class ToolboxTests : IDisposable
     [Fact]
     public void APartListsItsColoursAndPrintsBySlot()
     {
-        var owner = Node("Part", "Material_0", "Material_1", "Material_3", "Decoration_0", "Decoration_1");
+        SceneObject owner = Node("Part", "Material_0", "Material_1", "Material_3", "Decoration_0", "Decoration_1");
         var materials = owner.Children.Select(child => child.Require<MeshRenderer>().SharedMaterial!).ToList();
         (materials[0].Name, materials[1].Name, materials[2].Name) = ("21 shiny", "21", "194x");
         materials[3].MainTexture = new Texture(1, 1) { Name = "3068" };
 
-        var part = owner.Attach(new ItemPart());
+        ItemPart part = owner.Attach(new ItemPart());
 
         Assert.Equal(("21,0,194", "3068,0"), (part.GetMaterialsString(), part.GetDecorationsString()));
     }
@@ -74,9 +75,9 @@ public sealed class ToolboxTests : IDisposable
     [Fact]
     public void RescalingShrinksOneModelAndNotItsTwin()
     {
-        var model = Scene.Add(Solid("Box"));
+        SceneObject model = Scene.Add(Solid("Box"));
         (model.Position, model.LocalScale) = (new(5, 0, 0), new(10, 4, 2));
-        var twin = model.Copy();
+        SceneObject twin = model.Copy();
 
         Utilities.Rescale(model, 1);
 
@@ -89,14 +90,14 @@ public sealed class ToolboxTests : IDisposable
     {
         Scene.Create("Form").Add(new OutlineForm());
         _host.Step(3);
-        var screen = Gpu.CaptureScreen();
+        Texture screen = Gpu.CaptureScreen();
         Colour At(int x, int y) => screen.GetPixel(x, screen.Height - 1 - y);
 
         Assert.Equal([new(1, 0, 0), new(1, 0, 0), new(0, 0, 1), Colour.Black, Colour.Black], new[] { At(10, 20), At(39, 27), At(40, 28), At(9, 20), At(11, 21) });
 
         var image = new Texture(screen.Width, screen.Height);
         image.SetPixels([.. screen.GetPixels().Select(pixel => pixel == Colour.Black ? Colour.Clear : pixel)]);
-        var trimmed = Utilities.TrimImage(image);
+        Texture trimmed = Utilities.TrimImage(image);
 
         Assert.Equal((31, 9), (trimmed.Width, trimmed.Height));
     }
@@ -104,7 +105,7 @@ public sealed class ToolboxTests : IDisposable
     [Fact]
     public void ThePoseConvertersUndoEachOther()
     {
-        var camera = Scene.Create("MevraStepCamera");
+        SceneObject camera = Scene.Create("MevraStepCamera");
         (camera.Position, camera.EulerAngles) = (new(1, 2, 3), new(0, 90, 0));
 
         string text = Scene.Create("Tool").Attach(new SceneToVaxel()).GetBoneTransformationString(0);
@@ -119,10 +120,10 @@ public sealed class ToolboxTests : IDisposable
     public void TheExporterWritesEachPrintOnceAndSkipsKnobs()
     {
         string printed = Part("""materials="5:0" decoration="1:Top" """);
-        var brick = Build(Block(Node("DecorationSurfaces", "Top")), printed + printed);
+        SceneBrick brick = Build(Block(Node("DecorationSurfaces", "Top")), printed + printed);
         string folder = Path.Combine(_host.DataFolder, TextureExporter.FolderName);
 
-        var export = brick.Run(TextureExporter.ExportTextures(brick.Owner, folder));
+        TimedSequence export = brick.Run(TextureExporter.ExportTextures(brick.Owner, folder));
         _host.AdvanceUntil(() => !export.IsRunning);
 
         Assert.Equal("decoration_1_MainTex.png", Path.GetFileName(Assert.Single(Directory.GetFiles(folder))));
@@ -132,7 +133,7 @@ public sealed class ToolboxTests : IDisposable
     [Fact]
     public void OnlyTheFirstTesterStays()
     {
-        var (first, second) = (Scene.Create("First").Attach(new Tester()), Scene.Create("Second").Attach(new Tester()));
+        (Tester? first, Tester? second) = (Scene.Create("First").Attach(new Tester()), Scene.Create("Second").Attach(new Tester()));
         _host.Step();
 
         Assert.Equal((false, true), (first.IsDestroyed, second.IsDestroyed));

@@ -28,7 +28,7 @@ public sealed class VaxelReaderTests : IDisposable
 
         Assert.True(VaxelReader.ReadVaxel(text.GetXmlDocument(), read, readGroups: false, readCamera: false));
 
-        var (position, rotation) = (read.bricks![0].parts[0].bones[0]!.position, read.bricks[0].parts[0].bones[0]!.rotation);
+        (Vector3 position, Quaternion rotation) = (read.bricks![0].parts[0].bones[0]!.position, read.bricks[0].parts[0].bones[0]!.rotation);
         Assert.Equal(new Vector3(-10, 20, 30), position);
         Assert.Equal(new Vector4(x, y, z, w), new Vector4(rotation.X, rotation.Y, rotation.Z, rotation.W), new Vector4Near());
     }

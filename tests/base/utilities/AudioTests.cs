@@ -8,7 +8,7 @@ public sealed class AudioTests
     public void ACueSetsThePitchUnlessItsClipIsMissing()
     {
         using var app = TestHost.Start();
-        var source = Scene.Create("Cues").Attach(new SoundSource { Pitch = 2 });
+        SoundSource source = Scene.Create("Cues").Attach(new SoundSource { Pitch = 2 });
         var clip = new SoundClip("click", new short[4410], 1, 44100);
 
         AudioUtils.PlayASound(source, clip: null);

@@ -30,16 +30,16 @@ public sealed class GeometryTests : IDisposable
         (brick.LocalScale, brick.Position) = (new Vector3(0.8f, 0.96f, 0.8f), new Vector3(1, 2, 3));
         Utils.ScaleDownTransform(brick, 0.006f);
 
-        var bounds = Utils.GetAABounds<MeshRenderer>(brick);
+        Bounds bounds = Utils.GetAABounds<MeshRenderer>(brick);
         Assert.True(bounds.Size.IsNear(new Vector3(0.794f, 0.954f, 0.794f)) && bounds.Centre.IsNear(brick.Position), bounds.ToString());
     }
 
     [Fact]
     public void TheFramingDistanceShowsTheWholeBox()
     {
-        var camera = Scene.Create("Camera").Attach(new Camera { Enabled = false, FieldOfView = 30 });
+        Camera camera = Scene.Create("Camera").Attach(new Camera { Enabled = false, FieldOfView = 30 });
         var box = new Bounds(new Vector3(3, 1, 0), new Vector3(4, 2, 3));
-        var distance = Utils.GetBoundsDistance(box, camera, 30, 45);
+        float distance = Utils.GetBoundsDistance(box, camera, 30, 45);
         Assert.Equal(Vector3.Zero, camera.Owner.Position);
 
         camera.Owner.Position = Utils.CalculatePosition(30, 45, distance, box.Centre);
@@ -52,7 +52,7 @@ public sealed class GeometryTests : IDisposable
     [Fact]
     public void TheCameraOrbitsUnderTheRightButtonUpToItsPitchLimit()
     {
-        var eye = Scene.Create("Eye");
+        SceneObject eye = Scene.Create("Eye");
         eye.Position = new Vector3(10, 0, 0);
         eye.Add(new CameraInput { RotateSpeed = 1 });
         _app.Step();
@@ -65,7 +65,7 @@ public sealed class GeometryTests : IDisposable
     [Fact]
     public void AbsorbanceSetsThePerceivedGrey()
     {
-        var red = Utils.AdjustForAbsorbance(new Colour(1, 0.2f, 0.1f, 0.5f), 0.3f);
+        Colour red = Utils.AdjustForAbsorbance(new Colour(1, 0.2f, 0.1f, 0.5f), 0.3f);
         Assert.Equal(0.3f, Utils.GreyScale(red.R, red.G, red.B), 0.0001f);
         Assert.Equal(0.5f, red.A, 0.0001f);
         Assert.True(red.R > red.G && red.G > red.B);
@@ -80,7 +80,7 @@ public sealed class GeometryTests : IDisposable
         picture.SetPixel(1, 2, Colour.White);
         picture.SetPixel(4, 3, Colour.Black);
 
-        var trimmed = Utils.TrimImage(picture);
+        Texture trimmed = Utils.TrimImage(picture);
         Assert.Equal((4, 2, Colour.White, Colour.Black), (trimmed.Width, trimmed.Height, trimmed.GetPixel(0, 0), trimmed.GetPixel(3, 1)));
         Assert.True(trimmed.HasAlpha());
     }
@@ -93,7 +93,7 @@ public sealed class GeometryTests : IDisposable
         Utils.MergeElements(table, 0, 1);
         Utils.MergeElements(table, 1, 2);
 
-        var groups = Utils.MakeUniqueElements(table);
+        Utils.ElementData[] groups = Utils.MakeUniqueElements(table);
         Assert.Equal([("0,1,2", 3f), ("3", 0f)], groups.Select(group => (string.Join(',', group.verts), group.minRadius)));
     }
 
@@ -109,7 +109,7 @@ public sealed class GeometryTests : IDisposable
     [Fact]
     public void WaitingCountsTheFrameItStartsIn()
     {
-        var acted = false;
+        bool acted = false;
         _app.Step();
         RequestOperator.Instance.Run(Utils.WaitAndActionCo(0.04f, () => acted = true));
         _app.Step(2);
@@ -123,7 +123,7 @@ public sealed class GeometryTests : IDisposable
     {
         Assert.All(Enum.GetValues<Interpolate.EaseType>(), type =>
         {
-            var ease = Interpolate.Ease(type)!;
+            Interpolate.Function ease = Interpolate.Ease(type)!;
             Assert.Equal(type.ToString(), ease.Method.Name);
             Assert.Equal(5, ease(5, 10, 0, 2), 0.01f);
             Assert.Equal(15, ease(5, 10, 4, 2), 0.01f);

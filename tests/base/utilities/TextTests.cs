@@ -15,7 +15,7 @@ public sealed class TextTests
     [Fact]
     public void NumberListsIgnoreTheLocale()
     {
-        var before = CultureInfo.CurrentCulture;
+        CultureInfo before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         try
         {
@@ -57,7 +57,7 @@ public sealed class TextTests
     [Fact]
     public void DictionariesPackAndMerge()
     {
-        var merged = Utils.PackToDictionary(["a", "b", "a"], ["0", "2", "1"]).Merge(Utils.PairToDictionary("b", "3"));
+        Dictionary<string, string> merged = Utils.PackToDictionary(["a", "b", "a"], ["0", "2", "1"]).Merge(Utils.PairToDictionary("b", "3"));
         Assert.Equal("""{"a":"1","b":"3"}""", Utils.PackDictionaryToString(merged));
         Assert.Empty(Utils.PackToDictionary(["a"], ["1", "2"]));
         Assert.Equal(["apple", "avocado"], new[] { "apple", "banana", "avocado" }.Duplicates(word => word[0]));

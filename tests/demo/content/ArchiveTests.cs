@@ -39,7 +39,7 @@ public sealed class ArchiveTests(InstructionService service) : IClassFixture<Ins
         async Task<HashSet<string>> Fetch(string kind, Identifier id, string prefix = "") =>
             Contents(await service.Get($"/api/v1/{kind}/{prefix}{id.Id}?Revision={id.Revision}&Platform=android"));
 
-        foreach (var (entry, instruction, _) in await service.Load(product))
+        foreach ((XElement? entry, BuildingInstruction? instruction, int _) in await service.Load(product))
         {
             foreach (Brick brick in instruction.RootSubBuild.GetBricks().DistinctBy(brick => brick.ResourceTag()))
             {
@@ -86,7 +86,7 @@ public sealed class ArchiveTests(InstructionService service) : IClassFixture<Ins
         static int Triangles(Shape shape) =>
             shape.Shell.TriangleCount + (shape.Accent?.TriangleCount ?? 0) + 60 * shape.Knobs.Count + 48 * shape.Tubes.Count + 24 * shape.Pins.Count;
 
-        var bricks = DemoProducts.Catalogue.SelectMany(product => product.Models).SelectMany(model => model.Bricks);
+        IEnumerable<PlacedBrick> bricks = DemoProducts.Catalogue.SelectMany(product => product.Models).SelectMany(model => model.Bricks);
         Assert.InRange(Triangles(Shapes.Brick2x4), 1, 700);
         Assert.InRange(bricks.Average(brick => Triangles(brick.Shape)), 1, 400);
     }

@@ -57,7 +57,7 @@ public sealed class BuildabilityTests
 
     private static IEnumerable<string> Overlaps(IEnumerable<PlacedBrick> bricks)
     {
-        var rigid = bricks.Where(brick => brick.Shape.Kind == ShapeKind.Rigid).Select(brick => (Brick: brick, brick.Extent)).ToArray();
+        (PlacedBrick Brick, Extent Extent)[] rigid = bricks.Where(brick => brick.Shape.Kind == ShapeKind.Rigid).Select(brick => (Brick: brick, brick.Extent)).ToArray();
         return from a in rigid.Index()
                from b in rigid.Skip(a.Index + 1)
                where a.Item.Extent.IsNear(b.Extent, 0.1f) && Overlap(a.Item.Brick, b.Brick)
@@ -73,7 +73,7 @@ public sealed class BuildabilityTests
         IEnumerable<float> Along(int axis) =>
             Enumerable.Range(0, 1000).Select(i => min[axis] + i * Spacing).TakeWhile(value => value < max[axis]);
 
-        var shared = from x in Along(0) from y in Along(1) from z in Along(2) select new Vector3(x, y, z);
+        IEnumerable<Vector3> shared = from x in Along(0) from y in Along(1) from z in Along(2) select new Vector3(x, y, z);
         Vector3[] nudges = [default, .. Enumerable.Range(0, 6).Select(i => Vector3.Zero.WithElement(i / 2, i % 2 == 0 ? 0.03f : -0.03f))];
         return shared.Any(point => nudges.All(nudge => inA(point + nudge) && inB(point + nudge))) || KnobPokesInto(a, b, inB)
             || KnobPokesInto(b, a, inA);

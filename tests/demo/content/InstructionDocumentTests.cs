@@ -19,7 +19,7 @@ public sealed class InstructionDocumentTests(InstructionService service) : IClas
     public async Task ARecipeLeadsToItsDocumentsAndCovers(string product, int minor, int fewest, int most)
     {
         int total = 0;
-        foreach (var (entry, instruction, version) in await service.Load(product))
+        foreach ((System.Xml.Linq.XElement? entry, BuildingInstruction? instruction, int version) in await service.Load(product))
         {
             Assert.Equal(minor, version);
             List<SubBuild> paths = instruction.RootSubBuild.Steps[0].SubBuilds;
@@ -27,7 +27,7 @@ public sealed class InstructionDocumentTests(InstructionService service) : IClas
             Assert.All(paths, path => Assert.Empty(path.Steps[^1].Explosions));
 
             List<Brick> bricks = instruction.RootSubBuild.GetBricks();
-            var packed = instruction.Bags.Values.SelectMany(bag => bag.Elements.Bricks).Concat(instruction.LooseElements.Bricks);
+            IEnumerable<Brick> packed = instruction.Bags.Values.SelectMany(bag => bag.Elements.Bricks).Concat(instruction.LooseElements.Bricks);
             Assert.Equal(bricks.Select(brick => brick.PersistentId).Order(), packed.Select(brick => brick.PersistentId).Order());
             total += bricks.Count;
 

@@ -28,7 +28,7 @@ public sealed class InstructionService : IDisposable
         var models = new List<(XElement, BuildingInstruction, int)>();
         foreach (XElement entry in (await GetXml($"/api/v1/buildinginstructions?ProductNumber={product}")).Element("models")!.Elements())
         {
-            var instruction = BuildingInstructionFactory.Create(new MemoryStream(await Get((string)entry.Attribute("biUrl")!)), out var version);
+            BuildingInstruction instruction = BuildingInstructionFactory.Create(new MemoryStream(await Get((string)entry.Attribute("biUrl")!)), out (int Major, int Minor) version);
             models.Add((entry, instruction, version.Minor));
         }
 

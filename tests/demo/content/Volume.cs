@@ -16,8 +16,8 @@ internal static class Volume
         return point =>
         {
             Vector3 local = Vector3.Transform(point, toShape);
-            var column = (brick.Shape.Id, X: (int)MathF.Floor(local.X / Pitch), Z: (int)MathF.Floor(local.Z / Pitch));
-            var crossings = s_columns.GetOrAdd(column, _ => [.. Crossings(brick.Shape, new Vector2(column.X + 0.51f, column.Z + 0.47f) * Pitch)]);
+            (int Id, int X, int Z) column = (brick.Shape.Id, X: (int)MathF.Floor(local.X / Pitch), Z: (int)MathF.Floor(local.Z / Pitch));
+            (float Y, int Entering)[] crossings = s_columns.GetOrAdd(column, _ => [.. Crossings(brick.Shape, new Vector2(column.X + 0.51f, column.Z + 0.47f) * Pitch)]);
             return crossings.Where(crossing => crossing.Y < local.Y).Sum(crossing => crossing.Entering) > 0;
         };
     }
@@ -28,7 +28,7 @@ internal static class Volume
         float Side(Vertex from, Vertex to) =>
             Vector2.Cross(new Vector2(from.Position.X, from.Position.Z) - point, new Vector2(to.Position.X, to.Position.Z) - point);
 
-        foreach (var (a, b, c) in shape.Shell.Triangles.Concat(shape.Accent?.Triangles ?? []))
+        foreach ((Vertex a, Vertex b, Vertex c) in shape.Shell.Triangles.Concat(shape.Accent?.Triangles ?? []))
         {
             (float wa, float wb, float wc) = (Side(b, c), Side(c, a), Side(a, b));
             if (wa * wb > 0 && wb * wc > 0)

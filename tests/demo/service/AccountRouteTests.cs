@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Collections.Specialized;
 using System.Net;
 using System.Net.Http.Json;
 using System.Security.Cryptography;
@@ -34,7 +35,7 @@ public sealed class AccountRouteTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, (await Exchange(await Code(), Verifier, "http://127.0.0.1:5001")).StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, (await Authorize("https://elsewhere.example/")).StatusCode);
 
-        var code = await Code();
+        string code = await Code();
         Assert.Equal(HttpStatusCode.OK, (await Exchange(code, Verifier)).StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, (await Exchange(code, Verifier)).StatusCode);
     }
@@ -42,11 +43,11 @@ public sealed class AccountRouteTests : IDisposable
     [Fact]
     public async Task AReplyNamesItsIssuerAndBringsItsStateBack()
     {
-        var issuer = (string)(await _client.GetFromJsonAsync<JsonNode>(At("account/.well-known/openid-configuration")))!["issuer"]!;
+        string issuer = (string)(await _client.GetFromJsonAsync<JsonNode>(At("account/.well-known/openid-configuration")))!["issuer"]!;
 
-        foreach (var (choice, outcome) in new[] { ("user", "code"), ("cancel", "error") })
+        foreach ((string? choice, string? outcome) in new[] { ("user", "code"), ("cancel", "error") })
         {
-            var reply = HttpUtility.ParseQueryString(
+            NameValueCollection reply = HttpUtility.ParseQueryString(
                 (await Authorize(Redirect, "&state=a%2Bb", new(choice, choice == "user" ? DemoUsers.Nova.Id : "true"))).Headers.Location!.Query);
             Assert.Equal(("a+b", issuer, true), (reply["state"], reply["iss"], reply[outcome] is not null));
         }
@@ -55,9 +56,9 @@ public sealed class AccountRouteTests : IDisposable
     [Fact]
     public async Task ARevokedRefreshTokenRenewsNothing()
     {
-        var discovery = await _client.GetFromJsonAsync<JsonNode>(At("account/.well-known/openid-configuration"));
+        JsonNode? discovery = await _client.GetFromJsonAsync<JsonNode>(At("account/.well-known/openid-configuration"));
         var revocation = new Uri(_service.Origin, new Uri((string)discovery!["revocation_endpoint"]!).AbsolutePath);
-        var refreshToken = (string)(await SignIn())["refresh_token"]!;
+        string refreshToken = (string)(await SignIn())["refresh_token"]!;
 
         Assert.Equal(HttpStatusCode.Unauthorized, (await Revoke(revocation, refreshToken, "another client")).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await Revoke(revocation, refreshToken, await ClientId())).StatusCode);
@@ -69,7 +70,7 @@ public sealed class AccountRouteTests : IDisposable
     public async Task TokensAndTheSigningKeyOutliveTheService()
     {
         await SignIn();
-        var keys = await _client.GetAsync(At("account/keys"));
+        HttpResponseMessage keys = await _client.GetAsync(At("account/keys"));
 
         _service.Dispose();
         _service = DemoService.Start(_folder.FullName);
@@ -112,8 +113,8 @@ public sealed class AccountRouteTests : IDisposable
 
     private async Task<HttpResponseMessage> Authorize(string redirect, string more = "", KeyValuePair<string, string>? choice = null)
     {
-        var challenge = Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(Verifier)));
-        var query = $"client_id={await ClientId()}&response_type=code&code_challenge_method=S256&code_challenge={challenge}";
+        string challenge = Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(Verifier)));
+        string query = $"client_id={await ClientId()}&response_type=code&code_challenge_method=S256&code_challenge={challenge}";
         return await _client.PostAsync(
             At($"account/authorize?{query}&redirect_uri={redirect}{more}"),
             new FormUrlEncodedContent([choice ?? new("user", DemoUsers.Nova.Id)]));
@@ -138,7 +139,7 @@ public sealed class AccountRouteTests : IDisposable
 
     private async Task<JsonNode> SignIn()
     {
-        var tokens = await (await Exchange(await Code(), Verifier)).Content.ReadFromJsonAsync<JsonNode>();
+        JsonNode? tokens = await (await Exchange(await Code(), Verifier)).Content.ReadFromJsonAsync<JsonNode>();
         _client.DefaultRequestHeaders.Authorization = new("Bearer", (string?)tokens!["access_token"]);
         return tokens;
     }

@@ -25,7 +25,7 @@ public sealed class FaultTests : IDisposable
     [Fact]
     public async Task FaultsSpoilOnlyMatchingRequestsAndOnlyAsOftenAsAsked()
     {
-        var whole = await _client.GetStringAsync("/");
+        string whole = await _client.GetStringAsync("/");
         _service.Faults.Fail("?fail", 503).Times(1);
         _service.Faults.Truncate("?half");
         _service.Faults.BreakOff("?broken");
@@ -45,7 +45,7 @@ public sealed class FaultTests : IDisposable
             arrived.SetResult();
             return Task.Delay(Timeout.Infinite, context.RequestAborted);
         });
-        var held = _client.GetStringAsync("/");
+        Task<string> held = _client.GetStringAsync("/");
         await arrived.Task;
 
         _service.Dispose();

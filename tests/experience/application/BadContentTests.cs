@@ -63,7 +63,7 @@ public sealed class BadContentTests : IDisposable
     public void ASpoiltConfigurationEndsTheVisitAndTheBackKeyDismissesItsPopup(string route, string fault)
     {
         TOVOApplication.StandaloneMode = false;
-        using var spoilt = Spoil(route, fault);
+        using Fault spoilt = Spoil(route, fault);
         _app.BeginVisit(DemoProducts.Lander);
         Host.AdvanceUntil(() => _app.Popup is not null);
         Assert.Equal(ErrorPopup.SkuLoadFailed, _app.Popup);
@@ -99,7 +99,7 @@ public sealed class BadContentTests : IDisposable
     public void ASecondOfflineLoadDuringTheCooldownStillLeadsBack(string control)
     {
         _app.OpenProduct(DemoProducts.Lander);
-        using var offline = _app.Service.Faults.Drop("");
+        using Fault offline = _app.Service.Faults.Drop("");
         _app.Click(control);
         Dismiss(ErrorPopup.PathNoInternet);
 
@@ -116,7 +116,7 @@ public sealed class BadContentTests : IDisposable
         _ = RequestOperator.Instance;
         Asset.DefaultTimeoutInterval = 1;
         _app.Host.WaitsForHeldRequests = true;
-        using var stall = _app.Service.Faults.Stall("/manifest");
+        using Fault stall = _app.Service.Faults.Stall("/manifest");
 
         _app.BeginVisit(DemoProducts.Lander);
 
@@ -127,7 +127,7 @@ public sealed class BadContentTests : IDisposable
     [Fact]
     public void AProductWithoutItsCoversStillPlays()
     {
-        using var fault = _app.Service.Faults.Fail("/covers/", 404);
+        using Fault fault = _app.Service.Faults.Fail("/covers/", 404);
 
         _app.OpenPath(DemoProducts.Lander);
 
@@ -139,7 +139,7 @@ public sealed class BadContentTests : IDisposable
     {
         _app.Settings.LogLevel = TOVOLogger.LogCategory.None;
         _app.OpenProduct(DemoProducts.LaunchSet);
-        var models = _app.Application.SkuDraft.Must().Submodels;
+        List<Submodel> models = _app.Application.SkuDraft.Must().Submodels;
         Assert.True(_app.Application.LoadSubModel(models[0]));
         models[1].VaxelAsset!.XmlText = "<broken";
 

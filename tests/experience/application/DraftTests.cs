@@ -45,7 +45,7 @@ public sealed class DraftTests : IDisposable
     [InlineData("111", "file:///etc/hostname")]
     public void PlacesFromOutsideBecomeFailedDownloads(string product, string name)
     {
-        foreach (var provider in new[] { LoadMethod.STREAMING_ASSETS, LoadMethod.FILESYSTEM, LoadMethod.WEB }.Select(Provider))
+        foreach (MevraAssetProvider? provider in new[] { LoadMethod.STREAMING_ASSETS, LoadMethod.FILESYSTEM, LoadMethod.WEB }.Select(Provider))
         {
             Asset[] assets = [provider.SubmodelAsset(name, product)!, provider.SkuTextureAsset(name, product)!];
             Assert.All(assets, asset => Assert.True(asset is { MarkedInvalid: true, Args.FullUrl: "" }));
@@ -96,15 +96,15 @@ public sealed class DraftTests : IDisposable
         _app.OpenProduct(DemoProducts.LaunchSet);
         MevraApplication application = _app.Application;
         application.LoadSubModel(application.SkuDraft.Must().Submodels[0]);
-        var bags = application.BuildingInstruction.Must().GetBrickBagMapping(application.BuildingInstruction.Must().RootSubBuild.GetBricks());
+        Dictionary<Brick, Bag?> bags = application.BuildingInstruction.Must().GetBrickBagMapping(application.BuildingInstruction.Must().RootSubBuild.GetBricks());
         bool loaded = false;
 
         PathDraft draft = application.LoadPathDraft(
-            DemoProducts.TowerPath, bags, out var loose, () => loaded = true, (kind, _) => Assert.Fail($"{kind}"))!;
+            DemoProducts.TowerPath, bags, out LooseBricksDraft? loose, () => loaded = true, (kind, _) => Assert.Fail($"{kind}"))!;
         _app.Host.AdvanceUntil(() => loaded);
 
         Assert.True(draft.IsComplete && loose!.IsComplete);
-        var equalBricks = draft.PathBricksMap.GroupBy(entry => entry.Key.ResourceTag());
+        IEnumerable<IGrouping<string, KeyValuePair<Brick, BrickDraft>>> equalBricks = draft.PathBricksMap.GroupBy(entry => entry.Key.ResourceTag());
         Assert.All(equalBricks, equal => Assert.Single(equal.DistinctBy(entry => entry.Value)));
         Assert.Contains(draft.PathBricksMap.Values, brick => brick is StickerDraft);
         var downloads = _app.Service.Requests.To("/bricks/").Select(request => request.Target).ToList();
@@ -120,8 +120,8 @@ public sealed class DraftTests : IDisposable
     public void ABagIsFilledUpWithBricksOfOtherPathsOnlyWhileItIsSmall(int own, int others, int expected)
     {
         DemoModel city = DemoProducts.Find(DemoProducts.Benchmark(500, 9))!.Models[0];
-        using var stream = Utils.GenerateStreamFromString(VaxelWriter.Write(city));
-        var instruction = BuildingInstructionFactory.Create(stream, out _);
+        using MemoryStream stream = Utils.GenerateStreamFromString(VaxelWriter.Write(city));
+        BuildingInstruction instruction = BuildingInstructionFactory.Create(stream, out _);
         SubBuild path = instruction.RootSubBuild.Steps[0].SubBuilds[0];
         var added = path.GetSubBuildSteps().SelectMany(step => step.InBricks).ToList();
         path.Steps.RemoveRange(1, path.Steps.Count - 1);

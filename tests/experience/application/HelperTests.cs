@@ -10,7 +10,7 @@ public sealed class HelperTests : IDisposable
     public void EveryCueIsPackagedAndTheSwitchSilencesThemAll()
     {
         var data = new MEVRAAudioData();
-        var cues = Scene.Create("cues").Attach(new MEVRAAudioManager(data));
+        MEVRAAudioManager cues = Scene.Create("cues").Attach(new MEVRAAudioManager(data));
         var states = new List<bool>();
         cues.OnAudioStateChangedEvent += states.Add;
         Assert.All(typeof(MEVRAAudioData).GetProperties(), property => Assert.NotNull(property.GetValue(data)));
@@ -42,7 +42,7 @@ public sealed class HelperTests : IDisposable
     public void TheLanguageListStartsOnEnglishAndRemembersTheChoice()
     {
         var list = new DropDown("language", ["stale"]);
-        var languages = list.Attach(new DrowpdownLanguageList());
+        DrowpdownLanguageList languages = list.Attach(new DrowpdownLanguageList());
         Scene.Add(new Canvas("screen") { list });
         Assert.Equal("en-US", languages.GetLanguage());
 
@@ -54,8 +54,8 @@ public sealed class HelperTests : IDisposable
     [Fact]
     public void APulseLapsesAfterOneFrameByNameAndAfterTwoById()
     {
-        var unreached = new AnimatorState("Other").On("A", "Idle").On("B", "Idle");
-        var animator = Scene.Create("panel").Attach(new Animator(new AnimatorState("Idle"), unreached));
+        AnimatorState unreached = new AnimatorState("Other").On("A", "Idle").On("B", "Idle");
+        Animator animator = Scene.Create("panel").Attach(new Animator(new AnimatorState("Idle"), unreached));
         animator.PulseTrigger("A");
         animator.PulseTrigger(Animator.Id("B"));
 
@@ -83,7 +83,7 @@ public sealed class HelperTests : IDisposable
     public void TheFirstSetterHoldsALinkUntilItGoes()
     {
         var link = new SceneObjectLink();
-        var first = Scene.Add(new SceneObject("first") { new SceneObjectLinkSetter(link) });
+        SceneObject first = Scene.Add(new SceneObject("first") { new SceneObjectLinkSetter(link) });
         Scene.Add(new SceneObject("second") { new SceneObjectLinkSetter(link) });
         Assert.Same(first, link.gameObject);
 
@@ -95,8 +95,8 @@ public sealed class HelperTests : IDisposable
     [Fact]
     public void AFadeEndsHiddenAndSaysWhichWayItWent()
     {
-        var veil = new Panel(Colour.White).Inactive();
-        var fader = veil.Attach(new ScreenFader { image = veil });
+        Panel veil = new Panel(Colour.White).Inactive();
+        ScreenFader fader = veil.Attach(new ScreenFader { image = veil });
         Scene.Add(new Canvas("screen") { veil });
         bool? fadedOut = null;
         fader.OnFadeComplete += direction => fadedOut = direction;
@@ -113,7 +113,7 @@ public sealed class HelperTests : IDisposable
     [Fact]
     public void GateQuestionsComeFromTheSmallTimesTable() => Assert.All(Enumerable.Range(0, 500).Select(_ => new ParentalGateModel()), gate =>
     {
-        var (factor, product) = gate.Sign == "x" ? (gate.LeftHandSide, gate.Answer) : (gate.Answer, gate.LeftHandSide);
+        (int factor, int product) = gate.Sign == "x" ? (gate.LeftHandSide, gate.Answer) : (gate.Answer, gate.LeftHandSide);
         Assert.Equal(product, factor * gate.RightHandSide);
         Assert.True(factor is >= 1 and <= 9 && gate.RightHandSide is >= 1 and <= 9);
     });

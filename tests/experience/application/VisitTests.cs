@@ -1,4 +1,5 @@
 using Farwind.Demo.Content;
+using Farwind.Demo.Service;
 
 namespace Farwind.Experience.Tests;
 
@@ -36,7 +37,7 @@ public sealed class VisitTests : IDisposable
     [InlineData(DemoProducts.Lander, "/", "The internet just vanished… can you check?")]
     public void TheFormSaysWhyAProductDoesNotOpen(string product, string dropped, string message)
     {
-        using var fault = dropped.Length > 0 ? _app.Service.Faults.Drop(dropped) : null;
+        using Fault? fault = dropped.Length > 0 ? _app.Service.Faults.Drop(dropped) : null;
         Host.Find<InputField>("product number").Text = product;
         Host.Click("start");
         Host.AdvanceUntil(() => Host.Read("error").Length > 0);
@@ -51,7 +52,7 @@ public sealed class VisitTests : IDisposable
     public void OneFacadeServesVisitAfterVisitAndRaisesEachEventOnce(bool additive)
     {
         _app.Settings.LoadScenesAdditively = additive;
-        using var manager = NewFacade();
+        using MEVRAManager manager = NewFacade();
         var events = new List<string>();
         manager.OnMEVRASceneLoadedEvent += () => events.Add("ready");
         manager.OnMEVRAAudioStateChangedEvent += on => events.Add($"sound {on}");
@@ -80,7 +81,7 @@ public sealed class VisitTests : IDisposable
     public void AHostCanGoStraightIntoAPathAndHoldsInputAtEachStep()
     {
         (_app.Settings.HasPello, _app.Settings.UsePlayerStepChangedEvent, _app.Settings.FullscreenEopDefaultOn) = (false, true, false);
-        using var manager = NewFacade();
+        using MEVRAManager manager = NewFacade();
         Action? release = null;
         bool left = false;
         manager.OnMEVRAPlayerStepChanged += (_, completed) => release = completed;
@@ -101,7 +102,7 @@ public sealed class VisitTests : IDisposable
     [Fact]
     public void TheStoredSoundSettingBeatsTheHosts()
     {
-        using var manager = NewFacade();
+        using MEVRAManager manager = NewFacade();
         manager.SetAudioState(false);
         MEVRAArgs visit = Visit(DemoProducts.Lander);
 
@@ -116,10 +117,10 @@ public sealed class VisitTests : IDisposable
     [Fact]
     public void AFacadeMadeRightAfterADisposalGetsANewApplication()
     {
-        var first = NewFacade();
+        MEVRAManager first = NewFacade();
         MevraApplication old = _app.Application;
         first.Dispose();
-        using var second = NewFacade();
+        using MEVRAManager second = NewFacade();
         Host.Step(2);
 
         Assert.True(old.IsDestroyed);
@@ -132,9 +133,9 @@ public sealed class VisitTests : IDisposable
     {
         TOVOApplication.StandaloneMode = false;
         _app.Settings.LogLevel = TOVOLogger.LogCategory.Warning;
-        using var rotations = _app.Service.Faults.Answer(
+        using Fault rotations = _app.Service.Faults.Answer(
             "/turns", """<rotations><r /><r sheet="7" sticker="2">90</r><r sheet="7" sticker="4">a quarter</r></rotations>""");
-        using var manager = NewFacade();
+        using MEVRAManager manager = NewFacade();
         manager.GetMEVRAConfigurationXmlEvent += () => $"""
             <configuration>
               <customvalues><tumbo_skus>1, {DemoProducts.Lander}</tumbo_skus></customvalues>
@@ -161,7 +162,7 @@ public sealed class VisitTests : IDisposable
     [Fact]
     public void TheBackButtonCancelsAProductThatIsStillLoading()
     {
-        using var stall = _app.Service.Faults.Stall(".vaxel");
+        using Fault stall = _app.Service.Faults.Stall(".vaxel");
         _app.BeginVisit(DemoProducts.LaunchSet);
         Host.AdvanceUntil(() => stall.Hits > 0);
 

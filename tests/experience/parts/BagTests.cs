@@ -12,7 +12,7 @@ public sealed class BagTests
     [Fact]
     public void ABagHoldsItsWobblingBricksUntilTheyBurstOut()
     {
-        using var app = Open(Rocket);
+        using ExperienceHost app = Open(Rocket);
 
         // The largest few fit only at some angles.
         int packed = app.Player.PathInfo.StepBricksList.Count(brick => brick.Bag?.Number == 1);
@@ -53,7 +53,7 @@ public sealed class BagTests
     [Fact]
     public void LooseBricksAreShownBesideTheBagBeforeItOpens()
     {
-        using var app = Open(Rover);
+        using ExperienceHost app = Open(Rover);
         int loose = Scene.FindFirst<BrickBag>()!.LooseStepBricks.Count;
         Assert.InRange(loose, 1, 3);
 
@@ -79,7 +79,7 @@ public sealed class BagTests
     [Fact]
     public void ClearBricksAreDrawnInTheBagToo()
     {
-        using var app = Open(0, DemoProducts.Station);
+        using ExperienceHost app = Open(0, DemoProducts.Station);
         app.Host.Step(draw: true);
         Renderer[] clear = [.. Contents.Select(brick => brick.Owner.GetInChildren<Renderer>()!)
             .Where(shell => shell.SharedMaterial!.Queue >= RenderQueue.Transparent)];
@@ -92,7 +92,7 @@ public sealed class BagTests
     [InlineData(0.8f)]
     public void LeavingDuringTheOpeningLeavesTheBagWholeAndUnopened(float seconds)
     {
-        using var app = Open(Rocket);
+        using ExperienceHost app = Open(Rocket);
         TouchOpen(app);
         app.Host.Advance(seconds);
         app.Host.Press(Key.Back);
@@ -109,7 +109,7 @@ public sealed class BagTests
     [Fact]
     public void TheWayOutOfTheBagLooksAndSitsLikeTheExit_AndWhereThePreviousStepWouldBeATouchOpensTheBag()
     {
-        using var app = Open(Rocket);
+        using ExperienceHost app = Open(Rocket);
         IconButton way = app.Host.Find<IconButton>("bag back");
         var exit = (IconButton)app.Application.MevraUI.Must().StepPanelUI.exitBiButton;
         Assert.Equal((Icons.Close, exit.Style, exit.WorldRect), (way.Icon.Artwork, way.Style, way.WorldRect));

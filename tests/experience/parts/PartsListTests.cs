@@ -12,7 +12,7 @@ public sealed class PartsListTests
     [Fact]
     public void EveryPartIsListedOnceAndCanBeScrolledIntoView()
     {
-        using var app = Open(DemoProducts.Station);
+        using ExperienceHost app = Open(DemoProducts.Station);
         Assert.Equal(Bricks.Count, Bricks.DistinctBy(brick => brick.Brick.UniqueEOPTag()).Count());
         Assert.All(Bricks, brick =>
         {
@@ -43,7 +43,7 @@ public sealed class PartsListTests
     [Fact]
     public void SwipeAndScrollBarAgreeAndTheListReopensWhereItWas()
     {
-        using var app = Open(DemoProducts.Station);
+        using ExperienceHost app = Open(DemoProducts.Station);
         ScrollBar bar = app.Host.Find<ScrollBar>("parts list scroll");
         float start = View.Owner.Position.X;
         app.Host.Drag(new Vector2(900, 400), new Vector2(500, 400));
@@ -69,7 +69,7 @@ public sealed class PartsListTests
     [Fact]
     public void TheWheelScrolls()
     {
-        using var app = Open(DemoProducts.Station);
+        using ExperienceHost app = Open(DemoProducts.Station);
         app.Host.TurnWheel(new Vector2(640, 400), -2);
         Assert.True(app.Host.Find<ScrollBar>("parts list scroll").Value > 0);
     }
@@ -77,7 +77,7 @@ public sealed class PartsListTests
     [Fact]
     public void AListNarrowerThanTheViewStandsStill()
     {
-        using var app = Open(DemoProducts.Lander);
+        using ExperienceHost app = Open(DemoProducts.Lander);
         float start = View.Owner.Position.X;
         Scene.FindFirst<ElementListScroller>()!.Setup(start, start - 5, View.Owner);
         foreach (float pixels in new[] { -200, 200 })

@@ -42,7 +42,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void WithoutAutomaticFullScreenThePanelResizesAndOpensOnRequest()
     {
-        using var app = PartsScreen.OpenSmall();
+        using ExperienceHost app = PartsScreen.OpenSmall();
         Rect roomy = app.PanelViewport;
         int last = app.Player.StepCount - 2;
         app.JumpTo(step => step.index == last - 2);
@@ -67,7 +67,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void OrbitingSlidesThePanelAwayAndAStepMayChangeWhileItReturns()
     {
-        using var app = PartsScreen.OpenSmall();
+        using ExperienceHost app = PartsScreen.OpenSmall();
         Orbit(app);
         Assert.True(app.PanelViewport.Right <= 0);
 
@@ -81,7 +81,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void LeavingInTheMiddleOfAnOrbitDoesNotHideTheNextPathsPanel()
     {
-        using var app = PartsScreen.OpenSmall();
+        using ExperienceHost app = PartsScreen.OpenSmall();
         Orbit(app);
         app.Host.Press(Key.Back);
         app.Host.MouseUp();
@@ -93,7 +93,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void ASubBuildTransitionEndsInTheFullScreenPanelAndThenTheStep()
     {
-        using var app = PartsScreen.OpenSmall(DemoProducts.LaunchSet, model: 1);
+        using ExperienceHost app = PartsScreen.OpenSmall(DemoProducts.LaunchSet, model: 1);
         int entry = app.Player.PathInfo.Steps.FindIndex(step => step.Parent?.SubBuild.Name == "Camera head");
         app.JumpTo(step => step.index == entry - 1);
         app.Click("menu");
@@ -127,7 +127,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void ACollapsedPanelStaysCollapsedAcrossStepsAndRestarts()
     {
-        using var app = PartsScreen.OpenSmall();
+        using ExperienceHost app = PartsScreen.OpenSmall();
         app.Click("parts handle");
         for (int step = 1; step <= 2; step++)
         {
@@ -153,7 +153,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void EveryStepsPartsLieInsideThePanelWithoutOverlapping()
     {
-        using var app = PartsScreen.OpenSmall(DemoProducts.LaunchSet, model: 1);
+        using ExperienceHost app = PartsScreen.OpenSmall(DemoProducts.LaunchSet, model: 1);
         foreach (StepInfo step in app.Player.PathInfo.Steps.Where(step => step.bricks.Count > 0 && !step.dontShowEop))
         {
             app.Player.SlideToStep(step.index);
@@ -169,7 +169,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void ALongSolarWingStaysClearOfThePanelsHandle()
     {
-        using var app = PartsScreen.OpenSmall(DemoProducts.Station);
+        using ExperienceHost app = PartsScreen.OpenSmall(DemoProducts.Station);
         Camera camera = app.Application.StepCamera.Must().Camera;
         Panel tab = app.Host.Find("parts handle").GetAllInChildren<Panel>().First();
         List<StepInfo> wing = [.. app.Player.PathInfo.Steps.Where(step => step.Parent?.SubBuild.Name == "Solar wing")];
@@ -190,7 +190,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void YoungBuildersSeeEveryBrickAndNoCounts()
     {
-        using var app = PartsScreen.OpenSmall(DemoProducts.Lander);
+        using ExperienceHost app = PartsScreen.OpenSmall(DemoProducts.Lander);
         Assert.Equal(app.Player.PathInfo.Steps[0].bricks.Count, app.PartCopies.Count);
         Assert.Empty(Counts(app));
     }
@@ -198,7 +198,7 @@ public sealed class PartsPanelTests
     [Fact]
     public void AMiniBuildIsOneCopyOfTheStepsBricksAssembled()
     {
-        using var app = PartsScreen.OpenSmall(DemoProducts.LaunchSet);
+        using ExperienceHost app = PartsScreen.OpenSmall(DemoProducts.LaunchSet);
         List<StepBrick> bricks = app.Player.PathInfo.Steps[1].bricks;
         StepBrickEop view = app.PartsPanel.Owner.Require<EopCreator>().CreateMinibuildEop(bricks).Single().Bricks.Single();
 

@@ -34,7 +34,7 @@ public sealed class SignInTests : IDisposable
         _host.Open();
 
         Assert.Equal((true, 20, "Nova"), (SignIn.IsAuthenticated, _host.Level, _host.Root.profileService.UserProfile!.DisplayName));
-        var (exchange, renewal) = (TokenRequest(0), TokenRequest(1));
+        (NameValueCollection? exchange, NameValueCollection? renewal) = (TokenRequest(0), TokenRequest(1));
         string[] secrets =
             [firstToken, _host.Root.session.AccessToken, exchange["code"]!, exchange["code_verifier"]!, renewal["refresh_token"]!];
         string files = string.Concat(Directory.GetFiles(_host.DataFolder, "*", SearchOption.AllDirectories).Select(ReadShared));

@@ -33,7 +33,7 @@ public sealed class SocialServiceTests : IDisposable
     [Fact]
     public void AUserIdThatIsNoGuidRejectsTheScoreCallsInsteadOfThrowing()
     {
-        using var fault = _host.Service.Faults.RewriteText("/userinfo", text => text.Replace(DemoUsers.Nova.Id, "no-guid", StringComparison.Ordinal));
+        using Fault fault = _host.Service.Faults.RewriteText("/userinfo", text => text.Replace(DemoUsers.Nova.Id, "no-guid", StringComparison.Ordinal));
         Record.Exception(() => _host.Await(_host.Root.profileService.Download()));
         Assert.Equal("no-guid", _host.Root.profileService.UserProfile!.UserID);
         ILeaderboardService board = _host.Root.leaderboardService;

@@ -30,8 +30,8 @@ public class BrickDraft : CompoundEntity
     public override void PopulateDataEntities()
     {
         // The model shows a part's variant, the parts list its plain design.
-        var shapes = Brick.Parts.SelectMany(part => part.Variant is { } variant ? [variant, part.Design] : new[] { part.Design });
-        var assets = AssetCache.GetAddBundleAssets<BrickGeometryAsset>(assetProvider, shapes.Select(Describe));
+        IEnumerable<Identifier> shapes = Brick.Parts.SelectMany(part => part.Variant is { } variant ? [variant, part.Design] : new[] { part.Design });
+        List<Asset> assets = AssetCache.GetAddBundleAssets<BrickGeometryAsset>(assetProvider, shapes.Select(Describe));
         if (Brick.DecorationBrief.Id != 0)
         {
             assets.AddRange(AssetCache.GetAddBundleAssets<CompoundDecorationAsset>(assetProvider, Describe(Brick.DecorationBrief)));

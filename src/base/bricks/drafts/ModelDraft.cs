@@ -46,7 +46,7 @@ public sealed class ModelDraft : CompoundEntity
 
     public override void ReadRecipe()
     {
-        using var stream = Utils.GenerateStreamFromString(((XmlAsset)baseEntities![0]!).XmlText ?? "");
+        using MemoryStream stream = Utils.GenerateStreamFromString(((XmlAsset)baseEntities![0]!).XmlText ?? "");
         try
         {
             QuarnModel = ModelFactory.Create(stream);
@@ -69,10 +69,10 @@ public sealed class ModelDraft : CompoundEntity
             return;
         }
 
-        foreach (var brick in QuarnModel.Bricks)
+        foreach (Brick brick in QuarnModel.Bricks)
         {
             string tag = brick.ResourceTag();
-            if (!BrickStore.GetBrickDraft(tag, out var draft) && (draft = CreateDraft(brick)) is not null)
+            if (!BrickStore.GetBrickDraft(tag, out BrickDraft? draft) && (draft = CreateDraft(brick)) is not null)
             {
                 BrickStore.AddBrickDraft(tag, draft);
             }
@@ -89,7 +89,7 @@ public sealed class ModelDraft : CompoundEntity
 
     public void SetBrickDraftsState(EntityStatus targetStatus)
     {
-        foreach (var draft in dataEntities ?? [])
+        foreach (Entity? draft in dataEntities ?? [])
         {
             draft?.EntityStatus = targetStatus;
         }
@@ -104,7 +104,7 @@ public sealed class ModelDraft : CompoundEntity
             return;
         }
 
-        var assets = (dataEntities ?? []).OfType<CompoundEntity>().SelectMany(draft => draft.GetDataEntities() ?? []);
+        IEnumerable<Entity?> assets = (dataEntities ?? []).OfType<CompoundEntity>().SelectMany(draft => draft.GetDataEntities() ?? []);
         FailedAssets.AddRange(assets.OfType<Asset>().Where(asset => asset.IsFailed));
     }
 
@@ -115,7 +115,7 @@ public sealed class ModelDraft : CompoundEntity
             return new BrickDraft(assetProvider, brick);
         }
 
-        var sheet = brick.GetStickerSheet();
+        Identifier sheet = brick.GetStickerSheet();
         return string.IsNullOrEmpty(_skuId) || string.IsNullOrEmpty(_vxId)
             ? null
             : new StickerDraft(assetProvider, ($"{_skuId}_{_vxId}_{BrickDraft.AssetId(sheet)}", sheet.Revision ?? ""), brick);

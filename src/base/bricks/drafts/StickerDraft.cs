@@ -28,7 +28,7 @@ public sealed class StickerDraft : BrickDraft
     /// <returns>Whether the sheet has a rotation table at all.</returns>
     public bool GetLocalRotation(string sheetId, string stickerNr, ref float angle)
     {
-        if (Sheet.StickerRotations.TryGetValue(sheetId, out var rotations) && rotations.TryGetValue(stickerNr, out int degrees))
+        if (Sheet.StickerRotations.TryGetValue(sheetId, out Dictionary<string, int>? rotations) && rotations.TryGetValue(stickerNr, out int degrees))
         {
             angle = degrees;
         }
@@ -50,7 +50,7 @@ public sealed class StickerDraft : BrickDraft
 
     private T? Take<T>(string kind, string? name, Func<string?, T?> find)
     {
-        var found = find(name);
+        T? found = find(name);
         if (found is null)
         {
             TOVOLogger.LogPopupAndWarningMessage(

@@ -60,7 +60,7 @@ public sealed partial class MaterialFactory
             return cached;
         }
 
-        var colour = GetMaterialResource(materialId);
+        Material colour = GetMaterialResource(materialId);
         if (AssetCache.GetLazyLoadResourceEntity<Material>(BrickMaterials.FinishFolder + shader) is not { } physical)
         {
             TOVOLogger.LogWarning("Can't find physical material '{0}'", shader);
@@ -138,7 +138,7 @@ public sealed partial class MaterialFactory
     /// <summary>A material can outlast its archive, and takes the texture anew when that has been unloaded and loaded again.</summary>
     private static Material? Cached(string name, ShaderProperty slot, Texture? texture, Func<Texture, Texture> prepare)
     {
-        var material = AssetCache.GetResourceEntity<Material>(name);
+        Material? material = AssetCache.GetResourceEntity<Material>(name);
         if (texture is not null && material is not null && material.GetTexture(slot) is null)
         {
             material.SetTexture(slot, prepare(texture));
@@ -156,8 +156,8 @@ public sealed partial class MaterialFactory
 
     private static void MakeTransparent(Material material, string materialId)
     {
-        var colour = material.Colour;
-        var data = _transparencyData.GetValueOrDefault(materialId, new(2, 0.2f, 2, Utils.GreyScale(colour.R, colour.G, colour.B)));
+        Colour colour = material.Colour;
+        Transparency data = _transparencyData.GetValueOrDefault(materialId, new(2, 0.2f, 2, Utils.GreyScale(colour.R, colour.G, colour.B)));
 
         material.BlendOverScene();
         material.SetFloat(Constants.SHADER_MODE, (int)BlendMode.Fade);

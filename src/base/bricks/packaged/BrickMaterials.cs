@@ -65,7 +65,7 @@ internal static class BrickMaterials
 
     public static void Register()
     {
-        foreach (var (id, rgb, alpha) in s_colours)
+        foreach ((int id, uint rgb, float alpha) in s_colours)
         {
             Register(StartupFolder, id.ToString(CultureInfo.InvariantCulture), PlasticShader, material =>
             {
@@ -74,7 +74,7 @@ internal static class BrickMaterials
             });
         }
 
-        foreach (var finish in s_finishes)
+        foreach (Finish finish in s_finishes)
         {
             Register(AssetCache.LAZY_LOADING_PATH + FinishFolder, finish.Name, PlasticShader, finish.ApplyTo);
         }

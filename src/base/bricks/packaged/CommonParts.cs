@@ -78,8 +78,8 @@ internal static class CommonParts
             var map = new Texture(MapSize, MapSize) { Name = name, Mipmaps = true };
             map.SetPixels([.. Enumerable.Range(0, MapSize * MapSize).Select(index =>
             {
-                var fromCentre = (new Vector2((index % MapSize) + 0.5f, (index / MapSize) + 0.5f) * 2 / MapSize) - Vector2.One;
-                var normal = (fromCentre.Normalized() * tiltAt(fromCentre.Length())).WithZ(1).Normalized();
+                Vector2 fromCentre = (new Vector2((index % MapSize) + 0.5f, (index / MapSize) + 0.5f) * 2 / MapSize) - Vector2.One;
+                Vector3 normal = (fromCentre.Normalized() * tiltAt(fromCentre.Length())).WithZ(1).Normalized();
                 return Colour.FromVector(new Vector4((normal + Vector3.One) / 2, 1));
             })]);
             return map;

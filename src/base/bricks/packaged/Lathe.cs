@@ -47,9 +47,9 @@ internal sealed class Lathe(int segments)
         int first = _vertices.Count, count = ring.Radius == 0 ? 1 : segments;
         for (int i = 0; i < count; i++)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / segments);
+            (float sin, float cos) = MathF.SinCos(MathF.Tau * i / segments);
             var position = new Vector3(cos * ring.Radius, ring.Height, sin * ring.Radius);
-            var normal = new Vector3(cos * ring.Normal.X, ring.Normal.Y, sin * ring.Normal.X).Normalized();
+            Vector3 normal = new Vector3(cos * ring.Normal.X, ring.Normal.Y, sin * ring.Normal.X).Normalized();
             _vertices.Add((position, normal, map(position), ring.Seam));
         }
 

@@ -22,10 +22,10 @@ public abstract class BricksDraft(AssetProvider provider, SubBuild pathBi, bool 
     {
         try
         {
-            foreach (var brick in Bricks)
+            foreach (Brick brick in Bricks)
             {
                 string tag = brick.ResourceTag();
-                if (!BrickStore.GetBrickDraft(tag, out var draft))
+                if (!BrickStore.GetBrickDraft(tag, out BrickDraft? draft))
                 {
                     BrickStore.AddBrickDraft(tag, draft = CreateDraft(brick));
                 }

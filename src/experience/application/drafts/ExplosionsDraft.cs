@@ -18,7 +18,7 @@ public sealed class ExplosionsDraft(AssetProvider provider, SubBuild pathBi) : C
 
     public override void PopulateDataEntities()
     {
-        var shapes = _variants.Select(variant => (variant.Id.ToString(CultureInfo.InvariantCulture), variant.Revision ?? ""));
+        IEnumerable<(string, string)> shapes = _variants.Select(variant => (variant.Id.ToString(CultureInfo.InvariantCulture), variant.Revision ?? ""));
         dataEntities = [.. AssetCache.GetAddBundleAssets<BrickGeometryAsset>(assetProvider, shapes).Distinct()];
     }
 }

@@ -29,7 +29,7 @@ public sealed class PathDraft(AssetProvider provider, SubBuild pathBi, string sk
             .ToList();
         foreach (uint number in smallBags)
         {
-            foreach (var (brick, _) in bags.Where(entry => entry.Value?.Number == number && known.Add(entry.Key)))
+            foreach ((Brick brick, Bag? _) in bags.Where(entry => entry.Value?.Number == number && known.Add(entry.Key)))
             {
                 _pathBricks.Add(brick);
                 if (_pathBricks.Count >= BagBrickLimit)
@@ -42,10 +42,10 @@ public sealed class PathDraft(AssetProvider provider, SubBuild pathBi, string sk
 
     public override void PopulateBaseEntities()
     {
-        var sheets = _pathBricks.Where(brick => brick.IsStickerBrick()).Select(brick => brick.GetStickerSheet());
-        foreach (var sheet in sheets.DistinctBy(sheet => sheet.Id))
+        IEnumerable<Identifier> sheets = _pathBricks.Where(brick => brick.IsStickerBrick()).Select(brick => brick.GetStickerSheet());
+        foreach (Identifier sheet in sheets.DistinctBy(sheet => sheet.Id))
         {
-            var description = ("{0}_{1}_{2}".FormatInvariant(skuId, vxId, sheet.Id), $"{modelRevision}_{sheet.Revision}");
+            (string, string) description = ("{0}_{1}_{2}".FormatInvariant(skuId, vxId, sheet.Id), $"{modelRevision}_{sheet.Revision}");
             _stickerSheets[sheet.Id] = (StickerSheetAsset)AssetCache.GetAddBundleAssets<StickerSheetAsset>(assetProvider, description)[0];
         }
 

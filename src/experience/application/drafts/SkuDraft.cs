@@ -20,8 +20,8 @@ public sealed class SkuDraft(MevraAssetProvider provider, string skuId, bool loa
 
     public override void ReadRecipe()
     {
-        var recipe = ((baseEntities?[0] as XmlAsset)?.XmlText ?? "").GetXmlDocument();
-        var models = recipe["sku"]?["models"] ?? throw new XmlException("The recipe has no list of models.");
+        XmlDocument recipe = ((baseEntities?[0] as XmlAsset)?.XmlText ?? "").GetXmlDocument();
+        XmlElement models = recipe["sku"]?["models"] ?? throw new XmlException("The recipe has no list of models.");
         Submodels = [.. models.ChildNodes.OfType<XmlElement>().Select(ReadModel)];
     }
 
@@ -61,7 +61,7 @@ public sealed class SkuDraft(MevraAssetProvider provider, string skuId, bool loa
             yield return model.CoverAsset = Provider.SkuTextureAsset(byName ? $"{stem}.png" : model.CoverURL, skuId) as TextureAsset;
         }
 
-        foreach (var path in _loadPathCovers ? model.Paths : [])
+        foreach (Submodel.Path path in _loadPathCovers ? model.Paths : [])
         {
             string cover = byName ? $"{stem}_{path.PathName}.png" : path.CoverURL;
             yield return path.CoverAsset = Provider.PathTextureAsset(cover, skuId) as TextureAsset;

@@ -31,7 +31,7 @@ public sealed class TesterMEVRAExample : Tester
     /// <summary>Asks the service whether it knows the product in the form, and opens it if so.</summary>
     public void TryLoadSKU()
     {
-        var (skuId, franchise) = (SkuField.Text, FranchiseField.Text);
+        (string? skuId, string? franchise) = (SkuField.Text, FranchiseField.Text);
         if (skuId.Length == 0 || franchise.Length == 0)
         {
             return;

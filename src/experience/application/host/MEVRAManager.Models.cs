@@ -34,9 +34,9 @@ public sealed partial class MEVRAManager
     public void LoadPathFromSubmodel(string? pathName, string submodelName, bool soundOn)
     {
         SetAudioState(soundOn);
-        var model = FindModel(submodelName)
+        Submodel model = FindModel(submodelName)
             ?? throw new ArgumentException($"The product has no model \"{submodelName}\".", nameof(submodelName));
-        var path = model.Paths.Find(entry => string.IsNullOrEmpty(pathName) || entry.PathName == pathName)
+        Submodel.Path path = model.Paths.Find(entry => string.IsNullOrEmpty(pathName) || entry.PathName == pathName)
             ?? throw new ArgumentException($"The model has no path \"{pathName}\".", nameof(pathName));
         LoadMevra(() =>
         {
@@ -62,7 +62,7 @@ public sealed partial class MEVRAManager
     public void LoadSubmodelVAXEL(Submodel model, EntityResultHandler? finished)
     {
         string skuId = App.SkuDraft.Must().SkuId;
-        var asset = App.Provider.SubmodelAsset($"{skuId}_{model.Name}.vaxel", skuId);
+        Asset? asset = App.Provider.SubmodelAsset($"{skuId}_{model.Name}.vaxel", skuId);
         model.VaxelAsset = asset as XmlAsset;
         RequestOperator.Instance.ScheduleSingle(asset ?? new XmlAsset(null, null), finished, priority: 1);
     }

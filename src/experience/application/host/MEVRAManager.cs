@@ -78,7 +78,7 @@ public sealed partial class MEVRAManager : IDisposable
 
     public void SetAudioState(bool soundOn)
     {
-        var setting = StoredSoundSetting() ?? new SoundSetting();
+        SoundSetting setting = StoredSoundSetting() ?? new SoundSetting();
         setting.SetFeatureOn(soundOn);
         PrefsSerializer.Save(setting.featurePath, setting);
         _mevraArgs.SoundEnabled = soundOn;
@@ -122,7 +122,7 @@ public sealed partial class MEVRAManager : IDisposable
 
     private void CreateMevraApplicationObject()
     {
-        var template = MEVRAAppConfig.MevraApplicationTemplate
+        Template<SceneObject> template = MEVRAAppConfig.MevraApplicationTemplate
             ?? throw new InvalidOperationException("The settings name no application template.");
         _mevraAppObject = template.Create();
         _mevraAppObject.MakePersistent();
@@ -152,7 +152,7 @@ public sealed partial class MEVRAManager : IDisposable
 
         MevraManagerInitialized = true;
         SubscribePlayRelays();
-        (var callback, _skuLoadedCallback) = (_skuLoadedCallback, null);
+        (Action<bool>? callback, _skuLoadedCallback) = (_skuLoadedCallback, null);
         callback?.Invoke(true);
     }
 

@@ -108,7 +108,7 @@ public sealed class Popup : Component
     {
         yield return Wait.For(Animate(exitTime, entering: false));
 
-        (var callback, var closeAction, _callback, _closeAction) = (_callback, _closeAction, null, null);
+        (Action? callback, Action<Popup>? closeAction, _callback, _closeAction) = (_callback, _closeAction, null, null);
         if (callback is not null)
         {
             DebugLog.Guard(callback);

@@ -7,7 +7,7 @@ internal static class PopupLayout
 
     public static Popup Build()
     {
-        var root = new Element("Popup")
+        Element root = new Element("Popup")
         {
             new Panel(Colour.White).Fill().As(out Panel veil),
             new Panel(InstructionsTheme.Card)

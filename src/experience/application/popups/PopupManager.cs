@@ -40,7 +40,7 @@ public sealed class PopupManager : Component
     public void Initialize(bool preload, bool discardOnDismiss, Action? exitAppAction)
     {
         (_discardOnPopupDismiss, _exitAppAction) = (discardOnDismiss, exitAppAction);
-        foreach (var type in preload ? Enum.GetValues<ErrorPopup>() : [])
+        foreach (ErrorPopup type in preload ? Enum.GetValues<ErrorPopup>() : [])
         {
             CreatePopup(type);
         }
@@ -70,7 +70,7 @@ public sealed class PopupManager : Component
 
     public void ShowDebugPopup(string message)
     {
-        var (popup, data) = Instantiate(ErrorPopup.Debug);
+        (Popup? popup, PopupData? data) = Instantiate(ErrorPopup.Debug);
         popup.CreateCustom(data, ErrorPopup.Debug, message, "Ok", canvas.Size.Y);
         Enqueue(popup, callback: null, cooldown: false);
     }
@@ -115,7 +115,7 @@ public sealed class PopupManager : Component
 
     private Popup CreatePopup(ErrorPopup type)
     {
-        var (popup, data) = Instantiate(type);
+        (Popup? popup, PopupData? data) = Instantiate(type);
         popup.Create(data, type, popupCooldown, canvas.Size.Y);
         return popup;
     }

@@ -30,7 +30,7 @@ internal static class PopupResources
     private static PopupManager BuildManager()
     {
         var canvas = new Canvas(TemplateName, InstructionsTheme.Order.Popups);
-        var links = Enum.GetValues<ErrorPopup>().Select(type => new PopupLinker.PopupLink(type, type.ToString()));
+        IEnumerable<PopupLinker.PopupLink> links = Enum.GetValues<ErrorPopup>().Select(type => new PopupLinker.PopupLink(type, type.ToString()));
         return canvas.Attach(new PopupManager { canvas = canvas, linker = new PopupLinker([.. links]) });
     }
 }

@@ -37,7 +37,7 @@ public sealed class SkuProgress
     public void ValidateData(SkuDraft draft)
     {
         submodelsProgressList.RemoveAll(entry => !draft.Submodels.Exists(model => model.Name == entry?.submodelName));
-        foreach (var model in draft.Submodels.DistinctBy(model => model.Name))
+        foreach (Submodel? model in draft.Submodels.DistinctBy(model => model.Name))
         {
             if (GetSubmodel(model) is { } entry)
             {
@@ -66,7 +66,7 @@ public sealed class SkuProgress
         }
 
         var application = MevraApplication.Require();
-        var model = application.Submodel is { } chosen ? GetSubmodel(chosen) : null;
+        SubmodelProgress? model = application.Submodel is { } chosen ? GetSubmodel(chosen) : null;
         return (model is not null && (model.IsSubmodelCompleted() || model.IsSubmodelCompletedBefore()))
             || bagNumber == lastBagOpened
             || application.MevraAppConfig.UseSimpleBagLogic;

@@ -29,7 +29,7 @@ public sealed class SubmodelProgress
     public void ValidateData(Submodel model)
     {
         pathsProgressList.RemoveAll(entry => !model.Paths.Exists(path => path.PathName == entry?.pathName));
-        foreach (var path in model.Paths.Where(path => GetPath(path) is null))
+        foreach (Submodel.Path? path in model.Paths.Where(path => GetPath(path) is null))
         {
             pathsProgressList.Add(new PathProgress(path));
         }

@@ -9,7 +9,7 @@ internal static class ProductFiles
     public static string OfflineFolder => Path.Join(AppRun.AssetsFolder, "OfflineFiles");
 
     public static string? Web(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? url : null;
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https" ? url : null;
 
     public static string? Offline(string skuId, string name) => Inside(Path.Join(OfflineFolder, "SKUs"), skuId, name);
 

@@ -20,7 +20,7 @@ public static class SkuRecipeProviderHelper
             return ProductFiles.Document(null, LoadMethod.WEB);
         }
 
-        var args = AssetProvider.XmlServiceArgs(address);
+        AssetArgs args = AssetProvider.XmlServiceArgs(address);
         args.Queries = new() { ["ProductNumber"] = skuId };
         return AssetFactory<XmlLoader>.Create(args, LoadMethod.WEB);
     }

@@ -11,7 +11,7 @@ public sealed class DrowpdownLanguageList : Component
 
     protected override void OnCreated()
     {
-        var list = Owner.Require<DropDown>();
+        DropDown list = Owner.Require<DropDown>();
         list.Options.Clear();
         list.Options.AddRange(TextCatalogue.Languages.Select(language => language.Name));
         list.Changed.Add(ChangeLanguage);

@@ -13,7 +13,7 @@ public sealed class LocalizationManager
     public LocalizationManager(string tag)
     {
         string prefix = tag.ToLowerInvariant() + "_";
-        foreach (var file in AssetCache.GetResourceEntities<TextResource>()?.OfType<TextResource>() ?? [])
+        foreach (TextResource file in AssetCache.GetResourceEntities<TextResource>()?.OfType<TextResource>() ?? [])
         {
             foreach (string culture in file.Name.StartsWith(prefix, StringComparison.Ordinal) ? file.Name[prefix.Length..].Split('_') : [])
             {

@@ -75,9 +75,9 @@ public sealed partial class TrackingMEVRA : ITracking
     private static string PackAssetIssues(List<Issue> issues)
     {
         var text = new StringBuilder();
-        foreach (var (kind, tag) in s_packingOrder)
+        foreach ((DATA_ISSUES_TYPE kind, char tag) in s_packingOrder)
         {
-            foreach (var issue in issues.Where(issue => issue.Kind == kind))
+            foreach (Issue? issue in issues.Where(issue => issue.Kind == kind))
             {
                 if (text.Length + issue.Text.Length + 2 > DICTIONARY_LIMIT)
                 {

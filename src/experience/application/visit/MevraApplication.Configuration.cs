@@ -29,21 +29,21 @@ public sealed partial class MevraApplication
 
     public override XmlNode? ReadConfiguration(Asset configuration)
     {
-        var root = RootOf(configuration, "configuration");
-        foreach (var endpoint in ChildrenOf(root["endpoints"]))
+        XmlElement root = RootOf(configuration, "configuration");
+        foreach (XmlElement endpoint in ChildrenOf(root["endpoints"]))
         {
             Endpoints.AddEndpoint(endpoint.LocalName, endpoint.InnerText);
         }
 
-        foreach (var card in ChildrenOf(root["assets"]).Where(asset => asset.Name.StartsWith("npscard", StringComparison.Ordinal)))
+        foreach (XmlElement? card in ChildrenOf(root["assets"]).Where(asset => asset.Name.StartsWith("npscard", StringComparison.Ordinal)))
         {
             Endpoints.AddEndpoint(card.Name, card.InnerText);
         }
 
         Endpoints.AddEndpoint(MevraEndpoints.StickerRotationsName, root[MevraEndpoints.StickerRotationsName]?.InnerText ?? "");
-        foreach (var theme in ChildrenOf(root["catalogitems"]))
+        foreach (XmlElement theme in ChildrenOf(root["catalogitems"]))
         {
-            foreach (var item in ChildrenOf(theme))
+            foreach (XmlElement item in ChildrenOf(theme))
             {
                 _franchiseMapping[item.InnerText] = theme.LocalName;
             }
@@ -95,7 +95,7 @@ public sealed partial class MevraApplication
 
     private void LoadConfiguration(Action<bool> callback)
     {
-        var configuration = Provider.ConfigurationAsset(Manager?.GetMEVRAConfigurationXml(), PackagedConfiguration, OverrideMethod)
+        Asset configuration = Provider.ConfigurationAsset(Manager?.GetMEVRAConfigurationXml(), PackagedConfiguration, OverrideMethod)
             ?? new XmlAsset(null, xmlText: null);
         RequestOperator.Instance.ScheduleSingle(
             configuration,
@@ -105,9 +105,9 @@ public sealed partial class MevraApplication
 
     private void LoadDocuments(XmlNode? customValues, Action<bool> callback)
     {
-        var manifest = Provider.BundleManifestAsset(Manager?.GetBundleManifestXml());
-        var exceptions = Provider.BIExceptionListAsset(Manager?.GetMEVRASKUExceptionXml(), OverrideMethod);
-        var rotations = Provider.StickerRotationsAsset(OverrideMethod);
+        Asset? manifest = Provider.BundleManifestAsset(Manager?.GetBundleManifestXml());
+        Asset? exceptions = Provider.BIExceptionListAsset(Manager?.GetMEVRASKUExceptionXml(), OverrideMethod);
+        Asset? rotations = Provider.StickerRotationsAsset(OverrideMethod);
         _tumboSkus = customValues?["tumbo_skus"]?.InnerText.Split(',') ?? [];
         (_availableCard, _takenCard) = MevraAppConfig.EnableNPS ? (NPSCardAsset(free: true), NPSCardAsset(free: false)) : (null, null);
         Entity?[] documents = [manifest, exceptions, rotations, _availableCard, _takenCard];
@@ -133,7 +133,7 @@ public sealed partial class MevraApplication
     /// <summary>An entry that is not a version is skipped, so that it holds back no product, its own included.</summary>
     private void CreateBIExceptionMap(Asset? list)
     {
-        foreach (var entry in ChildrenOf(RootOf(list, "configuration")["customvalues"]))
+        foreach (XmlElement entry in ChildrenOf(RootOf(list, "configuration")["customvalues"]))
         {
             if (entry.Name.Split('_') is not [_, var skuId, ..])
             {
@@ -154,7 +154,7 @@ public sealed partial class MevraApplication
     /// <summary>An entry that is not a whole number is skipped; its sticker keeps the upright picture.</summary>
     private void ReadStickerRotations(Asset? table)
     {
-        foreach (var entry in ChildrenOf(RootOf(table, "rotations")).Where(entry => entry.HasAttributes))
+        foreach (XmlElement? entry in ChildrenOf(RootOf(table, "rotations")).Where(entry => entry.HasAttributes))
         {
             (string sheet, string sticker) = (entry.GetAttribute("sheet"), entry.GetAttribute("sticker"));
             if (int.TryParse(entry.InnerText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int degrees))

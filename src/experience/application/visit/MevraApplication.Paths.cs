@@ -14,7 +14,7 @@ public sealed partial class MevraApplication
     {
         try
         {
-            BuildingInstruction = BuildingInstructionFactory.Parse(model.VaxelAsset?.XmlText ?? "", out var version);
+            BuildingInstruction = BuildingInstructionFactory.Parse(model.VaxelAsset?.XmlText ?? "", out (int Major, int Minor) version);
             (BiVaxelVersion, Submodel) = (version, model);
             return true;
         }
@@ -54,7 +54,7 @@ public sealed partial class MevraApplication
     /// <param name="onImmediate">Runs before any download finishes; the draft is null when the model has no such path.</param>
     public void LoadPath(Submodel.Path path, Action onComplete, Action<PopupManager.ErrorPopup, bool> onFail, Action<PathDraft?>? onImmediate)
     {
-        var bags = BuildingInstruction.Must().GetBrickBagMapping(BuildingInstruction.RootSubBuild.GetBricks());
+        Dictionary<Brick, Bag?> bags = BuildingInstruction.Must().GetBrickBagMapping(BuildingInstruction.RootSubBuild.GetBricks());
         PathDraft? draft = null;
         LooseBricksDraft? loose = null;
         draft = LoadPathDraft(path.PathName, bags, out loose, Loaded, onFail);
@@ -92,7 +92,7 @@ public sealed partial class MevraApplication
         }
 
         var draft = new PathDraft(Provider, build, SkuDraft.Must().SkuId, Submodel.Must().VXID, Submodel.Revision);
-        var looseBricks = BuildingInstruction.LooseElements.Bricks;
+        List<Brick> looseBricks = BuildingInstruction.LooseElements.Bricks;
         Action finish = () =>
         {
             Gpu.UnloadUnused();
@@ -104,7 +104,7 @@ public sealed partial class MevraApplication
             return draft;
         }
 
-        var loose = looseBricksDraft = new LooseBricksDraft(Provider, looseBricks.FindAll(brick => !brick.IsStickerBrick()), build, true);
+        LooseBricksDraft loose = looseBricksDraft = new LooseBricksDraft(Provider, looseBricks.FindAll(brick => !brick.IsStickerBrick()), build, true);
         draft.AddBagBricks(bags);
         Download(draft, () => Download(loose, finish, onFail), onFail);
         return draft;

@@ -52,7 +52,7 @@ public sealed partial class MevraApplication
 
     private void LoadSku(string skuId)
     {
-        var draft = SkuDraft = new SkuDraft(Provider, skuId, MevraAppConfig.LoadVaxelAsPartOfSku);
+        SkuDraft draft = SkuDraft = new SkuDraft(Provider, skuId, MevraAppConfig.LoadVaxelAsPartOfSku);
         if (MevraAppConfig.ShowLoadingScreen)
         {
             loadingScreen.ShowLoadingScreen(draft, true, true, true);

@@ -94,7 +94,7 @@ public sealed partial class MevraApplication
     {
         MevraUI.Must().Owner.SetActive(true);
         MEVRAReadyEvent?.Invoke();
-        if (_exceptionMap.TryGetValue(SkuDraft.Must().SkuId, out var needed) && AppVersion < needed)
+        if (_exceptionMap.TryGetValue(SkuDraft.Must().SkuId, out Version? needed) && AppVersion < needed)
         {
             EndVisitWith(PopupManager.ErrorPopup.UpdateApp);
         }

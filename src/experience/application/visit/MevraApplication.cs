@@ -116,7 +116,7 @@ public sealed partial class MevraApplication : TOVOApplication
         loadingScreenLink.gameObject ??= loadingScreen.Owner;
         if (!PopupManager.IsAlive())
         {
-            var template = PackagedResources.Load<Template<PopupManager>>(PopupManager.TemplateName)
+            Template<PopupManager> template = PackagedResources.Load<Template<PopupManager>>(PopupManager.TemplateName)
                 ?? throw new InvalidOperationException("The experience's resources are not registered.");
             PopupManager = template.Create(Owner.Parent);
             PopupManager.Initialize(preload: false, discardOnDismiss: true, ExitToParentApp);

@@ -70,7 +70,7 @@ public sealed partial class ElementListController
 
     private void PositionBricks(OrderedDictionary<string, (Brick Brick, int Count)> tally)
     {
-        var colours = _sceneBrickMap.Values
+        IOrderedEnumerable<IGrouping<int, SceneBrick>> colours = _sceneBrickMap.Values
             .OrderBy(brick => brick.GetBrickBounds().HeightSeenFrom(CameraAngle))
             .GroupBy(brick => brick.Brick.Parts[0].Surfaces is [var first, ..] ? first.ColorId : 0)
             .OrderByDescending(colour => colour.Count());
@@ -78,7 +78,7 @@ public sealed partial class ElementListController
         Vector3 cursor = Vector3.Zero;
         float columnWidth = minColumnWidth;
         float rightEdge = 0;
-        foreach (var colour in colours)
+        foreach (IGrouping<int, SceneBrick>? colour in colours)
         {
             foreach (SceneBrick brick in colour)
             {

@@ -34,7 +34,7 @@ public static class PartsListLayout
             new PanelGroup { Alpha = 0, Interactable = false, BlocksPointer = false },
         };
 
-        var sky = new SceneObject("sky")
+        SceneObject sky = new SceneObject("sky")
         {
             Layer = RenderingLayers.ONBOARDING_LAYER,
             LocalPosition = new Vector3(0, 0, ViewDepth - 1),

@@ -13,7 +13,7 @@ public static class StepPanelGraph
     /// <param name="animatedItems">The controls that slide away with the parts panel.</param>
     public static Animator Attach(Element root, params UIAnimationController.ItemData[] animatedItems)
     {
-        var controller = root.Attach(new UIAnimationController { animatedItems = animatedItems, eopNormalAlpha = 1, eopFlashAlpha = 0.25f });
+        UIAnimationController controller = root.Attach(new UIAnimationController { animatedItems = animatedItems, eopNormalAlpha = 1, eopFlashAlpha = 0.25f });
         return root.Attach(new Animator(
             new AnimatorState("Idle").With(new DefaultEopState()).FromAny("Reset").Yielding().On("Flash"),
             Clip("Enlarging", ZoomSeconds, new EopEnlargingState { startEnlargingEOPEvent = ScreenLinks.PartsPanelEnlarging }).Then("Full"),

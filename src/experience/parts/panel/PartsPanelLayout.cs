@@ -54,7 +54,7 @@ public static class PartsPanelLayout
             colorDarkenOffset = 2,
             fadeUICanvasGroupsLinks = [new(ScreenLinks.TopControls, true, true), new(ScreenLinks.SliderControls, true, true)],
         };
-        var eye = new SceneObject("Eop")
+        SceneObject eye = new SceneObject("Eop")
         {
             camera,
             StepViewLayout.BuildLight(out Light light),

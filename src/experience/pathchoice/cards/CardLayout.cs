@@ -97,7 +97,7 @@ internal static class CardLayout
     private static Panel Bar(out ProgressBar bar)
     {
         const float Length = BarBricks * BrickWidth;
-        var track = new Panel(Colour.White, 32)
+        Panel track = new Panel(Colour.White, 32)
         {
             Bricks(Colour.White with { A = 0.2f }).Pin(Anchor.Left, 20),
             new Element("fill")

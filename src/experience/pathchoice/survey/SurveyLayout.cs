@@ -19,7 +19,7 @@ internal static class SurveyLayout
     public static NpsController Build()
     {
         ParentalGate gate = Gate();
-        var panel = new Panel(InstructionsTheme.Veil)
+        Panel panel = new Panel(InstructionsTheme.Veil)
         {
             new Panel(InstructionsTheme.Card with { Radius = 48 })
             {

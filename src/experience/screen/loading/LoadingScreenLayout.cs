@@ -21,7 +21,7 @@ public static class LoadingScreenLayout
         Picture[] empty = Bricks();
         Picture[] filled = Bricks();
         var collider = new MEVRAImageController();
-        var canvas = new Canvas("loading screen", InstructionsTheme.Order.Loading)
+        Canvas canvas = new Canvas("loading screen", InstructionsTheme.Order.Loading)
         {
             new Picture(Texture.White, PictureFit.Cover).Named("loading background").Fill().Inactive().As(out Picture background),
             new Picture("art/loading/night", PictureFit.Cover).Named("starting background").Fill().Inactive().As(out Picture night),

@@ -12,7 +12,7 @@ internal static class MenuLayout
     /// <summary>Its object is as large as the button; the switches hang below and to the right of that.</summary>
     public static MoreButtons Build(out HoldButton hold)
     {
-        var menu = new Element("more settings")
+        Element menu = new Element("more settings")
         {
             new Element("switches")
             {

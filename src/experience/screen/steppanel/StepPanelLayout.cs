@@ -14,7 +14,7 @@ internal static class StepPanelLayout
         MoreButtons menu = MenuLayout.Build(out HoldButton settingsHold);
         IconsPanel icons = HintIcons(canvas);
         BrickBag bag = BagLayout.BuildBag();
-        var root = new Element("step panel")
+        Element root = new Element("step panel")
         {
             new Element("handle area")
             {

@@ -19,7 +19,7 @@ public static partial class Gpu
         Device?.Clear(new Colour(0, 0, 0, 1), depth: true);
 
         Camera.CollectEnabled(s_frameCameras);
-        foreach (var camera in s_frameCameras)
+        foreach (Camera camera in s_frameCameras)
         {
             try
             {
@@ -33,7 +33,7 @@ public static partial class Gpu
 
         if (Device is not null && DrawingOverlay is not null)
         {
-            var target = BeginPainting(screen);
+            PaintTarget target = BeginPainting(screen);
             try
             {
                 DrawingOverlay(target);

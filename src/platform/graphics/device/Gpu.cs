@@ -46,7 +46,7 @@ public static partial class Gpu
 
         destination ??= Surface;
         Device.Begin(RenderTarget.Of(destination, null, new PixelArea(0, 0, destination.Width, destination.Height)), ViewState.Identity);
-        var passes = material.Shader.Passes;
+        ShaderPass[] passes = material.Shader.Passes;
         for (int i = pass ?? 0; i <= (pass ?? passes.Length - 1); i++)
         {
             Device.Draw(s_quad.Data, 0, Matrix4x4.Identity, material, passes[i]);

@@ -13,7 +13,7 @@ public sealed class Material : ShaderValues
         Shader = shader;
         Name = shader.Name;
         Queue = shader.Queue;
-        foreach (var (id, value) in shader.DefaultNumbers)
+        foreach ((int id, Vector4 value) in shader.DefaultNumbers)
         {
             Numbers[id] = value;
         }

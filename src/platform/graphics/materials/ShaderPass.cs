@@ -36,7 +36,7 @@ internal sealed class ShaderPass(Shader shader)
 
     /// <summary>A material's own value beats what this pass's shader declares, and that beats a global.</summary>
     public Vector4 GetNumber(int property, Material material) =>
-        material.Numbers.TryGetValue(property, out var value) || Shader.DefaultNumbers.TryGetValue(property, out value)
+        material.Numbers.TryGetValue(property, out Vector4 value) || Shader.DefaultNumbers.TryGetValue(property, out value)
             ? value
             : ShaderValues.Global.Numbers.GetValueOrDefault(property);
 
@@ -50,7 +50,7 @@ internal sealed class ShaderPass(Shader shader)
             return own;
         }
 
-        if (material.Shader.DefaultTextures.TryGetValue(property, out var neutral) || Shader.DefaultTextures.TryGetValue(property, out neutral))
+        if (material.Shader.DefaultTextures.TryGetValue(property, out Texture? neutral) || Shader.DefaultTextures.TryGetValue(property, out neutral))
         {
             return neutral;
         }
@@ -71,7 +71,7 @@ internal sealed class ShaderPass(Shader shader)
             return false;
         }
 
-        foreach (var property in Needs)
+        foreach (ShaderProperty property in Needs)
         {
             if (GetNumber(property.Id, material) != Vector4.Zero)
             {

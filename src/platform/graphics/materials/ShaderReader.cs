@@ -44,7 +44,7 @@ internal sealed class ShaderReader
 
     private static Vector4 Vector(string[] words)
     {
-        var vector = Vector4.Zero;
+        Vector4 vector = Vector4.Zero;
         for (int i = 0; i < words.Length; i++)
         {
             vector[i] = float.Parse(words[i], CultureInfo.InvariantCulture);

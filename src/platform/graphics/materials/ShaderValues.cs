@@ -67,17 +67,17 @@ public abstract class ShaderValues : GraphicsResource
     private protected void CopyValuesFrom(ShaderValues source)
     {
         Version++;
-        foreach (var (id, value) in source.Numbers)
+        foreach ((int id, Vector4 value) in source.Numbers)
         {
             Numbers[id] = value;
         }
 
-        foreach (var (id, value) in source.Textures)
+        foreach ((int id, TextureBase? value) in source.Textures)
         {
             Textures[id] = value;
         }
 
-        foreach (var (id, value) in source.Matrices ?? [])
+        foreach ((int id, Matrix4x4 value) in source.Matrices ?? [])
         {
             (Matrices ??= [])[id] = value;
         }

@@ -6,7 +6,7 @@ public sealed partial class Mesh
     public static Mesh Combine(IReadOnlyList<(Mesh Mesh, Matrix4x4 Matrix)> parts)
     {
         var combined = new Mesh();
-        var data = combined.Data;
+        MeshData data = combined.Data;
         data.Vertices = Join(parts, mesh => mesh.Vertices);
         data.Normals = Join(parts, mesh => mesh.Normals);
         data.Tangents = Join(parts, mesh => mesh.Tangents);
@@ -18,11 +18,11 @@ public sealed partial class Mesh
         data.Triangles = new int[parts.Sum(part => part.Mesh.Triangles.Length)];
 
         int firstVertex = 0, next = 0;
-        foreach (var (mesh, matrix) in parts)
+        foreach ((Mesh? mesh, Matrix4x4 matrix) in parts)
         {
             TransformVertices(data, firstVertex, mesh.VertexCount, matrix);
             bool mirrored = matrix.GetDeterminant() < 0;
-            var indices = mesh.Triangles;
+            ReadOnlySpan<int> indices = mesh.Triangles;
             for (int i = 0; i < indices.Length; i++)
             {
                 data.Triangles[next++] = firstVertex + indices[mirrored ? indices.Length - 1 - i : i];
@@ -37,11 +37,11 @@ public sealed partial class Mesh
     /// <summary>Gives each vertex the area-weighted mean normal of the triangles that use it.</summary>
     public void RecalculateNormals()
     {
-        var (vertices, triangles) = (Data.Vertices, Data.Triangles);
+        (Vector3[]? vertices, int[]? triangles) = (Data.Vertices, Data.Triangles);
         var normals = new Vector3[vertices.Length];
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
-            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            (int a, int b, int c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
             var normal = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
             normals[a] += normal;
             normals[b] += normal;
@@ -61,9 +61,9 @@ public sealed partial class Mesh
 
         var joined = new T[parts.Sum(part => part.Mesh.VertexCount)];
         int start = 0;
-        foreach (var (mesh, _) in parts)
+        foreach ((Mesh? mesh, Matrix4x4 _) in parts)
         {
-            var values = channel(mesh.Data);
+            T[] values = channel(mesh.Data);
             if (values.Length == mesh.VertexCount)
             {
                 values.CopyTo(joined, start);
@@ -81,7 +81,7 @@ public sealed partial class Mesh
 
     private static void TransformVertices(MeshData data, int first, int count, Matrix4x4 matrix)
     {
-        var normalMatrix = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : matrix;
+        Matrix4x4 normalMatrix = Matrix4x4.Invert(matrix, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : matrix;
         for (int i = first; i < first + count; i++)
         {
             data.Vertices[i] = Vector3.Transform(data.Vertices[i], matrix);

@@ -22,8 +22,8 @@ public sealed partial class Mesh
             Matrix4x4.CreateRotationX(Quarter),
             Matrix4x4.CreateRotationX(-Quarter),
         ];
-        var face = CreateQuad();
-        var cube = Combine([.. turns.Select(turn => (face, Matrix4x4.CreateTranslation(0, 0, -0.5f) * turn))]);
+        Mesh face = CreateQuad();
+        Mesh cube = Combine([.. turns.Select(turn => (face, Matrix4x4.CreateTranslation(0, 0, -0.5f) * turn))]);
         cube.Name = "Cube";
         return cube;
     }

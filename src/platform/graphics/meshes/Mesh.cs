@@ -139,7 +139,7 @@ public sealed partial class Mesh : GraphicsResource
         }
 
         Vector3 min = points[0], max = points[0];
-        foreach (var point in points)
+        foreach (Vector3 point in points)
         {
             min = Vector3.Min(min, point);
             max = Vector3.Max(max, point);

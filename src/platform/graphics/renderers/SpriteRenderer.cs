@@ -36,7 +36,7 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override Mesh? GetMesh(Camera camera)
     {
-        var wanted = (Size, Pivot, Border / PixelsPerUnit, NaturalSize);
+        (Vector2 Size, Vector2 Pivot, float, Vector2 NaturalSize) wanted = (Size, Pivot, Border / PixelsPerUnit, NaturalSize);
         if (_builtFor != wanted)
         {
             _builtFor = wanted;

@@ -102,7 +102,7 @@ public sealed class RenderTexture : TextureBase
     /// <summary>Waits for the device and copies the colours into memory.</summary>
     public Texture ReadBack(TextureFormat format = TextureFormat.Rgba)
     {
-        var bytes = new byte[Width * Height * 4];
+        byte[] bytes = new byte[Width * Height * 4];
         Gpu.Device?.Read(this, bytes);
         var texture = new Texture(Width, Height, format) { Name = Name };
         texture.SetBytes(bytes);

@@ -30,7 +30,7 @@ public sealed partial class Texture
     public static unsafe Texture FromBitmap(SKBitmap bitmap)
     {
         var texture = new Texture(bitmap.Width, bitmap.Height);
-        using var source = bitmap.PeekPixels();
+        using SKPixmap source = bitmap.PeekPixels();
         fixed (byte* address = texture._pixels)
         {
             source.ReadPixels(Layout(bitmap.Width, bitmap.Height), (nint)address, bitmap.Width * BytesPerPixel);
@@ -59,8 +59,8 @@ public sealed partial class Texture
 
     public byte[] EncodePng()
     {
-        using var bitmap = ToBitmap();
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using SKBitmap bitmap = ToBitmap();
+        using SKData data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 

@@ -109,13 +109,13 @@ public sealed partial class Texture : TextureBase
 
     private Colour Read(int index)
     {
-        var pixel = _pixels.AsSpan(index * BytesPerPixel, BytesPerPixel);
+        Span<byte> pixel = _pixels.AsSpan(index * BytesPerPixel, BytesPerPixel);
         return Colour.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
     private void Write(int index, Colour colour)
     {
-        var pixel = _pixels.AsSpan(index * BytesPerPixel, BytesPerPixel);
+        Span<byte> pixel = _pixels.AsSpan(index * BytesPerPixel, BytesPerPixel);
         (pixel[0], pixel[1], pixel[2], pixel[3]) = (Format == TextureFormat.Rgb ? colour.WithAlpha(1) : colour).ToBytes();
     }
 

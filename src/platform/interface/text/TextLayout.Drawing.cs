@@ -24,7 +24,7 @@ internal sealed partial class TextLayout
     {
         var built = new List<Run>();
         using var builder = new SKTextBlobBuilder();
-        foreach (var group in PlacedGlyphs().GroupBy(placed => (placed.Glyph.Face, placed.Glyph.Style, placed.Baseline)))
+        foreach (IGrouping<(FontFace Face, SpanStyle Style, float Baseline), (Glyph Glyph, SKRect Box, float Baseline)> group in PlacedGlyphs().GroupBy(placed => (placed.Glyph.Face, placed.Glyph.Style, placed.Baseline)))
         {
             (FontFace face, SpanStyle style, float baseline) = group.Key;
             float size = FontSize * style.Scale;

@@ -44,7 +44,7 @@ internal sealed class PdfFile
 
     public Texture Draw(int page, float pixelWidth)
     {
-        var size = new Vector2(1, PageShapes[page]) * MathF.Min(pixelWidth, LongestSide / MathF.Max(1, PageShapes[page]));
+        Vector2 size = new Vector2(1, PageShapes[page]) * MathF.Min(pixelWidth, LongestSide / MathF.Max(1, PageShapes[page]));
         using FileStream file = Open();
         using SKBitmap bitmap = Conversion.ToImage(file, page, leaveOpen: true, options: new RenderOptions
         {

@@ -26,7 +26,7 @@ public sealed class Reader : IReader
 
     public void Scan(Action<ZXing.Result?> onFinished, CancellationToken cancellation)
     {
-        var frame = _frame;
+        (byte[] Pixels, int Width, int Height)? frame = _frame;
         _frame = null;
         if (frame is not var (pixels, width, height) || cancellation.IsCancellationRequested)
         {
@@ -45,7 +45,7 @@ public sealed class Reader : IReader
 
     private static byte[] TopRowFirst(byte[] pixels, int height)
     {
-        var flipped = new byte[pixels.Length];
+        byte[] flipped = new byte[pixels.Length];
         int stride = pixels.Length / height;
         for (int row = 0; row < height; row++)
         {

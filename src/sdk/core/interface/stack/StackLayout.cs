@@ -11,7 +11,7 @@ internal static class StackLayout
 
     public static StartButton StartButton()
     {
-        var button = new Button("start") { new Picture(SdkArt.Start).Fill().As(out Picture image) }.Sized(144);
+        Button button = new Button("start") { new Picture(SdkArt.Start).Fill().As(out Picture image) }.Sized(144);
         return SdkPieces.Canvas("StartButton", SdkTheme.StartButtonOrder).Containing(button)
             .Attach(new StartButton { Button = button, Image = image });
     }
