@@ -20,6 +20,7 @@ internal static class CanvasStack
         s_active.Add(canvas);
         Gpu.DrawingOverlay -= PaintOverlay;
         Gpu.DrawingOverlay += PaintOverlay;
+        Gpu.OverlayCover = FindOverlayCover;
     }
 
     public static void Remove(Canvas canvas) => s_active.Remove(canvas);
@@ -76,6 +77,22 @@ internal static class CanvasStack
     }
 
     private static void PaintOverlay(PaintTarget target) => Paint(target, null);
+
+    private static Colour? FindOverlayCover(RenderTarget target)
+    {
+        SortLayers();
+        Colour? cover = null;
+        foreach (Canvas layer in s_layers)
+        {
+            if (layer.RootCanvas.Camera is null && (FrameLoop.Modal is not { } modal || layer.IsUnder(modal))
+                && !Painter.FindCover(layer, InheritedBy(layer).Alpha, target, ref cover))
+            {
+                return null;
+            }
+        }
+
+        return cover;
+    }
 
     private static Element? Hit(SceneObject node, Vector2 point)
     {

@@ -145,6 +145,35 @@ public sealed class PaintingTests() : InterfaceTest(480, 270)
         Assert.True(coloured.Length == 0, $"{coloured.Length} pixels are not grey, such as {coloured.FirstOrDefault()}.");
     }
 
+    [Fact]
+    public void AScreenOfOneBoxIsClearedToTheColourThatSkiaWouldFillItWith()
+    {
+        Colour night = Colour.Hex(0x0B1437);
+        (bool Cleared, Func<Element> Make)[] screens =
+        [
+            (true, () => new Element { new Panel(night).Fill(-4), new Picture(Texture.White) { Alpha = 0 }.Fill() }.Fill()),
+            (true, () => new Panel(new PanelStyle(night)) { Colour = Colour.Hex(0x9AA0FF) }.Fill()),
+            (false, () => new Panel(night) { new PanelGroup { Alpha = 0.5f } }.Fill()),
+            (false, () => new Panel(night).Fill(2)),
+            (false, () => new Panel(night).Fill(-40).Turned(1)),
+            (false, () => new Panel(night, radius: 8).Fill()),
+            (false, () => new Panel(night) { new Panel(s_red).Sized(20) }.Fill()),
+        ];
+        foreach ((bool cleared, Func<Element> make) in screens)
+        {
+            Element screen = Show(make());
+            Texture quick = Host.Capture();
+            Assert.Equal(cleared, Gpu.Surface.UniformColour is not null);
+
+            Func<RenderTarget, Colour?>? cover = Gpu.OverlayCover;
+            Gpu.OverlayCover = null;
+            Texture painted = Host.Capture();
+            Gpu.OverlayCover = cover;
+            Assert.Equal(painted.Bytes, quick.Bytes);
+            screen.DestroyNow();
+        }
+    }
+
     private sealed class Marker : ImmediateGui
     {
         protected override void OnGui() => DrawTexture(new Rect(10, 20, 30, 1), Texture.White);

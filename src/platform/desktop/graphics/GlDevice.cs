@@ -55,9 +55,22 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 
-        BlitFramebufferFilter filter = area.Width == surface.Width ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
-        _gl.BlitFramebuffer(
-            0, 0, surface.Width, surface.Height, area.X, area.Y, area.X + area.Width, area.Y + area.Height, ClearBufferMask.ColorBufferBit, filter);
+        // A copy compiles the renderer's shaders for it the first time, which a surface of one colour can do without.
+        if (surface.UniformColour is { } colour)
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            _gl.ClearColor(colour.R, colour.G, colour.B, colour.A);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+            _gl.Disable(EnableCap.ScissorTest);
+        }
+        else
+        {
+            BlitFramebufferFilter filter = area.Width == surface.Width ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+            _gl.BlitFramebuffer(
+                0, 0, surface.Width, surface.Height, area.X, area.Y, area.X + area.Width, area.Y + area.Height, ClearBufferMask.ColorBufferBit, filter);
+        }
+
         ForgetState();
     }
 

@@ -51,7 +51,7 @@ public static class DesktopApp
     {
         Action? firstShown = shown;
         var events = new EventPump(window);
-        long frameStart = Stopwatch.GetTimestamp();
+        long frameStart = 0;
         bool? keptAwake = null;
         for (events.Poll(); !AppRun.QuitRequested; events.Poll())
         {
@@ -61,7 +61,8 @@ public static class DesktopApp
                 continue;
             }
 
-            TimeSpan elapsed = Stopwatch.GetElapsedTime(frameStart);
+            // The first frame starts the clock, so that what begins in it, such as a fade, shows its start.
+            TimeSpan elapsed = frameStart == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(frameStart);
             frameStart = Stopwatch.GetTimestamp();
             FrameLoop.RunFrame((float)elapsed.TotalSeconds);
             if (FrameLoop.Drew)

@@ -10,6 +10,9 @@ public static partial class Gpu
     /// </summary>
     public static event Action<PaintTarget>? DrawingOverlay;
 
+    /// <summary>The one colour that the overlay would paint over the whole of a target, if that is all that it would show there.</summary>
+    internal static Func<RenderTarget, Colour?>? OverlayCover { get; set; }
+
     /// <summary>Clears the surface, renders the enabled cameras in their order, and paints the overlay.</summary>
     public static void DrawFrame()
     {
@@ -31,7 +34,13 @@ public static partial class Gpu
             }
         }
 
-        if (Device is not null && DrawingOverlay is not null)
+        if (Device is not null && DrawingOverlay is { HasSingleTarget: true } && OverlayCover?.Invoke(screen) is { } cover)
+        {
+            // A clear needs no shaders, so a first frame of one colour need not wait for Skia's.
+            Device.Begin(screen, ViewState.Identity);
+            Device.Clear(cover, depth: false);
+        }
+        else if (Device is not null && DrawingOverlay is not null)
         {
             PaintTarget target = BeginPainting(screen);
             try
