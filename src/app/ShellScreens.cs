@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Farwind.App;
 
 /// <summary>The ways into the shell.</summary>
@@ -5,8 +7,14 @@ public static class ShellScreens
 {
     public static void OpenFromSplash() => Open(StartupLayout.Splash.Name);
 
-    /// <summary>Reads the splash's picture while the window opens.</summary>
-    public static void PrepareSplash() => Artwork.ReadSoon(ShellPieces.BackdropPath("splash"));
+    /// <summary>Reads the splash's picture, and makes the shell's theme, while the window opens.</summary>
+    public static void PrepareSplash()
+    {
+        Artwork.ReadSoon(ShellPieces.BackdropPath("splash"));
+
+        // The theme's styles take so many types to load that the first frame would wait for them.
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(ShellTheme).TypeHandle));
+    }
 
     public static void OpenMain() => Open(Constants.MAIN_SCENE);
 

@@ -85,7 +85,7 @@ internal static class CanvasStack
         foreach (Canvas layer in s_layers)
         {
             if (layer.RootCanvas.Camera is null && (FrameLoop.Modal is not { } modal || layer.IsUnder(modal))
-                && !Painter.FindCover(layer, InheritedBy(layer).Alpha, target, ref cover))
+                && !PlainCover.Find(layer, InheritedBy(layer).Alpha, target, ref cover))
             {
                 return null;
             }

@@ -4,11 +4,11 @@ namespace Farwind.Platform.Interface;
 
 public sealed partial class Painter
 {
-    private const float Greying = 0.9f;
+    private const float Greying = Shading.Greying;
     private const float DisabledFade = 0.4f;
     private const int MostCachedEffects = 512;
 
-    private static readonly Vector3 s_luminance = new(0.2126f, 0.7152f, 0.0722f);
+    private static readonly Vector3 s_luminance = Shading.Luminance;
 
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };

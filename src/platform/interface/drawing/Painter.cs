@@ -29,10 +29,7 @@ public sealed partial class Painter
     /// <summary>A colour as it is to be drawn for this element.</summary>
     public SKColor Shade(Colour colour)
     {
-        Colour tinted = colour * _tint;
-        var rgb = new Vector3(tinted.R, tinted.G, tinted.B);
-        rgb = Vector3.Lerp(rgb, new Vector3(Vector3.Dot(rgb, s_luminance)), _dullness * Greying) * _brightness;
-        (byte r, byte g, byte b, byte a) = new Colour(rgb.X, rgb.Y, rgb.Z, tinted.A).ToBytes();
+        (byte r, byte g, byte b, byte a) = Shading.Apply(colour, _tint, _brightness, _dullness);
         return new SKColor(r, g, b, a);
     }
 
