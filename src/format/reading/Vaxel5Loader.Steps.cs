@@ -110,10 +110,14 @@ internal sealed partial class Vaxel5Loader
         CameraDistance = element.ReadFloat("cameraDistance"),
     };
 
-    private BIOrientationReference ReadBIOrientationReference(DocumentNode element, bool isStep) => element.ReadString("originRef") switch
+    private BIOrientationReference ReadBIOrientationReference(DocumentNode element, bool isStep)
     {
-        null or "" => new(inherit: isStep),
-        "none" => new(inherit: false),
-        _ => new(inherit: false) { ReferenceBone = loaded.GetBone(element.ReadReference("originRef")) },
-    };
+        element.TryRead("originRef", out ReadOnlySpan<char> origin);
+        return origin switch
+        {
+            "" => new(inherit: isStep),
+            "none" => new(inherit: false),
+            _ => new(inherit: false) { ReferenceBone = loaded.GetBone(element.ReadReference("originRef")) },
+        };
+    }
 }
