@@ -19,7 +19,7 @@ internal sealed class DocumentTree
     private const int AttributeBlock = 4096;
     private const int FirstBlock = 64;
 
-    private static readonly XmlReaderSettings Settings = new()
+    private static readonly XmlReaderSettings s_settings = new()
     {
         DtdProcessing = DtdProcessing.Ignore,
         XmlResolver = null,
@@ -40,9 +40,9 @@ internal sealed class DocumentTree
     {
     }
 
-    public static DocumentNode Load(Stream stream) => Load(XmlReader.Create(stream, Settings));
+    public static DocumentNode Load(Stream stream) => Load(XmlReader.Create(stream, s_settings));
 
-    public static DocumentNode Parse(string text) => Load(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), Settings));
+    public static DocumentNode Parse(string text) => Load(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), s_settings));
 
     public ref readonly NodeData Node(int index) => ref _nodes[index >> NodeShift][index & ((1 << NodeShift) - 1)];
 
