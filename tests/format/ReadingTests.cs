@@ -104,6 +104,25 @@ public sealed class ReadingTests
     }
 
     [Fact]
+    public void ALargeDocumentKeepsEveryAttributeWithItsElement()
+    {
+        // Far more elements and attributes than a read keeps together, and one element with more attributes than all the others.
+        string flags = string.Concat(Enumerable.Range(0, 5000).Select(i => $""" a{i}="{i}" """));
+        string bricks = string.Concat(Enumerable.Range(0, 3000).Select(i => i == 1500
+            ? $"""<Brick refID="{i}" uuid="u{i}"><Behaviors><many {flags}/></Behaviors><Part refID="{i}"/></Brick>"""
+            : $"""<Brick refID="{i}" uuid="u{i}" itemNos="{i * 7}"><Part refID="{i}" designID="{i};R{i % 3}"/></Brick>"""));
+
+        List<Brick> read = ReadBricks(bricks);
+
+        Assert.Equal(Enumerable.Range(0, 3000).Select(i => $"u{i}"), read.Select(brick => brick.PersistentId));
+        Assert.Equal(new Identifier(2999, "R2"), read[2999].Parts[0].Design);
+        Assert.Equal("7", read[1].ItemNos);
+        Assert.Null(read[1500].ItemNos);
+        Behavior many = Assert.Single(read[1500].Behaviors);
+        Assert.Equal(Enumerable.Range(0, 5000).Select(i => KeyValuePair.Create($"a{i}", $"{i}")), many.Attributes);
+    }
+
+    [Fact]
     public void AnExplosionHandsVariantsBendsAndArrowsToItsParts()
     {
         Step step = Read(WithSteps("""

@@ -34,9 +34,15 @@ internal static partial class DerivedDataGenerator
             }
 
             // Arrows of nested explosions keep their own values.
-            foreach (Arrow? arrow in step.Explosions.SelectMany(explode => explode.ExplodedParts).SelectMany(part => part.Arrows))
+            foreach (Explode explode in step.Explosions)
             {
-                arrow.LocalDesign.ApplyDefaults(step.ArrowDesign);
+                foreach (ExplodedPart part in explode.ExplodedParts)
+                {
+                    foreach (Arrow arrow in part.Arrows)
+                    {
+                        arrow.LocalDesign.ApplyDefaults(step.ArrowDesign);
+                    }
+                }
             }
         }
     }

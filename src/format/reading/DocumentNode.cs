@@ -1,142 +1,104 @@
-using System.Xml;
-
 namespace Tovo.Vaxel.Reading;
 
 /// <summary>
 /// A node of an XML document, holding only what the format needs: names, attributes and children.
 /// Building this tree is cheaper than a general document model, and lets the nesting be limited as it is read.
 /// </summary>
-internal sealed class DocumentNode
+internal readonly struct DocumentNode : IEquatable<DocumentNode>
 {
-    /// <summary>Far beyond any real instruction, and shallow enough for every recursive walk of the result.</summary>
-    private const int MaxDepth = 256;
+    private readonly DocumentTree? _tree;
+    private readonly int _index;
 
-    private static readonly XmlReaderSettings Settings = new()
-    {
-        DtdProcessing = DtdProcessing.Ignore,
-        XmlResolver = null,
-        IgnoreWhitespace = true,
-    };
-
-    private readonly bool _isElement;
-    private DocumentNode? _firstChild;
-    private DocumentNode? _nextSibling;
-
-    private DocumentNode(string name, bool isElement, KeyValuePair<string, string>[] attributes)
-    {
-        Name = name;
-        _isElement = isElement;
-        Attributes = attributes;
-    }
+    public DocumentNode(DocumentTree tree, int index) => (_tree, _index) = (tree, index);
 
     /// <summary>Stands in for an absent element, which reads like one without attributes and children.</summary>
-    public static DocumentNode Absent { get; } = new("", isElement: true, []);
+    public static DocumentNode Absent => default;
 
-    public string Name { get; }
+    public string Name => _tree is null ? "" : Data.Name;
 
-    public KeyValuePair<string, string>[] Attributes { get; }
+    /// <summary>A copy of the attributes, in order.</summary>
+    public KeyValuePair<string, string>[] Attributes => _tree is null ? [] : _tree.Attributes(Data).ToArray();
 
     /// <summary>Every child, comments and text included.</summary>
     public IEnumerable<DocumentNode> ChildNodes
     {
         get
         {
-            for (DocumentNode? child = _firstChild; child is not null; child = child._nextSibling)
+            for (DocumentNode child = FirstChild; child._tree is not null; child = child.NextSibling)
             {
                 yield return child;
             }
         }
     }
 
-    /// <returns>The document itself, whose child is the root element.</returns>
-    public static DocumentNode Load(Stream stream) => Load(XmlReader.Create(stream, Settings));
+    private ref readonly DocumentTree.NodeData Data => ref _tree!.Node(_index);
+
+    private DocumentNode FirstChild => _tree is null ? default : At(Data.FirstChild);
+
+    private DocumentNode NextSibling => _tree is null ? default : At(Data.NextSibling);
+
+    public static bool operator ==(DocumentNode left, DocumentNode right) => left.Equals(right);
+
+    public static bool operator !=(DocumentNode left, DocumentNode right) => !left.Equals(right);
+
+    public static DocumentNode Load(Stream stream) => DocumentTree.Load(stream);
 
     /// <inheritdoc cref="Load(Stream)"/>
-    public static DocumentNode Parse(string text) => Load(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), Settings));
+    public static DocumentNode Parse(string text) => DocumentTree.Parse(text);
 
     /// <summary>The first child element of that name, or <see cref="Absent"/>.</summary>
-    public DocumentNode Element(string name) => Find(_firstChild, name) ?? Absent;
+    public DocumentNode Element(string name) => Find(FirstChild, name);
 
     public DocumentNode SelectRequiredNode(string nodeName) =>
-        Find(_firstChild, nodeName) ?? throw new FormatException($"Required XML tag not found {nodeName}");
+        Find(FirstChild, nodeName) is { _tree: not null } found ? found : throw new FormatException($"Required XML tag not found {nodeName}");
 
     /// <summary>The child elements of that name. A loop over them makes no enumerator on the heap; the reader runs thousands.</summary>
-    public Named Elements(string name) => new(Find(_firstChild, name), name);
+    public Named Elements(string name) => new(Find(FirstChild, name), name);
 
     public string? ReadString(string attributeName)
     {
-        foreach ((string? name, string? value) in Attributes)
+        if (_tree is not null)
         {
-            if (name == attributeName)
+            foreach ((string name, string value) in _tree.Attributes(Data))
             {
-                return value;
+                if (name == attributeName)
+                {
+                    return value;
+                }
             }
         }
 
         return null;
     }
 
-    public bool Has(string attributeName) => ReadString(attributeName) is not null;
-
-    private static DocumentNode Load(XmlReader source)
+    public bool TryRead(string attributeName, out ReadOnlySpan<char> value)
     {
-        // The open element at each depth, and the last child that each has so far.
-        var open = new DocumentNode[MaxDepth + 2];
-        var last = new DocumentNode?[MaxDepth + 2];
-        open[0] = new DocumentNode("#document", isElement: false, []);
-
-        using XmlReader reader = source;
-        while (reader.Read())
-        {
-            int depth = reader.Depth;
-            if (depth > MaxDepth)
-            {
-                throw new FormatException($"Elements are nested more than {MaxDepth} deep");
-            }
-
-            if (FromCurrent(reader) is { } node)
-            {
-                open[depth]._firstChild ??= node;
-                last[depth]?._nextSibling = node;
-                (last[depth], open[depth + 1], last[depth + 1]) = (node, node, null);
-            }
-        }
-
-        return open[0];
+        string? text = ReadString(attributeName);
+        value = text;
+        return text is not null;
     }
 
-    private static DocumentNode? Find(DocumentNode? node, string name)
+    public bool Has(string attributeName) => TryRead(attributeName, out _);
+
+    public bool Equals(DocumentNode other) => _tree == other._tree && _index == other._index;
+
+    public override bool Equals(object? obj) => obj is DocumentNode other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(_tree, _index);
+
+    private static DocumentNode Find(DocumentNode node, string name)
     {
-        while (node is not null && !(node._isElement && node.Name == name))
+        while (node._tree is not null && !(node.Data.IsElement && node.Data.Name == name))
         {
-            node = node._nextSibling;
+            node = node.NextSibling;
         }
 
         return node;
     }
 
-    private static DocumentNode? FromCurrent(XmlReader reader) => reader.NodeType switch
-    {
-        XmlNodeType.Element => new(reader.Name, isElement: true, ReadAttributes(reader)),
-        XmlNodeType.Comment => new("#comment", isElement: false, []),
-        XmlNodeType.Text => new("#text", isElement: false, []),
-        XmlNodeType.CDATA => new("#cdata-section", isElement: false, []),
-        XmlNodeType.ProcessingInstruction => new(reader.Name, isElement: false, []),
-        _ => null,
-    };
+    private DocumentNode At(int index) => index == DocumentTree.None ? default : new(_tree!, index);
 
-    private static KeyValuePair<string, string>[] ReadAttributes(XmlReader reader)
-    {
-        var attributes = new KeyValuePair<string, string>[reader.AttributeCount];
-        for (int i = 0; reader.MoveToNextAttribute(); i++)
-        {
-            attributes[i] = new(reader.Name, reader.Value);
-        }
-
-        return attributes;
-    }
-
-    public readonly struct Named(DocumentNode? first, string name) : IEnumerable<DocumentNode>
+    public readonly struct Named(DocumentNode first, string name) : IEnumerable<DocumentNode>
     {
         public Enumerator GetEnumerator() => new(first, name);
 
@@ -145,23 +107,23 @@ internal sealed class DocumentNode
         System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
-    public struct Enumerator(DocumentNode? first, string name) : IEnumerator<DocumentNode>
+    public struct Enumerator(DocumentNode first, string name) : IEnumerator<DocumentNode>
     {
-        private DocumentNode? _next = first;
+        private DocumentNode _next = first;
 
-        public DocumentNode Current { get; private set; } = null!;
+        public DocumentNode Current { get; private set; }
 
         readonly object System.Collections.IEnumerator.Current => Current;
 
         public bool MoveNext()
         {
-            if (_next is null)
+            if (_next._tree is null)
             {
                 return false;
             }
 
             Current = _next;
-            _next = Find(_next._nextSibling, name);
+            _next = Find(_next.NextSibling, name);
             return true;
         }
 

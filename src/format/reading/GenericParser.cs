@@ -21,7 +21,7 @@ internal static class GenericParser
             : throw new FormatException($"String ({text}) is not an encoded enum of type ({typeof(T).FullName})");
     }
 
-    public static int? ReadOptionalInt(this DocumentNode node, string name) => node.ReadString(name) is { } text ? ParseInt(text) : null;
+    public static int? ReadOptionalInt(this DocumentNode node, string name) => node.TryRead(name, out ReadOnlySpan<char> text) ? ParseInt(text) : null;
 
     public static int ReadInt(this DocumentNode node, string name) => node.ReadOptionalInt(name) ?? 0;
 
@@ -31,21 +31,34 @@ internal static class GenericParser
 
     public static List<int> ReadIntList(this DocumentNode node, string name)
     {
-        var numbers = new List<int>();
-        if (node.ReadString(name) is { } text)
+        if (!node.TryRead(name, out ReadOnlySpan<char> text))
         {
-            foreach (Range item in text.AsSpan().Split(','))
-            {
-                numbers.Add(ParseInt(text.AsSpan(item)));
-            }
+            return [];
+        }
+
+        var numbers = new List<int>(text.Count(',') + 1);
+        foreach (Range item in text.Split(','))
+        {
+            numbers.Add(ParseInt(text[item]));
         }
 
         return numbers;
     }
 
-    public static float ReadFloat(this DocumentNode node, string name) => node.ReadString(name) is { } text ? ParseFloat(text) : 0;
+    public static float ReadFloat(this DocumentNode node, string name) => node.TryRead(name, out ReadOnlySpan<char> text) ? ParseFloat(text) : 0;
 
-    public static bool ReadBoolean(this DocumentNode node, string name) => node.ReadString(name)?.ToLowerInvariant() is "1" or "yes" or "true";
+    public static bool ReadBoolean(this DocumentNode node, string name)
+    {
+        // Lower case keeps the length of a text, so a longer one is none of the three.
+        if (!node.TryRead(name, out ReadOnlySpan<char> text) || text.Length is 0 or > 4)
+        {
+            return false;
+        }
+
+        Span<char> lower = stackalloc char[4];
+        text.ToLowerInvariant(lower);
+        return lower[..text.Length] is "1" or "yes" or "true";
+    }
 
     public static Vector3 ReadVector3(this DocumentNode node, string name)
     {
@@ -108,10 +121,10 @@ internal static class GenericParser
     }
 
     public static BICamera.Type? ReadBICameraType(this DocumentNode node, string name) =>
-        node.ReadString(name) is { } text ? ParseEnum<BICamera.Type>(text) : null;
+        node.TryRead(name, out ReadOnlySpan<char> text) ? ParseEnum<BICamera.Type>(text) : null;
 
     public static Part.Type ReadPartType(this DocumentNode node, string name) =>
-        node.ReadString(name) is { } text ? ParseEnum<Part.Type>(text) : Part.Type.Rigid;
+        node.TryRead(name, out ReadOnlySpan<char> text) ? ParseEnum<Part.Type>(text) : Part.Type.Rigid;
 
     private static float ParseFloat(ReadOnlySpan<char> text)
     {
@@ -164,7 +177,7 @@ internal static class GenericParser
     /// <returns>False unless the attribute holds exactly as many items as there are values to fill.</returns>
     private static bool TryReadFloats(DocumentNode node, string name, Span<float> values)
     {
-        ReadOnlySpan<char> text = node.ReadString(name).AsSpan();
+        node.TryRead(name, out ReadOnlySpan<char> text);
         if (text.Count(',') != values.Length - 1)
         {
             return false;
@@ -182,8 +195,8 @@ internal static class GenericParser
     /// <summary>Reads a list of "left:right" items, skipping those of another form.</summary>
     private static List<T> ReadPairs<T>(DocumentNode node, string name, Func<ReadOnlySpan<char>, ReadOnlySpan<char>, T> create)
     {
-        var pairs = new List<T>();
-        ReadOnlySpan<char> text = node.ReadString(name).AsSpan();
+        node.TryRead(name, out ReadOnlySpan<char> text);
+        var pairs = new List<T>(text.IsEmpty ? 0 : text.Count(',') + 1);
         foreach (Range range in text.Split(','))
         {
             ReadOnlySpan<char> item = text[range];

@@ -37,10 +37,11 @@ internal sealed class LoadMap
 
     public Brick? GetBrick(int refId) => Get(bricks, refId, "brick");
 
-    /// <param name="user">Says, for the message of a missing brick, what names it.</param>
-    public Brick? GetBrick(int refId, Func<string> user) => refId == GenericParser.NoReference || bricks.ContainsKey(refId)
+    /// <summary>A brick that a step names; the message of a missing one says which step.</summary>
+    public Brick? GetBrick(int refId, int stepRef, string? stepName) => refId == GenericParser.NoReference || bricks.ContainsKey(refId)
         ? GetBrick(refId)
-        : throw new FormatException($"{user()} names brick {refId}, which the document does not hold.");
+        : throw new FormatException(
+            $"{(stepName is null ? $"Step {stepRef}" : $"Step {stepRef} ({stepName})")} names brick {refId}, which the document does not hold.");
 
     public Part? GetPart(int refId) => Get(parts, refId, "part");
 

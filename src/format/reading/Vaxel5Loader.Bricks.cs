@@ -5,13 +5,7 @@ internal sealed partial class Vaxel5Loader
     private void ReadBricks(DocumentNode vaxel)
     {
         DocumentNode.Named bricks = vaxel.Element("Bricks").Elements("Brick");
-        int count = 0;
-        foreach (DocumentNode _ in bricks)
-        {
-            count++;
-        }
-
-        loaded.ExpectBricks(count);
+        loaded.ExpectBricks(Count(bricks));
         foreach (DocumentNode element in bricks)
         {
             Brick brick = loaded.AddBrick(element.ReadRefId());
@@ -29,6 +23,7 @@ internal sealed partial class Vaxel5Loader
 
     private void ReadParts(DocumentNode brickElement, Brick brick)
     {
+        brick.Parts.Capacity = Count(brickElement.Elements("Part"));
         foreach (DocumentNode element in brickElement.Elements("Part"))
         {
             Part part = loaded.AddPart(element.ReadRefId());
@@ -51,6 +46,7 @@ internal sealed partial class Vaxel5Loader
                 part.Decorations = decorations;
             }
 
+            part.Bones.Capacity = Count(element.Elements("Bone"));
             foreach (DocumentNode boneElement in element.Elements("Bone"))
             {
                 Bone bone = loaded.AddBone(boneElement.ReadRefId());
@@ -98,10 +94,29 @@ internal sealed partial class Vaxel5Loader
         Groups = [.. element.Elements("Group").Select(ReadGroup)],
     };
 
-    private BrickGroup ReadGroup(DocumentNode element) => new()
+    private static int Count(DocumentNode.Named elements)
     {
-        Name = element.ReadString("name"),
-        Bricks = [.. element.ReadIntList("brickRefs").Select(loaded.GetBrick).OfType<Brick>()],
-        Behaviors = ReadBehaviors(element),
-    };
+        int count = 0;
+        foreach (DocumentNode _ in elements)
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    private BrickGroup ReadGroup(DocumentNode element)
+    {
+        List<int> references = element.ReadIntList("brickRefs");
+        var bricks = new List<Brick>(references.Count);
+        foreach (int reference in references)
+        {
+            if (loaded.GetBrick(reference) is { } brick)
+            {
+                bricks.Add(brick);
+            }
+        }
+
+        return new BrickGroup { Name = element.ReadString("name"), Bricks = bricks, Behaviors = ReadBehaviors(element) };
+    }
 }

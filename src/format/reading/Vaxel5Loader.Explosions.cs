@@ -53,7 +53,7 @@ internal sealed partial class Vaxel5Loader
             Matching(explode, part => part == named).Variant = ReadIdentifier(variant, "variantID", revisionName: null);
         }
 
-        foreach (DocumentNode? deformation in element.Elements("PartDeformation").Where(node => node.ReadPartType("type") == Part.Type.Flex))
+        foreach (DocumentNode deformation in element.Elements("PartDeformation").Where(node => node.ReadPartType("type") == Part.Type.Flex))
         {
             ReadDeformation(deformation, explode);
         }

@@ -34,11 +34,10 @@ internal sealed partial class Vaxel5Loader
             step.Name = element.ReadString("name");
 
             // Explosions may name only explosions that were read earlier, so this order is part of the format.
-            string Label() => step.Name is null ? $"Step {refId}" : $"Step {refId} ({step.Name})";
-            ReadInBricks(element, step, Label);
+            ReadInBricks(element, step, refId);
             step.Explosions = ReadExplosions(element, enclosing: null);
             ReadSubBuilds(element, step);
-            ReadMultiBuilds(element, step, Label);
+            ReadMultiBuilds(element, step, refId);
 
             if (TryReadBehaviors(element, out List<Behavior>? behaviors))
             {
@@ -56,11 +55,12 @@ internal sealed partial class Vaxel5Loader
         }
     }
 
-    private void ReadInBricks(DocumentNode stepElement, Step step, Func<string> label)
+    private void ReadInBricks(DocumentNode stepElement, Step step, int stepRef)
     {
         foreach (DocumentNode element in stepElement.Elements("In"))
         {
-            var inBrick = new InBrick { Brick = loaded.GetBrick(element.ReadReference("brickRef"), label), Name = element.ReadString("name") };
+            Brick? brick = loaded.GetBrick(element.ReadReference("brickRef"), stepRef, step.Name);
+            var inBrick = new InBrick { Brick = brick, Name = element.ReadString("name") };
             if (TryReadBehaviors(element, out List<Behavior>? behaviors))
             {
                 inBrick.Behaviors = behaviors;
@@ -79,11 +79,11 @@ internal sealed partial class Vaxel5Loader
         }
     }
 
-    private void ReadMultiBuilds(DocumentNode stepElement, Step step, Func<string> label)
+    private void ReadMultiBuilds(DocumentNode stepElement, Step step, int stepRef)
     {
         foreach (DocumentNode element in stepElement.Elements("MultiBuild"))
         {
-            IEnumerable<Brick?> bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.GetBrick(brick.ReadReference("actualBrickRef"), label));
+            IEnumerable<Brick?> bricks = element.Elements("MultiBuildBrick").Select(brick => loaded.GetBrick(brick.ReadReference("actualBrickRef"), stepRef, step.Name));
             var multiBuild = new MultiBuild { Name = element.ReadString("name"), Parent = step, Bricks = [.. bricks.OfType<Brick>()] };
             step.MultiBuilds.Add(multiBuild);
 
@@ -110,10 +110,14 @@ internal sealed partial class Vaxel5Loader
         CameraDistance = element.ReadFloat("cameraDistance"),
     };
 
-    private BIOrientationReference ReadBIOrientationReference(DocumentNode element, bool isStep) => element.ReadString("originRef") switch
+    private BIOrientationReference ReadBIOrientationReference(DocumentNode element, bool isStep)
     {
-        null or "" => new(inherit: isStep),
-        "none" => new(inherit: false),
-        _ => new(inherit: false) { ReferenceBone = loaded.GetBone(element.ReadReference("originRef")) },
-    };
+        element.TryRead("originRef", out ReadOnlySpan<char> origin);
+        return origin switch
+        {
+            "" => new(inherit: isStep),
+            "none" => new(inherit: false),
+            _ => new(inherit: false) { ReferenceBone = loaded.GetBone(element.ReadReference("originRef")) },
+        };
+    }
 }

@@ -105,21 +105,22 @@ internal sealed partial class Vaxel5Loader : ILoader
     {
         if (!SinceMinor5)
         {
-            return new Identifier(element.ReadInt(idName), revisionName is null ? null : element.ReadString(revisionName));
+            string? revision = revisionName is not null && element.TryRead(revisionName, out ReadOnlySpan<char> stated) ? Revision(stated) : null;
+            return new Identifier(element.ReadInt(idName), revision);
         }
 
-        if (element.ReadString(idName) is not { } text)
+        if (!element.TryRead(idName, out ReadOnlySpan<char> text))
         {
             return default;
         }
 
-        if (text.AsSpan().Count(';') != 1)
+        if (text.Count(';') != 1)
         {
             throw new FormatException($"Invalid identifier {text}");
         }
 
         int separator = text.IndexOf(';');
-        return new Identifier(GenericParser.ParseInt(text.AsSpan(0, separator)), Revision(text.AsSpan(separator + 1)));
+        return new Identifier(GenericParser.ParseInt(text[..separator]), Revision(text[(separator + 1)..]));
     }
 
     private string Revision(ReadOnlySpan<char> text)
