@@ -33,7 +33,7 @@ public sealed partial class Camera
     /// <summary>Width over height. It follows <see cref="PixelRect"/> until assigned, and again after <see cref="ResetAspect"/>.</summary>
     public float Aspect
     {
-        get => _aspect ?? (PixelArea is { IsEmpty: false } area ? (float)area.Width / area.Height : TargetSize.X / TargetSize.Y);
+        get => AspectOver(PixelArea);
         set => _aspect = value;
     }
 
@@ -66,6 +66,8 @@ public sealed partial class Camera
     }
 
     public void ResetAspect() => _aspect = null;
+
+    private float AspectOver(PixelArea area) => _aspect ?? (area is { IsEmpty: false } ? (float)area.Width / area.Height : TargetSize.X / TargetSize.Y);
 
     /// <summary>X and Y run from 0 to 1 across the view; Z is the distance in front of the camera.</summary>
     public Vector3 WorldToViewport(Vector3 point) => new Lens(this).WorldToViewport(point);
@@ -137,7 +139,8 @@ public sealed partial class Camera
         public Lens(Camera camera)
         {
             (_unturn, _position) = (camera.Owner.Rotation.Inverse(), camera.Owner.Position);
-            (_aspect, _pixels) = (camera.Aspect, camera.PixelRect);
+            PixelArea area = camera.PixelArea;
+            (_aspect, _pixels) = (camera.AspectOver(area), new Rect(area.X, area.Y, area.Width, area.Height));
             if (camera.Orthographic)
             {
                 _orthographicHalfHeight = camera.OrthographicSize;
