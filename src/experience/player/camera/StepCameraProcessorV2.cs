@@ -59,6 +59,7 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
             Eye.Position = pivot + (away * scale);
             computeCamera.WorldToScreen(corners, pixels);
             float gap = Lowest(pixels) - GetSliderHeight();
+            (float wasTooSmall, float was) = (tooSmall, scale);
             if (gap < 0)
             {
                 (tooSmall, scale) = (scale, (2 * scale) - 1);
@@ -68,6 +69,13 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
                 scale = (tooSmall + scale) / 2;
             }
             else
+            {
+                return;
+            }
+
+            // Where the pose already clears the slider by more, the search narrows down to the pose itself, and from there every
+            // try would repeat this one.
+            if (tooSmall == wasTooSmall && scale == was)
             {
                 return;
             }
