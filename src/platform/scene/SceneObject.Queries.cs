@@ -96,39 +96,61 @@ public partial class SceneObject
     /// </summary>
     public SceneObject Copy()
     {
-        List<SceneObject> originals = Descendants();
-        Dictionary<SceneObject, SceneObject> copies = new(originals.Count);
-        foreach (SceneObject original in originals)
-        {
-            copies[original] = new SceneObject(original == this ? Name + CopySuffix : original.Name)
-            {
-                Tag = original.Tag,
-                Layer = original.Layer,
-                ActiveSelf = original.ActiveSelf,
-                _localPosition = original.LocalPosition,
-                _localRotation = original._localRotation,
-                _localScale = original._localScale,
-            };
-            if (original != this)
-            {
-                copies[original.Parent!].Add(copies[original]);
-            }
-        }
+        List<(SceneObject Original, SceneObject Copy)> pairs = new(CountTree(this));
+        SceneObject root = CopyTree(this, null, pairs);
 
-        Func<SceneObject, SceneObject> counterpart = item => copies.GetValueOrDefault(item, item);
-        foreach (SceneObject original in originals)
+        // Only a component that points at other objects of the hierarchy asks, so the map is made at the first question.
+        Dictionary<SceneObject, SceneObject>? copies = null;
+        Func<SceneObject, SceneObject> counterpart = item =>
+            (copies ??= pairs.ToDictionary(pair => pair.Original, pair => pair.Copy)).GetValueOrDefault(item, item);
+        foreach ((SceneObject original, SceneObject made) in pairs)
         {
             foreach (Component component in original._components)
             {
                 if (component.Copy(counterpart) is { } copy)
                 {
                     copy.Enabled = component.Enabled;
-                    copies[original].Attach(copy);
+                    made.Attach(copy);
                 }
             }
         }
 
-        return copies[this];
+        return root;
+    }
+
+    private static int CountTree(SceneObject item)
+    {
+        int count = 1;
+        foreach (SceneObject child in item._children)
+        {
+            count += CountTree(child);
+        }
+
+        return count;
+    }
+
+    /// <summary>Copies the objects depth first, each put under its parent's copy as soon as it is made, and lists them in that order.</summary>
+    private static SceneObject CopyTree(SceneObject original, SceneObject? parent, List<(SceneObject Original, SceneObject Copy)> pairs)
+    {
+        var copy = new SceneObject(parent is null ? original.Name + CopySuffix : original.Name)
+        {
+            Tag = original.Tag,
+            Layer = original.Layer,
+            ActiveSelf = original.ActiveSelf,
+            _localPosition = original.LocalPosition,
+            _localRotation = original._localRotation,
+            _localScale = original._localScale,
+        };
+        copy._children.Capacity = original._children.Count;
+        copy._components.Capacity = original._components.Count;
+        pairs.Add((original, copy));
+        parent?.Add(copy);
+        foreach (SceneObject child in original._children)
+        {
+            CopyTree(child, copy, pairs);
+        }
+
+        return copy;
     }
 
     private void Collect<T>(List<T> found, bool includeInactive)

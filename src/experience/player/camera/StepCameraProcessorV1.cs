@@ -68,10 +68,12 @@ public sealed class StepCameraProcessorV1(Camera camera, float bottomOffset, Pat
         }
 
         Vector3[] corners = Utils.GetBoundsCorners(Bounds.Between(box.Min.KestoValue, box.Max.KestoValue));
+        Span<Vector3> pixels = stackalloc Vector3[corners.Length];
         float distance = referenceDistance;
         for (int round = 0; round < FittingRounds; round++)
         {
-            Bounds projected = GetProjectedBounds(corners);
+            computeCamera.WorldToScreen(corners, pixels);
+            Bounds projected = Enclose(pixels);
             Vector3 centre = Eye.ToLocal(computeCamera.ScreenToWorld(projected.Centre));
             float excess = MathF.Max(projected.Size.X / Display.Width, projected.Size.Y / (Display.Height - yOffset));
             Eye.Position = Eye.ToWorld(centre with { Z = -distance * (excess - 1) });
@@ -82,6 +84,14 @@ public sealed class StepCameraProcessorV1(Camera camera, float bottomOffset, Pat
     }
 
     /// <summary>Pixels in X and Y, depth in Z.</summary>
-    public Bounds GetProjectedBounds(Vector3[] points) => points.Skip(1).Aggregate(
-        new Bounds(computeCamera.WorldToScreen(points[0]), Vector3.Zero), (box, point) => box.Including(computeCamera.WorldToScreen(point)));
+    private static Bounds Enclose(ReadOnlySpan<Vector3> pixels)
+    {
+        var box = new Bounds(pixels[0], Vector3.Zero);
+        foreach (Vector3 pixel in pixels[1..])
+        {
+            box = box.Including(pixel);
+        }
+
+        return box;
+    }
 }

@@ -46,9 +46,10 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
     /// </summary>
     private void ClearSlider(Box box)
     {
-        Span<Vector3> corners = stackalloc Vector3[8];
+        Span<Vector3> corners = stackalloc Vector3[8], pixels = stackalloc Vector3[8];
         Corners(box.Max.KestoValue, box.Min.KestoValue, corners);
-        Vector3 top = Highest(corners);
+        computeCamera.WorldToScreen(corners, pixels);
+        Vector3 top = corners[Highest(pixels)];
         Vector3 pivot = Eye.ToWorld(Eye.ToLocal(top) with { X = 0 });
         Vector3 away = Eye.Position - pivot;
         float scale = Display.Height / (Display.Height - GetSliderHeight());
@@ -56,7 +57,9 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
         for (int adjustments = 0; adjustments <= MaxAdjustments; adjustments++)
         {
             Eye.Position = pivot + (away * scale);
-            float gap = Lowest(corners) - GetSliderHeight();
+            computeCamera.WorldToScreen(corners, pixels);
+            float gap = Lowest(pixels) - GetSliderHeight();
+            (float wasTooSmall, float was) = (tooSmall, scale);
             if (gap < 0)
             {
                 (tooSmall, scale) = (scale, (2 * scale) - 1);
@@ -66,6 +69,13 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
                 scale = (tooSmall + scale) / 2;
             }
             else
+            {
+                return;
+            }
+
+            // Where the pose already clears the slider by more, the search narrows down to the pose itself, and from there every
+            // try would repeat this one.
+            if (tooSmall == wasTooSmall && scale == was)
             {
                 return;
             }
@@ -88,17 +98,16 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
         }
     }
 
-    /// <summary>The first corner of the greatest height on screen.</summary>
-    private Vector3 Highest(ReadOnlySpan<Vector3> corners)
+    /// <summary>Where the first of the greatest height on screen is.</summary>
+    private static int Highest(ReadOnlySpan<Vector3> pixels)
     {
-        (Vector3 highest, float height) = (corners[0], computeCamera.WorldToScreen(corners[0]).Y);
-        foreach (Vector3 corner in corners[1..])
+        int highest = 0;
+        for (int i = 1; i < pixels.Length; i++)
         {
-            float y = computeCamera.WorldToScreen(corner).Y;
             // As a comparer orders them, a number is higher than none.
-            if (y.CompareTo(height) > 0)
+            if (pixels[i].Y.CompareTo(pixels[highest].Y) > 0)
             {
-                (highest, height) = (corner, y);
+                highest = i;
             }
         }
 
@@ -106,12 +115,12 @@ public sealed class StepCameraProcessorV2(Camera camera, float bottomOffset) : S
     }
 
     /// <summary>The least height on screen; not a number as soon as one is.</summary>
-    private float Lowest(ReadOnlySpan<Vector3> corners)
+    private static float Lowest(ReadOnlySpan<Vector3> pixels)
     {
-        float lowest = computeCamera.WorldToScreen(corners[0]).Y;
-        for (int i = 1; i < corners.Length && !float.IsNaN(lowest); i++)
+        float lowest = pixels[0].Y;
+        for (int i = 1; i < pixels.Length && !float.IsNaN(lowest); i++)
         {
-            float y = computeCamera.WorldToScreen(corners[i]).Y;
+            float y = pixels[i].Y;
             lowest = y < lowest || float.IsNaN(y) ? y : lowest;
         }
 

@@ -33,7 +33,7 @@ public sealed partial class Camera
     /// <summary>Width over height. It follows <see cref="PixelRect"/> until assigned, and again after <see cref="ResetAspect"/>.</summary>
     public float Aspect
     {
-        get => _aspect ?? (PixelArea is { IsEmpty: false } area ? (float)area.Width / area.Height : TargetSize.X / TargetSize.Y);
+        get => AspectOver(PixelArea);
         set => _aspect = value;
     }
 
@@ -67,13 +67,10 @@ public sealed partial class Camera
 
     public void ResetAspect() => _aspect = null;
 
+    private float AspectOver(PixelArea area) => _aspect ?? (area is { IsEmpty: false } ? (float)area.Width / area.Height : TargetSize.X / TargetSize.Y);
+
     /// <summary>X and Y run from 0 to 1 across the view; Z is the distance in front of the camera.</summary>
-    public Vector3 WorldToViewport(Vector3 point)
-    {
-        Vector3 local = Owner.Rotation.Inverse().Rotate(point - Owner.Position);
-        float height = 2 * HalfHeightAt(local.Z);
-        return height == 0 ? Vector3.Zero : new Vector3(0.5f + (local.X / (height * Aspect)), 0.5f + (local.Y / height), local.Z);
-    }
+    public Vector3 WorldToViewport(Vector3 point) => new Lens(this).WorldToViewport(point);
 
     public Vector3 ViewportToWorld(Vector3 point)
     {
@@ -82,7 +79,17 @@ public sealed partial class Camera
     }
 
     /// <summary>X and Y are pixels; Z is the distance in front of the camera.</summary>
-    public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
+    public Vector3 WorldToScreen(Vector3 point) => new Lens(this).WorldToScreen(point);
+
+    /// <summary>Many points at once, as <see cref="WorldToScreen(Vector3)"/> gives them, with the pose and the lens read once.</summary>
+    public void WorldToScreen(ReadOnlySpan<Vector3> points, Span<Vector3> pixels)
+    {
+        var lens = new Lens(this);
+        for (int i = 0; i < points.Length; i++)
+        {
+            pixels[i] = lens.WorldToScreen(points[i]);
+        }
+    }
 
     public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
 
@@ -118,4 +125,43 @@ public sealed partial class Camera
     /// <summary>Half the height of the view at a distance in front of the camera, in world units.</summary>
     internal float HalfHeightAt(float distance) =>
         Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2);
+
+    /// <summary>What a projection reads of the camera, read once for any number of points.</summary>
+    private readonly struct Lens
+    {
+        private readonly Vector3 _position;
+        private readonly Quaternion _unturn;
+        private readonly float _aspect;
+        private readonly float? _orthographicHalfHeight;
+        private readonly float _slope;
+        private readonly Rect _pixels;
+
+        public Lens(Camera camera)
+        {
+            (_unturn, _position) = (camera.Owner.Rotation.Inverse(), camera.Owner.Position);
+            PixelArea area = camera.PixelArea;
+            (_aspect, _pixels) = (camera.AspectOver(area), new Rect(area.X, area.Y, area.Width, area.Height));
+            if (camera.Orthographic)
+            {
+                _orthographicHalfHeight = camera.OrthographicSize;
+            }
+            else
+            {
+                _slope = MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2);
+            }
+        }
+
+        public Vector3 WorldToViewport(Vector3 point)
+        {
+            Vector3 local = _unturn.Rotate(point - _position);
+            float height = 2 * (_orthographicHalfHeight ?? (local.Z * _slope));
+            return height == 0 ? Vector3.Zero : new Vector3(0.5f + (local.X / (height * _aspect)), 0.5f + (local.Y / height), local.Z);
+        }
+
+        public Vector3 WorldToScreen(Vector3 point)
+        {
+            Vector3 viewport = WorldToViewport(point);
+            return new Vector3(_pixels.Min + (viewport.XY() * _pixels.Size), viewport.Z);
+        }
+    }
 }
