@@ -72,8 +72,7 @@ public sealed class StepCameraProcessorV1(Camera camera, float bottomOffset, Pat
         float distance = referenceDistance;
         for (int round = 0; round < FittingRounds; round++)
         {
-            computeCamera.WorldToScreen(corners, pixels);
-            Bounds projected = Enclose(pixels);
+            Bounds projected = GetProjectedBounds(corners, pixels);
             Vector3 centre = Eye.ToLocal(computeCamera.ScreenToWorld(projected.Centre));
             float excess = MathF.Max(projected.Size.X / Display.Width, projected.Size.Y / (Display.Height - yOffset));
             Eye.Position = Eye.ToWorld(centre with { Z = -distance * (excess - 1) });
@@ -84,8 +83,11 @@ public sealed class StepCameraProcessorV1(Camera camera, float bottomOffset, Pat
     }
 
     /// <summary>Pixels in X and Y, depth in Z.</summary>
-    private static Bounds Enclose(ReadOnlySpan<Vector3> pixels)
+    public Bounds GetProjectedBounds(Vector3[] points) => GetProjectedBounds(points, new Vector3[points.Length]);
+
+    private Bounds GetProjectedBounds(ReadOnlySpan<Vector3> points, Span<Vector3> pixels)
     {
+        computeCamera.WorldToScreen(points, pixels);
         var box = new Bounds(pixels[0], Vector3.Zero);
         foreach (Vector3 pixel in pixels[1..])
         {
