@@ -10,6 +10,7 @@ public sealed class BoundsTracker
 
     /// <summary>The box of each brick when it was last measured on screen, by its place in the path's list.</summary>
     private Measured[] _measured = [];
+    private StepBrick?[] _measuredBricks = [];
 
     public BoundsTracker(PathInfo pathInfo)
     {
@@ -34,7 +35,7 @@ public sealed class BoundsTracker
     {
         if (_measured.Length != _allBricks.Count)
         {
-            Array.Resize(ref _measured, _allBricks.Count);
+            (_measured, _measuredBricks) = (new Measured[_allBricks.Count], new StepBrick?[_allBricks.Count]);
         }
 
         (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
@@ -47,12 +48,12 @@ public sealed class BoundsTracker
                 continue;
             }
 
-            ref Measured known = ref _measured[i];
-            if (known.Brick != brick || known.Tree != owner.TreeVersion || known.Renderers != brick.RenderersVersion
+            Measured known = _measured[i];
+            if (_measuredBricks[i] != brick || known.Tree != owner.TreeVersion || known.Renderers != brick.RenderersVersion
                 || known.Box != brick.GetBrickBounds())
             {
                 Bounds box = Measure(brick);
-                known = new Measured(brick, owner.TreeVersion, brick.RenderersVersion, box);
+                (_measured[i], _measuredBricks[i]) = (known = new Measured(owner.TreeVersion, brick.RenderersVersion, box), brick);
             }
 
             (min, max) = (Vector3.Min(min, known.Box.Min), Vector3.Max(max, known.Box.Max));
@@ -108,5 +109,5 @@ public sealed class BoundsTracker
         return min.X <= max.X ? Bounds.Between(min, max) : null;
     }
 
-    private readonly record struct Measured(StepBrick? Brick, int Tree, int Renderers, Bounds Box);
+    private readonly record struct Measured(int Tree, int Renderers, Bounds Box);
 }
