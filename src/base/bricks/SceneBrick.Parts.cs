@@ -89,6 +89,7 @@ public partial class SceneBrick
 
         BrickParts[part] = partObject;
         Renderers.AddRange(PartsRenderers[partObject]);
+        RenderersVersion++;
         return true;
     }
 

@@ -17,7 +17,10 @@ public partial class SceneBrick : Component
     // The collections of parts are made on first use, as setting a brick up replaces them, and a path sets up thousands.
 
     /// <summary>The renderers of the parts that stand for the brick now; a variant may have taken a part's place.</summary>
-    public List<Renderer> Renderers { get => field ??= []; set; }
+    public List<Renderer> Renderers { get => field ??= []; set => (field, RenderersVersion) = (value, RenderersVersion + 1); }
+
+    /// <summary>Changes whenever <see cref="Renderers"/> is replaced or changed here.</summary>
+    public int RenderersVersion { get; private set; }
 
     public List<Renderer> TransparentRendererList { get => field ??= []; set; }
 
@@ -70,12 +73,15 @@ public partial class SceneBrick : Component
             PartsRenderers.Add(partObject, renderers);
             Renderers.AddRange(renderers);
         }
+
+        RenderersVersion++;
     }
 
     public void ReplaceRenderers(SceneObject removePart, SceneObject addPart)
     {
         Renderers.RemoveAll(PartsRenderers[removePart].Contains);
         Renderers.AddRange(PartsRenderers[addPart]);
+        RenderersVersion++;
     }
 
     /// <summary>The box in the world, as last calculated.</summary>

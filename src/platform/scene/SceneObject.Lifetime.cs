@@ -24,6 +24,7 @@ public partial class SceneObject
         if (ActiveSelf != active)
         {
             ActiveSelf = active;
+            NoteTreeChange();
             Parent?.OnChildrenChanged();
             RefreshActivity();
         }
@@ -102,6 +103,7 @@ public partial class SceneObject
         if (active != ActiveInHierarchy)
         {
             ActiveInHierarchy = active;
+            _treeVersion++;
             affected.AddRange(_components);
             foreach (SceneObject child in _children)
             {

@@ -8,6 +8,7 @@ public partial class SceneObject
     private Matrix4x4 _worldMatrix;
     private bool _poseStale = true;
     private int _poseVersion;
+    private int _treeVersion = 1;
 
     public virtual Vector3 LocalPosition
     {
@@ -124,16 +125,43 @@ public partial class SceneObject
         }
     }
 
+    /// <summary>
+    /// Changes whenever the object or one under it may have moved, been shown or hidden, gained or lost a component or a child, or
+    /// had its renderer's mesh replaced, so that what is measured over a whole branch can be cached against it. A mesh that is edited
+    /// in place does not change it. Never zero.
+    /// </summary>
+    public int TreeVersion => _treeVersion;
+
     /// <summary>Call after anything that <see cref="LocalPosition"/> depends on has changed.</summary>
     protected void InvalidatePose()
     {
-        // The descendants of a stale object are stale already: none can be resolved without resolving it first.
+        // The descendants of a stale object are stale already: none can be resolved without resolving it first. Nor can anything
+        // measured since it went stale depend on its pose, so its ancestors need to hear of it only then.
+        if (!_poseStale)
+        {
+            Parent?.NoteTreeChange();
+            MarkPoseStale();
+        }
+    }
+
+    /// <summary>Changes <see cref="TreeVersion"/> here and on every ancestor.</summary>
+    internal void NoteTreeChange()
+    {
+        for (SceneObject? item = this; item is not null; item = item.Parent)
+        {
+            item._treeVersion++;
+        }
+    }
+
+    private void MarkPoseStale()
+    {
         if (!_poseStale)
         {
             _poseStale = true;
+            _treeVersion++;
             foreach (SceneObject child in _children)
             {
-                child.InvalidatePose();
+                child.MarkPoseStale();
             }
         }
     }

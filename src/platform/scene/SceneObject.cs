@@ -51,6 +51,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
             {
                 parent._children.Remove(this);
                 parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+                parent.NoteTreeChange();
                 parent.OnChildrenChanged();
             }
         }
@@ -76,6 +77,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
         MainThread.Check("SceneObject.Attach");
         component.AttachTo(this);
         _components.Add(component);
+        NoteTreeChange();
         if (ActiveInHierarchy)
         {
             component.Create();
@@ -112,6 +114,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
 
         InvalidatePose();
         OnParentChanged();
+        parent?.NoteTreeChange();
         parent?.OnChildrenChanged();
         if (world is var (position, rotation, scale))
         {
@@ -131,7 +134,11 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component)
+    {
+        _components.Remove(component);
+        NoteTreeChange();
+    }
 
     protected virtual void OnParentChanged()
     {
@@ -148,6 +155,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
         {
             parent._children.RemoveAt(parent._children.LastIndexOf(this));
             Parent = null;
+            parent.NoteTreeChange();
             parent.OnChildrenChanged();
         }
         else

@@ -132,6 +132,44 @@ public sealed class StepCameraTests
         }
     }
 
+    /// <summary>The box that limits panning is kept between steps; it must be the box of what is on screen at every step.</summary>
+    [Theory]
+    [InlineData(DemoProducts.Lander, 0, false)]
+    [InlineData(DemoProducts.LaunchSet, 0, true)]
+    [InlineData(DemoProducts.LaunchSet, 1, false)]
+    public void TheShownBricksBoundsAreMeasuredAfreshOnEveryWayThroughAPath(string product, int model, bool ghosts)
+    {
+        using PlayerSession session = Open(product, model);
+        session.Host.DrawEvery = 1000;
+        session.Player.GhostingManager.ToggleGhostMode(ghosts);
+        AssertFresh("the first step");
+        while (!session.Player.IsLastStep)
+        {
+            session.Next();
+            AssertFresh("forwards");
+        }
+
+        while (session.Player.CurrentStep > 0)
+        {
+            session.Previous();
+            AssertFresh("backwards");
+        }
+
+        int last = session.Steps.Count - 1;
+        foreach (int index in new[] { last, 0, last / 2, (last / 2) + 1, last / 3, last - 1, 1 })
+        {
+            session.JumpTo(index);
+            AssertFresh("after a jump");
+        }
+
+        void AssertFresh(string way)
+        {
+            Bounds tracked = session.Camera.BoundsTracker.ComputeVisibleBricksBounds();
+            Bounds fresh = StepCameraProcessor.GetBounds([.. session.Player.PathInfo.StepBricksList.Where(brick => brick.Owner.ActiveInHierarchy)]);
+            Assert.True(tracked == fresh, $"Step {session.Player.CurrentStep}, {way}: {tracked} where the bricks measure {fresh}.");
+        }
+    }
+
     [Theory]
     [InlineData(DemoProducts.Lander)]
     [InlineData(DemoProducts.LaunchSet)]

@@ -8,6 +8,10 @@ public sealed class BoundsTracker
     private readonly List<StepBrick> _allBricks;
     private Bounds _bounds;
 
+    /// <summary>The box of each brick when it was last measured on screen, by its place in the path's list.</summary>
+    private Measured[] _measured = [];
+    private StepBrick?[] _measuredBricks = [];
+
     public BoundsTracker(PathInfo pathInfo)
     {
         _allBricks = pathInfo.StepBricksList;
@@ -23,7 +27,40 @@ public sealed class BoundsTracker
     /// <summary>Takes the bricks' boxes as they were last calculated, hidden bricks included.</summary>
     public void ProcessBounds() => _bounds = Enclose(_allBricks.Select(brick => brick.GetBrickBounds())) ?? default;
 
-    public Bounds ComputeVisibleBricksBounds() => Measure(ShownBricks) ?? default;
+    /// <summary>
+    /// Measures again only the bricks that may have changed since they were last measured: those that have been moved, shown or
+    /// changed their parts, or whose box was set some other way. A step changes a few bricks of thousands.
+    /// </summary>
+    public Bounds ComputeVisibleBricksBounds()
+    {
+        if (_measured.Length != _allBricks.Count)
+        {
+            (_measured, _measuredBricks) = (new Measured[_allBricks.Count], new StepBrick?[_allBricks.Count]);
+        }
+
+        (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        for (int i = 0; i < _allBricks.Count; i++)
+        {
+            StepBrick brick = _allBricks[i];
+            SceneObject owner = brick.Owner;
+            if (!owner.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            Measured known = _measured[i];
+            if (_measuredBricks[i] != brick || known.Tree != owner.TreeVersion || known.Renderers != brick.RenderersVersion
+                || known.Box != brick.GetBrickBounds())
+            {
+                Bounds box = Measure(brick);
+                (_measured[i], _measuredBricks[i]) = (known = new Measured(owner.TreeVersion, brick.RenderersVersion, box), brick);
+            }
+
+            (min, max) = (Vector3.Min(min, known.Box.Min), Vector3.Max(max, known.Box.Max));
+        }
+
+        return min.X <= max.X ? Bounds.Between(min, max) : default;
+    }
 
     public Bounds GetBounds(float boundsOverExtent, bool recalculate)
     {
@@ -71,4 +108,6 @@ public sealed class BoundsTracker
 
         return min.X <= max.X ? Bounds.Between(min, max) : null;
     }
+
+    private readonly record struct Measured(int Tree, int Renderers, Bounds Box);
 }

@@ -8,7 +8,15 @@ public sealed class MeshRenderer : Renderer
     public MeshRenderer(Mesh? mesh = null, Material? material = null) => (SharedMesh, SharedMaterial) = (mesh, material);
 
     /// <summary>The mesh, which other renderers may use too.</summary>
-    public Mesh? SharedMesh { get; set; }
+    public Mesh? SharedMesh
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteShapeChange();
+        }
+    }
 
     /// <summary>
     /// The mesh, safe to change: asking for it replaces a shared one by a copy, which is free until it is changed. The finer mesh is

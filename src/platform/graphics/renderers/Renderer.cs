@@ -116,6 +116,15 @@ public abstract class Renderer : Component
     /// <summary>The box in the mesh's space.</summary>
     protected abstract Bounds LocalBounds { get; }
 
+    /// <summary>Tells the object's branch that the box may have changed for another reason than a pose.</summary>
+    protected void NoteShapeChange()
+    {
+        if (IsAttached)
+        {
+            Owner.NoteTreeChange();
+        }
+    }
+
     /// <summary>Returns false once nobody listens any more.</summary>
     internal bool ReportVisibility()
     {

@@ -6,10 +6,26 @@ public sealed class SkinnedMeshRenderer : Renderer
     private (MeshData? Source, int Version, IReadOnlyList<SceneObject>? Bones, long Poses) _posedFor;
     private Mesh? _posed;
 
-    public Mesh? SharedMesh { get; set; }
+    public Mesh? SharedMesh
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteShapeChange();
+        }
+    }
 
     /// <summary>In the order of the mesh's bind poses.</summary>
-    public IReadOnlyList<SceneObject> Bones { get; set; } = [];
+    public IReadOnlyList<SceneObject> Bones
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteShapeChange();
+        }
+    } = [];
 
     protected override Bounds LocalBounds => Pose()?.Bounds ?? default;
 
