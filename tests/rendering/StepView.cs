@@ -37,6 +37,7 @@ internal sealed class StepView : RenderingCamera
         }
 
         Pass<IRenderingInstructionTransparentStep>()?.SetLayers(layers);
+        Pass<IRenderingInstructionTransparentStep>()?.SetGhost(HasFeature(Features.Ghosts));
         Run(Pass<IRenderingInstructionTransparentStep>());
 
         IRenderingInstructionBlend blend = Pass<IRenderingInstructionBlend>()!;

@@ -102,6 +102,7 @@ public sealed partial class MevraRenderingCamera
 
         _transparent?.SetLayers(layers);
         _transparent?.SetRenderStandardObjects(false);
+        _transparent?.SetGhost(HasFeature(Features.Ghosts) && _ghost is not null);
         _transparent?.Render(source, destination, LocalCamera);
         if (keep is not null)
         {

@@ -47,6 +47,11 @@ public abstract class RenderingInstruction : IRenderingInstruction
     ];
 
     private static readonly ShaderProperty s_backdropBlend = "_BackdropBlend";
+    private static readonly ShaderProperty s_smoothedView = "_SmoothedView";
+    private const string KW_OPAQUE_SOURCE = "OPAQUE_SOURCE";
+
+    /// <summary>How far from a pixel, in whole pixels across or along, the smoothing of its edges reads.</summary>
+    protected const int SmoothingReach = 20;
 
     private Material clearRTMaterial = null!;
     private Material _smoothingMaterial = null!;
@@ -94,8 +99,65 @@ public abstract class RenderingInstruction : IRenderingInstruction
     protected void SmoothEdges(RenderTexture image, RenderTexture? destination, bool overBackdrop = false)
     {
         _smoothingMaterial.SetFloat(s_backdropBlend, (int)(overBackdrop ? BlendFactor.OneMinusSrcAlpha : BlendFactor.Zero));
+        Globals.SetVector(s_smoothedView, Globals.GetVector(SHADER_VIEWPORT));
+        EnableMaterialKeyword(_smoothingMaterial, KW_OPAQUE_SOURCE, false);
         BlitFiltered(image, destination, _smoothingMaterial);
     }
+
+    /// <summary>
+    /// Copies the view's part of an image with its edges smoothed, in place of what is there, where the image is known to be the
+    /// opaque one, made opaque, farther than <see cref="SmoothingReach"/> from a box: around that, the opaque image is read instead.
+    /// </summary>
+    /// <param name="near">The box widened by the reach, in the pixels of the image, inside the view.</param>
+    protected void SmoothEdgesAround(RenderTexture image, RenderTexture opaque, PixelArea near, RenderTexture? destination)
+    {
+        Vector4 view = Globals.GetVector(SHADER_VIEWPORT);
+        _smoothingMaterial.SetFloat(s_backdropBlend, (int)BlendFactor.Zero);
+        Globals.SetVector(s_smoothedView, view);
+        PixelArea whole = ToPixels(view, image);
+        (int left, int bottom, int right, int top) = (whole.X, whole.Y, whole.X + whole.Width, whole.Y + whole.Height);
+        if (!near.IsEmpty)
+        {
+            EnableMaterialKeyword(_smoothingMaterial, KW_OPAQUE_SOURCE, false);
+            SmoothPart(image, near);
+            EnableMaterialKeyword(_smoothingMaterial, KW_OPAQUE_SOURCE, true);
+            (int nearLeft, int nearBottom, int nearRight, int nearTop) = (near.X, near.Y, near.X + near.Width, near.Y + near.Height);
+            SmoothPart(opaque, new PixelArea(left, bottom, right - left, nearBottom - bottom));
+            SmoothPart(opaque, new PixelArea(left, nearTop, right - left, top - nearTop));
+            SmoothPart(opaque, new PixelArea(left, nearBottom, nearLeft - left, near.Height));
+            SmoothPart(opaque, new PixelArea(nearRight, nearBottom, right - nearRight, near.Height));
+        }
+        else
+        {
+            EnableMaterialKeyword(_smoothingMaterial, KW_OPAQUE_SOURCE, true);
+            SmoothPart(opaque, whole);
+        }
+
+        EnableMaterialKeyword(_smoothingMaterial, KW_OPAQUE_SOURCE, false);
+        Globals.SetVector(SHADER_VIEWPORT, view);
+
+        void SmoothPart(RenderTexture source, PixelArea part)
+        {
+            if (!part.IsEmpty)
+            {
+                Globals.SetVector(SHADER_VIEWPORT, ToShares(part, image));
+                BlitFiltered(source, destination, _smoothingMaterial);
+            }
+        }
+    }
+
+    /// <summary>The whole pixels that a blit over a part of the screen draws, as it rounds the part's corners.</summary>
+    protected static PixelArea ToPixels(Vector4 part, RenderTexture image)
+    {
+        int left = (int)MathF.Round(part.X * image.Width, MidpointRounding.ToEven);
+        int bottom = (int)MathF.Round(part.Y * image.Height, MidpointRounding.ToEven);
+        int right = (int)MathF.Round((part.X + part.Z) * image.Width, MidpointRounding.ToEven);
+        int top = (int)MathF.Round((part.Y + part.W) * image.Height, MidpointRounding.ToEven);
+        return new PixelArea(left, bottom, right - left, top - bottom);
+    }
+
+    protected static Vector4 ToShares(PixelArea area, RenderTexture image) =>
+        new Vector4(area.X, area.Y, area.Width, area.Height) / new Vector4(image.Width, image.Height, image.Width, image.Height);
 
     /// <summary>Renders some layers into the camera's current target, clearing to the camera's current background colour.</summary>
     protected void Draw(int cullingMask, ClearMode clear, Shader? replacement = null, string? tag = null)

@@ -1,5 +1,6 @@
 // Finds the edge that a pixel lies on, follows it to the next steps of its staircase, and shifts the sample across it by the share
-// of the pixel that the true edge would cut off. The source must be filtered.
+// of the pixel that the true edge would cut off. The source must be filtered. With OPAQUE_SOURCE its alpha is taken as one, as a
+// blend of it would leave it.
 @shader Hidden/SmoothEdges
 @texture _MainTex clear
 @property _BackdropBlend 0
@@ -10,6 +11,15 @@
 
 #ifdef FRAGMENT
 uniform sampler2D _MainTex;
+uniform vec4 _SmoothedView; // the view that is being smoothed, of which this blit may draw only a part
+
+vec4 read(vec4 colour)
+{
+#ifdef OPAQUE_SOURCE
+    colour.a = 1.0;
+#endif
+    return colour;
+}
 
 const float LEAST_CONTRAST = 0.045;
 const float LONGEST_STEP = 20.0; // pixels
@@ -22,18 +32,18 @@ float brightness(vec4 colour)
 // What lies outside the viewport belongs to another view.
 vec2 inside(vec2 pixel)
 {
-    vec4 area = roundEven(vec4(_Viewport.xy, _Viewport.xy + _Viewport.zw) * uTargetSize.xyxy);
+    vec4 area = roundEven(vec4(_SmoothedView.xy, _SmoothedView.xy + _SmoothedView.zw) * uTargetSize.xyxy);
     return clamp(pixel, area.xy + 0.5, area.zw - 0.5);
 }
 
 float neighbour(float x, float y)
 {
-    return brightness(texelFetch(_MainTex, ivec2(inside(gl_FragCoord.xy + vec2(x, y))), 0));
+    return brightness(read(texelFetch(_MainTex, ivec2(inside(gl_FragCoord.xy + vec2(x, y))), 0)));
 }
 
 vec4 between(vec2 pixel)
 {
-    return textureLod(_MainTex, inside(pixel) * uTargetSize.zw, 0.0);
+    return read(textureLod(_MainTex, inside(pixel) * uTargetSize.zw, 0.0));
 }
 
 void main()

@@ -60,6 +60,12 @@ public sealed partial class Camera : Component
     /// </summary>
     public bool ConfinesToDraws { get; set; }
 
+    /// <summary>
+    /// Whether a render that confines itself to its draws still copies all of the <see cref="Occluder"/>, for a later pass that reads its
+    /// depth everywhere; its colour is still noted as drawn only around its draws.
+    /// </summary>
+    public bool CopiesOccluderWhole { get; set; }
+
     /// <summary>Flat content that belongs to this camera's picture, painted in list order.</summary>
     public List<ICameraPainter> Painters { get; } = [];
 
@@ -88,9 +94,11 @@ public sealed partial class Camera : Component
             DrawList.Occlude(occluder, state, target.Viewport);
         }
 
-        if (ConfinesToDraws && (replacement is not null || Painters.Count == 0))
+        bool confined = ConfinesToDraws && (replacement is not null || Painters.Count == 0);
+        if (confined && !(CopiesOccluderWhole && occluder is not null))
         {
             Gpu.Device?.Confine(DrawList.Area(state, target.Viewport));
+            confined = false;
         }
 
         if (ClearMode != ClearMode.None)
@@ -100,6 +108,11 @@ public sealed partial class Camera : Component
             {
                 Gpu.Device?.CopyDepth(occluder);
             }
+        }
+
+        if (confined)
+        {
+            Gpu.Device?.Confine(DrawList.Area(state, target.Viewport));
         }
 
         if (replacement is null)

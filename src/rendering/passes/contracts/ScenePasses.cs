@@ -29,7 +29,11 @@ public interface IRenderingInstructionTransparent : IRenderingInstruction
     void SetRenderStandardObjects(bool on);
 }
 
-public interface IRenderingInstructionTransparentStep : IRenderingInstructionTransparent;
+public interface IRenderingInstructionTransparentStep : IRenderingInstructionTransparent
+{
+    /// <summary>Whether ghosts follow, which read the depth of the first layer over the whole view.</summary>
+    void SetGhost(bool on);
+}
 
 public interface IRenderingInstructionTransparentEop : IRenderingInstructionTransparent;
 

@@ -47,28 +47,50 @@ public sealed class RenderingInstructionBlendDP : RenderingInstructionDepthPeeli
         Globals.SetTexture(SHADER_MAIN_TEX, Textures.Main);
         Globals.SetTexture(SHADER_DP_MARK_TEX, Textures.Mask);
         Vector4 view = Globals.GetVector(SHADER_VIEWPORT);
-        if (BusyPart(view) is { } busy && busy.Z * busy.W < view.Z * view.W * BusyShareWorthSplitting)
+        if (BusyPart(view) is not { } busy || busy.Z * busy.W >= view.Z * view.W * BusyShareWorthSplitting)
         {
-            // Around the layers and the marks the blend only copies the opaque image, which the plainest variant does for less.
-            EnableMaterialKeyword(_blendMaterial, KW_USE_OUTLINE, false);
-            EnableMaterialKeyword(_blendMaterial, KW_NOTHING_PEELED, true);
-            Gpu.Blit(Textures.DpLayer[0], Textures.Output, _blendMaterial, pass: 0);
-            if (busy.Z > 0 && busy.W > 0)
+            Blend();
+            if (!_hasGhost)
             {
-                Globals.SetVector(SHADER_VIEWPORT, busy);
-                Blend();
-                Globals.SetVector(SHADER_VIEWPORT, view);
+                SmoothEdges(Textures.Output, destination);
             }
+
+            return;
         }
-        else
+
+        // Around the layers and the marks the blend only copies the opaque image, which the plainest variant does for less. Unless the
+        // ghosts read the blended image, it is needed only as far as the smoothing of what lies near them reads it.
+        PixelArea whole = ToPixels(view, Textures.Output);
+        PixelArea box = busy.Z > 0 && busy.W > 0 ? Around(busy, 0) : default;
+        PixelArea near = box.IsEmpty ? default : Around(busy, SmoothingReach).Intersection(whole);
+        EnableMaterialKeyword(_blendMaterial, KW_USE_OUTLINE, false);
+        EnableMaterialKeyword(_blendMaterial, KW_NOTHING_PEELED, true);
+        if (_hasGhost || !near.IsEmpty)
         {
+            Globals.SetVector(SHADER_VIEWPORT, _hasGhost ? view : ToShares(Around(busy, 2 * SmoothingReach).Intersection(whole), Textures.Output));
+            Gpu.Blit(Textures.DpLayer[0], Textures.Output, _blendMaterial, pass: 0);
+        }
+
+        if (!box.IsEmpty)
+        {
+            Globals.SetVector(SHADER_VIEWPORT, busy);
             Blend();
         }
 
+        Globals.SetVector(SHADER_VIEWPORT, view);
         if (!_hasGhost)
         {
-            SmoothEdges(Textures.Output, destination);
+            SmoothEdgesAround(Textures.Output, Textures.Main, near, destination);
         }
+    }
+
+    /// <summary>The pixels of a part of the screen, widened by so many.</summary>
+    private PixelArea Around(Vector4 part, int margin)
+    {
+        Vector2 size = new(Textures.Output.Width, Textures.Output.Height);
+        Vector2 low = new Vector2(part.X, part.Y) * size, high = new Vector2(part.X + part.Z, part.Y + part.W) * size;
+        int left = (int)MathF.Floor(low.X) - margin, bottom = (int)MathF.Floor(low.Y) - margin;
+        return new PixelArea(left, bottom, (int)MathF.Ceiling(high.X) + margin - left, (int)MathF.Ceiling(high.Y) + margin - bottom);
     }
 
     private void Blend()

@@ -70,8 +70,10 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
         Globals.SetFloat(SHADER_ALPHA, alpha);
 
         currentCamera.SetTargets(Textures.DpLayer[layer], GetDepthTexture(Textures, layer));
-        ConfineToBricks(!IsDepthReadWhole(layer));
+        ConfineToBricks(true);
+        currentCamera.CopiesOccluderWhole = IsDepthReadWhole(layer);
         Draw(GetCullingMask(), Colour.Clear, first ? _dpFirstLayerShader : _dpSecondLayerShader, TypeTag);
+        currentCamera.CopiesOccluderWhole = false;
         ConfineToBricks(false);
         if (_renderStandardObjects)
         {
@@ -100,10 +102,14 @@ public class RenderingInstructionTransparentDP : RenderingInstructionDepthPeelin
 /// <summary>For the bricks of the model.</summary>
 public sealed class RenderingInstructionTransparentStep : RenderingInstructionTransparentDP, IRenderingInstructionTransparentStep
 {
+    private bool _hasGhost;
+
+    public void SetGhost(bool on) => _hasGhost = on;
+
     protected override int GetCullingMask() => Layers.Mask(TRANSPARENT_SELECTION_LAYER, TRANSPARENT_LAYER);
 
     /// <summary>The ghosts test against the first layer's depth over the whole view.</summary>
-    protected override bool IsDepthReadWhole(int layer) => layer == 0;
+    protected override bool IsDepthReadWhole(int layer) => layer == 0 && _hasGhost;
 }
 
 /// <summary>For the parts panel.</summary>
