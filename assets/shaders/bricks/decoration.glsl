@@ -1,15 +1,14 @@
 // A print, a sticker or one face of a foil. Like the plastic, it is drawn through surfaceVertex() and surfaceColour().
 #include "bricks/studio.glsl"
 
+// The eye's direction comes from the pixel's place (towardsEyeHere), which saves the software renderer a varying.
 VARYING vec3 vNormal;
-VARYING vec3 vViewPosition;
 VARYING vec2 vUv;
 
 #ifdef VERTEX
 void surfaceVertex()
 {
     vNormal = uNormalMatrix * aNormal;
-    vViewPosition = (uModelView * vec4(aPosition, 1.0)).xyz;
     vUv = aUv0;
     gl_Position = clipPosition();
 }
@@ -34,9 +33,9 @@ vec4 surfaceColour()
     // From behind, the print shows only as far as the foil lets it through.
     float printed = gl_FrontFacing ? ink.a : ink.a * (1.0 - _FoilColor.a);
     ink = mix(_FoilColor, vec4(ink.rgb, 1.0), printed);
-    coat = 0.6 * coatReflection(normal, towardsEye(vViewPosition), 0.3);
+    coat = 0.6 * coatReflection(normal, towardsEyeHere(), 0.3);
 #elif !defined(_SPECULARHIGHLIGHTS_OFF)
-    coat = _SpecularHighlights * coatReflection(normal, towardsEye(vViewPosition), 0.1);
+    coat = _SpecularHighlights * coatReflection(normal, towardsEyeHere(), 0.1);
 #endif
 
     if (ink.a < 0.04)

@@ -9,10 +9,16 @@ uniform float _Pearl;
 uniform float _Flashing;
 uniform float _SpecSelector; // 1 on knobs, tubes and pins, which are polished a little brighter
 
-VARYING vec3 vNormal;
-VARYING vec3 vViewPosition;
+// The normal in view space, to be normalised, and the roughness that a highlight is spread to: one varying, not two.
+VARYING vec4 vShading;
+
+// Every varying costs the software renderer setup work for each triangle, so only the surfaces that need these carry them.
+#if defined(_NORMALMAP) || defined(_PAINTMAP)
 VARYING vec2 vUv;
-VARYING float vRoughness;
+#endif
+#ifdef _NORMALMAP
+VARYING vec3 vViewPosition;
+#endif
 
 // Distances to the two sides of the part's box along each axis, in pixels. They draw the seams between bricks.
 VARYING vec3 vSeamLow;
@@ -25,9 +31,12 @@ VARYING vec3 vPartPosition;
 #ifdef VERTEX
 void surfaceVertex()
 {
-    vNormal = uNormalMatrix * aNormal;
-    vViewPosition = (uModelView * vec4(aPosition, 1.0)).xyz;
+#if defined(_NORMALMAP) || defined(_PAINTMAP)
     vUv = aUv0;
+#endif
+#ifdef _NORMALMAP
+    vViewPosition = (uModelView * vec4(aPosition, 1.0)).xyz;
+#endif
     gl_Position = clipPosition();
 
     // A seam keeps its width on the screen. From afar it stops growing, and from close by it leaves the bevel to speak for itself.
@@ -38,7 +47,7 @@ void surfaceVertex()
     vSeamHigh = aColour.rgb * pixelsPerUnit + retreat;
 
     // A highlight on a bend tighter than a pixel would flicker, so it is spread out. The fourth channel holds the curvature.
-    vRoughness = _Roughness + 0.08 * min(aUv3.x / pixelsPerUnit, 1.0);
+    vShading = vec4(uNormalMatrix * aNormal, _Roughness + 0.08 * min(aUv3.x / pixelsPerUnit, 1.0));
 
 #ifdef _GLITTER
     vPartPosition = aPosition;
@@ -78,7 +87,7 @@ float sparkle(vec3 eye)
     vec3 flake = fract(floor(vPartPosition * _NoiseSizeCoeff + 0.37) * 0.1031);
     flake += dot(flake, flake.zyx + 31.32);
     float chance = fract((flake.x + flake.y) * flake.z);
-    return step(chance, _NoiseDensity) * abs(fract(chance * 97.0 + 3.0 * (eye.x + vNormal.x + vNormal.y)) * 2.0 - 1.0);
+    return step(chance, _NoiseDensity) * abs(fract(chance * 97.0 + 3.0 * (eye.x + vShading.x + vShading.y)) * 2.0 - 1.0);
 }
 #endif
 
@@ -96,15 +105,19 @@ float seam()
     float line = 1.0 - smoothstep(0.0, 1.3, min(nearest.x, min(nearest.y, nearest.z)));
 
     // A bevel thinner than a pixel would show as a row of sparks, so it joins the line.
-    return max(line, clamp(dot(fwidth(vNormal), vec3(0.7)) * inversesqrt(dot(vNormal, vNormal)) - 0.7, 0.0, 1.0));
+    return max(line, clamp(dot(fwidth(vShading.xyz), vec3(0.7)) * inversesqrt(dot(vShading.xyz, vShading.xyz)) - 0.7, 0.0, 1.0));
 }
 
 vec4 surfaceColour()
 {
     // The key follows a uniform alone: found here, it costs the software renderer no varying to set up for every triangle.
     vec3 key = keyLight();
+#ifdef _NORMALMAP
     vec3 eye = towardsEye(vViewPosition);
-    vec3 normal = normalize(vNormal);
+#else
+    vec3 eye = towardsEyeHere();
+#endif
+    vec3 normal = normalize(vShading.xyz);
 #ifdef _NORMALMAP
     normal = bumped(normal);
 #endif
@@ -118,7 +131,7 @@ vec4 surfaceColour()
 
     vec3 albedo = colour.rgb * colour.rgb;
     float light = diffuseLight(normal, key);
-    float coat = coatReflection(normal, eye, vRoughness) * (1.0 + 0.25 * _SpecSelector);
+    float coat = coatReflection(normal, eye, vShading.w) * (1.0 + 0.25 * _SpecSelector);
     float edge = seam();
 
 #ifdef _GLITTER

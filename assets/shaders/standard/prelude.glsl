@@ -9,6 +9,7 @@ uniform mat4 uProjection;
 uniform vec3 uLightDirection; // towards the scene's light, in view space
 uniform vec3 uLightColour;
 uniform vec4 uTargetSize;     // width, height, 1 / width, 1 / height
+uniform vec4 uViewport;       // left, bottom, 1 / width, 1 / height, in pixels of the target
 uniform float uTime;          // seconds
 
 #ifdef VERTEX
@@ -42,3 +43,18 @@ vec3 towardsEye(vec3 viewPosition)
 {
     return isOrthographic() ? vec3(0.0, 0.0, 1.0) : normalize(-viewPosition);
 }
+
+#ifndef VERTEX
+// towardsEye() of the point that this pixel shows, found from the pixel's place: a surface that needs nothing else of its
+// view position costs the software renderer no varyings for it.
+vec3 towardsEyeHere()
+{
+    if (isOrthographic())
+    {
+        return vec3(0.0, 0.0, 1.0);
+    }
+
+    vec2 device = (gl_FragCoord.xy - uViewport.xy) * uViewport.zw * 2.0 - 1.0;
+    return normalize(vec3(-(device + vec2(uProjection[2][0], uProjection[2][1])) / vec2(uProjection[0][0], uProjection[1][1]), 1.0));
+}
+#endif

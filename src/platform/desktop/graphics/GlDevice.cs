@@ -217,7 +217,7 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
             _gl.UseProgram(program.Name);
         }
 
-        program.SetView(_viewStamp, _view, _target.Size);
+        program.SetView(_viewStamp, _view, _target.Size, _target.Viewport);
         program.SetValues(pass, material);
         for (int unit = 0; unit < program.Samplers.Count; unit++)
         {

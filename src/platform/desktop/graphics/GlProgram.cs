@@ -36,7 +36,7 @@ internal sealed unsafe class GlProgram
     public List<int> Samplers { get; } = [];
 
     /// <param name="stamp">Differs for each render or blit.</param>
-    public void SetView(int stamp, in ViewState view, TextureBase target)
+    public void SetView(int stamp, in ViewState view, TextureBase target, PixelArea viewport)
     {
         if (_viewStamp == stamp)
         {
@@ -51,6 +51,7 @@ internal sealed unsafe class GlProgram
         _gl.Uniform3(Standard("uLightDirection"), view.LightDirection);
         _gl.Uniform3(Standard("uLightColour"), view.LightColour);
         _gl.Uniform4(Standard("uTargetSize"), target.Width, target.Height, 1f / target.Width, 1f / target.Height);
+        _gl.Uniform4(Standard("uViewport"), viewport.X, viewport.Y, 1f / viewport.Width, 1f / viewport.Height);
         _gl.Uniform1(Standard("uTime"), Clock.Now);
     }
 
