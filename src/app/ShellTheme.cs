@@ -55,11 +55,11 @@ public static class ShellTheme
     /// <summary>The white border of a photo.</summary>
     public static readonly PanelStyle Print = new(Colour.White, 24) { FillBottom = Colour.Hex(0xE4E9FB), Lip = new Edging(Colour.Hex(0x8794CC), 8) };
 
-    public static readonly TextStyle Title = new(72, Palette.Text) { Font = Font.Black };
+    public static readonly TextStyle Title = HouseTheme.TitleText(Palette.Text);
     public static readonly TextStyle Heading = new(52, Palette.Text) { Font = Font.Black };
-    public static readonly TextStyle Body = new(40, Palette.Text);
+    public static readonly TextStyle Body = HouseTheme.BodyText(Palette.Text);
     public static readonly TextStyle Hint = Body with { Colour = Soft };
-    public static readonly TextStyle Number = new(44, Palette.Yellow) { Font = Font.Black };
+    public static readonly TextStyle Number = HouseTheme.NumberText(Palette.Yellow);
 
     public static readonly ParticleStyle Confetti = HouseTheme.Confetti;
     public static readonly ParticleStyle Flame = HouseTheme.Flame;

@@ -28,14 +28,21 @@ public static class HouseTheme
     /// <summary>A white card for the pale sky.</summary>
     public static PanelStyle Card { get; } = new(Colour.White, 32) { Lip = new Edging(Palette.SkyLip, 8) };
 
+    /// <summary>The house's type scale: every surface titles, counts and writes at these sizes, each in its own ink.</summary>
+    public static TextStyle TitleText(Colour ink) => new(72, ink) { Font = Font.Black };
+
+    public static TextStyle NumberText(Colour ink) => new(44, ink) { Font = Font.Black };
+
+    public static TextStyle BodyText(Colour ink) => new(40, ink);
+
     public static FieldStyle LightField { get; } = new(
         new PanelStyle(Colour.White, 24) { Border = new Edging(Palette.SkyLip, 3) },
-        new TextStyle(40, Palette.Ink) { Align = Anchor.Left },
+        BodyText(Palette.Ink) with { Align = Anchor.Left },
         Palette.Orange);
 
     public static FieldStyle NightField { get; } = new(
         Well with { Radius = 24, Border = new Edging(Palette.Edge, 3) },
-        new TextStyle(40, Palette.Text) { Align = Anchor.Left },
+        BodyText(Palette.Text) with { Align = Anchor.Left },
         Palette.Cyan);
 
     public static TrackStyle LightTrack { get; } = new(Pill(Colour.White), Pill(Palette.Orange), LightButton.Face);

@@ -51,10 +51,10 @@ public static class InstructionsTheme
 
     public static readonly PanelStyle Pill = HouseTheme.Card with { Radius = PanelStyle.Round };
 
-    public static readonly TextStyle Title = new(72, Ink) { Font = Font.Black };
+    public static readonly TextStyle Title = HouseTheme.TitleText(Ink);
     public static readonly TextStyle Heading = new(56, Ink) { Font = Font.Black };
-    public static readonly TextStyle Number = new(44, Ink) { Font = Font.Black };
-    public static readonly TextStyle Body = new(40, Ink);
+    public static readonly TextStyle Number = HouseTheme.NumberText(Ink);
+    public static readonly TextStyle Body = HouseTheme.BodyText(Ink);
     public static readonly TextStyle Caption = new(32, SoftInk);
 
     /// <summary>White and round: leaving, menus, going back.</summary>

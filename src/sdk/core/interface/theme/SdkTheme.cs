@@ -22,7 +22,7 @@ public static class SdkTheme
     public static readonly Colour StartButtonDim = new(0.5f, 0.5f, 0.5f);
     public static readonly Colour StartButtonLight = Colour.White;
 
-    public static TextStyle Title { get; } = new(72, Palette.Text) { Font = Font.Black };
+    public static TextStyle Title { get; } = HouseTheme.TitleText(Palette.Text);
 
     public static TextStyle Heading { get; } = new(56, Palette.Text) { Font = Font.Black };
 
