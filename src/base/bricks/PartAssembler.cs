@@ -16,8 +16,9 @@ internal static class PartAssembler
     private static readonly ConditionalWeakTable<SceneObject, SceneObject> s_opaque = [];
     private static readonly ConditionalWeakTable<SceneObject, SceneObject> s_transparent = [];
 
-    public static SceneObject Instantiate(SceneObject template, bool isTransparent) =>
-        (isTransparent ? s_transparent : s_opaque).GetOrAdd(template, Assemble, isTransparent).Copy();
+    /// <param name="name">The name of the copy.</param>
+    public static SceneObject Instantiate(SceneObject template, bool isTransparent, string name) =>
+        (isTransparent ? s_transparent : s_opaque).GetOrAdd(template, Assemble, isTransparent).Copy(name);
 
     private static SceneObject Assemble(SceneObject template, bool isTransparent)
     {

@@ -11,10 +11,11 @@ public partial class SceneBrick
     public bool SetDecorations(SceneObject part, IReadOnlyList<DecorationDescription>? decorationDescriptions)
     {
         SceneObject? surfaces = part.Find(PartNodes.DecorationSurfaces);
-        foreach (SceneObject surface in surfaces?.Children ?? [])
+        IReadOnlyList<SceneObject> blanks = surfaces?.Children ?? [];
+        for (int i = 0; i < blanks.Count; i++)
         {
-            surface.Get<Renderer>()?.SharedMaterial = Factory.ConstructDecorationMaterial(null, isSticker: false);
-            surface.SetActive(false);
+            blanks[i].Get<Renderer>()?.SharedMaterial = Factory.ConstructDecorationMaterial(null, isSticker: false);
+            blanks[i].SetActive(false);
         }
 
         if (decorationDescriptions is null || Brick.DecorationBrief.Id == 0)

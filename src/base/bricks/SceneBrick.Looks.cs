@@ -3,7 +3,8 @@ namespace Base;
 // The ghost look works through layers. The other looks swap materials, and share a single backup of them.
 public partial class SceneBrick
 {
-    private readonly Dictionary<Renderer, Material?> _materialBuffer = [];
+    // Made at the first backup: most bricks never take another look.
+    private Dictionary<Renderer, Material?>? _materialBuffer;
     private float _currentMark;
 
     public bool Ghosted { get; set; }
@@ -36,6 +37,7 @@ public partial class SceneBrick
 
     public void BackupMaterials(Action<Renderer>? renderAction)
     {
+        _materialBuffer ??= [];
         foreach (Renderer renderer in Renderers)
         {
             _materialBuffer[renderer] = renderer.SharedMaterial;
@@ -46,12 +48,12 @@ public partial class SceneBrick
     /// <summary>Also restores renderers that a variant has replaced since the backup, which would otherwise keep the look for good.</summary>
     public void RestoreMaterials()
     {
-        foreach ((Renderer? renderer, Material? saved) in _materialBuffer)
+        foreach ((Renderer? renderer, Material? saved) in _materialBuffer ?? [])
         {
             renderer.SharedMaterial = saved;
         }
 
-        _materialBuffer.Clear();
+        _materialBuffer?.Clear();
     }
 
     public void ApplyFlashingMaterial(Renderer renderer) => ApplyLook(renderer, Constants.MP_FLASHING, Factory.ConstructFlashingMaterial);

@@ -63,10 +63,26 @@ public partial class SceneBrick
         material.SetFloat(Constants.SHADER_BUMP_FACTOR, 1);
 
         // The node draws them all as one mesh where the device allows it, and holds them one by one where not.
-        foreach (Renderer renderer in commonParent.GetAllInChildren<Renderer>(includeInactive: true))
+        ApplyToBranch(commonParent, material);
+    }
+
+    /// <summary>Gives every renderer of the branch, inactive ones included, the material, depth first.</summary>
+    private void ApplyToBranch(SceneObject item, Material material)
+    {
+        IReadOnlyList<Component> components = item.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            renderer.SharedMaterial = material;
-            HandleTransparentBrick(renderer);
+            if (components[i] is Renderer renderer)
+            {
+                renderer.SharedMaterial = material;
+                HandleTransparentBrick(renderer);
+            }
+        }
+
+        IReadOnlyList<SceneObject> children = item.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            ApplyToBranch(children[i], material);
         }
     }
 
@@ -103,21 +119,37 @@ public partial class SceneBrick
             TOVOLogger.LogInfo("Part '{0}' has more than 1 submesh", part.Name);
         }
 
-        renderer.SharedMaterials = [.. Enumerable.Repeat(Plastic(surface, part.Name + Constants.MP_SHELL, normalMap), slots)];
+        string colourId = ColourId(surface);
+        Material plastic = Factory.ConstructPlasticMaterial(colourId, Finish(surface), part.Name + Constants.MP_SHELL, normalMap);
+        if (slots == 1)
+        {
+            // The renderer's list is its own, as every copied renderer's is.
+            renderer.SharedMaterial = plastic;
+        }
+        else
+        {
+            renderer.SharedMaterials = [.. Enumerable.Repeat(plastic, slots)];
+        }
+
         if (!isFoilBrick)
         {
             HandleTransparentBrick(renderer);
         }
 
-        foreach (SceneObject node in PartNodes.CommonNodes(part))
+        IReadOnlyList<SceneObject> nodes = part.Children;
+        for (int i = 0; i < nodes.Count; i++)
         {
-            (string? tag, string? mapName) = node.Name == PartNodes.Knobs
-                ? (Constants.MP_KNOBS, CommonParts.KnobNormalMap)
-                : (Constants.MP_TUBES_PINS, CommonParts.TubeNormalMap);
-            Texture? normals = BrickGeometryAsset.IgnoreNormalMaps
-                ? null
-                : AssetCache.GetLazyLoadResourceEntity<Texture>(AssetCache.NORMAL_MAPS_PATH + mapName);
-            ApplyCommonPartsMaterial(node, ColourId(surface), Finish(surface), tag, normals);
+            SceneObject node = nodes[i];
+            if (!Constants.COMMON_PARTS_NAMES.Contains(node.Name))
+            {
+                continue;
+            }
+
+            (string tag, string mapPath) = node.Name == PartNodes.Knobs
+                ? (Constants.MP_KNOBS, AssetCache.NORMAL_MAPS_PATH + CommonParts.KnobNormalMap)
+                : (Constants.MP_TUBES_PINS, AssetCache.NORMAL_MAPS_PATH + CommonParts.TubeNormalMap);
+            Texture? normals = BrickGeometryAsset.IgnoreNormalMaps ? null : AssetCache.GetLazyLoadResourceEntity<Texture>(mapPath);
+            ApplyCommonPartsMaterial(node, colourId, Finish(surface), tag, normals);
         }
     }
 }

@@ -9,8 +9,7 @@ public partial class SceneBrick
     /// <returns>Null when one of the part's prints cannot be applied.</returns>
     public SceneObject? CreatePart(Part part, string partId, SceneObject fbxGeom)
     {
-        SceneObject partObject = PartAssembler.Instantiate(fbxGeom, IsPartTransparent(part));
-        partObject.Name = partId;
+        SceneObject partObject = PartAssembler.Instantiate(fbxGeom, IsPartTransparent(part), partId);
         List<Renderer> renderers = partObject.GetAllInChildren<Renderer>(includeInactive: true);
         MoveToLayer(renderers, RenderingLayers.OPAQUE_LAYER);
 
@@ -57,7 +56,15 @@ public partial class SceneBrick
             return false;
         }
 
-        return Brick.Parts.TrueForAll(part => TryBuildPart(part, isModelBrick));
+        foreach (Part part in Brick.Parts)
+        {
+            if (!TryBuildPart(part, isModelBrick))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool TryBuildPart(Part part, bool isModelBrick)
@@ -96,9 +103,9 @@ public partial class SceneBrick
     private void AdoptParts(SceneObject referencePart, bool isModelBrick)
     {
         (Owner.Position, Owner.Rotation) = (referencePart.Position, referencePart.Rotation);
-        foreach (SceneObject partObject in BrickParts.Values)
+        for (int i = 0; i < BrickParts.Count; i++)
         {
-            partObject.SetParent(Owner);
+            BrickParts.GetAt(i).Value.SetParent(Owner);
         }
 
         if (!isModelBrick)

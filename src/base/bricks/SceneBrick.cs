@@ -120,5 +120,6 @@ public partial class SceneBrick : Component
         Owner.Position = newPosition;
     }
 
-    private void ForgetParts() => (Renderers, TransparentRendererList, PartsRenderers, PartsMap, BrickParts) = ([], [], [], [], []);
+    /// <summary>Each collection is made anew at its first use, and most bricks never use some.</summary>
+    private void ForgetParts() => (Renderers, TransparentRendererList, PartsRenderers, PartsMap, BrickParts) = (null!, null!, null!, null!, null!);
 }

@@ -60,7 +60,7 @@ public abstract partial class Component : IDestroyable
     }
 
     /// <summary>A component for a copy of the hierarchy, or null to leave this one out of copies.</summary>
-    /// <param name="counterpart">Gives the copy of an object in the hierarchy, and any other object unchanged.</param>
+    /// <param name="counterpart">Gives the copy of an object in the hierarchy, and any other object unchanged; only during this call.</param>
     protected internal virtual Component? Copy(Func<SceneObject, SceneObject> counterpart) => null;
 
     /// <summary>When put on an object, also outside the scene. For platform components; screens use <see cref="OnCreated"/>.</summary>

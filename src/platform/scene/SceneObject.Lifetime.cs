@@ -63,7 +63,7 @@ public partial class SceneObject
         family.ForEach(static member => member._dying = true);
         foreach (SceneObject member in family)
         {
-            Array.ForEach([.. member._components], static component => component.Retire());
+            Array.ForEach([.. member.ComponentList], static component => component.Retire());
         }
 
         family.ForEach(static member => member.IsDestroyed = true);
@@ -104,8 +104,8 @@ public partial class SceneObject
         {
             ActiveInHierarchy = active;
             _treeVersion++;
-            affected.AddRange(_components);
-            foreach (SceneObject child in _children)
+            affected.AddRange(ComponentList);
+            foreach (SceneObject child in ChildList)
             {
                 child.Propagate(active, affected);
             }

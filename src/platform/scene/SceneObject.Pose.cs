@@ -159,7 +159,7 @@ public partial class SceneObject
         {
             _poseStale = true;
             _treeVersion++;
-            foreach (SceneObject child in _children)
+            foreach (SceneObject child in ChildList)
             {
                 child.MarkPoseStale();
             }

@@ -5,6 +5,11 @@ public partial class SceneObject
     /// <summary>Appended to the name of a copy's root.</summary>
     public const string CopySuffix = " (copy)";
 
+    private static readonly Func<SceneObject, SceneObject> s_counterpart = Counterpart;
+
+    /// <summary>The hierarchy whose components are being copied, its copy, and the map between them once asked for.</summary>
+    private static (SceneObject Original, SceneObject Copy, Dictionary<SceneObject, SceneObject>? Map)? s_copying;
+
     /// <summary>The object itself if it is of that kind, as a label or a button may be; else its first such component, or null.</summary>
     public T? Get<T>()
         where T : class
@@ -14,7 +19,7 @@ public partial class SceneObject
             return self;
         }
 
-        foreach (Component component in _components)
+        foreach (Component component in ComponentList)
         {
             if (component is T match)
             {
@@ -37,9 +42,9 @@ public partial class SceneObject
         where T : class
     {
         T? found = Get<T>();
-        for (int i = 0; found is null && i < _children.Count; i++)
+        for (int i = 0; found is null && i < ChildList.Count; i++)
         {
-            found = includeInactive || _children[i].ActiveSelf ? _children[i].GetInChildren<T>(includeInactive) : null;
+            found = includeInactive || ChildList[i].ActiveSelf ? ChildList[i].GetInChildren<T>(includeInactive) : null;
         }
 
         return found;
@@ -64,7 +69,7 @@ public partial class SceneObject
         void Visit(SceneObject item)
         {
             found.Add(item);
-            foreach (SceneObject child in item._children)
+            foreach (SceneObject child in item.ChildList)
             {
                 if (includeInactive || child.ActiveSelf)
                 {
@@ -79,7 +84,7 @@ public partial class SceneObject
     {
         int slash = path.IndexOf('/');
         ReadOnlySpan<char> head = slash < 0 ? path : path.AsSpan(0, slash);
-        foreach (SceneObject child in _children)
+        foreach (SceneObject child in ChildList)
         {
             if (head.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
             {
@@ -94,45 +99,33 @@ public partial class SceneObject
     /// Copies a hierarchy of plain objects with those components that can be copied, such as renderers.
     /// The copy has this object's local pose and stands outside the scene. Anything else is made anew from its <see cref="Template{T}"/>.
     /// </summary>
-    public SceneObject Copy()
-    {
-        List<(SceneObject Original, SceneObject Copy)> pairs = new(CountTree(this));
-        SceneObject root = CopyTree(this, null, pairs);
+    public SceneObject Copy() => Copy(Name + CopySuffix);
 
-        // Only a component that points at other objects of the hierarchy asks, so the map is made at the first question.
-        Dictionary<SceneObject, SceneObject>? copies = null;
-        Func<SceneObject, SceneObject> counterpart = item =>
-            (copies ??= pairs.ToDictionary(pair => pair.Original, pair => pair.Copy)).GetValueOrDefault(item, item);
-        foreach ((SceneObject original, SceneObject made) in pairs)
+    /// <inheritdoc cref="Copy()"/>
+    /// <param name="name">The name of the copy's root.</param>
+    public SceneObject Copy(string name)
+    {
+        SceneObject root = CopyTree(this, null, name);
+
+        // A component may copy another hierarchy inside its own copy, so the one being made is put back afterwards.
+        (SceneObject Original, SceneObject Copy, Dictionary<SceneObject, SceneObject>? Map)? outer = s_copying;
+        s_copying = (this, root, null);
+        try
         {
-            foreach (Component component in original._components)
-            {
-                if (component.Copy(counterpart) is { } copy)
-                {
-                    copy.Enabled = component.Enabled;
-                    made.Attach(copy);
-                }
-            }
+            CopyComponents(this, root);
+        }
+        finally
+        {
+            s_copying = outer;
         }
 
         return root;
     }
 
-    private static int CountTree(SceneObject item)
+    /// <summary>Copies the objects depth first, each put under its parent's copy as soon as it is made.</summary>
+    private static SceneObject CopyTree(SceneObject original, SceneObject? parent, string name)
     {
-        int count = 1;
-        foreach (SceneObject child in item._children)
-        {
-            count += CountTree(child);
-        }
-
-        return count;
-    }
-
-    /// <summary>Copies the objects depth first, each put under its parent's copy as soon as it is made, and lists them in that order.</summary>
-    private static SceneObject CopyTree(SceneObject original, SceneObject? parent, List<(SceneObject Original, SceneObject Copy)> pairs)
-    {
-        var copy = new SceneObject(parent is null ? original.Name + CopySuffix : original.Name)
+        var copy = new SceneObject(name)
         {
             Tag = original.Tag,
             Layer = original.Layer,
@@ -141,16 +134,70 @@ public partial class SceneObject
             _localRotation = original._localRotation,
             _localScale = original._localScale,
         };
-        copy._children.Capacity = original._children.Count;
-        copy._components.Capacity = original._components.Count;
-        pairs.Add((original, copy));
-        parent?.Add(copy);
-        foreach (SceneObject child in original._children)
+        if (original._children is { Count: > 0 } children)
         {
-            CopyTree(child, copy, pairs);
+            copy._children = new List<SceneObject>(children.Count);
+        }
+
+        if (original._components is { Count: > 0 } components)
+        {
+            copy._components = new List<Component>(components.Count);
+        }
+
+        parent?.Add(copy);
+        foreach (SceneObject child in original.ChildList)
+        {
+            CopyTree(child, copy, child.Name);
         }
 
         return copy;
+    }
+
+    /// <summary>Walks the original and its copy together, depth first, as the objects were made.</summary>
+    private static void CopyComponents(SceneObject original, SceneObject made)
+    {
+        foreach (Component component in original.ComponentList)
+        {
+            if (component.Copy(s_counterpart) is { } copy)
+            {
+                copy.Enabled = component.Enabled;
+                made.Attach(copy);
+            }
+        }
+
+        // A component that made children of its own when it was attached put them last.
+        for (int i = 0; i < original.ChildList.Count; i++)
+        {
+            CopyComponents(original.ChildList[i], made.ChildList[i]);
+        }
+    }
+
+    /// <summary>The copy of an object of the hierarchy that is being copied, and any other object unchanged.</summary>
+    private static SceneObject Counterpart(SceneObject item)
+    {
+        if (s_copying is not var (original, copy, map))
+        {
+            throw new InvalidOperationException("Counterparts are only known while a copy is being made.");
+        }
+
+        // Only a component that points at other objects of the hierarchy asks, so the map is made at the first question.
+        if (map is null)
+        {
+            map = [];
+            Pair(original, copy);
+            s_copying = (original, copy, map);
+        }
+
+        return map.GetValueOrDefault(item, item);
+
+        void Pair(SceneObject from, SceneObject to)
+        {
+            map[from] = to;
+            for (int i = 0; i < from.ChildList.Count; i++)
+            {
+                Pair(from.ChildList[i], to.ChildList[i]);
+            }
+        }
     }
 
     private void Collect<T>(List<T> found, bool includeInactive)
@@ -160,7 +207,7 @@ public partial class SceneObject
             found.Add(self);
         }
 
-        foreach (Component component in _components)
+        foreach (Component component in ComponentList)
         {
             if (component is T match)
             {
@@ -168,7 +215,7 @@ public partial class SceneObject
             }
         }
 
-        foreach (SceneObject child in _children)
+        foreach (SceneObject child in ChildList)
         {
             if (includeInactive || child.ActiveSelf)
             {

@@ -8,8 +8,12 @@ namespace Farwind.Platform.Scenes;
 /// </summary>
 public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneObject>
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    // A shared empty list stands in for those that an object has not needed yet: most are leaves, and some have no components.
+    private static readonly List<SceneObject> s_noChildren = [];
+    private static readonly List<Component> s_noComponents = [];
+
+    private List<SceneObject>? _children;
+    private List<Component>? _components;
     private int _layer;
 
     public string Name { get; set; } = name;
@@ -24,9 +28,10 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
             if (_layer != value)
             {
                 _layer = value;
-                for (int i = 0; i < _components.Count; i++)
+                List<Component> components = ComponentList;
+                for (int i = 0; i < components.Count; i++)
                 {
-                    _components[i].OnLayerChanged();
+                    components[i].OnLayerChanged();
                 }
             }
         }
@@ -37,20 +42,21 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     public SceneObject Root => Parent?.Root ?? this;
 
     /// <summary>The live list: copy it before moving or destroying children in a loop.</summary>
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => ChildList;
 
-    public IReadOnlyList<Component> Components => _components;
+    public IReadOnlyList<Component> Components => ComponentList;
 
     /// <summary>The position among the parent's children. Setting it clamps, so <c>int.MaxValue</c> means last.</summary>
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? 0;
+        get => Parent?.ChildList.IndexOf(this) ?? 0;
         set
         {
             if (Parent is { } parent)
             {
-                parent._children.Remove(this);
-                parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+                List<SceneObject> siblings = parent._children ??= [];
+                siblings.Remove(this);
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
                 parent.NoteTreeChange();
                 parent.OnChildrenChanged();
             }
@@ -76,7 +82,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     {
         MainThread.Check("SceneObject.Attach");
         component.AttachTo(this);
-        _components.Add(component);
+        (_components ??= []).Add(component);
         NoteTreeChange();
         if (ActiveInHierarchy)
         {
@@ -106,7 +112,11 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
         Placement? placement = Root.Placement;
         Unlink();
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            (parent._children ??= []).Add(this);
+        }
+
         if (parent is null && placement is not null)
         {
             Scene.AddRoot(this, placement);
@@ -128,7 +138,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     public bool IsUnder(SceneObject ancestor) => this == ancestor || (Parent?.IsUnder(ancestor) ?? false);
 
     /// <summary>A snapshot of the children.</summary>
-    public IEnumerator<SceneObject> GetEnumerator() => _children.ToList().GetEnumerator();
+    public IEnumerator<SceneObject> GetEnumerator() => ChildList.ToList().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -136,9 +146,15 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
 
     internal void Detach(Component component)
     {
-        _components.Remove(component);
+        _components?.Remove(component);
         NoteTreeChange();
     }
+
+    /// <summary>The children, or the shared empty list: never to be changed through this.</summary>
+    private List<SceneObject> ChildList => _children ?? s_noChildren;
+
+    /// <summary>The components, or the shared empty list: never to be changed through this.</summary>
+    private List<Component> ComponentList => _components ?? s_noComponents;
 
     protected virtual void OnParentChanged()
     {
@@ -153,7 +169,8 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     {
         if (Parent is { } parent)
         {
-            parent._children.RemoveAt(parent._children.LastIndexOf(this));
+            List<SceneObject> siblings = parent._children!;
+            siblings.RemoveAt(siblings.LastIndexOf(this));
             Parent = null;
             parent.NoteTreeChange();
             parent.OnChildrenChanged();

@@ -100,7 +100,7 @@ public sealed partial class MaterialFactory
     /// <param name="texture">Null for the material of a surface that carries no print.</param>
     public Material ConstructDecorationMaterial(Texture? texture, bool isSticker)
     {
-        string name = Constants.MP_DECORATION + (texture?.Name ?? Constants.MP_SHARED);
+        string name = texture is null ? Constants.MP_DECORATION + Constants.MP_SHARED : Constants.MP_DECORATION + texture.Name;
         if (Cached(name, Constants.SHADER_MAIN_TEX, texture, AsPrint) is { } cached)
         {
             return cached;

@@ -92,14 +92,22 @@ public sealed partial class PathInfo(IReadOnlyDictionary<Brick, Bag?>? bagMappin
     public bool IsLastStep(int stepIndex) => stepIndex + 1 == Steps.Count;
 
     /// <summary>The bag of the step's first bagged brick, else that of the step before it; -1 for none.</summary>
-    public int GetBagForStep(StepInfo step)
+    public int GetBagForStep(StepInfo step) => GetBagForStep(step, step.GetBricks(BrickTypeRequest.InBrick));
+
+    /// <param name="inBricks">The step's own bricks.</param>
+    internal int GetBagForStep(StepInfo step, List<Brick> inBricks)
     {
         if (Steps.ElementAtOrDefault(step.index) != step)
         {
             return -1;
         }
 
-        int own = step.GetBricks(BrickTypeRequest.InBrick).Select(BagNumber).FirstOrDefault(number => number != -1, -1);
+        int own = -1;
+        for (int i = 0; own == -1 && i < inBricks.Count; i++)
+        {
+            own = BagNumber(inBricks[i]);
+        }
+
         return own == -1 && step.index > 0 ? Steps[step.index - 1].bag : own;
     }
 

@@ -104,18 +104,20 @@ public sealed class StepInfo
     /// <summary>Needs the steps before this one to be set up.</summary>
     public void Setup(PathInfo pathInfo)
     {
-        bricks = SceneBricks(StepAttributes.HasInBricks, BrickTypeRequest.InBrick);
-        bricksInSubbuilds = SceneBricks(StepAttributes.HasSubbuilds, BrickTypeRequest.SubBuild);
-        bricksInMultibuilds = SceneBricks(StepAttributes.HasMultibuilds, BrickTypeRequest.MultiBuild);
+        // Each kind of brick is gathered once, for its own list and for the list of them all.
+        Step own = step.Must();
+        List<Brick> inBricks = own.GetBricksFromInBricks(), inSubBuilds = own.GetBricksFromSubbuilds(), inMultiBuilds = own.GetBricksFromMultibuilds();
+        bricks = SceneBricks(StepAttributes.HasInBricks, inBricks);
+        bricksInSubbuilds = SceneBricks(StepAttributes.HasSubbuilds, inSubBuilds);
+        bricksInMultibuilds = SceneBricks(StepAttributes.HasMultibuilds, inMultiBuilds);
         subBuildBricks = HasAttribute(StepAttributes.HasSubbuilds) ? Parent.Must().GetSceneBricks(pathInfo) : [];
-        AllBricks = SceneBricks(StepAttributes.None, BrickTypeRequest.All);
-        dontShowEop = step.Must().DontShowEopStep();
+        AllBricks = pathInfo.GetStepbricks(inBricks.Concat(inSubBuilds).Concat(inMultiBuilds));
+        dontShowEop = own.DontShowEopStep();
         isMiniBuild = step.MinibuildEopStep();
         isLast = pathInfo.IsLastStep(index);
-        bag = pathInfo.GetBagForStep(this);
+        bag = pathInfo.GetBagForStep(this, inBricks);
 
-        List<StepBrick> SceneBricks(StepAttributes needed, BrickTypeRequest request) =>
-            HasAttribute(needed) ? pathInfo.GetStepbricks(GetBricks(request)) : [];
+        List<StepBrick> SceneBricks(StepAttributes needed, List<Brick> found) => HasAttribute(needed) ? pathInfo.GetStepbricks(found) : [];
     }
 
     public List<Brick> GetBricks(BrickTypeRequest request) =>
