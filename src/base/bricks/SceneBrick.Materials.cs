@@ -86,7 +86,7 @@ public partial class SceneBrick
         }
     }
 
-    private static string ColourId(SurfaceDescription surface) => surface.ColorId.ToString(CultureInfo.InvariantCulture);
+    private static string ColourId(SurfaceDescription surface) => Factory.ColourId(surface.ColorId);
 
     /// <summary>Some colours are metal whatever the document says.</summary>
     private static SurfaceDescription.Shader Finish(SurfaceDescription surface) => surface.ColorId switch

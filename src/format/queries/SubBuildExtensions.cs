@@ -7,8 +7,16 @@ public static class SubBuildExtensions
     public static List<Step> GetSubBuildSteps(this SubBuild? subBuild) =>
         subBuild is null ? [] : [.. subBuild.Steps.SelectMany(step => step.SubBuilds.SelectMany(GetSubBuildSteps).Append(step))];
 
-    public static List<Brick> GetBricks(this SubBuild? subBuild) =>
-        subBuild is null ? [] : [.. subBuild.Steps.SelectMany(step => step.GetBricks())];
+    public static List<Brick> GetBricks(this SubBuild? subBuild)
+    {
+        List<Brick> found = [];
+        foreach (Step step in subBuild?.Steps ?? [])
+        {
+            StepExtensions.AddBricks(step, found);
+        }
+
+        return found;
+    }
 
     /// <summary>The variants shown by the top-level explosions of its steps and of the step that mounts it, duplicates included.</summary>
     public static List<Identifier> GetVariantsInSteps(this SubBuild subBuild)

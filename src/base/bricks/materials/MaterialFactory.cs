@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovo.Vaxel;
 
 namespace Base;
@@ -24,6 +25,10 @@ public sealed partial class MaterialFactory
         ["182"] = new(0.5f, 0.5f, 1.5f, 0.5f),
     };
 
+    // Names are asked for three times for every part of every brick, and a path has few colours, finishes and shapes.
+    private readonly Dictionary<(string MaterialId, SurfaceDescription.Shader Shader, string? Tag), string> _plasticNames = [];
+    private readonly Dictionary<int, string> _colourIds = [];
+
     private MaterialFactory()
     {
     }
@@ -38,6 +43,17 @@ public sealed partial class MaterialFactory
     }
 
     public static MaterialFactory Instance { get; } = new();
+
+    /// <summary>The name of a colour's material.</summary>
+    public string ColourId(int colour)
+    {
+        if (!_colourIds.TryGetValue(colour, out string? id))
+        {
+            _colourIds[colour] = id = colour.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return id;
+    }
 
     /// <summary>The material of that name, or white after a warning.</summary>
     public Material GetMaterialResource(string id)
@@ -54,7 +70,12 @@ public sealed partial class MaterialFactory
     /// <param name="tag">Tells apart materials of one colour and finish whose normal maps differ.</param>
     public Material ConstructPlasticMaterial(string materialId, SurfaceDescription.Shader shader, string tag, Texture? normalMap)
     {
-        string name = normalMap is null ? $"{materialId}_{shader}" : $"{materialId}_{shader}_{tag}";
+        (string, SurfaceDescription.Shader, string?) key = (materialId, shader, normalMap is null ? null : tag);
+        if (!_plasticNames.TryGetValue(key, out string? name))
+        {
+            _plasticNames[key] = name = normalMap is null ? $"{materialId}_{shader}" : $"{materialId}_{shader}_{tag}";
+        }
+
         if (Cached(name, Constants.SHADER_BUMP_MAP, normalMap, AsNormalMap) is { } cached)
         {
             return cached;

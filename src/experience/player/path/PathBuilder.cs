@@ -12,6 +12,8 @@ public static class PathBuilder
     {
         Scene.Add(pathInfo.BricksRoot);
         bool useFirstPart = MevraApplication.Require().MevraAppConfig.UseBrickFirstPartTransformation;
+        pathInfo.BricksMap.EnsureCapacity(pathInfo.PathBricksMap.Count);
+        pathInfo.StepBricksList.EnsureCapacity(pathInfo.PathBricksMap.Count);
         foreach ((Brick brick, BrickDraft? draft) in pathInfo.PathBricksMap)
         {
             if (draft is null)
@@ -39,9 +41,13 @@ public static class PathBuilder
     /// <returns>False as soon as a variant cannot be built.</returns>
     public static bool CreateExplosionsRoots(PathInfo pathInfo)
     {
-        foreach ((Part part, SceneObject partObject) in pathInfo.StepBricksList.SelectMany(brick => brick.BrickParts))
+        pathInfo.Parts.EnsureCapacity(pathInfo.StepBricksList.Count);
+        foreach (StepBrick brick in pathInfo.StepBricksList)
         {
-            pathInfo.Parts.TryAdd(part, partObject);
+            foreach ((Part part, SceneObject partObject) in brick.BrickParts)
+            {
+                pathInfo.Parts.TryAdd(part, partObject);
+            }
         }
 
         return pathInfo.Steps.SelectMany(step => step.Explosions).Distinct().All(explosion => CreateExplosionRoot(explosion, pathInfo));
