@@ -25,11 +25,11 @@ public partial class SceneBrick : Component
     public List<Renderer> TransparentRendererList { get => field ??= []; set; }
 
     /// <summary>By part object, inactive renderers included.</summary>
-    public Dictionary<SceneObject, List<Renderer>> PartsRenderers { get => field ??= []; set; }
+    public PartMap<SceneObject, List<Renderer>> PartsRenderers { get => field ??= new(); set; }
 
-    public Dictionary<SceneObject, Part> PartsMap { get => field ??= []; set; }
+    public PartMap<SceneObject, Part> PartsMap { get => field ??= new(); set; }
 
-    public OrderedDictionary<Part, SceneObject> BrickParts { get => field ??= []; set; }
+    public PartMap<Part, SceneObject> BrickParts { get => field ??= new(); set; }
 
     /// <summary>The length label of an axle or the like.</summary>
     public string? SizeIndicator { get; set; }
@@ -66,7 +66,7 @@ public partial class SceneBrick : Component
     }
 
     /// <summary>Takes over the parts of another brick.</summary>
-    public void AddParts(Dictionary<SceneObject, List<Renderer>> partRenderers)
+    public void AddParts(PartMap<SceneObject, List<Renderer>> partRenderers)
     {
         foreach ((SceneObject? partObject, List<Renderer>? renderers) in partRenderers)
         {

@@ -56,5 +56,16 @@ public sealed class Step
 
     public bool DontShootInEye => HasBehavior("dontShootInTheEye");
 
-    internal bool HasBehavior(string name) => Behaviors.Exists(behavior => behavior.Name == name);
+    internal bool HasBehavior(string name)
+    {
+        foreach (Behavior behavior in Behaviors)
+        {
+            if (behavior.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

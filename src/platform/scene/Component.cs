@@ -3,6 +3,9 @@ namespace Farwind.Platform.Scenes;
 /// <summary>A piece of behaviour on a <see cref="SceneObject"/>. Its fields and methods work before any hook has run.</summary>
 public abstract partial class Component : IDestroyable
 {
+    /// <summary>Above the bits of the <see cref="HookList"/>s.</summary>
+    private const int EnlistedBit = 1 << 30;
+
     private SceneObject? _owner;
     private bool _enabled = true;
     private bool _retiring;
@@ -39,7 +42,14 @@ public abstract partial class Component : IDestroyable
     /// <summary>Counts up in the order of creation.</summary>
     internal long Serial { get; private set; }
 
-    /// <summary>One bit for each <see cref="HookList"/> that holds this component.</summary>
+    /// <summary>Whether it has been due for its start hook at some time; kept among <see cref="Listings"/>, as a path makes thousands.</summary>
+    internal bool WasEnlisted
+    {
+        get => (Listings & EnlistedBit) != 0;
+        set => Listings = value ? Listings | EnlistedBit : Listings & ~EnlistedBit;
+    }
+
+    /// <summary>One bit for each <see cref="HookList"/> that holds this component, and <see cref="EnlistedBit"/>.</summary>
     internal int Listings { get; set; }
 
     /// <summary>Removes the component from its object at the end of the frame.</summary>
@@ -175,5 +185,6 @@ public abstract partial class Component : IDestroyable
         (IsDestroyed, IsRunning) = (true, false);
         StopSequences();
         CancelDelayedCalls();
+        Hooks.Retired(this);
     }
 }

@@ -6,7 +6,10 @@ internal static class Hooks
     private static readonly List<Component> s_unstarted = [];
     private static long s_serial;
 
-    static Hooks() => AppRun.Ended += s_unstarted.Clear;
+    /// <summary>How many components were destroyed before their start since <see cref="s_unstarted"/> was last emptied or searched.</summary>
+    private static int s_unstartedRetired;
+
+    static Hooks() => AppRun.Ended += Forget;
 
     public static HookList FixedStep { get; } = new(1, nameof(Component.OnFixedStep), static component => component.OnFixedStep());
 
@@ -23,11 +26,34 @@ internal static class Hooks
         if (!component.IsStarted)
         {
             s_unstarted.Add(component);
+            component.WasEnlisted = true;
         }
 
         FixedStep.Offer(component);
         Frame.Offer(component);
         LateFrame.Offer(component);
+    }
+
+    /// <summary>Notes a component that is destroyed, which may be among those due for their start.</summary>
+    public static void Retired(Component component)
+    {
+        if (!component.IsStarted && component.WasEnlisted)
+        {
+            s_unstartedRetired++;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the components that were destroyed before their start, so that a branch that is made and destroyed before a frame
+    /// runs, as the bricks of a path that is set up anew are, does not stay in memory through them until then.
+    /// </summary>
+    public static void ForgetRetired()
+    {
+        if (s_unstartedRetired > 0)
+        {
+            s_unstarted.RemoveAll(static unstarted => unstarted.IsDestroyed);
+            s_unstartedRetired = 0;
+        }
     }
 
     public static void BeginFrame()
@@ -42,7 +68,7 @@ internal static class Hooks
         while (s_unstarted.Count > 0)
         {
             Component[] due = [.. s_unstarted];
-            s_unstarted.Clear();
+            Forget();
             Array.Sort(due, Compare);
             foreach (Component component in due)
             {
@@ -53,5 +79,11 @@ internal static class Hooks
                 }
             }
         }
+    }
+
+    private static void Forget()
+    {
+        s_unstarted.Clear();
+        s_unstartedRetired = 0;
     }
 }

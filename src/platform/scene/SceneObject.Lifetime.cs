@@ -63,10 +63,11 @@ public partial class SceneObject
         family.ForEach(static member => member._dying = true);
         foreach (SceneObject member in family)
         {
-            Array.ForEach([.. member.ComponentList], static component => component.Retire());
+            Array.ForEach(member._components, static component => component.Retire());
         }
 
         family.ForEach(static member => member.IsDestroyed = true);
+        Hooks.ForgetRetired();
         Unlink();
     }
 
@@ -104,7 +105,7 @@ public partial class SceneObject
         {
             ActiveInHierarchy = active;
             _treeVersion++;
-            affected.AddRange(ComponentList);
+            affected.AddRange(_components);
             foreach (SceneObject child in ChildList)
             {
                 child.Propagate(active, affected);

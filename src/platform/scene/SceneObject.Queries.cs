@@ -19,7 +19,7 @@ public partial class SceneObject
             return self;
         }
 
-        foreach (Component component in ComponentList)
+        foreach (Component component in _components)
         {
             if (component is T match)
             {
@@ -139,11 +139,6 @@ public partial class SceneObject
             copy._children = new List<SceneObject>(children.Count);
         }
 
-        if (original._components is { Count: > 0 } components)
-        {
-            copy._components = new List<Component>(components.Count);
-        }
-
         parent?.Add(copy);
         foreach (SceneObject child in original.ChildList)
         {
@@ -156,7 +151,7 @@ public partial class SceneObject
     /// <summary>Walks the original and its copy together, depth first, as the objects were made.</summary>
     private static void CopyComponents(SceneObject original, SceneObject made)
     {
-        foreach (Component component in original.ComponentList)
+        foreach (Component component in original._components)
         {
             if (component.Copy(s_counterpart) is { } copy)
             {
@@ -207,7 +202,7 @@ public partial class SceneObject
             found.Add(self);
         }
 
-        foreach (Component component in ComponentList)
+        foreach (Component component in _components)
         {
             if (component is T match)
             {

@@ -8,12 +8,13 @@ namespace Farwind.Platform.Scenes;
 /// </summary>
 public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneObject>
 {
-    // A shared empty list stands in for those that an object has not needed yet: most are leaves, and some have no components.
+    // A shared empty list stands in for the children of a leaf, which most objects are.
     private static readonly List<SceneObject> s_noChildren = [];
-    private static readonly List<Component> s_noComponents = [];
 
     private List<SceneObject>? _children;
-    private List<Component>? _components;
+
+    // Replaced, not changed, when a component comes or goes, which is rare: an object keeps its components in an array of their number.
+    private Component[] _components = [];
     private int _layer;
 
     public string Name { get; set; } = name;
@@ -28,8 +29,8 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
             if (_layer != value)
             {
                 _layer = value;
-                List<Component> components = ComponentList;
-                for (int i = 0; i < components.Count; i++)
+                Component[] components = _components;
+                for (int i = 0; i < components.Length; i++)
                 {
                     components[i].OnLayerChanged();
                 }
@@ -44,7 +45,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     /// <summary>The live list: copy it before moving or destroying children in a loop.</summary>
     public IReadOnlyList<SceneObject> Children => ChildList;
 
-    public IReadOnlyList<Component> Components => ComponentList;
+    public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The position among the parent's children. Setting it clamps, so <c>int.MaxValue</c> means last.</summary>
     public int SiblingIndex
@@ -82,7 +83,7 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     {
         MainThread.Check("SceneObject.Attach");
         component.AttachTo(this);
-        (_components ??= []).Add(component);
+        _components = [.. _components, component];
         NoteTreeChange();
         if (ActiveInHierarchy)
         {
@@ -146,15 +147,16 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
 
     internal void Detach(Component component)
     {
-        _components?.Remove(component);
+        if (Array.IndexOf(_components, component) is >= 0 and int index)
+        {
+            _components = [.. _components.AsSpan(0, index), .. _components.AsSpan(index + 1)];
+        }
+
         NoteTreeChange();
     }
 
     /// <summary>The children, or the shared empty list: never to be changed through this.</summary>
     private List<SceneObject> ChildList => _children ?? s_noChildren;
-
-    /// <summary>The components, or the shared empty list: never to be changed through this.</summary>
-    private List<Component> ComponentList => _components ?? s_noComponents;
 
     protected virtual void OnParentChanged()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Farwind.Platform.Tests;
 
 public sealed class HookTests : IDisposable
@@ -132,6 +134,42 @@ public sealed class HookTests : IDisposable
         Screens.Unload("extra");
         _host.Step();
         Assert.Equal(["kept", "new"], Scene.Roots.Select(item => item.Name));
+    }
+
+    [Fact]
+    public void BranchesDestroyedBeforeTheirStartAreLetGoWithoutAFrame()
+    {
+        WeakReference[] gone = [.. Enumerable.Range(0, 3).Select(_ => MakeAndDestroy())];
+        SceneObject kept = Scene.Add(new SceneObject("kept") { new Probe("kept", _journal) });
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.All(gone, branch => Assert.False(branch.IsAlive));
+
+        _host.Step(seconds: 0);
+        Assert.Contains("kept started", _journal);
+        Assert.True(kept.IsAlive());
+    }
+
+    /// <summary>A branch of enabled components without per-frame hooks that have not started, as a path's renderers are when it is set up anew.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference MakeAndDestroy()
+    {
+        SceneObject root = Scene.Add(new SceneObject("branch"));
+        for (int i = 0; i < 100; i++)
+        {
+            root.Add(new SceneObject("leaf") { new Starter() });
+        }
+
+        root.DestroyNow();
+        return new WeakReference(root);
+    }
+
+    private sealed class Starter : Component
+    {
+        protected internal override void OnStarted()
+        {
+        }
     }
 
     private void AssertJournal(string expected)

@@ -71,6 +71,22 @@ public sealed partial class PathInfo(IReadOnlyDictionary<Brick, Bag?>? bagMappin
         }
     }
 
+    /// <inheritdoc cref="GetStepbricks(IEnumerable{Brick})"/>
+    public List<StepBrick> GetStepbricks(List<Brick> bricks)
+    {
+        var found = new List<StepBrick>(bricks.Count);
+        HashSet<StepBrick>? seen = bricks.Count > FewBricks ? [] : null;
+        foreach (Brick brick in bricks)
+        {
+            if (BricksMap.TryGetValue(brick, out StepBrick? stepBrick) && (seen?.Add(stepBrick) ?? !found.Contains(stepBrick)))
+            {
+                found.Add(stepBrick);
+            }
+        }
+
+        return found;
+    }
+
     /// <summary>The distinct scene bricks of some instruction bricks, without those that have none.</summary>
     public List<StepBrick> GetStepbricks(IEnumerable<Brick> bricks)
     {
