@@ -120,7 +120,9 @@ public partial class SceneBrick
         }
 
         string colourId = ColourId(surface);
-        Material plastic = Factory.ConstructPlasticMaterial(colourId, Finish(surface), part.Name + Constants.MP_SHELL, normalMap);
+        // The tag names only materials with a normal map.
+        string shellTag = normalMap is null ? Constants.MP_SHELL : part.Name + Constants.MP_SHELL;
+        Material plastic = Factory.ConstructPlasticMaterial(colourId, Finish(surface), shellTag, normalMap);
         if (slots == 1)
         {
             // The renderer's list is its own, as every copied renderer's is.

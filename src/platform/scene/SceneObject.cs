@@ -42,9 +42,13 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
 
     public SceneObject Root => Parent?.Root ?? this;
 
-    /// <summary>The live list: copy it before moving or destroying children in a loop.</summary>
+    /// <summary>
+    /// The live list: copy it before moving or destroying children in a loop. An object without children gives an empty list that
+    /// stays empty, so ask again after adding.
+    /// </summary>
     public IReadOnlyList<SceneObject> Children => ChildList;
 
+    /// <summary>As they are now: attaching or detaching one makes a new list and leaves this one as it was.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The position among the parent's children. Setting it clamps, so <c>int.MaxValue</c> means last.</summary>

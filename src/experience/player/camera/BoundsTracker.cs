@@ -79,12 +79,40 @@ public sealed class BoundsTracker
     /// <summary>The box around bricks where they stand now; null for none.</summary>
     internal static Bounds? Measure(IEnumerable<StepBrick> bricks) => Enclose(bricks.Select(Measure));
 
+    /// <inheritdoc cref="Measure(IEnumerable{StepBrick})"/>
+    internal static Bounds? Measure(List<StepBrick> bricks)
+    {
+        // The set-up measures every step's bricks, so a list is walked without a query.
+        (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        foreach (StepBrick brick in bricks)
+        {
+            Bounds box = Measure(brick);
+            (min, max) = (Vector3.Min(min, box.Min), Vector3.Max(max, box.Max));
+        }
+
+        return min.X <= max.X ? Bounds.Between(min, max) : null;
+    }
+
     /// <summary>The mean of the bricks' centres, weighted by their boxes' volumes unless all are flat; null for no bricks.</summary>
     internal static Vector3? CentreOfMass(IEnumerable<StepBrick> bricks)
     {
         (Vector3 weighted, Vector3 plain, float volume, int count) = (default, default, 0, 0);
         foreach ((Vector3 centre, Vector3 size) in bricks.Select(Measure))
         {
+            float weight = size.X * size.Y * size.Z;
+            (weighted, plain, volume, count) = (weighted + (centre * weight), plain + centre, volume + weight, count + 1);
+        }
+
+        return count == 0 ? null : volume < NegligibleVolume ? plain / count : weighted / volume;
+    }
+
+    /// <inheritdoc cref="CentreOfMass(IEnumerable{StepBrick})"/>
+    internal static Vector3? CentreOfMass(List<StepBrick> bricks)
+    {
+        (Vector3 weighted, Vector3 plain, float volume, int count) = (default, default, 0, 0);
+        foreach (StepBrick brick in bricks)
+        {
+            (Vector3 centre, Vector3 size) = Measure(brick);
             float weight = size.X * size.Y * size.Z;
             (weighted, plain, volume, count) = (weighted + (centre * weight), plain + centre, volume + weight, count + 1);
         }
