@@ -139,6 +139,18 @@ internal static class DrawList
             return;
         }
 
+        // With nothing seen before, a read-back would find the depth clear: everything is drawn, and counts as seen next time.
+        if (seen.Count == 0)
+        {
+            for (int i = first; i < end; i++)
+            {
+                seen.Add(s_items[s_order[i]].Renderer);
+            }
+
+            Draw();
+            return;
+        }
+
         for (int i = 0; i < first; i++)
         {
             DrawItem(s_order[i]);
