@@ -104,6 +104,33 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void LeavingOutBuriedSolidBricksChangesNoPixel()
+    {
+        using var studio = new Studio(simple: false, 645, 363);
+        for (int i = 0; i < 150; i++)
+        {
+            studio.Add(Shapes.Brick2x2, i % 3 == 0 ? Red : Blue, (i % 5 * 2) - 4, (i / 25 * 3) - 6, (i / 5 % 5 * 2) - 4);
+        }
+
+        // Each render first draws what the one before it saw, from another side.
+        Vector3[] eyes = [new(-16, 12, -18), new(9, 12, -18), new(4, -9, 20), new(-16, 12, -18)];
+        Gpu.CapabilitiesOverride = Gpu.Capabilities with { IsSoftware = false };
+        Texture[] whole = [.. eyes.Select(eye => Capture(studio, eye))];
+        Gpu.CapabilitiesOverride = Gpu.Capabilities with { IsSoftware = true };
+        _ = Capture(studio, eyes[^1]);
+        for (int i = 0; i < eyes.Length; i++)
+        {
+            Assert.Equal(0, Pictures.Difference(whole[i], Capture(studio, eyes[i]), tolerance: 2));
+        }
+
+        static Texture Capture(Studio studio, Vector3 eye)
+        {
+            studio.LookFrom(eye, Vector3.Zero);
+            return studio.Capture();
+        }
+    }
+
+    [Fact]
     public void ALoneOutlinedBrickHasItsWholeLineAlthoughLittleElseIsBlended()
     {
         using var studio = new Studio(simple: false, 640, 360);

@@ -151,10 +151,10 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
     }
 
     public void Read(RenderTexture texture, Span<byte> rgba) =>
-        Read(Framebuffer(texture, null), texture, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+        Read(Framebuffer(texture, null), texture.Width, 0, texture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
 
-    public void ReadDepth(RenderTexture texture, Span<byte> depths) =>
-        Read(Framebuffer(null, texture), texture, PixelFormat.DepthStencil, PixelType.UnsignedInt248, depths);
+    public void ReadDepth(RenderTexture texture, int firstRow, int rows, Span<byte> depths) =>
+        Read(Framebuffer(null, texture), texture.Width, firstRow, rows, PixelFormat.DepthStencil, PixelType.UnsignedInt248, depths);
 
     public uint GetFramebufferName(in RenderTarget target)
     {
@@ -175,11 +175,11 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
         Gpu.Device = Gpu.Device == this ? null : Gpu.Device;
     }
 
-    private void Read(uint framebuffer, RenderTexture size, PixelFormat format, PixelType type, Span<byte> pixels)
+    private void Read(uint framebuffer, int width, int firstRow, int rows, PixelFormat format, PixelType type, Span<byte> pixels)
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        _gl.ReadPixels(0, 0, (uint)size.Width, (uint)size.Height, format, type, pixels);
+        _gl.ReadPixels(0, firstRow, (uint)width, (uint)rows, format, type, pixels);
         _targetBound = false;
     }
 

@@ -21,6 +21,7 @@ public sealed partial class Camera : Component
 
     private RenderTexture? _target;
     private RenderTexture? _depthTarget;
+    private readonly Dictionary<(int Mask, Shader? Replacement), HashSet<Renderer>> _seen = [];
 
     /// <summary>The first enabled camera whose object is tagged <see cref="MainTag"/>.</summary>
     public static Camera? Main => s_running.Find(static camera => camera.Owner.Tag == MainTag);
@@ -120,7 +121,21 @@ public sealed partial class Camera : Component
             Paint(target, state, behindScene: true);
         }
 
-        DrawList.Draw();
+        // What a render that starts from a clear depth saw last time, by its layers and replacement.
+        if (ClearMode != ClearMode.None && occluder is null && target.Depth is not null)
+        {
+            if (!_seen.TryGetValue((CullingMask, replacement), out HashSet<Renderer>? seen))
+            {
+                _seen[(CullingMask, replacement)] = seen = [];
+            }
+
+            DrawList.DrawInTwoRounds(seen, target.Depth, state, target.Viewport);
+        }
+        else
+        {
+            DrawList.Draw();
+        }
+
         if (replacement is null)
         {
             Paint(target, state, behindScene: false);

@@ -104,11 +104,111 @@ internal static class DrawList
         CollectionsMarshal.AsSpan(s_keys).Sort(CollectionsMarshal.AsSpan(s_order));
         foreach (int index in s_order)
         {
-            Item item = s_items[index];
-            Gpu.Device?.Draw(item.Mesh, item.SubMesh, item.Renderer.ModelMatrix, item.Material, item.Pass);
+            DrawItem(index);
         }
 
         Clear();
+    }
+
+    /// <summary>
+    /// Draws, into a depth that was just cleared, first the solid objects that were in sight the last time (<paramref name="seen"/>), then
+    /// reads the depth back and draws of the others only those that it does not hide; <paramref name="seen"/> then holds those in sight now.
+    /// A hidden object would have failed the depth test in every pixel, so the picture is the same.
+    /// </summary>
+    public static void DrawInTwoRounds(HashSet<Renderer> seen, RenderTexture depth, in ViewState view, PixelArea viewport)
+    {
+        CollectionsMarshal.AsSpan(s_keys).Sort(CollectionsMarshal.AsSpan(s_order));
+
+        // Only a run of solid objects can change order, and only among themselves.
+        int first = 0;
+        while (first < s_order.Count && !IsSolid(s_items[s_order[first]]))
+        {
+            first++;
+        }
+
+        int end = first;
+        while (end < s_order.Count && IsSolid(s_items[s_order[end]]))
+        {
+            end++;
+        }
+
+        if (end - first < DrawsWorthOccluding || !Gpu.Capabilities.IsSoftware || Gpu.Device is not { } device)
+        {
+            seen.Clear();
+            Draw();
+            return;
+        }
+
+        // With nothing seen before, a read-back would find the depth clear: everything is drawn, and counts as seen next time.
+        if (seen.Count == 0)
+        {
+            for (int i = first; i < end; i++)
+            {
+                seen.Add(s_items[s_order[i]].Renderer);
+            }
+
+            Draw();
+            return;
+        }
+
+        for (int i = 0; i < first; i++)
+        {
+            DrawItem(s_order[i]);
+        }
+
+        for (int i = first; i < end; i++)
+        {
+            if (seen.Contains(s_items[s_order[i]].Renderer))
+            {
+                DrawItem(s_order[i]);
+            }
+            else
+            {
+                // Marks the draws that wait for the second round.
+                s_order[i] = ~s_order[i];
+            }
+        }
+
+        s_occlusion.Update(device, depth);
+        Matrix4x4 viewProjection = view.View * view.Projection;
+        seen.Clear();
+        for (int i = first; i < end; i++)
+        {
+            int index = s_order[i];
+            Renderer renderer = s_items[index < 0 ? ~index : index].Renderer;
+            if (!s_occlusion.Hides(renderer.Bounds, viewProjection, viewport))
+            {
+                seen.Add(renderer);
+                if (index < 0)
+                {
+                    DrawItem(~index);
+                }
+            }
+        }
+
+        for (int i = end; i < s_order.Count; i++)
+        {
+            DrawItem(s_order[i]);
+        }
+
+        Clear();
+    }
+
+    private static void DrawItem(int index)
+    {
+        Item item = s_items[index];
+        Gpu.Device?.Draw(item.Mesh, item.SubMesh, item.Renderer.ModelMatrix, item.Material, item.Pass);
+    }
+
+    /// <summary>Whether what it hides is hidden whichever is drawn first.</summary>
+    private static bool IsSolid(in Item item)
+    {
+        Material material = item.Material;
+        ShaderPass pass = item.Pass;
+        return material.Queue is >= RenderQueue.Opaque and <= RenderQueue.LastOpaque
+            && !pass.DependsOnOrder(material)
+            && pass.GetState(pass.DepthOffset, material) == 0
+            && (Comparison)pass.GetState(pass.DepthTest, material) is Comparison.Less or Comparison.LessEqual;
     }
 
     private static void Clear()

@@ -11,6 +11,9 @@ internal sealed class OcclusionMap
 {
     private const int TileSize = 8;
 
+    /// <summary>The depth is read in bands of this many rows, so that its copy stays small.</summary>
+    private const int BandRows = TileSize * 8;
+
     private uint[] _pixels = [];
     private float[] _tiles = [];
     private (int Texture, int Version) _source;
@@ -26,21 +29,31 @@ internal sealed class OcclusionMap
 
         _source = (depth.Id, depth.DepthVersion);
         (_columns, _rows) = ((depth.Width + TileSize - 1) / TileSize, (depth.Height + TileSize - 1) / TileSize);
-        Array.Resize(ref _pixels, (depth.Width * depth.Height) + TileSize);
         Array.Resize(ref _tiles, _columns * _rows);
-        device.ReadDepth(depth, MemoryMarshal.AsBytes(_pixels.AsSpan()));
-        for (int tile = 0; tile < _tiles.Length; tile++)
+        if (_pixels.Length < (depth.Width * BandRows) + TileSize)
         {
-            // A tile at the right edge may take in pixels of the next row, which can only make it seem farther.
-            (int row, int column) = Math.DivRem(tile, _columns);
-            Vector128<uint> farthest = default;
-            for (int y = row * TileSize; y < Math.Min((row + 1) * TileSize, depth.Height); y++)
-            {
-                ReadOnlySpan<uint> run = _pixels.AsSpan((y * depth.Width) + (column * TileSize), TileSize);
-                farthest = Vector128.Max(farthest, Vector128.Max(Vector128.Create(run), Vector128.Create(run[4..])));
-            }
+            _pixels = new uint[(depth.Width * BandRows) + TileSize];
+        }
 
-            _tiles[tile] = Math.Max(Math.Max(farthest[0], farthest[1]), Math.Max(farthest[2], farthest[3])) / (float)uint.MaxValue;
+        for (int band = 0; band < depth.Height; band += BandRows)
+        {
+            int rows = Math.Min(BandRows, depth.Height - band);
+            device.ReadDepth(depth, band, rows, MemoryMarshal.AsBytes(_pixels.AsSpan(0, depth.Width * rows)));
+            for (int row = band / TileSize; row < (band + rows + TileSize - 1) / TileSize; row++)
+            {
+                for (int column = 0; column < _columns; column++)
+                {
+                    // A tile at the right edge may take in pixels of the next row, or of an earlier band, which can only make it seem farther.
+                    Vector128<uint> farthest = default;
+                    for (int y = row * TileSize; y < Math.Min((row + 1) * TileSize, depth.Height); y++)
+                    {
+                        ReadOnlySpan<uint> run = _pixels.AsSpan(((y - band) * depth.Width) + (column * TileSize), TileSize);
+                        farthest = Vector128.Max(farthest, Vector128.Max(Vector128.Create(run), Vector128.Create(run[4..])));
+                    }
+
+                    _tiles[(row * _columns) + column] = Math.Max(Math.Max(farthest[0], farthest[1]), Math.Max(farthest[2], farthest[3])) / (float)uint.MaxValue;
+                }
+            }
         }
     }
 

@@ -24,8 +24,8 @@ internal interface IGraphicsDevice
 
     void Read(RenderTexture texture, Span<byte> rgba);
 
-    /// <summary>Four bytes a pixel: a 32-bit number whose upper 24 bits are the depth.</summary>
-    void ReadDepth(RenderTexture texture, Span<byte> depths);
+    /// <summary>Four bytes a pixel of whole rows, the first of them counted from the bottom: a 32-bit number whose upper 24 bits are the depth.</summary>
+    void ReadDepth(RenderTexture texture, int firstRow, int rows, Span<byte> depths);
 
     uint GetTextureName(TextureBase texture);
 
