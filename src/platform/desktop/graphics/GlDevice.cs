@@ -148,6 +148,7 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
         Bind(mesh);
         (int start, int count) = mesh.GetRange(subMesh);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+        EndBatchAfter(count / 3);
     }
 
     public void Read(RenderTexture texture, Span<byte> rgba) =>
@@ -171,6 +172,7 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        ForgetBatches();
         Free(static _ => true);
         Gpu.Device = Gpu.Device == this ? null : Gpu.Device;
     }

@@ -10,11 +10,17 @@ internal sealed class SkiaDevice : ISkiaDevice, IDisposable
     private const uint Texture2D = 0x0DE1;
     private const uint Rgba8 = 0x8058;
 
+    // Skia keeps the textures of the pictures, layers and masks that screens have left behind, up to 256 MB: some 12 MB of them
+    // under the closing step of a path. Those that no frame has drawn for this long are given back.
+    private const long UnusedMilliseconds = 5000;
+    private const long MillisecondsBetweenCleanups = 1000;
+
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
     private readonly List<IDisposable> _borrowed = [];
     private (uint Framebuffer, int Width, int Height) _wrapped;
     private SKSurface? _surface;
+    private long _cleanedAt;
 
     public SkiaDevice()
     {
@@ -45,6 +51,11 @@ internal sealed class SkiaDevice : ISkiaDevice, IDisposable
         _context.Flush();
         _borrowed.ForEach(static image => image.Dispose());
         _borrowed.Clear();
+        if (Environment.TickCount64 - _cleanedAt >= MillisecondsBetweenCleanups)
+        {
+            _cleanedAt = Environment.TickCount64;
+            _context.PurgeUnusedResources(UnusedMilliseconds);
+        }
     }
 
     public SKImage? Borrow(RenderTexture texture)
