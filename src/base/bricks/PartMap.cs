@@ -6,12 +6,14 @@ namespace Base;
 /// <summary>
 /// A brick's parts or part objects, each with what belongs to it, in the order they were added; keys are told apart by reference.
 /// A brick has one part or a few, so the pairs lie in one array that is searched in order: a path holds thousands of bricks, and
-/// a hash table for each would outweigh the brick's own objects.
+/// a hash table for each would outweigh the brick's own objects. Most bricks have one part, so the first pair lies in the map
+/// itself and only the others in an array.
 /// </summary>
 public sealed class PartMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
     where TKey : class
 {
-    private KeyValuePair<TKey, TValue>[] _pairs = [];
+    private KeyValuePair<TKey, TValue> _first;
+    private KeyValuePair<TKey, TValue>[] _others = [];
 
     public int Count { get; private set; }
 
@@ -22,12 +24,12 @@ public sealed class PartMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
     /// <summary>Setting replaces the value of a key that is there already, in its place.</summary>
     public TValue this[TKey key]
     {
-        get => IndexOf(key) is >= 0 and int index ? _pairs[index].Value : throw new KeyNotFoundException($"\"{key}\" is not in the map.");
+        get => IndexOf(key) is >= 0 and int index ? Pair(index).Value : throw new KeyNotFoundException($"\"{key}\" is not in the map.");
         set
         {
             if (IndexOf(key) is >= 0 and int index)
             {
-                _pairs[index] = new(key, value);
+                Put(index, new(key, value));
             }
             else
             {
@@ -40,7 +42,7 @@ public sealed class PartMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
     public KeyValuePair<TKey, TValue> GetAt(int index)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Count, nameof(index));
-        return _pairs[index];
+        return Pair(index);
     }
 
     /// <exception cref="ArgumentException">The key is there already.</exception>
@@ -59,7 +61,7 @@ public sealed class PartMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
         int index = IndexOf(key);
-        value = index >= 0 ? _pairs[index].Value : default;
+        value = index >= 0 ? Pair(index).Value : default;
         return index >= 0;
     }
 
@@ -74,7 +76,7 @@ public sealed class PartMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
         ArgumentNullException.ThrowIfNull(key);
         for (int i = 0; i < Count; i++)
         {
-            if (ReferenceEquals(_pairs[i].Key, key))
+            if (ReferenceEquals(Pair(i).Key, key))
             {
                 return i;
             }
@@ -85,12 +87,26 @@ public sealed class PartMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
 
     private void Append(TKey key, TValue value)
     {
-        if (Count == _pairs.Length)
+        if (Count > 0 && Count - 1 == _others.Length)
         {
-            Array.Resize(ref _pairs, Math.Max(1, Count * 2));
+            Array.Resize(ref _others, Math.Max(1, _others.Length * 2));
         }
 
-        _pairs[Count++] = new(key, value);
+        Put(Count++, new(key, value));
+    }
+
+    private KeyValuePair<TKey, TValue> Pair(int index) => index == 0 ? _first : _others[index - 1];
+
+    private void Put(int index, KeyValuePair<TKey, TValue> pair)
+    {
+        if (index == 0)
+        {
+            _first = pair;
+        }
+        else
+        {
+            _others[index - 1] = pair;
+        }
     }
 
     /// <summary>Walks the pairs in the order of adding; a map changed meanwhile is an error, as for the framework's maps.</summary>
@@ -102,7 +118,7 @@ public sealed class PartMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
 
         internal Enumerator(PartMap<TKey, TValue> map) => (_map, _count, _index) = (map, map.Count, -1);
 
-        public readonly KeyValuePair<TKey, TValue> Current => _map._pairs[_index];
+        public readonly KeyValuePair<TKey, TValue> Current => _map.Pair(_index);
 
         readonly object IEnumerator.Current => Current;
 

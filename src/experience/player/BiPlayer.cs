@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tovo.Vaxel;
 
 namespace MEVRA;
@@ -105,7 +106,7 @@ public sealed partial class BiPlayer : Component
     public void RefreshArrows() => _explosionManager?.RefreshArrows();
 
     private static string GetStepName(StepInfo step) =>
-        FormattableString.Invariant($"{(string.IsNullOrEmpty(step.Name) ? "ChronoIdx" : step.Name)}_{step.ChronologicalIndex}");
+        string.Create(CultureInfo.InvariantCulture, $"{(string.IsNullOrEmpty(step.Name) ? "ChronoIdx" : step.Name)}_{step.ChronologicalIndex}");
 
     private bool TryBuildPath()
     {
@@ -148,10 +149,19 @@ public sealed partial class BiPlayer : Component
             : new StepCameraProcessorV2(_stepCamera.Camera, bottomOffset);
 
         _stepsCameraData.Clear();
-        foreach (StepInfo step in _pathInfo.Steps.DistinctBy(GetStepName))
+        _stepsCameraData.EnsureCapacity(_pathInfo.Steps.Count);
+
+        // The first step of each name gives the pose, and its name is made once.
+        foreach (StepInfo step in _pathInfo.Steps)
         {
+            string name = GetStepName(step);
+            if (_stepsCameraData.ContainsKey(name))
+            {
+                continue;
+            }
+
             _explosionManager.ApplyStepExplosions(step);
-            _stepsCameraData[GetStepName(step)] = processor.Compute(step, step.isLast);
+            _stepsCameraData[name] = processor.Compute(step, step.isLast);
             _explosionManager.RevertStepExplosions(step);
         }
 

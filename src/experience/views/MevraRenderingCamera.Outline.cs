@@ -99,10 +99,23 @@ public sealed partial class MevraRenderingCamera
         }
     }
 
-    private void ComputeGlowColors(IEnumerable<SceneBrick> bricks)
+    private void ComputeGlowColors(IReadOnlyList<SceneBrick> bricks)
     {
-        IEnumerable<Colour> colours = bricks.SelectMany(brick => brick.Renderers)
-            .Select(renderer => renderer.SharedMaterial).OfType<Material>().Distinct().Select(material => material.Colour);
+        // Each material once, in the order first met: a walk over the lists, as a path has thousands of bricks.
+        HashSet<Material> seen = [];
+        List<Colour> colours = [];
+        for (int i = 0; i < bricks.Count; i++)
+        {
+            List<Renderer> renderers = bricks[i].Renderers;
+            for (int j = 0; j < renderers.Count; j++)
+            {
+                if (renderers[j].SharedMaterial is { } material && seen.Add(material))
+                {
+                    colours.Add(material.Colour);
+                }
+            }
+        }
+
         float hue = GlowColours.GetBestHue(useBackgroundColor ? colours.Append(ColorData.MakeColor(backgroundColor.Hue, 1)) : colours);
         _glowColor = GlowColours.AdjustColor(ColorData.MakeColor(hue, 1));
         _glowColor2 = _flashing ? ColorData.MakeColor(hue, 0.5f) : _glowColor;

@@ -2,8 +2,8 @@ namespace Farwind.Platform.Scenes;
 
 public abstract partial class Component
 {
-    private List<TimedSequence>? _sequences;
-    private List<TimedSequence>? _delayedCalls;
+    // Few components run sequences, so the lists of those that do lie in an object of their own.
+    private TimedLists? _timed;
 
     /// <summary>
     /// Starts a timed sequence and takes its first step at once. It ends when this component's object is hidden or destroyed,
@@ -17,15 +17,15 @@ public abstract partial class Component
             return TimedSequence.Finished;
         }
 
-        return Begin(steps, _sequences ??= []);
+        return Begin(steps, (_timed ??= new()).Sequences);
     }
 
-    public void StopSequences() => StopAll(_sequences);
+    public void StopSequences() => StopAll(_timed?.Sequences);
 
     /// <summary>Calls back after scaled time. Unlike a sequence it survives hiding; destruction cancels it.</summary>
     public TimedSequence CallAfter(float seconds, Action callback)
     {
-        return IsDestroyed ? TimedSequence.Finished : Begin(Delayed(), _delayedCalls ??= []);
+        return IsDestroyed ? TimedSequence.Finished : Begin(Delayed(), (_timed ??= new()).DelayedCalls);
 
         IEnumerable<Wait> Delayed()
         {
@@ -34,7 +34,7 @@ public abstract partial class Component
         }
     }
 
-    public void CancelDelayedCalls() => StopAll(_delayedCalls);
+    public void CancelDelayedCalls() => StopAll(_timed?.DelayedCalls);
 
     private static TimedSequence Begin(IEnumerable<Wait> steps, List<TimedSequence> owned)
     {
@@ -53,5 +53,12 @@ public abstract partial class Component
             owned.Clear();
             Array.ForEach(stopping, static sequence => sequence.Stop());
         }
+    }
+
+    private sealed class TimedLists
+    {
+        public List<TimedSequence> Sequences { get; } = [];
+
+        public List<TimedSequence> DelayedCalls { get; } = [];
     }
 }

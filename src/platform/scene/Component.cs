@@ -7,8 +7,21 @@ public abstract partial class Component : IDestroyable
     private const int EnlistedBit = 1 << 30;
 
     private SceneObject? _owner;
-    private bool _enabled = true;
-    private bool _retiring;
+
+    // A path holds tens of thousands of components, so their yes-or-no states share one byte.
+    private States _states = States.Enabled;
+
+    [Flags]
+    private enum States : byte
+    {
+        Enabled = 1,
+        Retiring = 2,
+        Running = 4,
+        Created = 8,
+        Destroyed = 16,
+        Doomed = 32,
+        Started = 64,
+    }
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"This {GetType().Name} is not on an object yet.");
 
@@ -17,27 +30,47 @@ public abstract partial class Component : IDestroyable
     /// <summary>A disabled component is still created, but gets no enable, start or per-frame hooks. Its sequences go on.</summary>
     public bool Enabled
     {
-        get => _enabled;
+        get => Has(States.Enabled);
         set
         {
-            _enabled = value;
+            Set(States.Enabled, value);
             SyncEnabled();
         }
     }
 
     /// <summary>True between the enable hook and the disable hook.</summary>
-    public bool IsRunning { get; private set; }
+    public bool IsRunning
+    {
+        get => Has(States.Running);
+        private set => Set(States.Running, value);
+    }
 
-    public bool IsCreated { get; private set; }
+    public bool IsCreated
+    {
+        get => Has(States.Created);
+        private set => Set(States.Created, value);
+    }
 
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed
+    {
+        get => Has(States.Destroyed);
+        private set => Set(States.Destroyed, value);
+    }
 
     /// <summary>Lower goes first, in every hook. Ties keep their order of arrival.</summary>
     public virtual int Priority => 0;
 
-    internal bool IsDoomed { get; private set; }
+    internal bool IsDoomed
+    {
+        get => Has(States.Doomed);
+        private set => Set(States.Doomed, value);
+    }
 
-    internal bool IsStarted { get; set; }
+    internal bool IsStarted
+    {
+        get => Has(States.Started);
+        set => Set(States.Started, value);
+    }
 
     /// <summary>Counts up in the order of creation.</summary>
     internal long Serial { get; private set; }
@@ -153,7 +186,7 @@ public abstract partial class Component : IDestroyable
     /// <summary>Runs the enable or the disable hook if one is due.</summary>
     internal void SyncEnabled()
     {
-        bool shouldRun = _enabled && IsCreated && !IsDestroyed && Owner.ActiveInHierarchy;
+        bool shouldRun = Has(States.Enabled) && IsCreated && !IsDestroyed && Owner.ActiveInHierarchy;
         if (shouldRun && !IsRunning && !IsDoomed && !Owner.IsDoomed)
         {
             IsRunning = true;
@@ -169,13 +202,13 @@ public abstract partial class Component : IDestroyable
 
     internal void Retire()
     {
-        if (IsDestroyed || _retiring)
+        if (IsDestroyed || Has(States.Retiring))
         {
             return;
         }
 
         // Still alive inside its last hooks, so that "if (Instance == this)" works there.
-        _retiring = true;
+        Set(States.Retiring, true);
         Enabled = false;
         if (IsCreated)
         {
@@ -187,4 +220,8 @@ public abstract partial class Component : IDestroyable
         CancelDelayedCalls();
         Hooks.Retired(this);
     }
+
+    private bool Has(States state) => (_states & state) != 0;
+
+    private void Set(States state, bool on) => _states = on ? _states | state : _states & ~state;
 }

@@ -4,20 +4,67 @@ public partial class SceneObject
 {
     private static readonly Stack<List<Component>> s_spareLists = new();
 
-    private bool _doomed;
-    private bool _dying;
+    // A path holds hundreds of thousands of objects, so their yes-or-no states share one byte, and what only a few objects have,
+    // a tag or a place among the screens, lies in a small object of its own.
+    private States _states = States.ActiveSelf | States.PoseStale;
+    private Rare? _rare;
 
-    public bool ActiveSelf { get; private set; } = true;
+    [Flags]
+    private enum States : byte
+    {
+        ActiveSelf = 1,
+        ActiveInHierarchy = 2,
+        Destroyed = 4,
+        Doomed = 8,
+        Dying = 16,
+        PoseStale = 32,
+    }
+
+    public bool ActiveSelf
+    {
+        get => Has(States.ActiveSelf);
+        private set => Set(States.ActiveSelf, value);
+    }
 
     /// <summary>In the scene, active, and under active ancestors only.</summary>
-    public bool ActiveInHierarchy { get; private set; }
+    public bool ActiveInHierarchy
+    {
+        get => Has(States.ActiveInHierarchy);
+        private set => Set(States.ActiveInHierarchy, value);
+    }
 
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed
+    {
+        get => Has(States.Destroyed);
+        private set => Set(States.Destroyed, value);
+    }
 
     /// <summary>Set on the roots of the scene only.</summary>
-    internal Placement? Placement { get; set; }
+    internal Placement? Placement
+    {
+        get => _rare?.Placement;
+        set
+        {
+            if (_rare is not null || value is not null)
+            {
+                (_rare ??= new()).Placement = value;
+            }
+        }
+    }
 
-    internal bool IsDoomed => _doomed || (Parent?.IsDoomed ?? false);
+    private bool SelfDoomed
+    {
+        get => Has(States.Doomed);
+        set => Set(States.Doomed, value);
+    }
+
+    private bool Dying
+    {
+        get => Has(States.Dying);
+        set => Set(States.Dying, value);
+    }
+
+    internal bool IsDoomed => SelfDoomed || (Parent?.IsDoomed ?? false);
 
     public void SetActive(bool active)
     {
@@ -43,24 +90,24 @@ public partial class SceneObject
     public void Destroy()
     {
         MainThread.Check("SceneObject.Destroy");
-        if (!_doomed && !IsDestroyed)
+        if (!SelfDoomed && !IsDestroyed)
         {
-            _doomed = true;
+            SelfDoomed = true;
             Scene.Doom(DestroyNow);
         }
     }
 
     public void DestroyNow()
     {
-        if (_dying)
+        if (Dying)
         {
             return;
         }
 
-        _dying = true;
+        Dying = true;
         RefreshActivity();
         List<SceneObject> family = Descendants();
-        family.ForEach(static member => member._dying = true);
+        family.ForEach(static member => member.Dying = true);
         foreach (SceneObject member in family)
         {
             Array.ForEach(member._components, static component => component.Retire());
@@ -98,9 +145,20 @@ public partial class SceneObject
 
     private void RefreshActivity() => RefreshActivity(this);
 
+    private bool Has(States state) => (_states & state) != 0;
+
+    private void Set(States state, bool on) => _states = on ? _states | state : _states & ~state;
+
+    private sealed class Rare
+    {
+        public string Tag { get; set; } = "";
+
+        public Placement? Placement { get; set; }
+    }
+
     private void Propagate(bool parentActive, List<Component> affected)
     {
-        bool active = parentActive && ActiveSelf && !_dying;
+        bool active = parentActive && ActiveSelf && !Dying;
         if (active != ActiveInHierarchy)
         {
             ActiveInHierarchy = active;

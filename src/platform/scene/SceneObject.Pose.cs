@@ -6,9 +6,14 @@ public partial class SceneObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _worldMatrix;
-    private bool _poseStale = true;
     private int _poseVersion;
     private int _treeVersion = 1;
+
+    private bool PoseStale
+    {
+        get => Has(States.PoseStale);
+        set => Set(States.PoseStale, value);
+    }
 
     public virtual Vector3 LocalPosition
     {
@@ -78,12 +83,12 @@ public partial class SceneObject
     {
         get
         {
-            if (_poseStale)
+            if (PoseStale)
             {
                 Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
                 local.Translation = LocalPosition;
                 _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-                _poseStale = false;
+                PoseStale = false;
                 _poseVersion++;
             }
 
@@ -137,7 +142,7 @@ public partial class SceneObject
     {
         // The descendants of a stale object are stale already: none can be resolved without resolving it first. Nor can anything
         // measured since it went stale depend on its pose, so its ancestors need to hear of it only then.
-        if (!_poseStale)
+        if (!PoseStale)
         {
             Parent?.NoteTreeChange();
             MarkPoseStale();
@@ -155,9 +160,9 @@ public partial class SceneObject
 
     private void MarkPoseStale()
     {
-        if (!_poseStale)
+        if (!PoseStale)
         {
-            _poseStale = true;
+            PoseStale = true;
             _treeVersion++;
             foreach (SceneObject child in ChildList)
             {

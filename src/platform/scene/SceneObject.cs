@@ -19,7 +19,17 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
 
     public string Name { get; set; } = name;
 
-    public string Tag { get; set; } = "";
+    public string Tag
+    {
+        get => _rare?.Tag ?? "";
+        set
+        {
+            if (_rare is not null || value != "")
+            {
+                (_rare ??= new()).Tag = value;
+            }
+        }
+    }
 
     public int Layer
     {

@@ -21,7 +21,10 @@ public sealed partial class ExplosionsManager(PathInfo pathInfo)
         RevertApplied();
         _arrowController.ClearArrows();
         _appliedStep = step.step;
-        step.Explosions.ForEach(Apply);
+        foreach (Explode explosion in step.Explosions)
+        {
+            Apply(explosion);
+        }
     }
 
     public void ApplyStepExplosions(StepTransition stepTransition) => ApplyStepExplosions(stepTransition.to);

@@ -66,8 +66,27 @@ public sealed class BiSubBuild
     public bool HasAttribute(SubBuildAttributes attribute) => (Attributes & attribute) == attribute;
 
     /// <summary>The steps at every depth in building order: a sub-assembly comes before the step that mounts it.</summary>
-    public IReadOnlyList<StepInfo> GetAllSteps() =>
-        _allSteps ??= [.. Steps.SelectMany(step => step.SubBuilds.SelectMany(child => child.GetAllSteps()).Append(step))];
+    public IReadOnlyList<StepInfo> GetAllSteps()
+    {
+        if (_allSteps is null)
+        {
+            // A path has thousands of steps: a loop, as a chain of queries made two iterators for each.
+            List<StepInfo> all = new(Steps.Count);
+            foreach (StepInfo step in Steps)
+            {
+                foreach (BiSubBuild child in step.SubBuilds)
+                {
+                    all.AddRange(child.GetAllSteps());
+                }
+
+                all.Add(step);
+            }
+
+            _allSteps = all;
+        }
+
+        return _allSteps;
+    }
 
     /// <summary>The distinct bricks of the steps up to an index of the path, or of all steps for -1.</summary>
     public List<Brick> GetBricks(int maxIndex) =>

@@ -111,7 +111,7 @@ public sealed class StepInfo
         bricksInSubbuilds = SceneBricks(StepAttributes.HasSubbuilds, inSubBuilds);
         bricksInMultibuilds = SceneBricks(StepAttributes.HasMultibuilds, inMultiBuilds);
         subBuildBricks = HasAttribute(StepAttributes.HasSubbuilds) ? Parent.Must().GetSceneBricks(pathInfo) : [];
-        AllBricks = pathInfo.GetStepbricks([.. inBricks, .. inSubBuilds, .. inMultiBuilds]);
+        AllBricks = pathInfo.GetStepbricks(inSubBuilds.Count + inMultiBuilds.Count == 0 ? inBricks : [.. inBricks, .. inSubBuilds, .. inMultiBuilds]);
         dontShowEop = own.DontShowEopStep();
         isMiniBuild = step.MinibuildEopStep();
         isLast = pathInfo.IsLastStep(index);

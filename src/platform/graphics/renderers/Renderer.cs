@@ -6,10 +6,10 @@ public abstract class Renderer : Component
     private const string InstanceSuffix = " (Instance)";
 
     private Material[] _materials = [];
-    private Material? _ownMaterial;
     private (int Pose, Bounds Local, Bounds World) _bounds;
-    private Action<bool>? _visibilityChanged;
-    private bool _wasVisible;
+
+    // Few renderers get a material of their own or a listener, and a path has a hundred thousand, so those lie apart.
+    private Rare? _rare;
 
     /// <summary>The first material, which other renderers may use too.</summary>
     public Material? SharedMaterial
@@ -50,18 +50,18 @@ public abstract class Renderer : Component
         {
             if (!HasOwnMaterial)
             {
-                _ownMaterial = SharedMaterial is { } shared ? new Material(shared) : new Material(Shader.Lit);
-                _ownMaterial.Name += InstanceSuffix;
-                SharedMaterial = _ownMaterial;
+                OwnMaterial = SharedMaterial is { } shared ? new Material(shared) : new Material(Shader.Lit);
+                OwnMaterial.Name += InstanceSuffix;
+                SharedMaterial = OwnMaterial;
             }
 
-            return _ownMaterial!;
+            return OwnMaterial!;
         }
 
         set => SharedMaterial = value;
     }
 
-    public bool HasOwnMaterial => _ownMaterial is not null && _ownMaterial == SharedMaterial;
+    public bool HasOwnMaterial => OwnMaterial is not null && OwnMaterial == SharedMaterial;
 
     /// <summary>Among blended renderers of one queue, a lower order is drawn first whatever the distance.</summary>
     public int SortingOrder
@@ -93,12 +93,12 @@ public abstract class Renderer : Component
     {
         add
         {
-            _wasVisible = _visibilityChanged is null ? IsVisible : _wasVisible;
-            _visibilityChanged += value;
+            WasVisible = VisibilityListeners is null ? IsVisible : WasVisible;
+            VisibilityListeners += value;
             RendererRegistry.Watch(this);
         }
 
-        remove => _visibilityChanged -= value;
+        remove => VisibilityListeners -= value;
     }
 
     internal ReadOnlySpan<Material> Materials => _materials;
@@ -128,13 +128,13 @@ public abstract class Renderer : Component
     /// <summary>Returns false once nobody listens any more.</summary>
     internal bool ReportVisibility()
     {
-        if (!IsDestroyed && _wasVisible != IsVisible)
+        if (!IsDestroyed && WasVisible != IsVisible)
         {
-            _wasVisible = IsVisible;
-            DebugLog.Guard(_visibilityChanged, _wasVisible);
+            WasVisible = IsVisible;
+            DebugLog.Guard(VisibilityListeners, WasVisible);
         }
 
-        return !IsDestroyed && _visibilityChanged is not null;
+        return !IsDestroyed && VisibilityListeners is not null;
     }
 
     /// <summary>What to draw for a camera that has the renderer in view.</summary>
@@ -151,5 +151,35 @@ public abstract class Renderer : Component
             RendererRegistry.Remove(this);
             RendererRegistry.Add(this);
         }
+    }
+
+    private Material? OwnMaterial
+    {
+        get => _rare?.OwnMaterial;
+        set => Rarely(value is not null)?.OwnMaterial = value;
+    }
+
+    private Action<bool>? VisibilityListeners
+    {
+        get => _rare?.VisibilityListeners;
+        set => Rarely(value is not null)?.VisibilityListeners = value;
+    }
+
+    private bool WasVisible
+    {
+        get => _rare?.WasVisible ?? false;
+        set => Rarely(value)?.WasVisible = value;
+    }
+
+    /// <summary>The rare part, made only when something other than its default is to be kept.</summary>
+    private Rare? Rarely(bool needed) => needed ? _rare ??= new() : _rare;
+
+    private sealed class Rare
+    {
+        public Material? OwnMaterial { get; set; }
+
+        public Action<bool>? VisibilityListeners { get; set; }
+
+        public bool WasVisible { get; set; }
     }
 }
