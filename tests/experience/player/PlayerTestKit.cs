@@ -16,6 +16,23 @@ internal static class PlayerTestKit
         return session;
     }
 
+    /// <summary>Ways through a path: a product, its model, and whether ghosts are on.</summary>
+    public static TheoryData<string, int, bool> Walks { get; } = new()
+    {
+        { DemoProducts.Lander, 0, false },
+        { DemoProducts.LaunchSet, 0, true },
+        { DemoProducts.LaunchSet, 1, false },
+    };
+
+    /// <summary>Opens a path to walk through step by step, drawing seldom.</summary>
+    public static PlayerSession OpenWalk(string product, int model, bool ghosts)
+    {
+        PlayerSession session = Open(product, model);
+        session.Host.DrawEvery = 1000;
+        session.Player.GhostingManager.ToggleGhostMode(ghosts);
+        return session;
+    }
+
     public static PlayerSession OpenLander(Action<SubBuild>? edit = null, bool simpleTier = false) =>
         Open(DemoProducts.Lander, edit: edit, simpleTier: simpleTier);
 

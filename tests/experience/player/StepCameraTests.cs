@@ -134,14 +134,10 @@ public sealed class StepCameraTests
 
     /// <summary>The box that limits panning is kept between steps; it must be the box of what is on screen at every step.</summary>
     [Theory]
-    [InlineData(DemoProducts.Lander, 0, false)]
-    [InlineData(DemoProducts.LaunchSet, 0, true)]
-    [InlineData(DemoProducts.LaunchSet, 1, false)]
+    [MemberData(nameof(Walks), MemberType = typeof(PlayerTestKit))]
     public void TheShownBricksBoundsAreMeasuredAfreshOnEveryWayThroughAPath(string product, int model, bool ghosts)
     {
-        using PlayerSession session = Open(product, model);
-        session.Host.DrawEvery = 1000;
-        session.Player.GhostingManager.ToggleGhostMode(ghosts);
+        using PlayerSession session = OpenWalk(product, model, ghosts);
         AssertFresh("the first step");
         while (!session.Player.IsLastStep)
         {

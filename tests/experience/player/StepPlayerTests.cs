@@ -7,14 +7,10 @@ namespace Farwind.Experience.Tests;
 public sealed class StepPlayerTests
 {
     [Theory]
-    [InlineData(DemoProducts.Lander, 0, false)]
-    [InlineData(DemoProducts.LaunchSet, 0, true)]
-    [InlineData(DemoProducts.LaunchSet, 1, false)]
+    [MemberData(nameof(Walks), MemberType = typeof(PlayerTestKit))]
     public void EveryStepShowsItsBricksForwardsAndBackwards(string product, int model, bool ghosts)
     {
-        using PlayerSession session = Open(product, model);
-        session.Host.DrawEvery = 1000;
-        session.Player.GhostingManager.ToggleGhostMode(ghosts);
+        using PlayerSession session = OpenWalk(product, model, ghosts);
         Dictionary<SceneObject, Matrix4x4> assembled = session.Poses();
         while (!session.Player.IsLastStep)
         {
