@@ -48,6 +48,9 @@ public partial class TestHost : IDisposable
     /// <summary>Makes the browser fail to open, as on a system that has none; the address is then not recorded.</summary>
     public bool BrowserFails { get; set; }
 
+    /// <summary>When set, the browser takes its time: the page counts as opened, or not, once this is given its answer.</summary>
+    public TaskCompletionSource<bool>? BrowserAnswer { get; set; }
+
     /// <summary>What the app last put on the clipboard, which is also what a paste gives.</summary>
     public string Clipboard { get; set; } = "";
 
@@ -145,16 +148,16 @@ public partial class TestHost : IDisposable
         _start?.Invoke();
     }
 
-    private bool OpenInBrowser(Uri address)
+    private Task<bool> OpenInBrowser(Uri address)
     {
         if (BrowserFails)
         {
             DebugLog.Warning("The browser could not be opened: the test's browser is switched off.");
-            return false;
+            return Task.FromResult(false);
         }
 
         OpenedLinks.Add(address);
-        return true;
+        return BrowserAnswer?.Task ?? Task.FromResult(true);
     }
 
     private void End()

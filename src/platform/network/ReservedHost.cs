@@ -20,6 +20,15 @@ public static class ReservedHost
     /// <summary>For a service that is still starting: requests wait for it off the frame thread.</summary>
     public static void Expect(Task<Uri?> origin) => ExpectedOrigin = origin;
 
+    /// <summary>The service's origin once it has started, or null when it fails to or takes longer than <paramref name="limit"/>.</summary>
+    internal static async Task<Uri?> WaitForOrigin(TimeSpan limit)
+    {
+        Task<Uri?> expected = ExpectedOrigin;
+        return await Task.WhenAny(expected, Task.Delay(limit)).ConfigureAwait(false) == expected && expected.IsCompletedSuccessfully
+            ? expected.Finished()
+            : null;
+    }
+
     public static bool Owns(Uri address) => address is { Scheme: "https", Host: Name, IsDefaultPort: true };
 
     /// <summary>The address to connect to; any other host's comes back unchanged.</summary>

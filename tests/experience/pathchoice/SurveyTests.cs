@@ -1,4 +1,5 @@
 using System.Globalization;
+using Farwind.Platform.Network;
 using static Farwind.Experience.Tests.PathScreen;
 
 namespace Farwind.Experience.Tests;
@@ -13,7 +14,9 @@ public sealed class SurveyTests
         app.Host.AdvanceUntil(() => Ui.npsController.videoPanel.Texture is not null);
         app.Host.Click("survey video");
         Answer(app, right: true);
-        Assert.Contains($"?tovoproduct&sku={DemoProducts.Station}&guide3d=1", Assert.Single(app.Host.OpenedLinks).Query);
+        string query = Assert.Single(app.Host.OpenedLinks).Query;
+        Assert.Contains($"?tovoproduct&sku={DemoProducts.Station}&guide3d=1", query);
+        Assert.EndsWith("&lang=en", query);
         app.Host.AdvanceUntil(() => Scene.Find("survey") is null, seconds: 3);
         app.Settle();
 
@@ -58,6 +61,7 @@ public sealed class SurveyTests
         Assert.Null(Scene.Find("survey thanks"));
         string address = app.Host.Read("survey address").Replace("\u200B", "", StringComparison.Ordinal);
         Assert.Contains($"?tovoproduct&sku={DemoProducts.Station}&guide3d=1", address);
+        Assert.StartsWith(ReservedHost.Origin!.AbsoluteUri, address);
         app.Host.Click("survey copy");
         Assert.Equal((address, "Copied"), (app.Host.Clipboard, app.Host.Read("survey copy")));
         Assert.Empty(app.Host.OpenedLinks);

@@ -46,7 +46,8 @@ public static class ExampleHostLayout
             StartsAtOnce = product is not null,
             Environment = WebBackend.LIVE,
             LoadMethod = LoadMethod.WEB,
-            ChosenLocale = AppRun.DeviceLocale,
+            // A system without a locale ("C") reads as blank; the shell's own choice stands in, so that no address carries an empty one.
+            ChosenLocale = AppRun.DeviceLocale is { Length: > 0 } locale ? locale : LocalizationManager.DefaultCutlure,
         };
         start.Clicked.Bind(tester.TryLoadSKU);
         return new SceneObject("Example host") { form.Inactive(), tester };

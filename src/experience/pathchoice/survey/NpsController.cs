@@ -189,22 +189,39 @@ public sealed class NpsController : Component
         {
             RetryPanel.SetActive(true);
             TOVOLogger.LogWarning(result == Result.IsChild ? "Parental gate failed. Get a parent!" : "User cancelled");
-        }
-        else if (Links.Open(_npsUrl))
-        {
-            ThanksPanel.SetActive(true);
-            Action? onComplete = _onComplete;
-            _onComplete = null;
-            onComplete?.Invoke();
-        }
-        else
-        {
-            // The survey was not taken, so the card stays for another try; the address is there to copy or write down.
-            AddressText.Text = BreakableAddress(_npsUrl);
-            CopyButton.Label.Text = TextCatalogue.Get("paths_copy");
-            NoBrowserPanel.SetActive(true);
+            _onFinalize?.Invoke();
+            return;
         }
 
-        _onFinalize?.Invoke();
+        // The verdict belongs to this showing of the panel: a later one has callbacks of its own.
+        (string url, Action? onComplete, Action? onFinalize) = (_npsUrl, _onComplete, _onFinalize);
+        Links.Open(url, opened =>
+        {
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            if (opened)
+            {
+                ThanksPanel.SetActive(true);
+                if (ReferenceEquals(_onComplete, onComplete))
+                {
+                    _onComplete = null;
+                }
+
+                onComplete?.Invoke();
+            }
+            else
+            {
+                // The survey was not taken, so the card stays for another try; the address is there to copy or write down.
+                _npsUrl = Links.Mapped(url);
+                AddressText.Text = BreakableAddress(_npsUrl);
+                CopyButton.Label.Text = TextCatalogue.Get("paths_copy");
+                NoBrowserPanel.SetActive(true);
+            }
+
+            onFinalize?.Invoke();
+        });
     }
 }

@@ -30,7 +30,7 @@ public static class DesktopApp
         using IDisposable media = DesktopMedia.ConnectAll();
         Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         Input.WriteClipboard = text => _ = SDL_SetClipboardText(text);
-        Links.Opener = OpenInBrowser;
+        Links.Opener = SystemBrowser.Open;
         AppRun.Begin(dataFolder);
         try
         {
@@ -84,17 +84,6 @@ public static class DesktopApp
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
             }
         }
-    }
-
-    private static bool OpenInBrowser(Uri address)
-    {
-        if (SDL_OpenURL(address.AbsoluteUri))
-        {
-            return true;
-        }
-
-        DebugLog.Warning($"The browser could not be opened: {SDL_GetError()}");
-        return false;
     }
 
     /// <summary>The first drawing that a process reads takes as long as the rest of its start, so the first frame does not wait for it.</summary>

@@ -7,9 +7,15 @@ public sealed class HyperlinkController : Component, IClickHandler
 
     public void OnClick(PointerEvent pointer)
     {
-        if (((Label)Owner).LinkAt(pointer.Position) is { } address && !Links.Open(address) && WebAddress.TryParse(address, out _))
+        if (((Label)Owner).LinkAt(pointer.Position) is { } address)
         {
-            Notice.Show(address);
+            Links.Open(address, opened =>
+            {
+                if (!opened && WebAddress.TryParse(address, out _) && Notice.IsAlive())
+                {
+                    Notice.Show(Links.Mapped(address));
+                }
+            });
         }
     }
 }

@@ -41,9 +41,11 @@ public sealed class EditorTOVOIDService(SignInContext context, EditorLoginSettin
         using (listener)
         {
             // Listening comes first: a provider that knows the user answers at once.
-            if (listener.Start(returnAddress) && Links.Open(url))
+            if (listener.Start(returnAddress))
             {
-                yield return Wait.Until(() => listener.Reply is not null);
+                bool? opened = null;
+                Links.Open(url, taken => opened = taken);
+                yield return Wait.Until(() => listener.Reply is not null || opened == false);
             }
         }
 

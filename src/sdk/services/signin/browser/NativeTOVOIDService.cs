@@ -27,10 +27,13 @@ public sealed class NativeTOVOIDService : TOVOIDService
         _asyncProcessor.OnViewClosedEvent += OnAuthViewClosed;
         _asyncProcessor.OpenNativeBrowserView();
         _reply = null;
-        if (!WebBrowser.Open(url))
+        WebBrowser.Open(url, opened =>
         {
-            OnAuthViewClosed();
-        }
+            if (!opened)
+            {
+                OnAuthViewClosed();
+            }
+        });
 
         _waiting = _asyncProcessor.Run(AwaitReply(ended));
     }

@@ -5,10 +5,11 @@ namespace Corvel;
 /// <summary>The phone's browser tab.</summary>
 public static partial class WebBrowser
 {
-    public static bool Open(string url)
+    /// <param name="opened">Runs on the frame thread with whether a browser took the page.</param>
+    public static void Open(string url, Action<bool> opened)
     {
         DebugLog.Info($"URL = {WithoutSecrets(url)}");
-        return Links.Open(url);
+        Links.Open(url, opened);
     }
 
     /// <summary>Does nothing: the tab stays behind the app when the redirect brings the app back.</summary>
