@@ -67,10 +67,8 @@ public sealed class SettingsManager : Component
 
     private void OnMathProblemAnswered(Result result)
     {
-        if (result == Result.IsParent)
-        {
-            adultPanel.SetActive(true);
-            answeringMath = false;
-        }
+        // The gate has closed, whether answered or left with its own back key.
+        answeringMath = false;
+        adultPanel.SetActive(result == Result.IsParent);
     }
 }

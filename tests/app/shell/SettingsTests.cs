@@ -58,6 +58,31 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void EachEscapeFromTheLegalTextsGoesBackOneLevel()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Click("settings tab");
+        app.Click("grown-ups");
+        app.Press(Key.Back);
+        app.Click("grown-ups");
+        app.SolveGate();
+        app.Click("legal");
+        app.Click("language");
+
+        (bool Languages, bool Legal, bool GrownUps, int Tab) Shown() =>
+            (app.Shows("LanguageSelectionPanel"), app.Shows("PolicyPanel"), app.Shows("adult settings"), TabSwitcher.Require().currentTab);
+        Assert.Equal((true, true, true, Tabs.Settings), Shown());
+        app.Press(Key.Back);
+        Assert.Equal((false, true, true, Tabs.Settings), Shown());
+        app.Press(Key.Back);
+        Assert.Equal((false, false, true, Tabs.Settings), Shown());
+        app.Press(Key.Back);
+        Assert.Equal((false, false, false, Tabs.Settings), Shown());
+        app.Press(Key.Back);
+        Assert.Equal(Tabs.Home, TabSwitcher.Require().currentTab);
+    }
+
+    [Fact]
     public void EveryLocaleOfTheSdkHasEveryText()
     {
         using TestHost host = TestHost.Start();

@@ -74,6 +74,20 @@ public sealed class TextTests : InterfaceTest
         Assert.Equal(20, label.ShownFontSize);
     }
 
+    [Theory]
+    [InlineData("Nova", "Nova")]
+    [InlineData("Rocket launch pad in orbit", "Rocket…")]
+    [InlineData("Nova\nthe second line", "Nova…")]
+    [InlineData("ロケットはっしゃだいのうちゅうひこうし", "ロケッ…")]
+    [InlineData("🚀🚀🚀🚀🚀🚀🚀🚀🚀🚀", "🚀🚀🚀🚀🚀…")]
+    public void AnEllipsisCutsOnlyWhatDoesNotFitAndKeepsToOneLine(string text, string shown)
+    {
+        Label label = new Label(text, Body) { EndsWithEllipsis = true }.Sized(80, 30);
+
+        Assert.Equal((shown, 1, false), (label.PlainText, label.LineCount, label.Overflows));
+        Assert.Equal(text, label.Text);
+    }
+
     [Fact]
     public void LinksAreFoundUnderThePointerAndTagsAreReadOnlyWhenAskedFor()
     {

@@ -37,6 +37,10 @@ public sealed class InterfaceSampleTests : IDisposable
     {
         _host.Show("interface").Use("Alert");
         Assert.False(_host.CanClick("Login"));
+        _host.Press(Key.Back);
+        Assert.True(_host.CanClick("Login"));
+
+        _host.Use("Alert");
         Array.ForEach(["close alert", "Legal page"], _host.Use);
         _host.Press(Key.Back);
         Assert.False(_host.Shows("UIManager"));

@@ -1,5 +1,6 @@
 using Farwind.Demo.Service;
 using Farwind.Platform.Video;
+using Tovo.Example.Leaderboards;
 using static Farwind.Sdk.Tests.SampleHost;
 
 namespace Farwind.Sdk.Tests;
@@ -32,6 +33,49 @@ public sealed class SocialSampleTests : IDisposable
         Assert.False(_host.Shows("scroll bar"));
         _host.Use("My high score");
         Assert.Equal((0, true), (Texts("name").Count, _host.Shows("empty")));
+    }
+
+    [Fact]
+    public void AHugeBoardFetchesAFewAvatarsAtATimeForTheRowsInViewAndKeepsABoundedNumber()
+    {
+        const int Players = 3000;
+        string entries = string.Join(',', Enumerable.Range(1, Players).Select(position =>
+            $$"""{"Score":{{Players - position}},"Position":{{position}},"DisplayName":"Player {{position}}","UserId":"{{Guid.NewGuid()}}"}"""));
+        _host.Service.Faults.Answer("/highscores/?from", $"[{entries}]");
+        _host.Show("leaderboard-list").Use("Global");
+        List<LeaderboardItem> rows = [.. Scene.FindAll<LeaderboardItem>()];
+        Assert.Equal(Players, rows.Count);
+
+        using (_host.Service.Faults.Stall("/avatars/"))
+        {
+            _host.Use("Load avatars");
+            Assert.Equal(LeaderboardsExample.AvatarsAtOnce, _host.Service.Requests.To("/avatars/").Count);
+        }
+
+        _host.AdvanceUntil(() => rows[0].AvatarImage.Artwork is not null);
+        ScrollView view = rows[0].Owner.GetInParents<ScrollView>()!;
+        view.VerticalPosition = 0;
+        _host.AdvanceUntil(() => rows[^1].AvatarImage.Artwork is not null);
+        _host.Step(12);
+
+        Assert.InRange(Avatars, 1, LeaderboardsExample.PicturesKept);
+        Assert.Null(rows[0].AvatarImage.Artwork);
+        Assert.InRange(_host.Service.Requests.To("/avatars/").Count, 1, 2 * LeaderboardsExample.PicturesKept);
+    }
+
+    [Fact]
+    public void ANameTooLongForItsRowEndsInAnEllipsis()
+    {
+        string name = string.Concat(Enumerable.Repeat("Rocket ", 3000));
+        _host.Service.Faults.Answer(
+            "/highscores/?from", $$"""[{"Score":9,"Position":1,"DisplayName":"{{name}}","UserId":"{{Guid.NewGuid()}}"}]""");
+        _host.Show("leaderboard-list").Use("Global");
+
+        Label shown = _host.Find<Label>("name");
+        Assert.Equal(name, shown.Text);
+        Assert.Empty(_host.OverflowingLabels());
+        Assert.Equal(1, shown.LineCount);
+        Assert.EndsWith("…", shown.PlainText);
     }
 
     [Fact]

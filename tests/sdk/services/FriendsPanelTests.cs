@@ -120,6 +120,34 @@ public sealed class FriendsPanelTests : IDisposable
         AwaitRows("friend Comet", "friend Luna");
     }
 
+    [Theory]
+    [InlineData("/friends/accepted", "500")]
+    [InlineData("/friends/accepted", "garbled")]
+    [InlineData("/friends/accepted", "web page")]
+    [InlineData("/friends/accepted", "cut off")]
+    [InlineData("/friends/pending", "500")]
+    public void AListThatCouldNotBeLoadedSaysSoAndCanBeTriedAgain(string route, string fault)
+    {
+        _host.DeclareError("Failed downloading pending...");
+        using Fault broken = fault switch
+        {
+            "500" => _host.Service.Faults.Fail(route),
+            "garbled" => _host.Service.Faults.Garble(route),
+            "web page" => _host.Service.Faults.Answer(route, "<!doctype html><p>Down for maintenance</p>", contentType: "text/html"),
+            _ => _host.Service.Faults.Drop(route),
+        };
+        _host.Find<FriendsFragment>("FriendsFragment").GetFriends();
+
+        _host.AdvanceUntil(() => _host.Shows("friends failed"));
+        Assert.Empty(Rows);
+        Assert.False(_host.Shows("no friends"));
+
+        broken.Dispose();
+        _host.Click("try again");
+        AwaitRows("request Orbit", "friend Comet", "friend Luna");
+        Assert.False(_host.Shows("friends failed"));
+    }
+
     private void AwaitRows(params string[] rows) =>
         _host.AdvanceUntil(() => Rows.Select(row => $"{row.Owner.Name} {row.NameText.Text}").SequenceEqual(rows));
 

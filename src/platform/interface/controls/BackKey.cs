@@ -18,6 +18,9 @@ public sealed class BackKey(Button button) : Component
     /// </summary>
     public static bool IsTaken => s_tookAt == Clock.Frame || s_shown.Any(key => key.CanPress);
 
+    /// <summary>For a handler of the key other than a dialog's button, such as a stack of windows, that has gone back one level.</summary>
+    public static void Take() => s_tookAt = Clock.Frame;
+
     /// <summary>Before the pages' own use of the key, so that they can tell that a dialog has taken it.</summary>
     public override int Priority => -2;
 

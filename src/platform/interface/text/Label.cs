@@ -41,11 +41,17 @@ public class Label : Element
     /// <summary>Whether a word such as "grown-up" stays whole, so that a line breaks only before it.</summary>
     public bool KeepsHyphenatedWords { get; set => Change(ref field, value, reshape: true); }
 
+    /// <summary>
+    /// When set, a text that does not fit even at its smallest size shows as one line cut short with an ellipsis. For plain text,
+    /// such as a name that a user chose.
+    /// </summary>
+    public bool EndsWithEllipsis { get; set => Change(ref field, value, reshape: true); }
+
     /// <summary>Labels, this one among them, that are read as one row and so show at one size: the smallest that each fits at.</summary>
     public IReadOnlyList<Label>? SharesSizeWith { get; set => Change(ref field, value); }
 
-    /// <summary>The text without its tags.</summary>
-    public string PlainText => Shaped.Text;
+    /// <summary>The text without its tags, as shown: cut short where <see cref="EndsWithEllipsis"/> has cut it.</summary>
+    public string PlainText => EndsWithEllipsis ? Shown.Text : Shaped.Text;
 
     /// <summary>The size in use, after fitting.</summary>
     public float ShownFontSize => Shown.FontSize;
@@ -83,7 +89,8 @@ public class Label : Element
         {
             if (_shown is null || _shownIn != Size)
             {
-                (_shown, _shownIn) = (BestFit(), Size);
+                TextLayout fit = BestFit();
+                (_shown, _shownIn) = (EndsWithEllipsis && !Fits(fit) ? CutShort(fit.FontSize) : fit, Size);
             }
 
             return _shown;
@@ -120,6 +127,8 @@ public class Label : Element
     private TextLayout Lay(float fontSize, float width) =>
         new(Shaped, fontSize, Wraps ? width : float.PositiveInfinity, Align.Point().X, LineSpacing);
 
+    private TextLayout Lay(ShapedText line, float fontSize) => new(line, fontSize, float.PositiveInfinity, Align.Point().X, LineSpacing);
+
     private TextLayout AtFullSize(float width) =>
         !Wraps || width + 0.01f >= Unwrapped.Width ? Unwrapped
         : _measured?.MaxWidth == width ? _measured
@@ -136,6 +145,38 @@ public class Label : Element
         }
 
         return layout;
+    }
+
+    /// <summary>The longest start of the text that fits on one line with an ellipsis after it.</summary>
+    private TextLayout CutShort(float fontSize)
+    {
+        const string Ellipsis = "…";
+        float room = Width - Lay(new ShapedText(Ellipsis, Font, readTags: false), fontSize).Width;
+        ShapedText whole = Shaped;
+        int end = 0;
+        float width = 0;
+        for (int i = 0; i < whole.Glyphs.Count && whole.CharacterOf(i) != '\n'; i++)
+        {
+            width += whole.Glyphs[i].Advance * fontSize;
+            if (width > room)
+            {
+                break;
+            }
+
+            end = i + 1 < whole.Glyphs.Count ? whole.Glyphs[i + 1].Index : whole.Text.Length;
+        }
+
+        // Shaping the shorter text can join or part glyphs differently, so it is measured again, and cut one glyph shorter if need be.
+        while (true)
+        {
+            TextLayout cut = Lay(new ShapedText(whole.Text[..end].TrimEnd() + Ellipsis, Font, readTags: false), fontSize);
+            if (end == 0 || cut.Width <= Width + 0.5f)
+            {
+                return cut;
+            }
+
+            end = whole.Glyphs.Select(glyph => glyph.Index).Where(index => index < end).DefaultIfEmpty(0).Max();
+        }
     }
 
     private void Change<T>(ref T setting, T value, bool reshape = false)

@@ -48,6 +48,9 @@ internal sealed partial class TextLayout
 
     public float FontSize { get; }
 
+    /// <summary>The text laid out, without tags.</summary>
+    public string Text => _shaped.Text;
+
     public float MaxWidth { get; }
 
     public float Width { get; private set; }

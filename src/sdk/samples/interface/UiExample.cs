@@ -56,7 +56,9 @@ public sealed class UiExample : Component
         resources.ParentalGatePage.Create();
         _alert = resources.AlertPopup.Create();
 
-        // An alert blocks the app until code closes it, which here would be never.
-        _alert.Owner.Add(new IconButton("close alert", Icons.Close, _alert.Close, SdkTheme.Secondary).Pin(Anchor.TopRight, SdkPieces.Margin, 40));
+        // An alert blocks the app until code closes it, which here would be never; Escape presses the button.
+        var close = new IconButton("close alert", Icons.Close, _alert.Close, SdkTheme.Secondary);
+        _alert.Owner.Add(close.Pin(Anchor.TopRight, SdkPieces.Margin, 40));
+        _alert.Owner.Add(new BackKey(close));
     }
 }

@@ -36,9 +36,16 @@ internal static class LeaderboardListLayout
         return [Page("LeaderboardList", "Leaderboards", "art/space/flag", "Choose a board to see who flew furthest.", content).With(example)];
     }
 
-    private static LeaderboardItem Item() => UserRow("entry", out Picture avatar, out Label name)
-        .Containing(
-            new Label("", SampleTheme.Figure).Named("score").Aligned(Anchor.Right).Sized(400, 80).Pin(Anchor.Right, 112).As(out Label score),
-            new Picture(Icons.Star).Tinted(Palette.Yellow).Sized(56).Pin(Anchor.Right, 40))
-        .Attach(new LeaderboardItem { AvatarImage = avatar, NameText = name, ScoreText = score });
+    private static LeaderboardItem Item()
+    {
+        Panel row = UserRow("entry", out Picture avatar, out Label name);
+
+        // A name is whatever its player chose, of any length, and stays within its row.
+        name.EndsWithEllipsis = true;
+        return row
+            .Containing(
+                new Label("", SampleTheme.Figure).Named("score").Aligned(Anchor.Right).Sized(400, 80).Pin(Anchor.Right, 112).As(out Label score),
+                new Picture(Icons.Star).Tinted(Palette.Yellow).Sized(56).Pin(Anchor.Right, 40))
+            .Attach(new LeaderboardItem { AvatarImage = avatar, NameText = name, ScoreText = score });
+    }
 }

@@ -1,7 +1,7 @@
 namespace Tovo.Example.Leaderboards;
 
 /// <summary>Fills a list from the leaderboards, and loads the players' avatars into it on request.</summary>
-public sealed class LeaderboardsExample : Component
+public sealed partial class LeaderboardsExample : Component
 {
     private const int PageSize = 100;
 
@@ -51,20 +51,7 @@ public sealed class LeaderboardsExample : Component
             row.Init(entry);
             _shown.Add(row);
         }
-    }
 
-    private void PopulateAvatars()
-    {
-        Guid[] users = [.. _shown.Select(row => row.Score.UserId)];
-        TovoRoot.Require().avatarService.FetchAvatarBatch(users.Select(user => user.ToString("D")), AvatarImageType.Head).Done(
-            pictures =>
-            {
-                // The list may have been refilled meanwhile.
-                foreach ((Guid user, Texture picture) in users.Zip(pictures))
-                {
-                    _shown.FindAll(row => row.Score.UserId == user).ForEach(row => row.UpdateAvatar(picture));
-                }
-            },
-            error => DebugLog.Info($"Error occured during avatar batch fetch: {error}"));
+        ForgetAvatars();
     }
 }

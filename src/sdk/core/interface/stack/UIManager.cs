@@ -122,6 +122,8 @@ public sealed class UIManager : Component
     {
         if (Input.WasPressed(Key.Back) && !BackKey.IsTaken && _uiStack.TryPeek(out UiStackableElement? top))
         {
+            // The press is spent: the page under the windows must not go back as well.
+            BackKey.Take();
             top.Back();
         }
     }

@@ -18,6 +18,11 @@ public sealed partial class FriendsFragment : UiFragment
     public required ScrollView List { get; init; }
     public required Element NoFriendsPanel { get; init; }
     public required Element NoResultsPanel { get; init; }
+
+    /// <summary>Says that the lists could not be loaded; its button tries again.</summary>
+    public required Element LoadFailedPanel { get; init; }
+
+    public required Button RetryButton { get; init; }
     public required Template<FriendElement> FriendElementTemplate { get; init; }
     public required Template<FriendRequestElement> FriendRequestElementTemplate { get; init; }
     public required Template<SearchUserElement> SearchUserElementTemplate { get; init; }
@@ -42,13 +47,28 @@ public sealed partial class FriendsFragment : UiFragment
         Action hideIndicator = _loadingScreen.Show(Owner);
         ClearAllListItems();
         int list = _timesCleared;
+
+        // The friends service answers a failure with no list at all, which is not the same as an empty one.
+        bool failed = false;
         Promise pending = _friendsListService.GetPendingFriends().Then(
             page => IfCurrent(() => Display(page.Items, AddRequestRow)),
-            error => DebugLog.Error($"Failed downloading pending... {error}"));
+            error =>
+            {
+                failed = true;
+                DebugLog.Error($"Failed downloading pending... {error}");
+            });
         Promise friends = _friendsListService.GetFriends().Then(
-            page => IfCurrent(() => Display(page?.Items ?? [], AddFriendRow)),
-            error => DebugLog.Error($"Failed downloading friends... {error}"));
-        Promise.All(pending, friends).Finally(hideIndicator).Done(() => IfCurrent(CheckForNoFriendsPanel));
+            page =>
+            {
+                failed |= page is null;
+                IfCurrent(() => Display(page?.Items ?? [], AddFriendRow));
+            },
+            error =>
+            {
+                failed = true;
+                DebugLog.Error($"Failed downloading friends... {error}");
+            });
+        Promise.All(pending, friends).Finally(hideIndicator).Done(() => IfCurrent(() => ShowOutcome(failed)));
 
         void IfCurrent(Action show)
         {
@@ -82,6 +102,7 @@ public sealed partial class FriendsFragment : UiFragment
         _friendRequestElementPool = new(FriendRequestElementTemplate, List.Content, FRIENDS_POOL_SIZE);
         _friendElementPool = new(FriendElementTemplate, List.Content, FRIENDS_POOL_SIZE);
         _searchUserElementPool = new(SearchUserElementTemplate, List.Content, FRIENDS_POOL_SIZE);
+        RetryButton.Clicked.Add(GetFriends);
         SetUpSearch();
     }
 
@@ -115,7 +136,17 @@ public sealed partial class FriendsFragment : UiFragment
         return row;
     }
 
-    private void CheckForNoFriendsPanel() => NoFriendsPanel.SetActive(_rows.Count == 0);
+    /// <summary>Half a list would pass for the whole one, so a list of which a part failed is not shown at all.</summary>
+    private void ShowOutcome(bool failed)
+    {
+        if (failed)
+        {
+            ClearAllListItems();
+        }
+
+        LoadFailedPanel.SetActive(failed);
+        NoFriendsPanel.SetActive(!failed && _rows.Count == 0);
+    }
 
     private void ClearAllListItems()
     {
@@ -124,6 +155,7 @@ public sealed partial class FriendsFragment : UiFragment
         _rows.Clear();
         NoFriendsPanel.SetActive(false);
         NoResultsPanel.SetActive(false);
+        LoadFailedPanel.SetActive(false);
         List.VerticalPosition = 1;
     }
 }

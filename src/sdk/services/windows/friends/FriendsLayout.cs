@@ -38,6 +38,7 @@ public static class FriendsLayout
                 .Fill(left: 32, top: 152, right: 32, bottom: 4).As(out ScrollView list),
             AccountTheme.Notice("no friends", "art/space/alien", "Friends/Empty").At(0, -56).As(out Column noFriends),
             AccountTheme.Notice("no results", "art/space/ringed-planet", "Friends/No results").At(0, -56).As(out Column noResults),
+            LoadFailed(out TextButton retry).At(0, -56).As(out Column failed),
         }.Fill().Inactive();
 
         return panel.Attach(new FriendsFragment
@@ -45,6 +46,8 @@ public static class FriendsLayout
             List = list,
             NoFriendsPanel = noFriends,
             NoResultsPanel = noResults,
+            LoadFailedPanel = failed,
+            RetryButton = retry,
             SearchField = field,
             MagnifyingGlassImage = glass,
             SearchFieldClearButton = clear,
@@ -55,6 +58,13 @@ public static class FriendsLayout
             AddFriendPopup = addPopup,
             RemoveFriendPopup = removePopup,
         });
+    }
+
+    private static Column LoadFailed(out TextButton retry)
+    {
+        Column notice = AccountTheme.Notice("friends failed", SdkArt.Warning, "Friends/Failed", height: 240);
+        notice.Add(SdkPieces.Button("try again", "UI/Try again", SdkTheme.Primary).Sized(480, ButtonSize).As(out retry));
+        return notice;
     }
 
     private static FriendRequestElement RequestRow()
