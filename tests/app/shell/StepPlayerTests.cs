@@ -62,6 +62,39 @@ public sealed class StepPlayerTests : IDisposable
         Assert.True(_app.CanClick("mission 1"));
     }
 
+    /// <summary>Escape on the notice is its OK: the photo stays in view for another try, and nothing behind the notice moves.</summary>
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("escape")]
+    public void APhotoThatCouldNotBeSavedStaysInViewHoweverTheNoticeIsClosed(string close)
+    {
+        _app.OpenFirstMission();
+        _app.PlayToCamera();
+        _app.Click("shutter");
+        byte[] taken = _app.PictureOf("camera picture").Bytes.ToArray();
+
+        // A folder where the photo's file has to go refuses it as a full disk would.
+        Directory.CreateDirectory(_album.PhotoPath(0));
+        _app.Click("save photo");
+        _app.WaitFor("close save notice");
+        if (close == "ok")
+        {
+            _app.Click("close save notice");
+        }
+        else
+        {
+            _app.Press(Key.Back);
+        }
+
+        _app.Step(2);
+        Assert.False(_app.Shows("cannot save"));
+        Assert.True(_app.CanClick("save photo"));
+        Assert.Equal(taken, _app.PictureOf("camera picture").Bytes.ToArray());
+        Directory.Delete(_album.PhotoPath(0));
+        _app.Click("save photo");
+        Assert.Equal(taken, Texture.Decode(File.ReadAllBytes(_album.PhotoPath(0)))!.Bytes.ToArray());
+    }
+
     [Fact]
     public void ARefusedCameraLeadsToTheBadgeAfterTenSecondsAndCountsOnce()
     {

@@ -70,7 +70,7 @@ public sealed partial class FullscreenImage : Component
     protected override void OnFrame()
     {
         AdjustLiveView();
-        if (!Input.WasPressed(Key.Back))
+        if (!Input.WasPressed(Key.Back) || BackKey.IsTaken)
         {
             return;
         }
