@@ -42,8 +42,8 @@ internal static class OverlayLayout
             new Element("full hold") { ShellPieces.Figure("lander", 260).At(-40, 0), ShellPieces.Chip(Icons.Lock, ShellTheme.Red).At(190, -40) },
             title,
             advice,
-            new IconButton("close save notice", Icons.Check, () => notice?.Hide(), ShellTheme.Action).Sized(240, 112),
-            out PanelGroup group);
+            new IconButton("close save notice", Icons.Check, () => notice?.Hide(), ShellTheme.Action).Sized(240, 112).As(out IconButton close),
+            out PanelGroup group).With(new BackKey(close));
         (group.Alpha, group.Interactable, group.BlocksPointer) = (1, true, true);
         notice = new SaveNotice { Dialog = dialog.Inactive(), Title = title, Advice = advice };
         return new Canvas("save notice", sortOrder: 2000) { dialog, notice };

@@ -57,14 +57,6 @@ public sealed class SaveNotice : Component
         }
     }
 
-    protected override void OnFrame()
-    {
-        if (Dialog.ActiveSelf && Input.WasPressed(Key.Back))
-        {
-            Hide();
-        }
-    }
-
     protected override void OnDestroyed() => SaveFailures.Reported -= ShowUnlessQuiet;
 
     private void ShowUnlessQuiet()

@@ -62,6 +62,39 @@ public sealed class StepPlayerTests : IDisposable
         Assert.True(_app.CanClick("mission 1"));
     }
 
+    /// <summary>Escape on the notice is its OK: the photo stays in view for another try, and nothing behind the notice moves.</summary>
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("escape")]
+    public void APhotoThatCouldNotBeSavedStaysInViewHoweverTheNoticeIsClosed(string close)
+    {
+        _app.OpenFirstMission();
+        _app.PlayToCamera();
+        _app.Click("shutter");
+        byte[] taken = _app.PictureOf("camera picture").Bytes.ToArray();
+
+        // A folder where the photo's file has to go refuses it as a full disk would.
+        Directory.CreateDirectory(_album.PhotoPath(0));
+        _app.Click("save photo");
+        _app.WaitFor("close save notice");
+        if (close == "ok")
+        {
+            _app.Click("close save notice");
+        }
+        else
+        {
+            _app.Press(Key.Back);
+        }
+
+        _app.Step(2);
+        Assert.False(_app.Shows("cannot save"));
+        Assert.True(_app.CanClick("save photo"));
+        Assert.Equal(taken, _app.PictureOf("camera picture").Bytes.ToArray());
+        Directory.Delete(_album.PhotoPath(0));
+        _app.Click("save photo");
+        Assert.Equal(taken, Texture.Decode(File.ReadAllBytes(_album.PhotoPath(0)))!.Bytes.ToArray());
+    }
+
     [Fact]
     public void ARefusedCameraLeadsToTheBadgeAfterTenSecondsAndCountsOnce()
     {
@@ -80,6 +113,75 @@ public sealed class StepPlayerTests : IDisposable
         Assert.True(_app.Shows("badge screen"));
         Assert.False(_app.Shows("live view"));
         Assert.Equal(1, _album.Count);
+    }
+
+    /// <summary>The question lasts as long as the step waits: an Allow given over the badge would be kept, with no camera to show.</summary>
+    [Fact]
+    public void TheCameraQuestionClosesWhenItsWaitEndsAndIsAskedAgainInTheNextRun()
+    {
+        _app.OpenFirstMission();
+        _app.PlayToTask();
+        _app.Click("next step");
+        _app.Advance(9.8f);
+        Assert.True(_app.CanClick("allow"));
+        _app.Advance(0.4f);
+
+        Assert.True(_app.Shows("badge screen"));
+        Assert.False(_app.Shows("allow"));
+        Assert.Equal(1, _album.Count);
+        _app.Press(Key.Back);
+        _app.Click("mission 1");
+        _app.WaitFor("start mission");
+        _app.PlayToTask();
+        _app.Click("next step");
+        _app.Click("allow");
+        _app.Step(2);
+        Assert.True(_app.Shows("live view"));
+        Assert.True(Player.IsCameraRunning);
+    }
+
+    /// <summary>Declining for now, by its button or by Escape, leaves the step where it is until its wait ends.</summary>
+    [Theory]
+    [InlineData("not now")]
+    [InlineData("escape")]
+    public void DecliningTheCameraQuestionDoesNothingElse(string how)
+    {
+        _app.OpenFirstMission();
+        _app.PlayToTask();
+        _app.Click("next step");
+        _app.Step(2);
+        if (how == "escape")
+        {
+            _app.Press(Key.Back);
+        }
+        else
+        {
+            _app.Click("deny");
+        }
+
+        _app.Step(2);
+        Assert.False(_app.Shows("allow"));
+        Assert.True(_app.Shows("camera wait"));
+        Assert.False(_app.Shows("picture screen"));
+        _app.Advance(10);
+        Assert.True(_app.Shows("badge screen"));
+        Assert.Equal(1, _album.Count);
+    }
+
+    [Fact]
+    public void GoingBackFromTheCameraWaitEndsTheWait()
+    {
+        _app.OpenFirstMission();
+        _app.PlayToTask();
+        _app.Click("next step");
+        _app.Click("deny");
+        _app.Click("previous step");
+
+        _app.Advance(12);
+
+        Assert.True(_app.CanClick("next step"));
+        Assert.False(_app.Shows("badge screen"));
+        Assert.False(_album.IsCompleted);
     }
 
     [Fact]

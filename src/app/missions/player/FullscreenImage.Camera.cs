@@ -51,9 +51,17 @@ public sealed partial class FullscreenImage
         {
             CameraWait.SetActive(true);
             _permissions.RequestCameraPermission(null, null, null);
-            for (float waited = 0; !IsCameraAllowed() && waited < PermissionSeconds; waited += Clock.Delta)
+            try
             {
-                yield return Wait.Frame;
+                for (float waited = 0; !IsCameraAllowed() && waited < PermissionSeconds; waited += Clock.Delta)
+                {
+                    yield return Wait.Frame;
+                }
+            }
+            finally
+            {
+                // A question left open over the badge would take an Allow that no camera follows.
+                _permissions.CancelCameraPermissionRequest();
             }
         }
 
@@ -70,6 +78,13 @@ public sealed partial class FullscreenImage
         panelWithCameraView.Root.SetActive(true);
         webCamTexture.Play();
         cameraActive = true;
+    }
+
+    /// <summary>A wait left running would lead to the badge from whatever step the child has gone back to.</summary>
+    private void LeaveCamera()
+    {
+        _cameraStart?.Stop();
+        StopCamera();
     }
 
     private bool IsCameraAllowed()

@@ -44,7 +44,7 @@ public sealed partial class FullscreenImage : Component
     {
         if (mission.steps[currentStep] is StepType.TAKE_PHOTO or StepType.PHOTO_PREVIEW)
         {
-            StopCamera();
+            LeaveCamera();
         }
 
         int previous = currentStep > 0 && mission.steps[currentStep - 1] == StepType.VIDEO ? currentStep - 2 : currentStep - 1;
@@ -70,7 +70,7 @@ public sealed partial class FullscreenImage : Component
     protected override void OnFrame()
     {
         AdjustLiveView();
-        if (!Input.WasPressed(Key.Back))
+        if (!Input.WasPressed(Key.Back) || BackKey.IsTaken)
         {
             return;
         }

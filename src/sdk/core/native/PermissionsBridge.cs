@@ -6,6 +6,7 @@ public sealed class PermissionsBridge
     private Action? _onPermissionGranted;
     private Action? _onPermissionDenied;
     private Action? _onPermissionDeniedDontAskAgain;
+    private volatile bool _isAsking;
 
     private static AndroidPermissionsBridge Permissions => NativeBridgeAndroid.Require().androidPermissionsBridge.Must();
 
@@ -19,13 +20,25 @@ public sealed class PermissionsBridge
         _onPermissionGranted = onGranted;
         _onPermissionDenied = onDenied;
         _onPermissionDeniedDontAskAgain = onDeniedDontAskAgain;
+        _isAsking = true;
         Permissions.RequestPermission(
             AndroidPermissionsBridge.CAMERA_PERMISSION,
             new(_ => Post(_onPermissionGranted), _ => Post(_onPermissionDenied), _ => Post(_onPermissionDeniedDontAskAgain)));
     }
 
-    private static void Post(Action? action)
+    /// <summary>Takes back a request that has not been answered: its question closes, and none of its actions runs.</summary>
+    public void CancelCameraPermissionRequest()
     {
+        if (_isAsking)
+        {
+            (_isAsking, _onPermissionGranted, _onPermissionDenied, _onPermissionDeniedDontAskAgain) = (false, null, null, null);
+            Permissions.CancelRequests();
+        }
+    }
+
+    private void Post(Action? action)
+    {
+        _isAsking = false;
         if (action is not null)
         {
             ThreadDispatcher.RunOnMainThread(action);

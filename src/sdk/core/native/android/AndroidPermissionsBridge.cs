@@ -16,6 +16,9 @@ public sealed class AndroidPermissionsBridge(NativeObject hostActivity)
     public void RequestPermission(string[] permissions, AndroidPermissionCallback callback) =>
         _plugin.Call("RequestPermissionAsync", hostActivity, permissions, callback);
 
+    /// <summary>Closes the questions of requests not yet answered; their callbacks are then not told.</summary>
+    public void CancelRequests() => _plugin.Call("CancelPermissionRequests", hostActivity);
+
     /// <summary>Told the user's reply by the plug-in, on any thread. A final refusal that nobody listens for counts as a plain one.</summary>
     public sealed class AndroidPermissionCallback(Action<string>? onGranted, Action<string>? onDenied, Action<string>? onDeniedAndDontAskAgain)
         : NativeObject

@@ -7,6 +7,8 @@ internal sealed class DesktopPermissions : NativeObject
 {
     private const string StorageKey = "CameraPermission";
 
+    private Canvas? _question;
+
     private enum Decision
     {
         Ask,
@@ -37,12 +39,16 @@ internal sealed class DesktopPermissions : NativeObject
             case ("RequestPermissionAsync", [_, string[] and [AndroidPermissionsBridge.CAMERA_PERMISSION], NativeObject callback]):
                 Request(callback);
                 return null;
+            case ("CancelPermissionRequests", [_]):
+                _question.IfAlive()?.Destroy();
+                _question = null;
+                return null;
             default:
                 throw Unknown(method);
         }
     }
 
-    private static void Request(NativeObject callback)
+    private void Request(NativeObject callback)
     {
         if (DeviceCamera.IsSwitchedOff)
         {
@@ -57,7 +63,7 @@ internal sealed class DesktopPermissions : NativeObject
         }
 
         LocalizationManager texts = LocalizationManager.Require();
-        SystemPrompt.Show(
+        _question = SystemPrompt.Show(
             texts.GetText("Native/Camera title"),
             texts.GetText("Native/Camera question"),
             new("allow", texts.GetText("Native/Allow"), () => Reply(callback, Decision.Granted)),

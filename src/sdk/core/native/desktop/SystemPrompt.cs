@@ -4,7 +4,8 @@ namespace TOVO.Core.Native;
 internal static class SystemPrompt
 {
     /// <param name="choices">The one to recommend comes first; Escape takes the second, which declines for now.</param>
-    public static void Show(string title, string message, params Choice[] choices)
+    /// <returns>The box, which its caller may also take away.</returns>
+    public static Canvas Show(string title, string message, params Choice[] choices)
     {
         TextButton[] buttons =
         [
@@ -28,6 +29,7 @@ internal static class SystemPrompt
         heading.SetActive(title.Length > 0);
         prompt.SetActive(true);
         Scene.Add(prompt).MakePersistent();
+        return prompt;
     }
 
     public sealed record Choice(string Name, string Caption, Action Chosen);
