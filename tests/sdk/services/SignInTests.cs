@@ -305,6 +305,28 @@ public sealed class SignInTests : IDisposable
         Assert.Equal((false, 10), (SignIn.IsAuthenticated, _host.Level));
     }
 
+    [Theory]
+    [InlineData("userinfo fails")]
+    [InlineData("userinfo is a web page")]
+    [InlineData("avatar is no picture")]
+    public void ASignInWhoseProfileFailsKeepsNothing(string fault)
+    {
+        _host.Open().SignIn(DemoUsers.Comet);
+        using Fault broken = fault switch
+        {
+            "userinfo fails" => _host.Service.Faults.Fail("/account/userinfo"),
+            "userinfo is a web page" => _host.Service.Faults.Answer("/account/userinfo", "<html>busy</html>", contentType: "text/html"),
+            _ => _host.Service.Faults.Answer("/api/v3/avatar/", "not a picture", contentType: "image/png"),
+        };
+
+        Assert.ThrowsAny<Exception>(() => _host.SignIn(DemoUsers.Nova));
+
+        Assert.Equal((false, 0, ""), (SignIn.IsAuthenticated, _host.Level, _host.StoredSession));
+        Assert.Null(_host.Root.profileService.UserProfile);
+        broken.Dispose();
+        Assert.False(_host.Open().SignInService.IsAuthenticated);
+    }
+
     [Fact]
     public void ACachedProfileIsNotServedToTheNextAccount()
     {
