@@ -130,6 +130,8 @@ public sealed class ProviderTests
     [InlineData("expired", "The ID token has expired")]
     [InlineData("no expiry", "The ID token has expired")]
     [InlineData("issued in the future", "The ID token was issued in the future")]
+    [InlineData("valid within the clock difference", null)]
+    [InlineData("valid in an hour", "The ID token is not valid yet")]
     [InlineData("no subject", "The ID token names no user")]
     public void ABadIdTokenIsRefusedAndNothingIsStored(string flaw, string? refusal)
     {
@@ -240,6 +242,7 @@ public sealed class ProviderTests
             },
             nonce = flaw switch { "nonce" => "other", "no nonce" => null, _ => request.Parameter("nonce") },
             iat = flaw switch { "issued in the future" => now + 360, "issued within the clock difference" => now + 120, _ => now },
+            nbf = flaw switch { "valid in an hour" => now + 3600, "valid within the clock difference" => now + 120, _ => (long?)null },
             exp = flaw switch
             {
                 "expired" => now - 360,

@@ -125,15 +125,19 @@ public sealed class SignInTests : IDisposable
         Uri page = _host.OpenedLinks[0];
         string state = page.Parameter("state")!;
         var listener = new Uri(page.Parameter("redirect_uri")!);
-        (string Method, string Path, string? State)[] strays =
-            [("GET", "/", state), ("POST", "/favicon.ico", state), ("POST", "/", "another"), ("POST", "/", null)];
+        (string Method, string Path, string? State, string? Issuer)[] strays =
+        [
+            ("GET", "/", state, null), ("POST", "/favicon.ico", state, null), ("POST", "/", "another", null), ("POST", "/", null, null),
+            ("POST", "/", state, "https://elsewhere.example/"),
+        ];
 
         using var client = new HttpClient();
-        foreach ((string method, string path, string? sent) in strays)
+        foreach ((string method, string path, string? sent, string? issuer) in strays)
         {
+            KeyValuePair<string, string>[] pairs = [new("code", "stolen"), new("state", sent!), new("iss", issuer!)];
             using var stray = new HttpRequestMessage(new HttpMethod(method), new Uri(listener, path + (method == "GET" ? "?code=stolen" : "")))
             {
-                Content = new FormUrlEncodedContent(sent is null ? [new("code", "stolen")] : [new("code", "stolen"), new("state", sent)]),
+                Content = new FormUrlEncodedContent(pairs.Where(pair => pair.Value is not null)),
             };
             Assert.Equal(HttpStatusCode.NotFound, client.Send(stray).StatusCode);
             _host.Step(3);

@@ -72,7 +72,7 @@ public abstract partial class TOVOIDService
     {
         var flow = new SignInFlow(BeginFlow());
         string url = OpenId.AuthorizationEndpoint + GenerateAuthorizationQuery(flow, register, adult);
-        return OpenBrowser(url, flow.RedirectUri, new ExpectedReply(flow.State, CarriesCode: true))
+        return OpenBrowser(url, flow.RedirectUri, new ExpectedReply(flow.State, CarriesCode: true, OpenId.Issuer?.OriginalString))
             .Then(reply => Authenticate(flow, CodeOf(BrowserReply.Parse(reply), flow)));
     }
 
