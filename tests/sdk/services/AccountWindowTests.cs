@@ -36,6 +36,32 @@ public sealed class AccountWindowTests
     }
 
     [Fact]
+    public void ARefusedSignInSaysSoUntilTheNextAttempt()
+    {
+        using CoreHost host = new CoreHost().Open();
+        using var browser = new Browser();
+        using Fault profile = host.Service.Faults.Fail("/account/userinfo").Times(1);
+        host.Ui.ShowWindow();
+        host.Step(3);
+
+        // The first attempt is given up for the second, which says nothing of it.
+        host.Click("log in");
+        host.Click("log in");
+        host.Step(3);
+        Assert.False(host.Shows("sign-in failed"));
+        Assert.True(host.Shows("description"));
+        browser.Submit(host.OpenedLinks[1], ("user", DemoUsers.Nova.Id));
+        host.AdvanceUntil(() => host.Shows("sign-in failed"));
+
+        Assert.Equal("Signing in did not work. Please try again.", host.Read("sign-in failed"));
+        Assert.False(host.Shows("description"));
+        host.Click("log in");
+        Assert.False(host.Shows("sign-in failed"));
+        browser.Submit(host.OpenedLinks[2], ("user", DemoUsers.Nova.Id));
+        host.AdvanceUntil(() => host.Shows("friend"));
+    }
+
+    [Fact]
     public void WithoutTheServiceTheOfflinePanelCoversTheButtons()
     {
         using CoreHost host = new CoreHost().Open();

@@ -130,6 +130,8 @@ public sealed class ProviderTests
     [InlineData("expired", "The ID token has expired")]
     [InlineData("no expiry", "The ID token has expired")]
     [InlineData("issued in the future", "The ID token was issued in the future")]
+    [InlineData("valid within the clock difference", null)]
+    [InlineData("valid in an hour", "The ID token is not valid yet")]
     [InlineData("no subject", "The ID token names no user")]
     public void ABadIdTokenIsRefusedAndNothingIsStored(string flaw, string? refusal)
     {
@@ -140,9 +142,9 @@ public sealed class ProviderTests
         host.Service.Faults.Answer("/account/keys", JsonConvert.SerializeObject(new { keys = KeySet(flaw, key, other) }, s_withoutNulls));
         host.Service.Faults.Answer("/account/userinfo", """{"sub":"1","email_verified":true}""");
 
-        // An issuer without a path, whose normalised address differs from its spelling.
+        // An issuer spelled without the "/" that the built-in one ends in, which a token must name exactly so.
         host.Service.Faults.RewriteText(
-            "openid-configuration", text => text.Replace("\"https://farwind.test/account/\"", "\"https://farwind.test\""));
+            "openid-configuration", text => text.Replace("\"https://farwind.test/account/\"", "\"https://farwind.test/account\""));
 
         Promise login = host.Open().SignInService.Login(adult: false);
         Uri request = host.OpenedLinks[^1];
@@ -165,14 +167,23 @@ public sealed class ProviderTests
     /// <returns>The provider's key set.</returns>
     private static string Connect(CoreHost host, IndependentProvider provider, Browser browser)
     {
-        // Documents must come over HTTPS, so the demo service hands these two on. Everything else goes to the provider itself.
+        // Documents must come over HTTPS, so the demo service hands these two on. Everything else goes to the provider itself, which
+        // names its endpoints under its issuer.
         var discovery = JObject.Parse(browser.Open(new Uri(provider.Origin, ".well-known/openid-configuration")));
-        string keys = browser.Open((Uri)discovery["jwks_uri"]!);
+        foreach (JProperty endpoint in discovery.Properties().Where(member => member.Name.EndsWith("_endpoint", StringComparison.Ordinal)))
+        {
+            endpoint.Value = AtProvider(endpoint.Value);
+        }
+
+        string keys = browser.Open(new Uri(AtProvider(discovery["jwks_uri"]!)));
         host.Service.Faults.Answer("/account/keys", keys);
         discovery["jwks_uri"] = DemoService.PublicBase + "account/keys";
         host.Service.Faults.Answer("openid-configuration", discovery.ToString());
         host.Open();
         return keys;
+
+        string AtProvider(JToken address) =>
+            ((string)address!).Replace(IndependentProvider.Issuer.AbsoluteUri, provider.Origin.AbsoluteUri, StringComparison.Ordinal);
     }
 
     /// <returns>The page that the browser ends on.</returns>
@@ -218,7 +229,7 @@ public sealed class ProviderTests
         long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var claims = new
         {
-            iss = flaw == "issuer" ? "https://farwind.test/" : "https://farwind.test",
+            iss = flaw == "issuer" ? "https://farwind.test/account/" : "https://farwind.test/account",
             sub = flaw == "no subject" ? null : "1",
             aud = flaw.StartsWith("audience among others", StringComparison.Ordinal)
                 ? new[] { "other", client }
@@ -231,6 +242,7 @@ public sealed class ProviderTests
             },
             nonce = flaw switch { "nonce" => "other", "no nonce" => null, _ => request.Parameter("nonce") },
             iat = flaw switch { "issued in the future" => now + 360, "issued within the clock difference" => now + 120, _ => now },
+            nbf = flaw switch { "valid in an hour" => now + 3600, "valid within the clock difference" => now + 120, _ => (long?)null },
             exp = flaw switch
             {
                 "expired" => now - 360,

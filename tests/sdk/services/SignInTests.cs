@@ -1,10 +1,13 @@
+using System.Buffers.Text;
 using System.Collections.Specialized;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 using System.Web;
 using Farwind.Demo.Service;
 using Microsoft.AspNetCore.Http;
+using Newtonsoft.Json;
 
 namespace Farwind.Sdk.Tests;
 
@@ -122,15 +125,19 @@ public sealed class SignInTests : IDisposable
         Uri page = _host.OpenedLinks[0];
         string state = page.Parameter("state")!;
         var listener = new Uri(page.Parameter("redirect_uri")!);
-        (string Method, string Path, string? State)[] strays =
-            [("GET", "/", state), ("POST", "/favicon.ico", state), ("POST", "/", "another"), ("POST", "/", null)];
+        (string Method, string Path, string? State, string? Issuer)[] strays =
+        [
+            ("GET", "/", state, null), ("POST", "/favicon.ico", state, null), ("POST", "/", "another", null), ("POST", "/", null, null),
+            ("POST", "/", state, "https://elsewhere.example/"),
+        ];
 
         using var client = new HttpClient();
-        foreach ((string method, string path, string? sent) in strays)
+        foreach ((string method, string path, string? sent, string? issuer) in strays)
         {
+            KeyValuePair<string, string>[] pairs = [new("code", "stolen"), new("state", sent!), new("iss", issuer!)];
             using var stray = new HttpRequestMessage(new HttpMethod(method), new Uri(listener, path + (method == "GET" ? "?code=stolen" : "")))
             {
-                Content = new FormUrlEncodedContent(sent is null ? [new("code", "stolen")] : [new("code", "stolen"), new("state", sent)]),
+                Content = new FormUrlEncodedContent(pairs.Where(pair => pair.Value is not null)),
             };
             Assert.Equal(HttpStatusCode.NotFound, client.Send(stray).StatusCode);
             _host.Step(3);
@@ -213,15 +220,76 @@ public sealed class SignInTests : IDisposable
         successor.Start();
     }
 
-    [Fact]
-    public void APlainChallengeIsSentButNotLogged()
+    [Theory]
+    [InlineData("[\"plain\"]")]
+    [InlineData("[]")]
+    public void TheChallengeIsAlwaysHashedAndNotLogged(string methods)
     {
-        _host.Service.Faults.RewriteText("openid-configuration", text => text.Replace("\"S256\"", "\"plain\""));
-        _host.Open(desktopSignIn: false).SignInService.Login(adult: false);
+        _host.Service.Faults.RewriteText("openid-configuration", text => text.Replace("[\"S256\"]", methods));
+        Promise login = _host.Open(desktopSignIn: false).SignInService.Login(adult: false);
+        Uri page = _host.OpenedLinks[0];
 
-        Assert.Equal("plain", _host.OpenedLinks[0].Parameter("code_challenge_method"));
+        Assert.Equal("S256", page.Parameter("code_challenge_method"));
+        _host.Find("AsyncProcessor").Require<AsyncProcessor>().OnAuthReply(RedirectOf(page).Query[1..]);
+        _host.Await(login);
+        string verifier = TokenRequest(0)["code_verifier"]!;
+        Assert.Equal(Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(verifier))), page.Parameter("code_challenge"));
         Assert.True(_host.HasLogged("URL = https://"));
-        Assert.False(_host.HasLogged(_host.OpenedLinks[0].Parameter("code_challenge")!));
+        Assert.False(_host.HasLogged(page.Parameter("code_challenge")!));
+    }
+
+    [Theory]
+    [InlineData("\"issuer\": \"https://farwind.test/account/\"", "\"issuer\": \"https://elsewhere.example/account/\"", false)]
+    [InlineData("\"issuer\": \"https://farwind.test/account/\"", "\"issuer\": \"https://farwind.test/\"", false)]
+    [InlineData("\"issuer\": \"https://farwind.test/account/\"", "\"issuer\": \"https://farwind.test/account\"", true)]
+    [InlineData("https://farwind.test/account/token", "http://tokens.example/token", false)]
+    [InlineData("https://farwind.test/account/authorize", "http://farwind.test/account/authorize", false)]
+    [InlineData("https://farwind.test/account/keys", "ftp://farwind.test/account/keys", false)]
+    [InlineData("https://farwind.test/account/userinfo", "userinfo", false)]
+    [InlineData("https://farwind.test/account/revoke", "http://127.0.0.1:9/revoke", true)]
+    [InlineData("https://farwind.test/account/token", "http://localhost:9/token", true)]
+    [InlineData("https://farwind.test/account/token", "http://[::1]:9/token", true)]
+    public void ADiscoveryDocumentIsCheckedBeforeItIsUsedOrCached(string old, string replacement, bool accepted)
+    {
+        string cache = Path.Combine(_host.DataFolder, "TOVO_SDK_Cache", "openid");
+        using (_host.Service.Faults.Fail("openid-configuration"))
+        {
+            _host.Open();
+        }
+
+        string builtIn = JsonConvert.SerializeObject(_host.Root.configurationManager.openIDConfiguration);
+        Fault changed = _host.Service.Faults.RewriteText("openid-configuration", text => text.Replace(old, replacement));
+
+        _host.Open();
+
+        Assert.Equal(accepted, JsonConvert.SerializeObject(_host.Root.configurationManager.openIDConfiguration) != builtIn);
+        Assert.Equal(accepted, File.Exists(cache));
+        if (accepted)
+        {
+            return;
+        }
+
+        // Nothing of the refused document is kept, so the next start downloads it whole, and signs in.
+        changed.Dispose();
+        _host.Open();
+        Assert.False(_host.Service.Requests.To("openid-configuration")[^1].Headers.ContainsKey("If-Modified-Since"));
+        Assert.Contains("https://farwind.test/account/token", File.ReadAllText(cache));
+        Assert.True(_host.SignIn(DemoUsers.Nova).SignInService.IsAuthenticated);
+    }
+
+    [Fact]
+    public void ADocumentCachedUncheckedIsNotUsed()
+    {
+        _host.Open();
+        string cache = Path.Combine(_host.DataFolder, "TOVO_SDK_Cache", "openid");
+        File.WriteAllText(cache, File.ReadAllText(cache).Replace("https://farwind.test/account/token", "http://tokens.example/token"));
+        _host.AllowError("Cached open id configuration is corrupted");
+
+        _host.Open();
+
+        Assert.Equal("https://farwind.test/account/token", _host.Root.configurationManager.openIDConfiguration!.TokenEndpoint!.AbsoluteUri);
+        Assert.False(_host.Service.Requests.To("openid-configuration")[^1].Headers.ContainsKey("If-Modified-Since"));
+        Assert.DoesNotContain("tokens.example", File.ReadAllText(cache));
     }
 
     [Fact]
@@ -303,6 +371,28 @@ public sealed class SignInTests : IDisposable
         _host.AdvanceUntil(() => _host.CanClick("DialogPanel/popup/card"));
 
         Assert.Equal((false, 10), (SignIn.IsAuthenticated, _host.Level));
+    }
+
+    [Theory]
+    [InlineData("userinfo fails")]
+    [InlineData("userinfo is a web page")]
+    [InlineData("avatar is no picture")]
+    public void ASignInWhoseProfileFailsKeepsNothing(string fault)
+    {
+        _host.Open().SignIn(DemoUsers.Comet);
+        using Fault broken = fault switch
+        {
+            "userinfo fails" => _host.Service.Faults.Fail("/account/userinfo"),
+            "userinfo is a web page" => _host.Service.Faults.Answer("/account/userinfo", "<html>busy</html>", contentType: "text/html"),
+            _ => _host.Service.Faults.Answer("/api/v3/avatar/", "not a picture", contentType: "image/png"),
+        };
+
+        Assert.ThrowsAny<Exception>(() => _host.SignIn(DemoUsers.Nova));
+
+        Assert.Equal((false, 0, ""), (SignIn.IsAuthenticated, _host.Level, _host.StoredSession));
+        Assert.Null(_host.Root.profileService.UserProfile);
+        broken.Dispose();
+        Assert.False(_host.Open().SignInService.IsAuthenticated);
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed partial class ConfigurationManager
         ApplicationConfiguration current = applicationConfiguration;
         string urls = $"{current.UrlConfigurationDownloadAbsoluteUrl}?Culture={CurrentLocale.SiteCoreLocale}&ClientId={current.Clientid}";
         string? keys = openIDConfiguration?.JWKSEndpoint?.ToString();
-        DownloadSignInDocument(current.OpenIdConfigDownloadUrl, _openId, text => openIDConfiguration = CreateConfig<OpenIDConfiguration>(text));
+        string? discovery = current.OpenIdConfigDownloadUrl;
+        DownloadSignInDocument(discovery, _openId, text => openIDConfiguration = CreateOpenIdConfig(text, discovery));
         DownloadSignInDocument(urls, _urls, text => urlConfiguration = CreateConfig<UrlConfiguration>(text));
         DownloadSignInDocument(keys, _keys, text => jWKSConfiguration = CreateConfig<JWKSConfiguration>(text));
     }

@@ -32,9 +32,10 @@ public sealed partial class ConfigurationManager
         applicationConfiguration =
             _application.LoadCachedConfig(text => new ApplicationConfiguration(text), "Cached application configuration is corrupted")
             ?? new ApplicationConfiguration(_application.LoadBundledConfig());
-        openIDConfiguration = LoadSignInDocument<OpenIDConfiguration>(_openId);
-        urlConfiguration = LoadSignInDocument<UrlConfiguration>(_urls);
-        jWKSConfiguration = LoadSignInDocument<JWKSConfiguration>(_keys);
+        string? discoveryAddress = applicationConfiguration.OpenIdConfigDownloadUrl;
+        openIDConfiguration = LoadSignInDocument(_openId, text => CreateOpenIdConfig(text, discoveryAddress));
+        urlConfiguration = LoadSignInDocument(_urls, CreateConfig<UrlConfiguration>);
+        jWKSConfiguration = LoadSignInDocument(_keys, CreateConfig<JWKSConfiguration>);
     }
 
     /// <summary>Raised after every answered download of the application configuration, also when nothing changed.</summary>
@@ -75,9 +76,18 @@ public sealed partial class ConfigurationManager
         var document => document,
     };
 
-    private T? LoadSignInDocument<T>(StoredDocument stored)
+    /// <summary>Checks the discovery document against the address it came from; a refused one throws, as one that cannot be read.</summary>
+    private static OpenIDConfiguration CreateOpenIdConfig(string json, string? address)
+    {
+        OpenIDConfiguration document = CreateConfig<OpenIDConfiguration>(json);
+        DiscoveryCheck.Check(document, address);
+        return document;
+    }
+
+    /// <param name="parse">For the cached copy; the built-in one came with the app and is taken as it is.</param>
+    private T? LoadSignInDocument<T>(StoredDocument stored, Func<string, T> parse)
         where T : class =>
-        stored.LoadCachedConfig(CreateConfig<T>, CorruptSignInDocument) ?? (UsesSignIn ? CreateConfig<T>(stored.LoadBundledConfig()) : null);
+        stored.LoadCachedConfig(parse, CorruptSignInDocument) ?? (UsesSignIn ? CreateConfig<T>(stored.LoadBundledConfig()) : null);
 
     private void ExecuteFinalApplicationConfigurationLoaded()
     {

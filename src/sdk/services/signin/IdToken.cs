@@ -69,6 +69,9 @@ internal static class IdToken
         Require(claims.Subject.Length > 0, "The ID token names no user");
         Require(claims.ValidTo > now - s_clockDifference, "The ID token has expired");
         Require(claims.IssuedAt < now + s_clockDifference, "The ID token was issued in the future");
+
+        // A token without "nbf" is valid from its first moment.
+        Require(claims.ValidFrom < now + s_clockDifference, "The ID token is not valid yet");
         return claims;
     }
 

@@ -26,16 +26,11 @@ public abstract partial class TOVOIDService
     private static string GenerateUpgradeQuery(string redirectUri, string token, bool adult) =>
         $"&adultexperience={Flag(adult)}&HideCloseButton=true&appContext=true&returnUrl={WebUtility.UrlEncode(redirectUri)}#{token}";
 
-    private string GenerateAuthorizationQuery(SignInFlow flow, bool register, bool adult)
-    {
-        List<string> methods = OpenId.CodeChallengeMethodsSupported ?? [];
-        (string method, string challenge) = methods.Contains("S256") ? ("S256", flow.HashedVerifier)
-            : methods.Contains("plain") ? ("plain", flow.CodeVerifier)
-            : throw new TOVOIDAuthenticationException("Unsupported endpoint authentication method");
-
-        return Query(
-            ("code_challenge_method", method),
-            ("code_challenge", challenge),
+    // The hashed challenge whatever the provider lists: a plain one would put the verifier itself in the browser's address.
+    private string GenerateAuthorizationQuery(SignInFlow flow, bool register, bool adult) =>
+        Query(
+            ("code_challenge_method", "S256"),
+            ("code_challenge", flow.HashedVerifier),
             ("scope", _context.Settings.scope),
             ("response_type", "code"),
             ("client_id", ClientId),
@@ -50,7 +45,6 @@ public abstract partial class TOVOIDService
             ("childsignupexperience", adult ? null : "FULL"),
             ("acr_values", register ? (adult ? "flow:register" : "flow:registerchild") : null),
             ("HideCloseButton", "true"));
-    }
 
     /// <returns>The new flow's redirect address, which may be the one that the earlier flow has just given up.</returns>
     private string BeginFlow()
@@ -78,7 +72,7 @@ public abstract partial class TOVOIDService
     {
         var flow = new SignInFlow(BeginFlow());
         string url = OpenId.AuthorizationEndpoint + GenerateAuthorizationQuery(flow, register, adult);
-        return OpenBrowser(url, flow.RedirectUri, new ExpectedReply(flow.State, CarriesCode: true))
+        return OpenBrowser(url, flow.RedirectUri, new ExpectedReply(flow.State, CarriesCode: true, OpenId.Issuer?.OriginalString))
             .Then(reply => Authenticate(flow, CodeOf(BrowserReply.Parse(reply), flow)));
     }
 

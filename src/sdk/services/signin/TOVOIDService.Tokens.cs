@@ -36,9 +36,23 @@ public abstract partial class TOVOIDService
                 AuthenticationModel tokens = AuthenticationModel.Parse(response.Text);
                 string subject = IdToken.Validate(tokens.IDToken ?? "", _context.Configuration, flow.Nonce);
                 _context.Session.SetAuthData(tokens);
-                return DownloadProfile(subject);
+                return DownloadProfile(subject).Catch(error => ForgetRefusedSignIn(tokens, error));
             })
             .Then(DecideOnLevel);
+    }
+
+    /// <summary>
+    /// The tokens were stored so that the profile could be asked for with them. Without a profile the sign-in has failed, and a next
+    /// start must not sign its account in silently; unless a sign-out or another sign-in has already replaced them.
+    /// </summary>
+    private Promise ForgetRefusedSignIn(AuthenticationModel tokens, Exception error)
+    {
+        if (_context.Session.HasActiveSession() && _context.Session.AccessToken == (tokens.AccessToken ?? ""))
+        {
+            SignOut();
+        }
+
+        return Promise.Rejected(error);
     }
 
     private bool DecideOnLevel()

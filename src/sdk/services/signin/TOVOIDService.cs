@@ -75,7 +75,8 @@ public abstract partial class TOVOIDService : ITOVOIDService
     {
         var flow = new SignInFlow(BeginFlow());
         string url = AccountPages.EditAccountPage + GenerateAuthorizationQuery(flow, register: false, adult: false);
-        return OpenBrowser(url, flow.RedirectUri, new ExpectedReply(flow.State, CarriesCode: false)).Then(_ => DownloadProfile());
+        var expected = new ExpectedReply(flow.State, CarriesCode: false, OpenId.Issuer?.OriginalString);
+        return OpenBrowser(url, flow.RedirectUri, expected).Then(_ => DownloadProfile());
     });
 
     public Promise Upgrade(bool adult) => IfConfigured(() =>

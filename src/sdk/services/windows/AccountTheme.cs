@@ -22,6 +22,9 @@ public static class AccountTheme
 
     public static TextStyle BadgeTitle { get; } = new(32, Palette.Text);
 
+    /// <summary>For the grown-up who tried to sign in.</summary>
+    public static TextStyle Failure { get; } = SdkTheme.Body with { Font = Font.Bold, Colour = Palette.Yellow, Align = Anchor.Left };
+
     /// <summary>A round frame that shows a plain figure until its picture is given one.</summary>
     public static Panel Avatar(float size, out Picture picture) => new Panel(AvatarFrame)
     {

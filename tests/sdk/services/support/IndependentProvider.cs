@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Claims;
 using System.Security.Cryptography;
+using Farwind.Demo.Service;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -20,6 +21,12 @@ namespace Farwind.Sdk.Tests;
 internal sealed class IndependentProvider : IDisposable
 {
     public const string Nickname = "Quasar";
+
+    /// <summary>
+    /// The provider names the address at which the app finds its discovery document, which the demo service hands on; the app takes a
+    /// document only from its issuer's address.
+    /// </summary>
+    public static readonly Uri Issuer = new(DemoService.PublicBase + "account/");
 
     private readonly WebApplication _host;
     private readonly ShiftedClock _clock = new();
@@ -104,7 +111,7 @@ internal sealed class IndependentProvider : IDisposable
 
     private void Configure(OpenIddictServerBuilder server, int keys)
     {
-        server.SetAuthorizationEndpointUris("authorize").SetTokenEndpointUris("token").SetUserInfoEndpointUris("userinfo")
+        server.SetIssuer(Issuer).SetAuthorizationEndpointUris("authorize").SetTokenEndpointUris("token").SetUserInfoEndpointUris("userinfo")
             .SetRevocationEndpointUris("revoke")
             .AllowAuthorizationCodeFlow().AllowRefreshTokenFlow().RequireProofKeyForCodeExchange().AcceptAnonymousClients()
             .RegisterScopes("profile", "email").AddEphemeralEncryptionKey()

@@ -101,7 +101,7 @@ internal sealed class ReplyListener(ExpectedReply expected) : IDisposable
         }
 
         Dictionary<string, string> pairs = BrowserReply.Parse(reply);
-        if (isPosted && !(pairs.TryGetValue("state", out string? state) && WebUtility.UrlDecode(state) == expected.State))
+        if (isPosted && !IsForThisPage(pairs))
         {
             response.StatusCode = (int)HttpStatusCode.NotFound;
             response.Close();
@@ -121,6 +121,11 @@ internal sealed class ReplyListener(ExpectedReply expected) : IDisposable
 
         return reply;
     }
+
+    // A reply that names another provider may carry a code that a page of that provider has obtained for this state.
+    private bool IsForThisPage(Dictionary<string, string> pairs) =>
+        pairs.TryGetValue("state", out string? state) && WebUtility.UrlDecode(state) == expected.State
+        && (!pairs.TryGetValue("iss", out string? issuer) || WebUtility.UrlDecode(issuer) == expected.Issuer);
 
     // The empty icon keeps the browser from asking for one, which the next listener would take for its reply.
     private string Page(string heading) => $"""

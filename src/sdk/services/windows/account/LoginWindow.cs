@@ -9,6 +9,9 @@ public sealed class LoginWindow : UiStackableElement
     private readonly IConnectivityService _connectivityService = TovoRoot.Require().networkManager.ConnectivityService;
     private UiConfiguration? _uiConfiguration;
 
+    /// <summary>Counts the flows started here; only the latest may say that signing in did not work.</summary>
+    private int _latestFlow;
+
     public required Element NotLoggedInPanel { get; init; }
     public required Element LoggedInPanel { get; init; }
     public required Element NoConnectivityPanel { get; init; }
@@ -18,6 +21,8 @@ public sealed class LoginWindow : UiStackableElement
     public required Button SettingsButton { get; init; }
     public required Button LoginButton { get; init; }
     public required Button RegisterButton { get; init; }
+    public required Label LoginDescription { get; init; }
+    public required Element SignInFailedNotice { get; init; }
     public required Picture AvatarImage { get; init; }
     public required Label AvatarName { get; init; }
     public required FriendsUiTab FriendsTab { get; init; }
@@ -37,6 +42,7 @@ public sealed class LoginWindow : UiStackableElement
     public override void Open()
     {
         base.Open();
+        ShowSignInFailed(false);
         SettingsButton.SetActive(_uiConfiguration.Must().useSettingsElement);
 
         // A window that was hidden rather than closed is still subscribed.
@@ -126,9 +132,20 @@ public sealed class LoginWindow : UiStackableElement
     // The buttons stay usable meanwhile: a user who has closed the browser starts again with them.
     private void RunFlow(Func<bool, Promise> flow)
     {
+        int started = ++_latestFlow;
+        ShowSignInFailed(false);
         Action hideIndicator = _loadingScreen.Show(Owner);
-        Promise.Resolved().Then(() => flow(false)).Finally(hideIndicator)
-            .Catch(error => DebugLog.Debug($"The sign-in ended: {error.Message}"));
+        Promise.Resolved().Then(() => flow(false)).Finally(hideIndicator).Catch(error =>
+        {
+            DebugLog.Debug($"The sign-in ended: {error.Message}");
+            ShowSignInFailed(started == _latestFlow && !_tovoIdService.IsAuthenticated);
+        });
+    }
+
+    private void ShowSignInFailed(bool hasFailed)
+    {
+        SignInFailedNotice.SetActive(hasFailed);
+        LoginDescription.SetActive(!hasFailed);
     }
 
     private void Select(UiFragment fragment)

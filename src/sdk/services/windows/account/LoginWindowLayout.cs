@@ -38,7 +38,7 @@ internal static class LoginWindowLayout
             }.Fill(left: ProfileWidth + Gap),
         }.Fill().Inactive();
 
-        Element signedOut = SignedOut(out Button login, out Button register);
+        Element signedOut = SignedOut(out Label description, out Row failure, out Button login, out Button register);
         Panel offline = Offline();
         Element title = SdkPieces.Title("Account/Title");
         Element page = SdkPieces.Page("LoginWindow", SdkArt.NightBehindCards, title, out Button back, signedOut, signedIn, offline)
@@ -60,6 +60,8 @@ internal static class LoginWindowLayout
             SettingsButton = settings,
             LoginButton = login,
             RegisterButton = register,
+            LoginDescription = description,
+            SignInFailedNotice = failure,
             AvatarImage = avatar,
             AvatarName = nickname,
             FriendsTab = friendsTab,
@@ -76,8 +78,8 @@ internal static class LoginWindowLayout
         return button;
     }
 
-    // The middle stays free for the loading indicator.
-    private static Element SignedOut(out Button login, out Button register) => new Element("signed out")
+    // The middle stays free for the loading indicator. A failed sign-in takes the description's place.
+    private static Element SignedOut(out Label description, out Row failure, out Button login, out Button register) => new Element("signed out")
     {
         Astronaut(scale: 1.4f).At(-440, 0),
         new Picture("art/space/alien").Sized(184, 240).Pin(Anchor.BottomLeft, 40, 200).Turned(-8),
@@ -85,7 +87,12 @@ internal static class LoginWindowLayout
         {
             new Column(gap: 40, padding: 56, stretch: true)
             {
-                SdkPieces.Text("Account/Description", SdkTheme.Heading).Fitted().High(240),
+                (description = SdkPieces.Text("Account/Description", SdkTheme.Heading).Named("description").Fitted().High(240)),
+                (failure = new Row(gap: 24)
+                {
+                    new Picture(SdkArt.Warning).Sized(216, 144),
+                    SdkPieces.Text("Account/Failed", AccountTheme.Failure).Named("sign-in failed").Fitted().Sized(368, 240),
+                }.Named("failure").High(240).Inactive()),
                 (login = SdkPieces.Button("log in", "Account/Log in", SdkTheme.Primary, Icons.User).High(128)),
                 (register = SdkPieces.Button("register", "Account/Register", SdkTheme.Secondary, Icons.Plus).High(128)),
             }.Fill(),
