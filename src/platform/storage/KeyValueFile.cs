@@ -5,7 +5,7 @@ namespace Farwind.Platform.Storage;
 /// <summary>
 /// A table of longs, doubles and strings in SQLite. Reads come from memory; each change is committed by itself, so two running copies
 /// never overwrite each other's keys. A change that cannot be written lives on in memory, and is tried again with the next. So is a file
-/// that could not be opened: the next change opens it.
+/// that could not be opened, or one deleted under the run: the next change opens or makes it again.
 /// </summary>
 internal sealed class KeyValueFile : IDisposable
 {
@@ -64,13 +64,21 @@ internal sealed class KeyValueFile : IDisposable
         Write("PRAGMA wal_checkpoint(PASSIVE)");
     }
 
-    /// <summary>Opens the file if it is not open.</summary>
+    /// <summary>Opens the file if it is not open, and makes it again if it has been deleted.</summary>
     /// <returns>Whether it is open now.</returns>
     public bool TryOpen()
     {
         if (_connection is not null)
         {
-            return true;
+            if (File.Exists(_path))
+            {
+                return true;
+            }
+
+            // The connection would go on writing into a file that no longer has a name, and is gone at the end of the run.
+            DebugLog.Warning($"The stored settings have been deleted from {_path}, and are written again");
+            Close();
+            _unsaved.UnionWith(_values.Keys);
         }
 
         try

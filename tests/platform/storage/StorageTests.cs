@@ -104,6 +104,27 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AStoreWhoseFolderIsDeletedUnderTheRunMakesItAgainOrSaysItCannot()
+    {
+        _app.DeclareError("Settings cannot be kept");
+        int reports = 0;
+        SaveFailures.Reported += () => reports++;
+        KeyValueStore.SetInt("before", 1);
+
+        Directory.Delete(_app.DataFolder, recursive: true);
+        File.WriteAllText(_app.DataFolder, "a file where the folder was");
+        KeyValueStore.SetInt("in the way", 2);
+        _app.Step(1);
+        Assert.Equal(1, reports);
+
+        File.Delete(_app.DataFolder);
+        KeyValueStore.SetInt("after", 3);
+        _app.Restart();
+
+        Assert.Equal((1, 2, 3), (KeyValueStore.GetInt("before"), KeyValueStore.GetInt("in the way"), KeyValueStore.GetInt("after")));
+    }
+
+    [Fact]
     public void AStoreWhoseWriterIsKilledReopensWithTheLastValueWritten()
     {
         for (int round = 0; round < 8; round++)
