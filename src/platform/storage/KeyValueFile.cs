@@ -4,7 +4,8 @@ namespace Farwind.Platform.Storage;
 
 /// <summary>
 /// A table of longs, doubles and strings in SQLite. Reads come from memory; each change is committed by itself, so two running copies
-/// never overwrite each other's keys. A change that cannot be written lives on in memory, and is tried again with the next.
+/// never overwrite each other's keys. A change that cannot be written lives on in memory, and is tried again with the next. So is a file
+/// that could not be opened, or one deleted under the run: the next change opens or makes it again.
 /// </summary>
 internal sealed class KeyValueFile : IDisposable
 {
@@ -17,21 +18,18 @@ internal sealed class KeyValueFile : IDisposable
     private readonly Dictionary<string, object> _values = [];
     private readonly HashSet<string> _unsaved = [];
     private readonly string _path;
+    private readonly int _busySeconds;
     private SqliteConnection? _connection;
 
-    public KeyValueFile(string path)
+    // Every stored key is to go, also those that a file which could not be read still holds.
+    private bool _isClearPending;
+
+    /// <param name="busySeconds">How long a statement waits for a lock that another process holds.</param>
+    public KeyValueFile(string path, int busySeconds = BusySeconds)
     {
         _path = Path.GetFullPath(path);
-        try
-        {
-            OpenOrStartAfresh();
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            Dispose();
-            DebugLog.Error($"Settings cannot be kept in {_path}: {error.Message}");
-            SaveFailures.Report();
-        }
+        _busySeconds = busySeconds;
+        TryOpen();
     }
 
     public bool IsOpen => _connection is not null;
@@ -54,12 +52,10 @@ internal sealed class KeyValueFile : IDisposable
 
     public void DeleteAll()
     {
-        if (!Write("DELETE FROM settings"))
-        {
-            _unsaved.UnionWith(_values.Keys);
-        }
-
         _values.Clear();
+        _unsaved.Clear();
+        _isClearPending = true;
+        WriteUnsaved();
     }
 
     public void Flush()
@@ -68,9 +64,50 @@ internal sealed class KeyValueFile : IDisposable
         Write("PRAGMA wal_checkpoint(PASSIVE)");
     }
 
+    /// <summary>Opens the file if it is not open, and makes it again if it has been deleted.</summary>
+    /// <returns>Whether it is open now.</returns>
+    public bool TryOpen()
+    {
+        if (_connection is not null)
+        {
+            if (File.Exists(_path))
+            {
+                return true;
+            }
+
+            // The connection would go on writing into a file that no longer has a name, and is gone at the end of the run.
+            DebugLog.Warning($"The stored settings have been deleted from {_path}, and are written again");
+            Close();
+            _unsaved.UnionWith(_values.Keys);
+        }
+
+        try
+        {
+            OpenOrStartAfresh();
+            return true;
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Close();
+            DebugLog.Error($"Settings cannot be kept in {_path}: {error.Message}");
+            SaveFailures.Report();
+            return false;
+        }
+    }
+
+    /// <summary>A file that could not be opened is not tried again here, as the run ends.</summary>
     public void Dispose()
     {
-        WriteUnsaved();
+        if (IsOpen)
+        {
+            WriteUnsaved();
+        }
+
+        Close();
+    }
+
+    private void Close()
+    {
         _connection?.Dispose();
         _connection = null;
     }
@@ -84,7 +121,7 @@ internal sealed class KeyValueFile : IDisposable
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqlError or ReadOnly or Corrupt or NotADatabase)
         {
-            Dispose();
+            Close();
             SetAside();
             Open();
 
@@ -97,7 +134,7 @@ internal sealed class KeyValueFile : IDisposable
     private void Open()
     {
         bool isNew = !File.Exists(_path);
-        var options = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false, DefaultTimeout = BusySeconds };
+        var options = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false, DefaultTimeout = _busySeconds };
         _connection = new SqliteConnection(options.ToString());
         _connection.Open();
         if (isNew && !OperatingSystem.IsWindows())
@@ -116,9 +153,13 @@ internal sealed class KeyValueFile : IDisposable
         command.CommandText = "SELECT key, value FROM settings WHERE typeof(key) = 'text'";
         using (SqliteDataReader rows = command.ExecuteReader())
         {
-            while (rows.Read())
+            // What this run has changed since it last read the file stands.
+            while (!_isClearPending && rows.Read())
             {
-                _values[rows.GetString(0)] = rows.IsDBNull(1) ? double.NaN : rows.GetValue(1);
+                if (!_unsaved.Contains(rows.GetString(0)))
+                {
+                    _values[rows.GetString(0)] = rows.IsDBNull(1) ? double.NaN : rows.GetValue(1);
+                }
             }
         }
 
@@ -149,6 +190,12 @@ internal sealed class KeyValueFile : IDisposable
 
     private void WriteUnsaved()
     {
+        if (!TryOpen() || (_isClearPending && !Write("DELETE FROM settings")))
+        {
+            return;
+        }
+
+        _isClearPending = false;
         foreach (string key in _unsaved.ToList())
         {
             // SQLite has no NaN: it is stored as null.

@@ -11,8 +11,11 @@ public static class KeyValueStore
 
     private static KeyValueFile File => s_file ??= new KeyValueFile(Path.Combine(AppRun.DataFolder, FileName));
 
-    /// <summary>False in a run that could not open the file: what was stored earlier then looks absent, and nothing lasts.</summary>
-    public static bool IsAvailable => File.IsOpen;
+    /// <summary>
+    /// False while the file cannot be opened: what was stored earlier then looks absent, and nothing lasts. Asking tries to open it again,
+    /// as every change does.
+    /// </summary>
+    public static bool IsAvailable => File.TryOpen();
 
     public static bool HasKey(string key) => File.Get(key) is not null;
 

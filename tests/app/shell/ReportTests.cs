@@ -109,6 +109,25 @@ public sealed class ReportTests : IDisposable
         Assert.Empty(Directory.GetFiles(_app.DataFolder, "*.deleted"));
     }
 
+    [Fact]
+    public void APhotoTakenAfterTheStoreWasSetAsideLeavesTheEarlierOnes()
+    {
+        _app.SeedRuns(s_red, s_green);
+        _app.Restart(() => File.WriteAllText(Path.Combine(_app.DataFolder, KeyValueStore.FileName), "not a store"));
+        _app.WaitFor("missions tab");
+        _app.OpenMap();
+        _app.OpenFirstMission();
+        _app.PlayToCamera();
+        _app.Click("shutter");
+        _app.Click("save photo");
+        _app.ClickWhenReady("next step");
+        _app.Press(Key.Back);
+
+        List<Colour> colours = ColoursAfterRestart();
+        Assert.Equal([s_red, s_green], colours.Take(2));
+        Assert.Equal(3, colours.Count);
+    }
+
     private void DeleteFirst()
     {
         _app.Click("delete photo");

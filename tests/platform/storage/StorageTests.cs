@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Farwind.Platform.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Farwind.Platform.Tests;
 
@@ -60,6 +61,67 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(1, KeyValueStore.GetInt("fresh"));
         Assert.Equal(garbage, File.ReadAllText(Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"))));
+    }
+
+    [Theory]
+    [InlineData(false, "changed=2 after=3")]
+    [InlineData(true, "after=3")]
+    public void AStoreThatIsLockedAtTheStartIsOpenedAtTheNextSaveAndKeepsWhatChangedMeanwhile(bool deletesAll, string kept)
+    {
+        _app.DeclareError("Settings cannot be kept");
+        using (var earlier = new KeyValueFile(StoreFile))
+        {
+            earlier.Set("earlier", 1L);
+            earlier.Set("changed", 1L);
+        }
+
+        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
+        other.Open();
+        using (var hold = new SqliteCommand("BEGIN EXCLUSIVE", other))
+        {
+            hold.ExecuteNonQuery();
+        }
+
+        using (var store = new KeyValueFile(StoreFile, busySeconds: 1))
+        {
+            if (deletesAll)
+            {
+                store.DeleteAll();
+            }
+            else
+            {
+                store.Set("changed", 2L);
+                store.Delete("earlier");
+            }
+
+            other.Dispose();
+            store.Set("after", 3L);
+        }
+
+        using var reopened = new KeyValueFile(StoreFile);
+        string[] keys = ["earlier", "changed", "after"];
+        Assert.Equal(kept, string.Join(' ', keys.Where(key => reopened.Get(key) is not null).Select(key => $"{key}={reopened.Get(key)}")));
+    }
+
+    [Fact]
+    public void AStoreWhoseFolderIsDeletedUnderTheRunMakesItAgainOrSaysItCannot()
+    {
+        _app.DeclareError("Settings cannot be kept");
+        int reports = 0;
+        SaveFailures.Reported += () => reports++;
+        KeyValueStore.SetInt("before", 1);
+
+        Directory.Delete(_app.DataFolder, recursive: true);
+        File.WriteAllText(_app.DataFolder, "a file where the folder was");
+        KeyValueStore.SetInt("in the way", 2);
+        _app.Step(1);
+        Assert.Equal(1, reports);
+
+        File.Delete(_app.DataFolder);
+        KeyValueStore.SetInt("after", 3);
+        _app.Restart();
+
+        Assert.Equal((1, 2, 3), (KeyValueStore.GetInt("before"), KeyValueStore.GetInt("in the way"), KeyValueStore.GetInt("after")));
     }
 
     [Fact]

@@ -8,6 +8,11 @@ namespace Farwind.App;
 /// <param name="Mission">The mission's index.</param>
 public readonly partial record struct MissionAlbum(int Mission)
 {
+    // The number taken by the photo of a run that has not reached its badge yet, for each mission: saving again replaces that file.
+    private static readonly Dictionary<int, int> s_unfinished = [];
+
+    static MissionAlbum() => AppRun.Ended += s_unfinished.Clear;
+
     /// <summary>It stays true when the last photo is deleted.</summary>
     public bool IsCompleted => KeyValueStore.HasKey(Key);
 
@@ -42,9 +47,32 @@ public readonly partial record struct MissionAlbum(int Mission)
 
     public string PhotoPath(int number) => Path.Combine(AppRun.DataFolder, Invariant($"mission_{Mission}_{number}.png"));
 
+    /// <summary>
+    /// Where the photo of the run under way goes. The count alone would do, but it starts again from nothing when the store is set aside
+    /// or reset while the photos stay; so the number also lies beyond every photo of the mission that is on the disk.
+    /// </summary>
+    public string NewPhotoPath()
+    {
+        int count = Count;
+        if (!s_unfinished.TryGetValue(Mission, out int number) || number < count)
+        {
+            number = Math.Max(count, HighestPhotoNumber() + 1);
+            s_unfinished[Mission] = number;
+        }
+
+        return PhotoPath(number);
+    }
+
+    /// <summary>The count then also takes in the run's photo.</summary>
     public void CountRun()
     {
-        KeyValueStore.SetInt(Key, Count + 1);
+        int count = Count + 1;
+        if (s_unfinished.Remove(Mission, out int photo))
+        {
+            count = Math.Max(count, photo + 1);
+        }
+
+        KeyValueStore.SetInt(Key, count);
         KeyValueStore.Save();
     }
 
@@ -60,6 +88,23 @@ public readonly partial record struct MissionAlbum(int Mission)
         }
 
         CloseGap(number, count, tombstone);
+    }
+
+    /// <returns>-1 when there is none.</returns>
+    private int HighestPhotoNumber()
+    {
+        string prefix = Invariant($"mission_{Mission}_");
+        int highest = -1;
+        foreach (string path in Directory.Exists(AppRun.DataFolder) ? Directory.GetFiles(AppRun.DataFolder, prefix + "*.png") : [])
+        {
+            string number = Path.GetFileNameWithoutExtension(path)[prefix.Length..];
+            if (int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
+            {
+                highest = Math.Max(highest, value);
+            }
+        }
+
+        return highest;
     }
 
     /// <summary>May be repeated from any point: it never moves a photo onto another.</summary>

@@ -34,9 +34,9 @@ public sealed partial class FullscreenImage
         }
     }
 
-    /// <summary>Without the stored count, the number would be that of a photo taken earlier.</summary>
+    /// <summary>Without the stored count, the photo could not be counted.</summary>
     private string getNewPhotoPath() =>
-        KeyValueStore.IsAvailable ? Album.PhotoPath(Album.Count) : throw new IOException("The number of saved photos is not known.");
+        KeyValueStore.IsAvailable ? Album.NewPhotoPath() : throw new IOException("The number of saved photos is not known.");
 
     /// <summary>Replaces an earlier wait, or both would end at the badge and count the run twice.</summary>
     private void initCamera()
