@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Farwind.Platform.Storage;
 
@@ -24,6 +25,10 @@ internal sealed class KeyValueFile : IDisposable
     // Every stored key is to go, also those that a file which could not be read still holds.
     private bool _isClearPending;
 
+    // Nothing has been read from the file in this run yet, as when another program held it locked at the start.
+    private bool _isUnread = true;
+    private int _probedAt = -1;
+
     /// <param name="busySeconds">How long a statement waits for a lock that another process holds.</param>
     public KeyValueFile(string path, int busySeconds = BusySeconds)
     {
@@ -34,7 +39,23 @@ internal sealed class KeyValueFile : IDisposable
 
     public bool IsOpen => _connection is not null;
 
-    public object? Get(string key) => _values.GetValueOrDefault(key);
+    /// <summary>
+    /// From memory. While the file has not been read in this run, a read first looks, at most once a frame and without waiting, whether
+    /// it can be now: what was stored then comes back before this run's defaults are saved over it.
+    /// </summary>
+    public object? Get(string key)
+    {
+        if (_isUnread && _connection is null && _probedAt != Clock.Frame)
+        {
+            _probedAt = Clock.Frame;
+            if (CanReadAtOnce())
+            {
+                TryOpen();
+            }
+        }
+
+        return _values.GetValueOrDefault(key);
+    }
 
     public void Set(string key, object value)
     {
@@ -163,6 +184,8 @@ internal sealed class KeyValueFile : IDisposable
             }
         }
 
+        _isUnread = false;
+
         // A file may read well and yet be too damaged to take another change.
         command.CommandText = "PRAGMA integrity_check(1)";
         if (command.ExecuteScalar() is not "ok")
@@ -172,6 +195,20 @@ internal sealed class KeyValueFile : IDisposable
 
         command.CommandText = "DELETE FROM settings WHERE typeof(key) <> 'text'";
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>SQLite's own call answers a lock at once, where a connection of ours waits for it.</summary>
+    private bool CanReadAtOnce()
+    {
+        if (!File.Exists(_path) || raw.sqlite3_open_v2(_path, out sqlite3 probe, raw.SQLITE_OPEN_READONLY, null) != raw.SQLITE_OK)
+        {
+            return false;
+        }
+
+        using (probe)
+        {
+            return raw.sqlite3_exec(probe, "SELECT count(*) FROM sqlite_master") == raw.SQLITE_OK;
+        }
     }
 
     private void SetAside()

@@ -103,6 +103,35 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(kept, string.Join(' ', keys.Where(key => reopened.Get(key) is not null).Select(key => $"{key}={reopened.Get(key)}")));
     }
 
+    /// <summary>With a rollback journal a lock keeps readers out too, so the run starts without what was stored.</summary>
+    [Fact]
+    public void WhatWasStoredIsReadOnceALockThatOutlastedTheStartIsGone()
+    {
+        _app.DeclareError("Settings cannot be kept");
+        using (var earlier = new KeyValueFile(StoreFile))
+        {
+            earlier.Set("step", 7L);
+        }
+
+        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
+        other.Open();
+        using (var hold = new SqliteCommand("PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE", other))
+        {
+            hold.ExecuteNonQuery();
+        }
+
+        using var store = new KeyValueFile(StoreFile, busySeconds: 1);
+        Assert.Null(store.Get("step"));
+        _app.Step(1);
+        Assert.Null(store.Get("step"));
+
+        other.Dispose();
+        _app.Step(1);
+        Assert.Equal(7L, store.Get("step"));
+        store.Set("step", 8L);
+        Assert.True(store.IsOpen);
+    }
+
     [Fact]
     public void AStoreWhoseFolderIsDeletedUnderTheRunMakesItAgainOrSaysItCannot()
     {
