@@ -31,6 +31,7 @@ public sealed class RequestManager : Component
         var call = new HttpCall(config.Method.ToRequestVerb(), config.FullUri.AbsoluteUri)
         {
             FollowRedirects = false,
+            TimeoutSeconds = config.AnswerSeconds,
             DecodesPicture = config.SpecialNetworkObjectHandling == SpecialNetworkObjectHandling.Texture,
         };
         Dictionary<string, string> headers = config.Headers ?? [];
@@ -64,7 +65,10 @@ public sealed class RequestManager : Component
         Dictionary<string, string>? headers = config.Headers?.Where(header => sameOrigin || !IsCredential(header.Key)).ToDictionary();
         return new HTTPRequestConfig(
             config.Method, target, config.Data, config.Form, headers, config.Params, config.Cache,
-            specialNetworkObjectHandling: config.SpecialNetworkObjectHandling);
+            specialNetworkObjectHandling: config.SpecialNetworkObjectHandling)
+        {
+            AnswerSeconds = config.AnswerSeconds,
+        };
     }
 
     private Promise<HTTPResponse> Send(HTTPRequestConfig config, Journey journey) => new((resolve, reject) =>
