@@ -43,6 +43,9 @@ public sealed class HTTPRequestConfig(
 
     public SpecialNetworkObjectHandling SpecialNetworkObjectHandling => specialNetworkObjectHandling;
 
+    /// <summary>When off, a 302 is refused rather than followed, so that a code, a token or a verifier goes only where sent.</summary>
+    public bool FollowRedirects { get; init; } = true;
+
     /// <summary>The limit for the whole answer, in seconds; past it the request fails as a network error.</summary>
     public float AnswerSeconds { get; init; } = DefaultAnswerSeconds;
 
