@@ -120,6 +120,21 @@ public sealed class FriendsPanelTests : IDisposable
         AwaitRows("friend Comet", "friend Luna");
     }
 
+    [Fact]
+    public void ListsThatNeverComeEndTheirSpinnerWhenTheirTimeIsUp()
+    {
+        Fault silence = Hold("/friends/");
+        _host.AllowError("Failed downloading");
+        _host.Find<FriendsFragment>("FriendsFragment").GetFriends();
+        _host.AdvanceUntil(() => silence.Hits == 2);
+        _host.Advance(1);
+        Assert.NotNull(Scene.Find("FriendsFragment/Brickloader"));
+
+        _host.TimeOut("/friends/");
+
+        _host.AdvanceUntil(() => Scene.Find("Brickloader") is null);
+    }
+
     private void AwaitRows(params string[] rows) =>
         _host.AdvanceUntil(() => Rows.Select(row => $"{row.Owner.Name} {row.NameText.Text}").SequenceEqual(rows));
 
