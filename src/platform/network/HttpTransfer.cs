@@ -10,6 +10,7 @@ internal sealed partial class HttpTransfer(
 {
     private const int MaxRedirects = 20;
     private const int ChunkSize = 64 * 1024;
+    private const int ConnectSeconds = 10;
 
     // A proxy named in the environment could not reach this machine's own service.
     private static readonly HttpClient s_loopback = CreateClient(useProxy: false);
@@ -52,7 +53,8 @@ internal sealed partial class HttpTransfer(
         UseCookies = false,
         AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.All,
-        ConnectTimeout = TimeSpan.FromSeconds(30),
+        // However large the answer, a connection that is not made by then will not be.
+        ConnectTimeout = TimeSpan.FromSeconds(ConnectSeconds),
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,

@@ -109,6 +109,20 @@ public sealed class HttpServiceTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerThatNeverComesIsANetworkErrorWhenItsTimeIsUp()
+    {
+        Fault silence = _app.Service.Faults.Stall("/thing");
+        Promise<HTTPResponse> answer = _http.Post(s_address, "{}");
+        _app.AdvanceUntil(() => silence.Hits == 1);
+        _app.Advance(1);
+        Assert.Equal(PromiseState.Pending, answer.State);
+
+        _app.TimeOut("/thing");
+
+        Assert.Equal(0, StatusOf(answer));
+    }
+
+    [Fact]
     public void ConnectivityIsAnnouncedOnlyWhenItChanges()
     {
         var connectivity = new ConnectivityService(_http);

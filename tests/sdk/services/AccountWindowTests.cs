@@ -35,6 +35,28 @@ public sealed class AccountWindowTests
         host.AdvanceUntil(() => Scene.Find("no friends") is not null);
     }
 
+    [Theory]
+    [InlineData("/account/token")]
+    [InlineData("/account/userinfo")]
+    public void ASignInThatGetsNoAnswerEndsItsSpinnerWhenItsTimeIsUp(string endpoint)
+    {
+        using CoreHost host = new CoreHost().Open();
+        using var browser = new Browser();
+        host.Ui.ShowWindow();
+        host.Step(3);
+        Fault silence = host.Service.Faults.Stall(endpoint);
+
+        host.Click("log in");
+        browser.Submit(host.OpenedLinks[0], ("user", DemoUsers.Nova.Id));
+        host.AdvanceUntil(() => silence.Hits == 1);
+        host.Advance(1);
+        Assert.NotNull(Scene.Find("LoginWindow/Brickloader"));
+        host.TimeOut(endpoint);
+
+        host.AdvanceUntil(() => Scene.Find("Brickloader") is null);
+        Assert.False(host.SignInService.IsAuthenticated);
+    }
+
     [Fact]
     public void ARefusedSignInSaysSoUntilTheNextAttempt()
     {

@@ -148,6 +148,22 @@ public sealed class FriendsPanelTests : IDisposable
         Assert.False(_host.Shows("friends failed"));
     }
 
+    [Fact]
+    public void ListsThatNeverComeEndTheirSpinnerWhenTheirTimeIsUp()
+    {
+        Fault silence = Hold("/friends/");
+        _host.AllowError("Failed downloading");
+        _host.Find<FriendsFragment>("FriendsFragment").GetFriends();
+        _host.AdvanceUntil(() => silence.Hits == 2);
+        _host.Advance(1);
+        Assert.NotNull(Scene.Find("FriendsFragment/Brickloader"));
+
+        _host.TimeOut("/friends/");
+
+        _host.AdvanceUntil(() => Scene.Find("Brickloader") is null);
+        Assert.True(_host.Shows("friends failed"));
+    }
+
     private void AwaitRows(params string[] rows) =>
         _host.AdvanceUntil(() => Rows.Select(row => $"{row.Owner.Name} {row.NameText.Text}").SequenceEqual(rows));
 

@@ -203,6 +203,38 @@ public sealed class SignInTests : IDisposable
         Assert.True(_host.SignIn(DemoUsers.Nova).SignInService.IsAuthenticated);
     }
 
+    [Theory]
+    [InlineData("exchange", "/account/token")]
+    [InlineData("renewal", "/account/token")]
+    [InlineData("profile", "/account/userinfo")]
+    [InlineData("revocation", "/account/revoke")]
+    public void ACallThatCarriesACodeOrATokenFollowsNoRedirect(string call, string endpoint)
+    {
+        _host.Open();
+        if (call is "renewal" or "revocation")
+        {
+            _host.SignIn(DemoUsers.Nova);
+        }
+
+        Fault moved = _host.Service.Faults.Answer(endpoint, Results.Redirect($"{_host.Service.Origin}elsewhere").ExecuteAsync);
+        Promise flow = call switch
+        {
+            "renewal" => _host.Root.session.Refresh(),
+            "revocation" => SignIn.Logout(),
+            _ => SignIn.Login(adult: false),
+        };
+        if (call is "exchange" or "profile")
+        {
+            _host.Choose(DemoUsers.Nova);
+        }
+
+        Record.Exception(() => _host.Await(flow));
+        _host.AdvanceUntil(() => moved.Hits > 0);
+        _host.Step(5);
+
+        Assert.Empty(_host.Service.Requests.To("/elsewhere"));
+    }
+
     [Fact]
     public void ATakenPortIsPassedOverAndQuittingReleasesTheListener()
     {

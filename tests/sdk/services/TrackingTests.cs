@@ -57,6 +57,19 @@ public sealed class TrackingTests : IDisposable
         Assert.Single(Directory.GetFiles(Folder));
     }
 
+    [Fact]
+    public void OnlyOneUploadIsUnderWayAtATime()
+    {
+        Fault silence = _host.Service.Faults.Stall("/tracking/data");
+        _host.Launch().FrameLength = 0.25f;
+
+        _host.Advance(4 * 60);
+        Assert.Equal(1, silence.Hits);
+
+        _host.TimeOut("/tracking/data");
+        _host.AdvanceUntil(() => silence.Hits == 2, seconds: 61);
+    }
+
     [Theory]
     [InlineData("1", "100", 99, true)]
     [InlineData("1", "100", 100, false)]

@@ -13,6 +13,12 @@ public sealed class HTTPRequestConfig(
     int requiredAuthorizationLevel = 0,
     SpecialNetworkObjectHandling specialNetworkObjectHandling = SpecialNetworkObjectHandling.None)
 {
+    /// <summary>
+    /// Seconds, as the app gives its own documents: the SDK's answers are small, and a service that accepts and never answers must end
+    /// in the caller's failure rather than a spinner for good. Connecting has the platform's shorter limit.
+    /// </summary>
+    public const float DefaultAnswerSeconds = 30;
+
     public delegate void AbortDel();
 
     public HTTPMethod Method => method;
@@ -36,6 +42,12 @@ public sealed class HTTPRequestConfig(
     public int RequiredAuthorizationLevel => requiredAuthorizationLevel;
 
     public SpecialNetworkObjectHandling SpecialNetworkObjectHandling => specialNetworkObjectHandling;
+
+    /// <summary>When off, a 302 is refused rather than followed, so that a code, a token or a verifier goes only where sent.</summary>
+    public bool FollowRedirects { get; init; } = true;
+
+    /// <summary>The limit for the whole answer, in seconds; past it the request fails as a network error.</summary>
+    public float AnswerSeconds { get; init; } = DefaultAnswerSeconds;
 
     /// <summary>Aborts the transfer; set once there is one.</summary>
     public AbortDel? AbortInt { get; set; }

@@ -7,13 +7,20 @@ public interface IHTTPService
 
     Promise<HTTPResponse> Get(
         Uri uri, Dictionary<string, string>? parameters = null, Dictionary<string, string>? headers = null,
-        bool authenticate = false, int requiredAuthorizationLevel = 0, bool cache = false) =>
-        Request(new(HTTPMethod.GET, uri, null, null, headers, parameters, cache, authenticate, requiredAuthorizationLevel));
+        bool authenticate = false, int requiredAuthorizationLevel = 0, bool cache = false, bool followRedirects = true) =>
+        Request(new(HTTPMethod.GET, uri, null, null, headers, parameters, cache, authenticate, requiredAuthorizationLevel)
+        {
+            FollowRedirects = followRedirects,
+        });
 
     Promise<HTTPResponse> Post(
         Uri uri, string? data, HttpForm? form = null, Dictionary<string, string>? parameters = null,
-        Dictionary<string, string>? headers = null, bool authenticate = false, int requiredAuthorizationLevel = 0) =>
-        Request(new(HTTPMethod.POST, uri, data, form, headers, parameters, false, authenticate, requiredAuthorizationLevel));
+        Dictionary<string, string>? headers = null, bool authenticate = false, int requiredAuthorizationLevel = 0,
+        bool followRedirects = true) =>
+        Request(new(HTTPMethod.POST, uri, data, form, headers, parameters, false, authenticate, requiredAuthorizationLevel)
+        {
+            FollowRedirects = followRedirects,
+        });
 
     Promise<HTTPResponse> Put(
         Uri uri, string? data, Dictionary<string, string>? parameters = null, Dictionary<string, string>? headers = null,

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace TOVO.Core.Network;
 
-/// <summary>Sends every request of the SDK, follows 302 answers and fills the response cache.</summary>
+/// <summary>Sends every request of the SDK, follows 302 answers unless told not to, and fills the response cache.</summary>
 public sealed class RequestManager : Component
 {
     private const string ObjectName = "RequestManager";
@@ -31,6 +31,7 @@ public sealed class RequestManager : Component
         var call = new HttpCall(config.Method.ToRequestVerb(), config.FullUri.AbsoluteUri)
         {
             FollowRedirects = false,
+            TimeoutSeconds = config.AnswerSeconds,
             DecodesPicture = config.SpecialNetworkObjectHandling == SpecialNetworkObjectHandling.Texture,
         };
         Dictionary<string, string> headers = config.Headers ?? [];
@@ -64,7 +65,10 @@ public sealed class RequestManager : Component
         Dictionary<string, string>? headers = config.Headers?.Where(header => sameOrigin || !IsCredential(header.Key)).ToDictionary();
         return new HTTPRequestConfig(
             config.Method, target, config.Data, config.Form, headers, config.Params, config.Cache,
-            specialNetworkObjectHandling: config.SpecialNetworkObjectHandling);
+            specialNetworkObjectHandling: config.SpecialNetworkObjectHandling)
+        {
+            AnswerSeconds = config.AnswerSeconds,
+        };
     }
 
     private Promise<HTTPResponse> Send(HTTPRequestConfig config, Journey journey) => new((resolve, reject) =>
@@ -89,7 +93,8 @@ public sealed class RequestManager : Component
             call.ResponseHeaders.ToDictionary(header => header.Key.ToUpperInvariant(), header => header.Value),
             call.Status,
             call.Error ?? "");
-        if (call.Status == Found && journey.Hops < MaxRedirects && FollowUp(config, call.GetResponseHeader("LOCATION")) is { } next)
+        if (call.Status == Found && config.FollowRedirects && journey.Hops < MaxRedirects
+            && FollowUp(config, call.GetResponseHeader("LOCATION")) is { } next)
         {
             Send(next, journey with { Hops = journey.Hops + 1 }).Done(resolve, reject);
         }

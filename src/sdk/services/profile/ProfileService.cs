@@ -58,5 +58,6 @@ public sealed class ProfileService(
     }
 
     private Promise<HTTPResponse> RequestUserInfo() =>
-        networkManager.HTTPService.Get(configurationManager.openIDConfiguration!.UserInfoEndpoint!, authenticate: true, cache: true);
+        networkManager.HTTPService.Get(
+            configurationManager.openIDConfiguration!.UserInfoEndpoint!, authenticate: true, cache: true, followRedirects: false);
 }

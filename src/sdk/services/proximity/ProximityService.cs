@@ -8,6 +8,9 @@ public sealed class ProximityService(INetworkManager networkManager, Configurati
     private const string TOKEN_EXPIRED = "Token is expired or does not exist";
     private const string ALREADY_FRIENDS = "Users are already connected";
 
+    /// <summary>Seconds. The service holds the status until a second user verifies the token, which lives a few minutes.</summary>
+    private const float StatusSeconds = 5 * 60;
+
     private static string Api => ServiceSettings.Current.Proximity + "/api/v1";
 
     private string Experience => configurationManager.LowerCaseExperience();
@@ -25,7 +28,7 @@ public sealed class ProximityService(INetworkManager networkManager, Configurati
             Requests.ToJson(new { experience = Experience })))
         .IgnoreBody();
 
-    public Promise GetStatus(string token) => Requests.Attempt(() => Get($"/token/status/{Requests.Segment(token)}")).IgnoreBody();
+    public Promise GetStatus(string token) => Requests.Attempt(() => networkManager.HTTPService.Request(StatusRequest(token))).IgnoreBody();
 
     public Promise<ProximityConnectionListModel> GetConnections(string? nextBatch = null) =>
         Get($"/connection/list?experience={Experience}{(nextBatch is null ? "" : "&nextBatch=" + Uri.EscapeDataString(nextBatch))}").Then(response =>
@@ -58,6 +61,13 @@ public sealed class ProximityService(INetworkManager networkManager, Configurati
             return "";
         }
     }
+
+    private static HTTPRequestConfig StatusRequest(string token) => new(
+        HTTPMethod.GET, new Uri($"{Api}/token/status/{Requests.Segment(token)}"), headers: Requests.JsonHeaders(), cache: true,
+        authenticate: true, requiredAuthorizationLevel: Requests.UserLevel)
+    {
+        AnswerSeconds = StatusSeconds,
+    };
 
     private Promise<HTTPResponse> Get(string pathAndQuery) => networkManager.GetAsUser(Api + pathAndQuery, Requests.JsonHeaders());
 }

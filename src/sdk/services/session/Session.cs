@@ -75,7 +75,8 @@ public sealed class Session(
         // RFC 7009, for a client without a secret.
         string body = $"token={WebUtility.UrlEncode(refreshToken)}&token_type_hint=refresh_token"
             + $"&client_id={WebUtility.UrlEncode(configurationManager.applicationConfiguration.Clientid)}";
-        return Requests.Attempt(() => httpService.Post(endpoint, body, headers: new() { ["Content-Type"] = Requests.FormType }))
+        return Requests.Attempt(() =>
+                httpService.Post(endpoint, body, headers: new() { ["Content-Type"] = Requests.FormType }, followRedirects: false))
             .IgnoreBody()
             .Catch(_ => DebugLog.Info("The provider did not revoke the session"));
     }
@@ -97,5 +98,6 @@ public sealed class Session(
         configurationManager.openIDConfiguration!.TokenEndpoint!,
         $"client_id={configurationManager.applicationConfiguration.Clientid}&grant_type=refresh_token"
         + $"&refresh_token={WebUtility.UrlEncode(held.RefreshToken)}&scope={WebUtility.UrlEncode(tovoidSettings.scope)}",
-        headers: new() { ["Content-Type"] = Requests.FormType });
+        headers: new() { ["Content-Type"] = Requests.FormType },
+        followRedirects: false);
 }

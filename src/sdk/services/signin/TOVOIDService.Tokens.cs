@@ -30,7 +30,7 @@ public abstract partial class TOVOIDService
     {
         string body = $"grant_type=authorization_code&code={code}&client_id={ClientId}"
             + $"&redirect_uri={WebUtility.UrlEncode(flow.RedirectUri)}&code_verifier={flow.CodeVerifier}";
-        return Http.Post(OpenId.TokenEndpoint!, body, headers: new() { ["Content-Type"] = Requests.FormType })
+        return Http.Post(OpenId.TokenEndpoint!, body, headers: new() { ["Content-Type"] = Requests.FormType }, followRedirects: false)
             .Then(response =>
             {
                 AuthenticationModel tokens = AuthenticationModel.Parse(response.Text);
@@ -71,7 +71,8 @@ public abstract partial class TOVOIDService
         return Http.Post(
             OpenId.TokenEndpoint!,
             "grant_type=client_credentials&scope=backend-registration",
-            headers: new() { ["Authorization"] = $"Basic {credentials}", ["Content-Type"] = Requests.FormType });
+            headers: new() { ["Authorization"] = $"Basic {credentials}", ["Content-Type"] = Requests.FormType },
+            followRedirects: false);
     }
 
     /// <returns>The new account's code, form-encoded like one from a browser.</returns>

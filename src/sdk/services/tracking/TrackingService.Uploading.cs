@@ -10,6 +10,9 @@ public sealed partial class TrackingService
     private string _trackingendpoint = "";
     private TimedSequence? _serverdispatcher;
 
+    /// <summary>Whether an upload awaits its reply. A pass that finds one sends nothing: a slow service holds one connection.</summary>
+    private bool _uploading;
+
     private void StartUploading() => _serverdispatcher ??= _lifeCycleService.Run(ServerDispatcher());
 
     private void StopUploading()
@@ -22,7 +25,7 @@ public sealed partial class TrackingService
     {
         while (true)
         {
-            if (_trackingendpoint.Length > 0 && _files.OldestFirst() is { Count: > 0 } files)
+            if (!_uploading && _trackingendpoint.Length > 0 && _files.OldestFirst() is { Count: > 0 } files)
             {
                 Upload(files);
             }
@@ -47,7 +50,9 @@ public sealed partial class TrackingService
         }
 
         string body = Requests.ToJson(events.GroupBy(record => record.sessionid).Select(Merge));
+        _uploading = true;
         Requests.Attempt(() => _networkManager.HTTPService.Post(new Uri(_trackingendpoint + "data"), body, headers: Requests.JsonHeaders()))
+            .Finally(() => _uploading = false)
             .Done(
             response => TrackingFiles.Delete(response.Text == "ok" ? filesToDelete : []),
             error => DebugLog.Info($"Usage events were not uploaded: {error.Message}"));
