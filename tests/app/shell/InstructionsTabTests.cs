@@ -96,6 +96,18 @@ public sealed class InstructionsTabTests : IDisposable
     }
 
     [Fact]
+    public void ADiskThatRefusesABookletShowsTheSaveNotice()
+    {
+        File.WriteAllText(Path.Combine(_app.DataFolder, "booklets"), "in the way of the folder");
+
+        _app.ClickCard("Pocket Shuttle");
+        _app.ClickWhenReady("close save notice");
+
+        Assert.False(_app.ShowsNotice || _app.Shows("pdf viewer"));
+        Assert.True(_app.Shows("tab bar"));
+    }
+
+    [Fact]
     public void AVisitToThe3DInstructionsEndsOnThisTabWithTheShellWorking()
     {
         for (int visit = 0; visit < 2; visit++)
