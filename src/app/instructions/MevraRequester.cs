@@ -188,9 +188,10 @@ public sealed class MevraRequester : Component
     {
         if (CheckConnection())
         {
+            // The back button shows while the booklet downloads too, so that a slow one can be left; leaving ends its download.
             inPDF = true;
             TabSwitcher.Require().HideTabBar();
-            backButton.SetActive(false);
+            backButton.SetActive(true);
             pdfViewer.SetActive(true);
             pdfViewer.LoadDocument(url ?? "");
         }
