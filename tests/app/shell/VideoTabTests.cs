@@ -57,6 +57,7 @@ public sealed class VideoTabTests
             app.Advance(3);
             Assert.False(FullScreenVideo.IsShowing);
             app.Click("close notice");
+            Assert.False(File.Exists(Path.Combine(app.DataFolder, "video.mp4")), "A film that cannot be played is kept.");
         }
 
         app.Click("video card");
