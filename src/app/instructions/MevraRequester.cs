@@ -199,10 +199,14 @@ public sealed class MevraRequester : Component
 
     private void LoadSucceded() => backButton.SetActive(true);
 
-    /// <summary>The viewer has said what went wrong; the child hears of the signal only when it has gone.</summary>
+    /// <summary>The viewer has said what went wrong; the child hears of the signal only when it has gone, and of the disk each time.</summary>
     private void LoadFailed()
     {
-        if (!TOVOApplication.HasInternetConnection())
+        if (pdfViewer.SaveError is { } refused)
+        {
+            SaveNotice.Try(() => throw refused);
+        }
+        else if (!TOVOApplication.HasInternetConnection())
         {
             MevraCommunicator.ShowInternetWarning();
         }

@@ -117,15 +117,18 @@ public sealed class InstructionsTabTests : IDisposable
     }
 
     [Fact]
-    public void ADiskThatRefusesABookletShowsTheSaveNotice()
+    public void ADiskThatRefusesABookletShowsTheSaveNoticeAtEveryTap()
     {
         File.WriteAllText(Path.Combine(_app.DataFolder, "booklets"), "in the way of the folder");
 
-        _app.ClickCard("Pocket Shuttle");
-        _app.ClickWhenReady("close save notice");
-
-        Assert.False(_app.ShowsNotice || _app.Shows("pdf viewer"));
-        Assert.True(_app.Shows("tab bar"));
+        for (int tap = 0; tap < 2; tap++)
+        {
+            _app.ClickCard("Pocket Shuttle");
+            _app.ClickWhenReady("close save notice");
+            _app.Advance(0.3f);
+            Assert.False(_app.ShowsNotice || _app.Shows("pdf viewer"));
+            Assert.True(_app.Shows("tab bar"));
+        }
     }
 
     [Fact]
