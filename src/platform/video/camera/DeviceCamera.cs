@@ -1,5 +1,3 @@
-using Farwind.Platform.Graphics;
-
 namespace Farwind.Platform.Video;
 
 /// <summary>A camera that a <see cref="CameraStream"/> can be opened on.</summary>
@@ -51,7 +49,7 @@ public static class DeviceCamera
     {
         try
         {
-            return File.Exists(file) && (Texture.Decode(File.ReadAllBytes(file)) is not null || VideoClip.FromFile(file).Length > 0);
+            return File.Exists(file) && (FileCameraFeed.ReadPicture(file) is not null || VideoClip.FromFile(file).Length > 0);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
