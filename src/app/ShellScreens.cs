@@ -18,6 +18,9 @@ public static class ShellScreens
 
     public static void OpenMain() => Open(Constants.MAIN_SCENE);
 
+    /// <summary>For a start that leaves out the main screen, which would otherwise bring the notice of a disk that refuses to save.</summary>
+    public static void AddSaveNotice() => Scene.Add(OverlayLayout.CannotSave());
+
     private static void Open(string name)
     {
         Screens.Register(StartupLayout.Splash, StartupLayout.Intro, MainSceneLayout.Create());

@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Farwind.Platform.Desktop;
 using Farwind.Platform.Network;
+using Farwind.Platform.Video;
 
 namespace Farwind.Launcher;
 
@@ -35,7 +37,7 @@ public static class CommandLine
         tier => tier is "high" or "simple", "high or simple");
 
     private static readonly Option<string> s_camera = Text("--camera", "auto|none|FILE", "The camera: a device, a refusal, or a picture or clip.",
-        camera => camera is "auto" or "none" || File.Exists(camera), "auto, none or an existing file");
+        camera => camera is "auto" or "none" || IsPictureOrClip(camera), "auto, none, or a picture or clip");
 
     private static readonly Option<bool> s_debug = new("--debug") { Description = "Show the developer overlay, and print the log's lines for developers." };
 
@@ -82,6 +84,13 @@ public static class CommandLine
             }
         });
         return option;
+    }
+
+    private static bool IsPictureOrClip(string file)
+    {
+        // The window connects the decoder only later.
+        DesktopMedia.ConnectDecoder();
+        return DeviceCamera.CanShow(file);
     }
 
     private static int? ParseNumber(string? text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;

@@ -27,6 +27,7 @@ public static class Wiring
 
         if (options.Product is { } product)
         {
+            ShellScreens.AddSaveNotice();
             ExampleHostLayout.Open(product.ToString(CultureInfo.InvariantCulture));
         }
         else if (options.Screen is { } name)

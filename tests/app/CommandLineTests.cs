@@ -18,6 +18,28 @@ public sealed class CommandLineTests
     public void ABadOptionStartsNothing(string line) =>
         Assert.Equal(CommandLine.BadUsage, CommandLine.Run(line.Split(' '), _ => throw new InvalidOperationException("started")));
 
+    [Theory]
+    [InlineData("Farwind.App.Tests.deps.json", false)]
+    [InlineData("assets/art/dashboard/static.png", true)]
+    [InlineData("assets/Videos/Monitor/rover.mp4", true)]
+    public void OnlyAPictureOrAClipStandsInForTheCamera(string file, bool accepted)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, file);
+        TextWriter console = Console.Error;
+        using var said = new StringWriter();
+        Console.SetError(said);
+        try
+        {
+            Assert.Equal(accepted ? 0 : CommandLine.BadUsage, CommandLine.Run(["--camera", path], _ => 0));
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        Assert.Equal(accepted ? [] : [$"--camera takes auto, none, or a picture or clip, not \"{path}\". See --help."], said.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void OptionsReachTheApp()
     {

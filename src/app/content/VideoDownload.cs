@@ -40,6 +40,8 @@ internal static class VideoDownload
         yield return Wait.EndOfFrame;
         if (video.Error is { } damage)
         {
+            // A film that cannot be played, however large, is not kept.
+            SaveFailures.Try(() => File.Delete(file));
             WebRequests.ReportFailure(url, damage);
             yield break;
         }

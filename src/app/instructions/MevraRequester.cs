@@ -188,9 +188,10 @@ public sealed class MevraRequester : Component
     {
         if (CheckConnection())
         {
+            // The back button shows while the booklet downloads too, so that a slow one can be left; leaving ends its download.
             inPDF = true;
             TabSwitcher.Require().HideTabBar();
-            backButton.SetActive(false);
+            backButton.SetActive(true);
             pdfViewer.SetActive(true);
             pdfViewer.LoadDocument(url ?? "");
         }
@@ -198,10 +199,14 @@ public sealed class MevraRequester : Component
 
     private void LoadSucceded() => backButton.SetActive(true);
 
-    /// <summary>The viewer has said what went wrong; the child hears of the signal only when it has gone.</summary>
+    /// <summary>The viewer has said what went wrong; the child hears of the signal only when it has gone, and of the disk each time.</summary>
     private void LoadFailed()
     {
-        if (!TOVOApplication.HasInternetConnection())
+        if (pdfViewer.SaveError is { } refused)
+        {
+            SaveNotice.Try(() => throw refused);
+        }
+        else if (!TOVOApplication.HasInternetConnection())
         {
             MevraCommunicator.ShowInternetWarning();
         }

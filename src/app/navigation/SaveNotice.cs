@@ -48,9 +48,14 @@ public sealed class SaveNotice : Component
         SaveFailures.Reported += ShowUnlessQuiet;
     }
 
-    /// <summary>Takes its texts now, because their table goes with the main screen.</summary>
+    /// <summary>Takes its texts now, because their table goes with the main screen. A start without the SDK has no locale: the layout's words stay.</summary>
     protected override void OnStarted()
     {
+        if (Corvel.TovoRoot.Instance is null)
+        {
+            return;
+        }
+
         foreach ((Label label, string key) in new[] { (Title, "error"), (Advice, "cannotSave") })
         {
             label.Text = LocalizedButtonsManager.Text(key) is var text and not LocalizedButtonsManager.NoText ? text : label.Text;

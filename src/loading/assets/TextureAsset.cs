@@ -7,6 +7,12 @@ public sealed class TextureAsset(AssetArgs? args, Texture? texture = null) : Ass
 {
     public Texture? Texture { get; set; } = texture;
 
+    /// <summary>
+    /// The picture's file as downloaded, kept only when the disk cache could not take it, so that the picture can still be shown.
+    /// Unloading leaves it.
+    /// </summary>
+    public byte[]? UncachedFile { get; private set; }
+
     /// <summary>A packaged picture is shared with everyone else who loads it, so unloading only lets go of it.</summary>
     internal bool IsPackaged { get; init; }
 
@@ -59,7 +65,8 @@ public sealed class TextureAsset(AssetArgs? args, Texture? texture = null) : Ass
         if (Args.SaveToDisk)
         {
             TextureDiskCache cache = TextureDiskCache.Instance;
-            cache.SaveTexture(cache.BuildTexturePath(Args.FullUrl.ToValidFileName()), WebRequest.Bytes);
+            bool cached = cache.SaveTexture(cache.BuildTexturePath(Args.FullUrl.ToValidFileName()), WebRequest.Bytes);
+            UncachedFile = cached ? null : WebRequest.Bytes;
             UnloadResources();
         }
 

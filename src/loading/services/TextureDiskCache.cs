@@ -29,15 +29,19 @@ public sealed class TextureDiskCache
         return url;
     }
 
-    public void SaveTexture(string path, byte[] textureBytes)
+    /// <summary>A disk that refuses the file is reported to <see cref="SaveFailures"/>.</summary>
+    /// <returns>Whether the file was written.</returns>
+    public bool SaveTexture(string path, byte[] textureBytes)
     {
         try
         {
             AtomicFile.WriteAllBytes(path, textureBytes);
+            return true;
         }
         catch (Exception error) when (IsFileError(error))
         {
             Warn("Failed To Save Data to: ", path, error);
+            return false;
         }
     }
 

@@ -59,7 +59,10 @@ internal sealed partial class HttpTransfer
         static FileStream Open(string path)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSize, useAsync: true);
+
+            // Unbuffered: a write that the disk refused leaves nothing behind for the disposal to try again, and to fail with
+            // an error that is no longer taken for the disk's.
+            return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, useAsync: true);
         }
     }
 

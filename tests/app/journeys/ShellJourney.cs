@@ -91,8 +91,7 @@ public sealed class ShellJourney : IDisposable
     {
         _app.Click("instructions tab");
         _app.ClickCard("Pocket Shuttle");
-        _app.WaitFor("instructions back");
-        PdfViewer booklet = _app.Find<PdfViewer>("pdf viewer");
+        PdfViewer booklet = _app.WaitForBooklet();
         _app.AdvanceUntil(() =>
         {
             _app.Drag(new Vector2(640, 100), new Vector2(640, 650));

@@ -30,7 +30,7 @@ public sealed class HostileFileTests : IDisposable
         using (_app.Service.Faults.Flood(".pdf", head, Blanks, tail, "application/pdf", sent: memory.Sample))
         {
             _app.ClickCard("Pocket Shuttle");
-            _app.WaitFor("instructions back");
+            _app.WaitForBooklet();
         }
 
         Assert.Equal(1, _app.Find<PdfViewer>("pdf viewer").PageCount);
@@ -40,8 +40,7 @@ public sealed class HostileFileTests : IDisposable
         _app.Click("instructions back");
         Assert.Empty(Booklets);
         _app.ClickCard("Pocket Shuttle");
-        _app.WaitFor("instructions back");
-        Assert.True(_app.Find<PdfViewer>("pdf viewer").PageCount > 1);
+        Assert.True(_app.WaitForBooklet().PageCount > 1);
     }
 
     [Theory]

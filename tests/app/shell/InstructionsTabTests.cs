@@ -20,8 +20,7 @@ public sealed class InstructionsTabTests : IDisposable
         _app.Advance(0.3f);
         Assert.Equal([true, true, true], _app.Cards().Select(card => card.Picture.Artwork is not null));
         _app.Click("product card");
-        _app.WaitFor("instructions back");
-        Assert.True(_app.Find<PdfViewer>("pdf viewer").PageCount > 1);
+        Assert.True(_app.WaitForBooklet().PageCount > 1);
         Rect back = _app.Find<Element>("instructions back").WorldRect;
         Assert.DoesNotContain(_app.Find<PdfViewer>("pdf viewer").View.GetAllInChildren<Panel>(), page => page.WorldRect.Overlaps(back));
         Assert.False(_app.Shows("tab bar"));
@@ -42,7 +41,7 @@ public sealed class InstructionsTabTests : IDisposable
     public void ATapOnTheMarginBesideABookletOpensNothingBeneathIt()
     {
         _app.ClickCard("Pocket Shuttle");
-        _app.WaitFor("instructions back");
+        _app.WaitForBooklet();
         Rect viewer = _app.Find<Element>("pdf viewer").WorldRect;
         Rect back = _app.Find<Element>("instructions back").WorldRect;
         CarouselCard card = _app.Cards().First(card => card.WorldRect.X < viewer.X);
@@ -93,6 +92,43 @@ public sealed class InstructionsTabTests : IDisposable
         faults.Clear();
         _app.ClickCard("Explorer Pack");
         _app.WaitFor("instructions back");
+    }
+
+    /// <summary>A booklet that is slow to come can be left with the back button, which ends its download.</summary>
+    [Fact]
+    public void TheBackButtonShowsWhileABookletDownloadsAndStopsIt()
+    {
+        _app.Service.Requests.IsRecording = true;
+        using (_app.Service.Faults.Stall(".pdf"))
+        {
+            _app.ClickCard("Pocket Shuttle");
+            _app.Advance(1);
+            Uri booklet = new(DemoService.PublicBase.TrimEnd('/') + Assert.Single(_app.Service.Requests.To(".pdf")).Target);
+            Assert.True(_app.Service.Held.Contains(booklet));
+
+            _app.Click("instructions back");
+            _app.AdvanceUntil(() => !_app.Service.Held.Contains(booklet), description: "the download has ended");
+        }
+
+        _app.Advance(1);
+        Assert.False(_app.Shows("pdf viewer") || _app.Shows("instructions back"));
+        Assert.True(_app.Shows("tab bar"));
+        Assert.Empty(Directory.Exists(Path.Combine(_app.DataFolder, "booklets")) ? Directory.GetFiles(Path.Combine(_app.DataFolder, "booklets")) : []);
+    }
+
+    [Fact]
+    public void ADiskThatRefusesABookletShowsTheSaveNoticeAtEveryTap()
+    {
+        File.WriteAllText(Path.Combine(_app.DataFolder, "booklets"), "in the way of the folder");
+
+        for (int tap = 0; tap < 2; tap++)
+        {
+            _app.ClickCard("Pocket Shuttle");
+            _app.ClickWhenReady("close save notice");
+            _app.Advance(0.3f);
+            Assert.False(_app.ShowsNotice || _app.Shows("pdf viewer"));
+            Assert.True(_app.Shows("tab bar"));
+        }
     }
 
     [Fact]

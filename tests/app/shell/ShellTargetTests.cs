@@ -22,7 +22,7 @@ public sealed class ShellTargetTests
 
         app.Click("instructions tab");
         app.ClickCard("Pocket Shuttle");
-        app.WaitFor("instructions back");
+        app.WaitForBooklet();
         Audit("booklet");
         app.Click("instructions back");
         app.Advance(1);

@@ -57,11 +57,27 @@ public sealed class VideoTabTests
             app.Advance(3);
             Assert.False(FullScreenVideo.IsShowing);
             app.Click("close notice");
+            Assert.False(File.Exists(Path.Combine(app.DataFolder, "video.mp4")), "A film that cannot be played is kept.");
         }
 
         app.Click("video card");
         app.Advance(3);
         Assert.True(FullScreenVideo.IsShowing);
+    }
+
+    /// <summary>The scratch file leads to a device that is always full, as a full disk is.</summary>
+    [Fact]
+    public void AFullDiskWhileAFilmDownloadsShowsTheSaveNotice()
+    {
+        using TestApp app = TestApp.StartShell();
+        File.CreateSymbolicLink(Path.Combine(app.DataFolder, "video.mp4.part"), "/dev/full");
+        app.Click("videos tab");
+
+        app.Click("video card");
+        app.ClickWhenReady("close save notice");
+
+        Assert.False(app.ShowsNotice || app.ShowsSpinner || FullScreenVideo.IsShowing);
+        Assert.True(app.HasLogged("No space left on device"));
     }
 
     /// <summary>A card whose picture the backend does not name keeps its frame, and the strip still lines up.</summary>

@@ -101,6 +101,29 @@ public sealed class ChoosePathTests
         Assert.Equal(DemoProducts.TrailerPath, app.Player.PathName);
     }
 
+    /// <summary>A cover that the disk would not keep is shown from its answer, also when the child comes back from a path.</summary>
+    [Fact]
+    public void ACoverThatCannotBeCachedIsStillShownAndTheDiskIsReported()
+    {
+        using var app = ExperienceHost.Start();
+        Directory.CreateDirectory(Path.Join(app.Host.DataFolder, "data"));
+        File.WriteAllText(Path.Join(app.Host.DataFolder, "data", "Images"), "in the way of the folder");
+        int refusals = 0;
+        SaveFailures.Reported += () => refusals++;
+        Texture missing = AssetCache.GetLazyLoadResourceEntity<Texture>(ThemeResources.MissingPicture)!;
+
+        app.OpenProduct(DemoProducts.Station);
+        AssertCoversShown();
+        app.ChoosePath(0);
+        app.Host.Press(Key.Back);
+        app.Host.AdvanceUntil(() => app.Host.CanClick("path 1") && !ExperienceHost.CardsAreSliding);
+        AssertCoversShown();
+        Assert.True(refusals > 0);
+
+        void AssertCoversShown() => Assert.All([app.Card(0).mainImage.Texture, app.Card(1).mainImage.Texture], cover =>
+            Assert.True(cover.IsAlive() && cover != missing && cover.Width > 1));
+    }
+
     [Fact]
     public void EscapeWhileTheBricksDownloadReturnsToTheCards()
     {

@@ -53,6 +53,22 @@ public sealed class HttpCallTests : IDisposable
         Assert.Equal("film", File.ReadAllText(file));
     }
 
+    /// <summary>The body's file leads to a device that is always full. Its small pieces fill the file's buffer before any is written.</summary>
+    [Fact]
+    public void AFullDiskIsTheDisksFaultAndNotTheNetworks()
+    {
+        string body = "HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + string.Concat(Enumerable.Repeat(new string('x', 1000) + "\n", 200));
+        using var server = new ScriptedServer(body);
+        string file = Path.Join(_app.DataFolder, "film.mp4");
+        File.CreateSymbolicLink(file + ".part", "/dev/full");
+
+        HttpCall call = Finish(new HttpCall("GET", server.Url) { SaveTo = file });
+
+        Assert.Equal((true, 0), (call.Failed, call.Status));
+        Assert.Contains("No space left on device", call.SaveError?.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(_app.DataFolder, "film.mp4*"));
+    }
+
     [Fact]
     public void ARequestWaitsForAServiceThatIsStillStarting()
     {

@@ -122,8 +122,9 @@ public abstract class BaseElement : Component
             return;
         }
 
+        // A cover that the disk would not keep is shown from its download.
         TextureDiskCache cache = TextureDiskCache.Instance;
-        if (!_cover.IsAlive() && cache.LoadTexture(cache.BuildTexturePath((address ?? "").ToValidFileName())) is { } file)
+        if (!_cover.IsAlive() && (asset?.UncachedFile ?? cache.LoadTexture(cache.BuildTexturePath((address ?? "").ToValidFileName()))) is { } file)
         {
             _cover = Texture.Decode(file);
             asset?.Texture = _cover;

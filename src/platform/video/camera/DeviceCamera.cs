@@ -42,4 +42,18 @@ public static class DeviceCamera
 
     /// <summary>Supplied by the desktop layer.</summary>
     internal static Func<IReadOnlyList<CameraDevice>>? FindRealDevices { get; set; }
+
+    /// <summary>Whether a file holds a whole picture, or a clip with a moving picture, to show in place of a camera.</summary>
+    /// <remarks>A file that is no picture is looked into by the video decoder, which may take some seconds.</remarks>
+    public static bool CanShow(string file)
+    {
+        try
+        {
+            return File.Exists(file) && (FileCameraFeed.ReadPicture(file) is not null || VideoClip.FromFile(file).Length > 0);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

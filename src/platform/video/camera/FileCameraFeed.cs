@@ -1,4 +1,5 @@
 using Farwind.Platform.Graphics;
+using SkiaSharp;
 
 namespace Farwind.Platform.Video;
 
@@ -13,8 +14,22 @@ internal sealed class FileCameraFeed : ICameraFeed
 
     public FileCameraFeed(string file)
     {
-        _still = Texture.Decode(File.ReadAllBytes(file));
+        _still = ReadPicture(file);
         _clip = _still is null ? VideoClip.FromFile(file) : null;
+    }
+
+    /// <summary>The picture that the file holds, or null. Only a file that begins as a picture is read whole, so a long clip is not.</summary>
+    internal static Texture? ReadPicture(string file)
+    {
+        using (var codec = SKCodec.Create(file))
+        {
+            if (codec is null)
+            {
+                return null;
+            }
+        }
+
+        return Texture.Decode(File.ReadAllBytes(file));
     }
 
     public void Update(float seconds, Texture picture)

@@ -36,6 +36,9 @@ public sealed partial class PdfViewer : Panel
     /// <summary>The download or the document failed; the log says why.</summary>
     public event Action? LoadFailed;
 
+    /// <summary>Set when the last load failed because the disk refused the document, which is neither the network's fault nor the document's.</summary>
+    public IOException? SaveError { get; private set; }
+
     public ScrollView View { get; }
 
     public int PageCount => _pages.Count;
@@ -64,12 +67,15 @@ public sealed partial class PdfViewer : Panel
                     SaveFailures.Try(() => throw refused);
                 }
 
+                SaveError = download.SaveError;
+
                 Finish(opening, path, firstPage);
             }));
     }
 
     public void UnloadDocument()
     {
+        SaveError = null;
         _download?.Dispose();
         Delete(_shown);
         (_download, _file, _shown) = (null, null, null);
