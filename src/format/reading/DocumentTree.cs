@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 
 namespace Tovo.Vaxel.Reading;
@@ -13,6 +14,9 @@ internal sealed class DocumentTree
 
     /// <summary>Far beyond any real instruction, and shallow enough for every recursive walk of the result.</summary>
     private const int MaxDepth = 256;
+
+    /// <summary>Characters. The longest list of a real document, a group of 32,000 bricks, has about 181,000.</summary>
+    private const int MaxAttributeLength = 4 << 20;
 
     // Each block stays below the size at which the runtime would put it on the large object heap.
     private const int NodeShift = 11;
@@ -142,12 +146,28 @@ internal sealed class DocumentTree
         (node.AttributeBlock, node.FirstAttribute) = (_attributes.Count - 1, _attributesUsed);
         for (int i = 0; reader.MoveToNextAttribute(); i++)
         {
-            block[_attributesUsed + i] = new(reader.Name, reader.Value);
+            string value = reader.Value;
+            if (value.Length > MaxAttributeLength)
+            {
+                throw TooLong(node.Name, reader, value.Length);
+            }
+
+            block[_attributesUsed + i] = new(reader.Name, value);
             node.AttributeCount++;
         }
 
         _attributesUsed += node.AttributeCount;
         return index;
+    }
+
+    /// <summary>Names the element by its refID where it has a short one, as the loader names what it reads.</summary>
+    private static FormatException TooLong(string element, XmlReader reader, int length)
+    {
+        string attribute = reader.Name;
+        string holder = reader.GetAttribute("refID") is { Length: > 0 and <= 16 } refId ? $"{element} {refId}" : element;
+        return new FormatException(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{holder}: the '{attribute}' attribute holds {length:N0} characters, more than the {MaxAttributeLength:N0} that one may hold"));
     }
 
     public struct NodeData(string name, bool isElement)
