@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 
 namespace Tovo.Vaxel.Reading;
@@ -14,9 +13,6 @@ internal sealed class DocumentTree
 
     /// <summary>Far beyond any real instruction, and shallow enough for every recursive walk of the result.</summary>
     private const int MaxDepth = 256;
-
-    /// <summary>Characters. The longest list of a real document, a group of 32,000 bricks, has about 181,000.</summary>
-    private const int MaxAttributeLength = 4 << 20;
 
     // Each block stays below the size at which the runtime would put it on the large object heap.
     private const int NodeShift = 11;
@@ -44,9 +40,13 @@ internal sealed class DocumentTree
     {
     }
 
-    public static DocumentNode Load(Stream stream) => Load(XmlReader.Create(stream, s_settings));
+    public static DocumentNode Load(Stream stream) => Load(XmlReader.Create(new TagLimitStream(stream), s_settings));
 
-    public static DocumentNode Parse(string text) => Load(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), s_settings));
+    public static DocumentNode Parse(string text)
+    {
+        TagLimit.Check(text);
+        return Load(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), s_settings));
+    }
 
     public ref readonly NodeData Node(int index) => ref _nodes[index >> NodeShift][index & ((1 << NodeShift) - 1)];
 
@@ -147,9 +147,10 @@ internal sealed class DocumentTree
         for (int i = 0; reader.MoveToNextAttribute(); i++)
         {
             string value = reader.Value;
-            if (value.Length > MaxAttributeLength)
+            // What the bytes of a stream in another encoding hide from the stream's own check.
+            if (value.Length > TagLimit.MaxLength)
             {
-                throw TooLong(node.Name, reader, value.Length);
+                throw TooLong(node.Name, reader);
             }
 
             block[_attributesUsed + i] = new(reader.Name, value);
@@ -161,13 +162,11 @@ internal sealed class DocumentTree
     }
 
     /// <summary>Names the element by its refID where it has a short one, as the loader names what it reads.</summary>
-    private static FormatException TooLong(string element, XmlReader reader, int length)
+    private static FormatException TooLong(string element, XmlReader reader)
     {
         string attribute = reader.Name;
         string holder = reader.GetAttribute("refID") is { Length: > 0 and <= 16 } refId ? $"{element} {refId}" : element;
-        return new FormatException(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{holder}: the '{attribute}' attribute holds {length:N0} characters, more than the {MaxAttributeLength:N0} that one may hold"));
+        return TagLimit.Refusal($"{holder}: the '{attribute}' attribute");
     }
 
     public struct NodeData(string name, bool isElement)
