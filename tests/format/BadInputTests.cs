@@ -97,6 +97,22 @@ public sealed class BadInputTests
         Assert.Throws<FormatException>(() => Read(doctype + WithSteps("&e;")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHugeAttributeIsRefusedBeforeItIsReadWhole(bool asText)
+    {
+        string text = Root($"""<Bricks><Brick refID="6" designID="3001;A" itemNos="{new string('7', 50_000_000)}"/></Bricks>""");
+        MemoryStream bytes = Stream(text);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Exception? error = Record.Exception(() => _ = asText ? BuildingInstructionFactory.Parse(text, out _) : BuildingInstructionFactory.Create(bytes, out _));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.StartsWith("Brick 6: the 'itemNos' attribute is longer than the 4,194,304 characters", Assert.IsType<FormatException>(error).Message);
+        Assert.InRange(allocated, 0, 40_000_000);
+    }
+
     private static void Mutate(XElement root, int kind, int first, int second)
     {
         var elements = root.DescendantsAndSelf().ToList();

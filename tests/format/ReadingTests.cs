@@ -54,10 +54,15 @@ public sealed class ReadingTests
 
         static void AssertReadAsParsed(string[] numbers)
         {
-            string attribute = string.Join(',', numbers);
-            Bone bone = ReadBricks($"""<Brick refID="0"><Part refID="0"><Bone refID="0" position="{attribute}"/></Part></Brick>""")[0].Parts[0].Bones[0];
+            string document = $"""<Brick refID="0"><Part refID="0"><Bone refID="0" position="{string.Join(',', numbers)}"/></Part></Brick>""";
             float[] parsed = [.. numbers.Select(number => float.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture))];
+            if (parsed.Any(value => Math.Abs(value) > 100_000))
+            {
+                Assert.Throws<FormatException>(() => ReadBricks(document));
+                return;
+            }
 
+            Bone bone = ReadBricks(document)[0].Parts[0].Bones[0];
             Assert.Equal(
                 [.. parsed.Select(BitConverter.SingleToInt32Bits)],
                 new[] { bone.Transformation.Position.Value.X, bone.Transformation.Position.Value.Y, bone.Transformation.Position.Value.Z }
@@ -180,7 +185,51 @@ public sealed class ReadingTests
         Assert.StartsWith("Failed to load building instruction: ", Assert.Single(lines));
     }
 
+    [Theory]
+    [InlineData("""<Bone refID="5" position="3.4e38,0,0"/>""", "Brick 5", "position")]
+    [InlineData("""<Bone refID="5" position="0,-100000.5,0"/>""", "Brick 5", "position")]
+    [InlineData("""<Bone refID="5" position="0,0,NaN"/>""", "Brick 5", "position")]
+    [InlineData("""<Bone refID="5" rotation="0,0,3.4e38,1"/>""", "Brick 5", "rotation")]
+    [InlineData("""<Bone refID="5" transformation="1,0,0,0,1,0,0,0,1,0,2e6,0"/>""", "Brick 5", "transformation")]
+    [InlineData("""<Bone refID="5" uuid="{huge}"/>""", "Bone 5", "uuid")]
+    [InlineData("""<Bone refID="5"/></Part></Brick><Brick refID="6" itemNos="{huge}"><Part refID="6">""", "Brick 6", "itemNos")]
+    public void AnAbsurdValueIsRefusedWithWhereItStands(string bone, string holder, string attribute)
+    {
+        string bricks = $"""<Brick refID="5"><Part refID="5">{bone.Replace("{huge}", new string('7', 5_000_000), StringComparison.Ordinal)}</Part></Brick>""";
+        AssertRefused(() => ReadBricks(bricks), holder, attribute);
+    }
+
+    [Theory]
+    [InlineData("""<Step refID="3" name="Wheels" cameraDistance="1e39"/>""", "Step 3 (Wheels)", "cameraDistance")]
+    [InlineData("""<Step refID="3" rotation="0,-4e5,0"/>""", "Step 3", "rotation")]
+    [InlineData("""<Step refID="0"><SubBuild refID="1" visibleFitting="0,0,0,1,1,1e9"><Step refID="3"/></SubBuild></Step>""", "Step 0", "visibleFitting")]
+    [InlineData("""<Step refID="0"><Explode refID="1" explosionTransformation="1,0,0,0,1,0,0,0,1,0,4e38,0"/></Step>""", "Step 0", "explosionTransformation")]
+    public void AnAbsurdStepValueIsRefusedWithItsStep(string steps, string holder, string attribute) =>
+        AssertRefused(() => Read(WithSteps(steps)), holder, attribute);
+
+    [Fact]
+    public void AnAbsurdCameraDistanceIsRefusedWithItsCamera() =>
+        AssertRefused(() => Read(WithSteps("").Replace("distance=\"1,200.5\"", "distance=\"3.4e38\"", StringComparison.Ordinal)), "Camera 7", "distance");
+
+    [Fact]
+    public void TheLargestValuesThatAModelMayHoldAreRead()
+    {
+        Bone bone = ReadBricks("""<Brick refID="0"><Part refID="0"><Bone refID="0" position="100000,-100000,0.5"/></Part></Brick>""")[0].Parts[0].Bones[0];
+
+        Assert.Equal(new Vector3(100_000, -100_000, 0.5f), bone.Transformation.Position.Value);
+        Assert.Single(ReadBricks($"""<Brick refID="0" itemNos="{string.Join(',', Enumerable.Range(0, 100_000))}"><Part refID="0"/></Brick>"""));
+    }
+
     [Fact]
     public void AModelIgnoresABrokenInstruction() =>
         Assert.Equal("abc", Ids(ModelFactory.Create(Stream(WithSteps("<Step/>"))).Bricks));
+
+    private static void AssertRefused(Action read, string holder, string attribute)
+    {
+        FormatException error = Assert.IsType<FormatException>(Record.Exception(read));
+
+        Assert.StartsWith($"{holder}: ", error.Message, StringComparison.Ordinal);
+        Assert.Contains($"'{attribute}'", error.Message, StringComparison.Ordinal);
+        Assert.InRange(error.Message.Length, 20, 200);
+    }
 }

@@ -80,6 +80,19 @@ public static class TOVOLogger
         DebugUI.Instance?.Log(line, DebugUI.LogLevel.Warning);
     }
 
+    /// <summary>Passes at every level but None: for what the user has lost, such as a stored record that no longer reads.</summary>
+    public static void LogLossWarning(string message, params object?[] args)
+    {
+        if (_logCategory == LogCategory.None)
+        {
+            return;
+        }
+
+        string line = WarningTag + Format(message, args);
+        WarnOnConsole(line);
+        DebugUI.Instance?.Log(line, DebugUI.LogLevel.Warning);
+    }
+
     /// <summary>Passes at every level. Only the console's line has the arguments put in.</summary>
     public static void LogPopupAndWarningMessage(string message, params object?[] args)
     {

@@ -38,7 +38,8 @@ public static class PrefsSerializer
         catch (JsonException error)
         {
             KeyValueStore.DeleteKey(key);
-            TOVOLogger.LogWarning("PrefsXmlSerializer exception '{0}'", error);
+            // The experience logs only errors by default, and this one loses the user's progress.
+            TOVOLogger.LogLossWarning("PrefsXmlSerializer exception '{0}'", error);
             return null;
         }
     }

@@ -7,6 +7,9 @@ namespace Tovo.Vaxel;
 /// <summary>The SDK's light reader: bricks, one bone for each part, the first camera and the part groups, in any version.</summary>
 public static class VaxelReader
 {
+    /// <summary>The largest size of a number, in the document's centimetres (a kilometre) or degrees, far beyond any model.</summary>
+    private const float Largest = 100_000;
+
     /// <returns>False, after one warning, when the document cannot be read. The record may then be partly filled.</returns>
     public static bool ReadVaxel(XmlDocument? document, Vaxel vaxel, bool readGroups, bool readCamera)
     {
@@ -116,10 +119,20 @@ public static class VaxelReader
 
     private static Vaxel.VaxelCamera ReadCamera(XmlElement element) => new()
     {
-        fov = float.Parse(Text(element, "fieldOfView"), CultureInfo.InvariantCulture),
-        distance = float.Parse(Text(element, "distance"), CultureInfo.InvariantCulture),
-        transformation = Utilities.StringToFloatArray(Text(element, "transformation")),
+        fov = Reachable(float.Parse(Text(element, "fieldOfView"), CultureInfo.InvariantCulture), "Camera", "fieldOfView"),
+        distance = Reachable(float.Parse(Text(element, "distance"), CultureInfo.InvariantCulture), "Camera", "distance"),
+        transformation = Reachable(Utilities.StringToFloatArray(Text(element, "transformation")), "Camera", "transformation"),
     };
+
+    private static float Reachable(float value, string holder, string attribute) => Reachable([value], holder, attribute)[0];
+
+    /// <summary>Not a number fails too.</summary>
+    private static float[] Reachable(float[] values, string holder, string attribute) =>
+        Array.TrueForAll(values, static value => Math.Abs(value) <= Largest)
+            ? values
+            : throw new FormatException(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{holder}: the '{attribute}' value holds a number that is not from {-Largest} to {Largest}"));
 
     private static void ReadBrick(XmlElement element, Vaxel.Brick brick)
     {
@@ -129,11 +142,11 @@ public static class VaxelReader
         brick.parts = Fresh<Vaxel.Brick.Part>(parts.Length);
         for (int i = 0; i < parts.Length; i++)
         {
-            ReadPart(parts[i], brick.parts[i]);
+            ReadPart(parts[i], brick.parts[i], brick.refId);
         }
     }
 
-    private static void ReadPart(XmlElement element, Vaxel.Brick.Part part)
+    private static void ReadPart(XmlElement element, Vaxel.Brick.Part part, int brickRefId)
     {
         part.refId = RefId(element);
         part.designId = Text(element, "designID");
@@ -142,13 +155,14 @@ public static class VaxelReader
         part.bones = [null];
         foreach (XmlElement bone in Children(element, "Bone"))
         {
-            part.bones[0] = ReadBone(bone);
+            part.bones[0] = ReadBone(bone, brickRefId);
         }
     }
 
-    private static Vaxel.Brick.Part.Bone ReadBone(XmlElement element)
+    private static Vaxel.Brick.Part.Bone ReadBone(XmlElement element, int brickRefId)
     {
-        Matrix4x4 matrix = ToMatrix(Utilities.StringToFloatArray(Text(element, "transformation")));
+        float[] numbers = Reachable(Utilities.StringToFloatArray(Text(element, "transformation")), $"Brick {brickRefId}", "transformation");
+        Matrix4x4 matrix = ToMatrix(numbers);
         return new() { refId = RefId(element), position = GetPosition(matrix), rotation = GetRotation(matrix) };
     }
 

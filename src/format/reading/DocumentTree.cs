@@ -40,9 +40,13 @@ internal sealed class DocumentTree
     {
     }
 
-    public static DocumentNode Load(Stream stream) => Load(XmlReader.Create(stream, s_settings));
+    public static DocumentNode Load(Stream stream) => Load(XmlReader.Create(new TagLimitStream(stream), s_settings));
 
-    public static DocumentNode Parse(string text) => Load(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), s_settings));
+    public static DocumentNode Parse(string text)
+    {
+        TagLimit.Check(text);
+        return Load(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), s_settings));
+    }
 
     public ref readonly NodeData Node(int index) => ref _nodes[index >> NodeShift][index & ((1 << NodeShift) - 1)];
 
@@ -142,12 +146,27 @@ internal sealed class DocumentTree
         (node.AttributeBlock, node.FirstAttribute) = (_attributes.Count - 1, _attributesUsed);
         for (int i = 0; reader.MoveToNextAttribute(); i++)
         {
-            block[_attributesUsed + i] = new(reader.Name, reader.Value);
+            string value = reader.Value;
+            // What the bytes of a stream in another encoding hide from the stream's own check.
+            if (value.Length > TagLimit.MaxLength)
+            {
+                throw TooLong(node.Name, reader);
+            }
+
+            block[_attributesUsed + i] = new(reader.Name, value);
             node.AttributeCount++;
         }
 
         _attributesUsed += node.AttributeCount;
         return index;
+    }
+
+    /// <summary>Names the element by its refID where it has a short one, as the loader names what it reads.</summary>
+    private static FormatException TooLong(string element, XmlReader reader)
+    {
+        string attribute = reader.Name;
+        string holder = reader.GetAttribute("refID") is { Length: > 0 and <= 16 } refId ? $"{element} {refId}" : element;
+        return TagLimit.Refusal($"{holder}: the '{attribute}' attribute");
     }
 
     public struct NodeData(string name, bool isElement)

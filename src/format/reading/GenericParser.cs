@@ -7,6 +7,12 @@ internal static class GenericParser
 {
     public const int NoReference = -1;
 
+    /// <summary>
+    /// The largest size of a number, in the document's centimetres (a kilometre) or degrees. No model comes near it, and a brick placed
+    /// much further out would be lost to the precision of the floats that draw it.
+    /// </summary>
+    public const float Largest = 100_000;
+
     private const float RadiansPerDegree = 0.017453292f;
 
     private static readonly float[] s_powersOfTen = [1, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f];
@@ -45,7 +51,7 @@ internal static class GenericParser
         return numbers;
     }
 
-    public static float ReadFloat(this DocumentNode node, string name) => node.TryRead(name, out ReadOnlySpan<char> text) ? ParseFloat(text) : 0;
+    public static float ReadFloat(this DocumentNode node, string name) => node.TryRead(name, out ReadOnlySpan<char> text) ? ParseFloat(text, name) : 0;
 
     public static bool ReadBoolean(this DocumentNode node, string name)
     {
@@ -126,15 +132,16 @@ internal static class GenericParser
     public static Part.Type ReadPartType(this DocumentNode node, string name) =>
         node.TryRead(name, out ReadOnlySpan<char> text) ? ParseEnum<Part.Type>(text) : Part.Type.Rigid;
 
-    private static float ParseFloat(ReadOnlySpan<char> text)
+    /// <param name="name">The attribute's, for the error.</param>
+    private static float ParseFloat(ReadOnlySpan<char> text, string name)
     {
-        if (TryParseShortDecimal(text, out float quick))
+        if (!TryParseShortDecimal(text, out float value))
         {
-            return quick;
+            value = float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
         }
 
-        float value = float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-        return float.IsFinite(value) ? value : throw new OverflowException($"The value '{text}' is not a finite single-precision number.");
+        // Not a number fails this too.
+        return Math.Abs(value) <= Largest ? value : throw new AbsurdValueException(name, text);
     }
 
     /// <summary>
@@ -186,7 +193,7 @@ internal static class GenericParser
         int index = 0;
         foreach (Range item in text.Split(','))
         {
-            values[index++] = ParseFloat(text[item]);
+            values[index++] = ParseFloat(text[item], name);
         }
 
         return true;

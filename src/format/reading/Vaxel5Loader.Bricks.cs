@@ -8,7 +8,8 @@ internal sealed partial class Vaxel5Loader
         loaded.ExpectBricks(Count(bricks));
         foreach (DocumentNode element in bricks)
         {
-            Brick brick = loaded.AddBrick(element.ReadRefId());
+            int refId = element.ReadRefId();
+            Brick brick = loaded.AddBrick(refId);
             brick.Design = ReadIdentifier(element, "designID", "version");
             brick.PersistentId = element.ReadString("uuid");
             brick.DecorationBrief = ReadIdentifier(element, "decorationBriefId", "decorationBriefVersion");
@@ -17,7 +18,16 @@ internal sealed partial class Vaxel5Loader
             {
                 brick.Behaviors = behaviors;
             }
-            ReadParts(element, brick);
+
+            try
+            {
+                ReadParts(element, brick);
+            }
+            catch (AbsurdValueException error) when (error.Holder is null)
+            {
+                error.Holder = $"Brick {refId}";
+                throw;
+            }
         }
     }
 

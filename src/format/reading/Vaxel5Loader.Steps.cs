@@ -32,27 +32,39 @@ internal sealed partial class Vaxel5Loader
             (step.Parent, step.LocalIndex) = (subBuild, subBuild.Steps.Count);
             subBuild.Steps.Add(step);
             step.Name = element.ReadString("name");
-
-            // Explosions may name only explosions that were read earlier, so this order is part of the format.
-            ReadInBricks(element, step, refId);
-            step.Explosions = ReadExplosions(element, enclosing: null);
-            ReadSubBuilds(element, step);
-            ReadMultiBuilds(element, step, refId);
-
-            if (TryReadBehaviors(element, out List<Behavior>? behaviors))
+            try
             {
-                step.Behaviors = behaviors;
+                ReadStep(element, step, refId);
             }
-            step.BICamera = ReadBICamera(element, BICamera.Type.Inherited);
-            step.InBricksCameraFitting = element.ReadBox("inBricksFitting");
-            step.VisibleElementsCameraFitting = element.ReadBox("visibleFitting");
-            step.SubBuildElementsCameraFitting = element.ReadBox("subBuildFitting");
-            step.CameraRangeFitting = element.ReadBox("rangeFitting");
-            step.LocalOrientationReference = ReadBIOrientationReference(element, isStep: true);
-            step.LocalOrientation = element.ReadBIOrientation();
-            step.ArrowDesign = ReadArrowDesign(element, "explosionArrowStyle", "explosionArrowColor");
-            step.PersistentId = element.ReadString("uuid");
+            catch (AbsurdValueException error) when (error.Holder is null)
+            {
+                error.Holder = step.Name is null ? $"Step {refId}" : $"Step {refId} ({step.Name})";
+                throw;
+            }
         }
+    }
+
+    private void ReadStep(DocumentNode element, Step step, int refId)
+    {
+        // Explosions may name only explosions that were read earlier, so this order is part of the format.
+        ReadInBricks(element, step, refId);
+        step.Explosions = ReadExplosions(element, enclosing: null);
+        ReadSubBuilds(element, step);
+        ReadMultiBuilds(element, step, refId);
+
+        if (TryReadBehaviors(element, out List<Behavior>? behaviors))
+        {
+            step.Behaviors = behaviors;
+        }
+        step.BICamera = ReadBICamera(element, BICamera.Type.Inherited);
+        step.InBricksCameraFitting = element.ReadBox("inBricksFitting");
+        step.VisibleElementsCameraFitting = element.ReadBox("visibleFitting");
+        step.SubBuildElementsCameraFitting = element.ReadBox("subBuildFitting");
+        step.CameraRangeFitting = element.ReadBox("rangeFitting");
+        step.LocalOrientationReference = ReadBIOrientationReference(element, isStep: true);
+        step.LocalOrientation = element.ReadBIOrientation();
+        step.ArrowDesign = ReadArrowDesign(element, "explosionArrowStyle", "explosionArrowColor");
+        step.PersistentId = element.ReadString("uuid");
     }
 
     private void ReadInBricks(DocumentNode stepElement, Step step, int stepRef)

@@ -90,13 +90,22 @@ internal sealed partial class Vaxel5Loader : ILoader
     {
         foreach (DocumentNode element in vaxel.Element("Cameras").Elements("Camera"))
         {
-            CameraInfo camera = loaded.AddCamera(element.ReadRefId());
+            int refId = element.ReadRefId();
+            CameraInfo camera = loaded.AddCamera(refId);
             camera.Name = element.ReadString("name");
-            camera.Distance = element.ReadFloat("distance");
-            camera.Transformation = element.ReadTransformation();
             camera.Orthographic = element.ReadBoolean("orthographic");
-            camera.OrthographicSize = element.ReadFloat("orthographicSize");
-            camera.HorizontalFieldOfView = element.ReadFloat("fieldOfView");
+            try
+            {
+                camera.Distance = element.ReadFloat("distance");
+                camera.Transformation = element.ReadTransformation();
+                camera.OrthographicSize = element.ReadFloat("orthographicSize");
+                camera.HorizontalFieldOfView = element.ReadFloat("fieldOfView");
+            }
+            catch (AbsurdValueException error)
+            {
+                error.Holder = $"Camera {refId}";
+                throw;
+            }
         }
     }
 

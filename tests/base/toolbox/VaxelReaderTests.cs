@@ -55,6 +55,22 @@ public sealed class VaxelReaderTests : IDisposable
         Assert.Single(_host.Log, line => line.Contains("FormatException", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("""<Bone refID="1" transformation="1,0,0,0,1,0,0,0,1,3.4e38,0,0"/>""", "Brick 1: the 'transformation'")]
+    [InlineData("""<Bone refID="1" transformation="1,0,0,0,1,0,0,0,1,0,NaN,0"/>""", "Brick 1: the 'transformation'")]
+    [InlineData("""<Bone refID="1" transformation="1,0,0,0,1,0,0,0,1,0,0,0"/></Part></Brick></Bricks><Cameras><Camera fieldOfView="30" distance="1e39" transformation="1"/></Cameras><Bricks><Brick><Part>""", "Camera: the 'distance'")]
+    public void ANumberThatNoModelCanHoldFailsTheRead(string bone, string message)
+    {
+        string text = $"""
+            <VAXEL versionMajor="5" versionMinor="9"><Bricks><Brick refID="1" designID="3001;1">
+              <Part refID="1" designID="3001" materials="26">{bone}</Part>
+            </Brick></Bricks></VAXEL>
+            """;
+
+        Assert.False(VaxelReader.ReadVaxel(text.GetXmlDocument(), new Vaxel(), readGroups: false, readCamera: true));
+        Assert.Single(_host.Log, line => line.Contains(message, StringComparison.Ordinal));
+    }
+
     private sealed class Vector4Near : IEqualityComparer<Vector4>
     {
         public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) < 1e-5f;

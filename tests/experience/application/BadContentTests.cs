@@ -74,6 +74,36 @@ public sealed class BadContentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("click")]
+    [InlineData("tap")]
+    [InlineData("drag")]
+    public void APopupTakesThePressesMeantForTheLoadingScreenUnderIt(string press)
+    {
+        using (Spoil(".vaxel", "garble"))
+        {
+            _app.BeginVisit(DemoProducts.Lander);
+            Host.AdvanceUntil(() => _app.Popup is not null);
+        }
+
+        Host.Advance(0.6f);
+        LoadingScreen loading = Scene.FindFirst<LoadingScreen>().Must();
+        Vector2 beside = new(Display.Width * 0.9f, Display.Height * 0.2f);
+        switch (press)
+        {
+            case "click": Host.Click(beside); break;
+            case "tap": Host.Tap(beside); break;
+            default: Host.Drag(beside, beside - new Vector2(400, 0)); break;
+        }
+
+        Host.Advance(1);
+        Assert.True(loading.Owner.ActiveInHierarchy);
+        Assert.Equal(ErrorPopup.SkuLoadFailed, _app.Popup);
+
+        Host.Click("popup ok");
+        Host.AdvanceUntil(() => Host.CanClick("start"));
+    }
+
+    [Theory]
     [InlineData("", "drop", ErrorPopup.PathNoInternet)]
     [InlineData("/bricks/", "missing", ErrorPopup.PathLoadFailed)]
     [InlineData("/bricks/", "truncate", ErrorPopup.PathLoadFailed)]

@@ -115,5 +115,18 @@ public sealed class ProgressTests : IDisposable
             PrefsSerializer.Load<SkuProgress>("MEVRA_BIPROGRESS_SKU_" + DemoProducts.Lander)!.submodelsProgressList[0].pathsProgressList[0];
     }
 
+    [Theory]
+    [InlineData("{")]
+    [InlineData("""{ "skuId": "88102", "submodelsProgressList": 7 }""")]
+    public void ARecordThatNoLongerReadsStartsAfreshWithAWarning(string broken)
+    {
+        KeyValueStore.SetString(RecordKey, broken);
+
+        _app.OpenProduct(DemoProducts.LaunchSet);
+
+        Assert.Equal(0, ProgressOf(0, 0).savedStep);
+        Assert.Single(_app.Host.Log, line => line.Contains("PrefsXmlSerializer exception", StringComparison.Ordinal));
+    }
+
     private PathProgress ProgressOf(int model, int path) => Tracker.GetPathProgress(Models[model], Models[model].Paths[path])!;
 }

@@ -75,6 +75,9 @@ public sealed class PopupManager : Component
         Enqueue(popup, callback: null, cooldown: false);
     }
 
+    /// <summary>Whether a popup is on screen at a point, in pixels, and so takes a press there.</summary>
+    public bool Covers(Vector2 screenPoint) => _popupQueue.Count > 0 && Pointers.ElementAt(screenPoint)?.IsUnder(Owner) == true;
+
     /// <returns>Whether there was a popup to dismiss.</returns>
     public bool DismissActivePopup()
     {

@@ -50,6 +50,9 @@ public sealed partial class InputManager
         Array.ForEach(_recognizers, Gestures.Add);
     }
 
+    /// <summary>An error popup takes the presses meant for what lies under it.</summary>
+    private static bool IsOnPopup(Vector2 position) => MevraApplication.PopupManager?.Covers(position) == true;
+
     /// <summary>A gesture keeps the zone of its first movement until its fingers lift.</summary>
     private Zone StartZone(GestureRecogniser gesture)
     {
@@ -63,7 +66,7 @@ public sealed partial class InputManager
 
     private PanRecogniser Drag(int fingers, float centimetres, Rect area, Action<Zone, Vector2> raise)
     {
-        var drag = new PanRecogniser(fingers) { Area = area, MinimumCentimetres = centimetres };
+        var drag = new PanRecogniser(fingers) { Area = area, MinimumCentimetres = centimetres, Ignores = IsOnPopup };
         drag.Moved += () => raise(StartZone(drag), drag.Translation / _screenDpi);
         return drag;
     }
@@ -84,7 +87,7 @@ public sealed partial class InputManager
 
     private PinchRecogniser Pinch(Rect area, Action<Zone, PinchRecogniser> raise)
     {
-        var pinch = new PinchRecogniser { Area = area, MinimumCentimetres = pinchDistance };
+        var pinch = new PinchRecogniser { Area = area, MinimumCentimetres = pinchDistance, Ignores = IsOnPopup };
         pinch.Moved += () => raise(StartZone(pinch), pinch);
         return pinch;
     }
@@ -103,7 +106,7 @@ public sealed partial class InputManager
 
     private AnyTouchRecogniser AnyTouch()
     {
-        var touch = new AnyTouchRecogniser { Area = _inputFullscreenArea };
+        var touch = new AnyTouchRecogniser { Area = _inputFullscreenArea, Ignores = IsOnPopup };
         touch.Entered += () => AnyTouchEnterRecognized?.Invoke(GetInputCameraZone(touch.Position), touch.Position);
         touch.Exited += () =>
         {
@@ -116,14 +119,14 @@ public sealed partial class InputManager
 
     private TapRecogniser Tap(int taps, float seconds, float centimetres, Rect area, Action<Zone, Vector2> raise)
     {
-        var tap = new TapRecogniser { Area = area, Taps = taps, MaximumSeconds = seconds, MaximumCentimetres = centimetres };
+        var tap = new TapRecogniser { Area = area, Taps = taps, MaximumSeconds = seconds, MaximumCentimetres = centimetres, Ignores = IsOnPopup };
         tap.Recognised += () => raise(GetInputCameraZone(tap.Position), tap.Position);
         return tap;
     }
 
     private LongPressRecogniser LongPress()
     {
-        var press = new LongPressRecogniser { Area = _inputFullscreenArea, MinimumSeconds = 1 };
+        var press = new LongPressRecogniser { Area = _inputFullscreenArea, MinimumSeconds = 1, Ignores = IsOnPopup };
         press.Recognised += () => LongPressRecognized?.Invoke(GetInputCameraZone(press.Position), press.Position);
         return press;
     }

@@ -10,6 +10,9 @@ public abstract class GestureRecogniser
     /// <summary>Screen pixels.</summary>
     public required Rect Area { get; init; }
 
+    /// <summary>Says whether a finger that lands at a point, in pixels, belongs to something else, such as a card over the screen.</summary>
+    public Func<Vector2, bool>? Ignores { get; init; }
+
     /// <summary>The mean position of the followed fingers, in pixels; after they have lifted, where that was.</summary>
     public Vector2 Position { get; private set; }
 
@@ -58,8 +61,14 @@ public abstract class GestureRecogniser
             }
         }
 
+        if (touch.Phase != TouchPhase.Began)
+        {
+            return;
+        }
+
         // A made-up pair stands for the cursor between them: near an edge, one of the two may lie outside.
-        if (touch.Phase == TouchPhase.Began && Area.Contains(touch.Source == TouchSource.MadeUp ? Input.MousePosition : touch.Position))
+        Vector2 landing = touch.Source == TouchSource.MadeUp ? Input.MousePosition : touch.Position;
+        if (Area.Contains(landing) && Ignores?.Invoke(landing) != true)
         {
             _fingers.Add(touch);
             FingersChanged = true;
