@@ -97,9 +97,14 @@ public sealed class PictureTests
         {
             studio.LookFrom(new Vector3(side, 12, -18), Vector3.Zero);
             Gpu.CapabilitiesOverride = Gpu.Capabilities with { IsSoftware = true };
+            (long made, long leftOut) = TestHost.Draws;
             Texture culled = studio.Capture();
+            (made, leftOut) = (TestHost.Draws.Made - made, TestHost.Draws.LeftOut - leftOut);
             Gpu.CapabilitiesOverride = Gpu.Capabilities with { IsSoftware = false };
+            long whole = TestHost.Draws.Made;
             Assert.Equal(0, Pictures.Difference(culled, studio.Capture(), tolerance: 2));
+            Assert.Equal(TestHost.Draws.Made - whole, made + leftOut);
+            Assert.True(leftOut > 0, "No buried transparent brick was left out.");
         }
     }
 
@@ -115,18 +120,28 @@ public sealed class PictureTests
         // Each render first draws what the one before it saw, from another side.
         Vector3[] eyes = [new(-16, 12, -18), new(9, 12, -18), new(4, -9, 20), new(-16, 12, -18)];
         Gpu.CapabilitiesOverride = Gpu.Capabilities with { IsSoftware = false };
-        Texture[] whole = [.. eyes.Select(eye => Capture(studio, eye))];
+        (Texture Picture, long Made, long LeftOut)[] whole = [.. eyes.Select(eye => Capture(studio, eye))];
         Gpu.CapabilitiesOverride = Gpu.Capabilities with { IsSoftware = true };
+
+        // The first render draws everything, having seen nothing before.
+        _ = Capture(studio, eyes[^1]);
         _ = Capture(studio, eyes[^1]);
         for (int i = 0; i < eyes.Length; i++)
         {
-            Assert.Equal(0, Pictures.Difference(whole[i], Capture(studio, eyes[i]), tolerance: 2));
+            (Texture picture, long made, long leftOut) = Capture(studio, eyes[i]);
+            Assert.Equal(0, Pictures.Difference(whole[i].Picture, picture, tolerance: 2));
+
+            // Every draw is made once or left out, and from outside the block much of its inside is left out.
+            Assert.Equal((whole[i].Made, 0L), (made + leftOut, whole[i].LeftOut));
+            Assert.InRange(leftOut, whole[i].Made / 10, whole[i].Made);
         }
 
-        static Texture Capture(Studio studio, Vector3 eye)
+        static (Texture Picture, long Made, long LeftOut) Capture(Studio studio, Vector3 eye)
         {
             studio.LookFrom(eye, Vector3.Zero);
-            return studio.Capture();
+            (long made, long leftOut) = TestHost.Draws;
+            Texture picture = studio.Capture();
+            return (picture, TestHost.Draws.Made - made, TestHost.Draws.LeftOut - leftOut);
         }
     }
 

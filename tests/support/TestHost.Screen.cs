@@ -12,6 +12,9 @@ public partial class TestHost
         return screen;
     }
 
+    /// <summary>The draws that cameras have made since the run began, and those that they left out as buried.</summary>
+    public static (long Made, long LeftOut) Draws => (DrawList.Made, DrawList.LeftOut);
+
     /// <summary>Writes <see cref="Capture"/> as a PNG file.</summary>
     public void SaveScreen(string path) => Pictures.Save(Capture(), path);
 }

@@ -37,6 +37,48 @@ public sealed class StepViewTests
     }
 
     [Fact]
+    public void TurningTheModelLeavesItsOutlineInOneColour()
+    {
+        using PlayerSession session = OpenLander();
+        session.JumpTo(session.Steps.Count / 2);
+        MevraRenderingCamera view = session.Player.RenderingCamera!;
+        SceneObject eye = view.Owner;
+        Vector3 centre = Utils.GetAABounds<Renderer>(session.Player.BricksRoot).Centre, start = eye.Position;
+
+        // The line keeps the colour chosen for the path, whichever bricks are in sight; pictures are drawn without a frame passing,
+        // so the pulse stands still.
+        Colour outline = view.GetOutlineColor();
+        foreach (float degrees in new[] { 0, 35, 110, 200, 290 })
+        {
+            eye.Position = centre + Vector3.Transform(start - centre, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180));
+            eye.LookAt(centre);
+            Texture outlined = session.Host.Capture();
+            view.ToggleOutline(false);
+            Texture plain = session.Host.Capture();
+            view.ToggleOutline(true);
+            Pictures.AssertColour(outline, CommonestChange(plain, outlined));
+        }
+
+        static Colour CommonestChange(Texture before, Texture after)
+        {
+            Dictionary<Colour, int> counts = [];
+            for (int y = 0; y < before.Height; y++)
+            {
+                for (int x = 0; x < before.Width; x++)
+                {
+                    Colour was = before.GetPixel(x, y), now = after.GetPixel(x, y);
+                    if (MathF.Abs(was.R - now.R) + MathF.Abs(was.G - now.G) + MathF.Abs(was.B - now.B) > 0.3f)
+                    {
+                        counts[now] = counts.GetValueOrDefault(now) + 1;
+                    }
+                }
+            }
+
+            return counts.MaxBy(pair => pair.Value).Key;
+        }
+    }
+
+    [Fact]
     public void EveryPathEndsWithAShadowOnAnUnchangedBackground()
     {
         using PlayerSession session = Open(DemoProducts.LaunchSet, model: 1, path: 1);

@@ -13,6 +13,14 @@ internal static class DrawList
     private static readonly List<ulong> s_keys = [];
     private static readonly List<int> s_order = [];
 
+    static DrawList() => AppRun.Ended += () => (Made, LeftOut) = (0, 0);
+
+    /// <summary>Draws handed to the device since the run began.</summary>
+    public static long Made { get; private set; }
+
+    /// <summary>Draws that were listed but not made, since the run began, as the depth buried them.</summary>
+    public static long LeftOut { get; private set; }
+
     /// <summary>Starts a new list, and tells whether anything is in view.</summary>
     public static bool Collect(Camera camera, in ViewState view, Shader? replacement, string? tag)
     {
@@ -55,6 +63,7 @@ internal static class DrawList
             }
         }
 
+        LeftOut += s_order.Count - kept;
         CollectionsMarshal.SetCount(s_order, kept);
         CollectionsMarshal.SetCount(s_keys, kept);
     }
@@ -184,6 +193,10 @@ internal static class DrawList
                     DrawItem(~index);
                 }
             }
+            else if (index < 0)
+            {
+                LeftOut++;
+            }
         }
 
         for (int i = end; i < s_order.Count; i++)
@@ -197,6 +210,7 @@ internal static class DrawList
     private static void DrawItem(int index)
     {
         Item item = s_items[index];
+        Made++;
         Gpu.Device?.Draw(item.Mesh, item.SubMesh, item.Renderer.ModelMatrix, item.Material, item.Pass);
     }
 
