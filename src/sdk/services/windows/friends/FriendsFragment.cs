@@ -68,7 +68,7 @@ public sealed partial class FriendsFragment : UiFragment
                 failed = true;
                 DebugLog.Error($"Failed downloading friends... {error}");
             });
-        Promise.All(pending, friends).Finally(hideIndicator).Done(() => IfCurrent(() => ShowOutcome(failed)));
+        Promise.All(pending, friends).Finally(hideIndicator).Done(() => IfCurrent(() => CheckForNoFriendsPanel(failed)));
 
         void IfCurrent(Action show)
         {
@@ -137,7 +137,7 @@ public sealed partial class FriendsFragment : UiFragment
     }
 
     /// <summary>Half a list would pass for the whole one, so a list of which a part failed is not shown at all.</summary>
-    private void ShowOutcome(bool failed)
+    private void CheckForNoFriendsPanel(bool failed)
     {
         if (failed)
         {
