@@ -58,13 +58,7 @@ public sealed class RunStateTests : IDisposable
     {
         _app.Step(8);
 
-        _app.OpenMap();
-        _app.OpenFirstMission();
-        _app.PlayToCamera();
-        _app.Click("shutter");
-        _app.Click("save photo");
-        _app.ClickWhenReady("next step");
-        _app.Press(Key.Back);
+        _app.PlayFirstMissionWithAPhoto();
         _app.ClickWhenReady("instructions tab");
         _app.WaitFor("product card");
         _app.ClickCard(DemoProducts.Find(DemoProducts.Lander)!.Name);

@@ -115,13 +115,7 @@ public sealed class ReportTests : IDisposable
         _app.SeedRuns(s_red, s_green);
         _app.Restart(() => File.WriteAllText(Path.Combine(_app.DataFolder, KeyValueStore.FileName), "not a store"));
         _app.WaitFor("missions tab");
-        _app.OpenMap();
-        _app.OpenFirstMission();
-        _app.PlayToCamera();
-        _app.Click("shutter");
-        _app.Click("save photo");
-        _app.ClickWhenReady("next step");
-        _app.Press(Key.Back);
+        _app.PlayFirstMissionWithAPhoto();
 
         List<Colour> colours = ColoursAfterRestart();
         Assert.Equal([s_red, s_green], colours.Take(2));

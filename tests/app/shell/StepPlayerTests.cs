@@ -100,8 +100,7 @@ public sealed class StepPlayerTests : IDisposable
     {
         DeviceCamera.Source = DeviceCamera.None;
         _app.OpenFirstMission();
-        _app.PlayToTask();
-        _app.Click("next step");
+        _app.PlayToCameraStep();
         _app.Advance(3);
         _app.Click("previous step");
         _app.Click("next step");
@@ -120,8 +119,7 @@ public sealed class StepPlayerTests : IDisposable
     public void TheCameraQuestionClosesWhenItsWaitEndsAndIsAskedAgainInTheNextRun()
     {
         _app.OpenFirstMission();
-        _app.PlayToTask();
-        _app.Click("next step");
+        _app.PlayToCameraStep();
         _app.Advance(9.8f);
         Assert.True(_app.CanClick("allow"));
         _app.Advance(0.4f);
@@ -132,8 +130,7 @@ public sealed class StepPlayerTests : IDisposable
         _app.Press(Key.Back);
         _app.Click("mission 1");
         _app.WaitFor("start mission");
-        _app.PlayToTask();
-        _app.Click("next step");
+        _app.PlayToCameraStep();
         _app.Click("allow");
         _app.Step(2);
         Assert.True(_app.Shows("live view"));
@@ -147,8 +144,7 @@ public sealed class StepPlayerTests : IDisposable
     public void DecliningTheCameraQuestionDoesNothingElse(string how)
     {
         _app.OpenFirstMission();
-        _app.PlayToTask();
-        _app.Click("next step");
+        _app.PlayToCameraStep();
         _app.Step(2);
         if (how == "escape")
         {
@@ -172,8 +168,7 @@ public sealed class StepPlayerTests : IDisposable
     public void GoingBackFromTheCameraWaitEndsTheWait()
     {
         _app.OpenFirstMission();
-        _app.PlayToTask();
-        _app.Click("next step");
+        _app.PlayToCameraStep();
         _app.Click("deny");
         _app.Click("previous step");
 
