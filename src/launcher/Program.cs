@@ -34,7 +34,7 @@ internal static class Program
         }
 
         RequireWritable(options.DataFolder);
-        DebugLog.Written += entry => ConsoleLog.Print(entry, options.Debug);
+        DebugLog.Written += ConsoleLog.Printer(options.Debug);
         if (options.ServePort is { } port)
         {
             Serve(options, port);

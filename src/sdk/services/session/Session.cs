@@ -48,7 +48,7 @@ public sealed class Session(
                     }
 
                     SetAuthData(renewed.KeepingTokensOf(held));
-                    DebugLog.Info("Auth data was set");
+                    DebugLog.Debug("Auth data was set");
                 }
             })
             .Catch(error =>
@@ -58,7 +58,7 @@ public sealed class Session(
                     return Promise.Resolved();
                 }
 
-                DebugLog.Info("Clearing session...");
+                DebugLog.Debug("Clearing session...");
                 Clear();
                 return Promise.Rejected(error);
             });

@@ -58,7 +58,7 @@ public abstract partial class TOVOIDService
     private bool DecideOnLevel()
     {
         OnAuthenticationChanged?.Invoke();
-        DebugLog.Info(IsLevelAccepted ? "Authenticate successssssssss" : "Authenticate rejected");
+        DebugLog.Debug(IsLevelAccepted ? "Authenticate successssssssss" : "Authenticate rejected");
 
         // A refused account must not pass as signed in because another was before it.
         return IsAuthenticated = IsLevelAccepted;
@@ -100,7 +100,7 @@ public abstract partial class TOVOIDService
     private Promise<string> RequestOneTimeToken() =>
         Http.Get(new Uri(ServiceSettings.Current.Identity + "/api/v1/onetimetoken/issue"), authenticate: true, cache: true).Then(response =>
         {
-            DebugLog.Info("RequestOneTimeToken");
+            DebugLog.Debug("RequestOneTimeToken");
             return response.ReadObject().Text("ott");
         });
 }
