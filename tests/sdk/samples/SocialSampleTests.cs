@@ -64,18 +64,21 @@ public sealed class SocialSampleTests : IDisposable
     }
 
     [Fact]
-    public void ANameTooLongForItsRowEndsInAnEllipsis()
+    public void ANameTooLongForItsRowKeepsTheRowsSizeAndEndsInAnEllipsis()
     {
         string name = string.Concat(Enumerable.Repeat("Rocket ", 3000));
-        _host.Service.Faults.Answer(
-            "/highscores/?from", $$"""[{"Score":9,"Position":1,"DisplayName":"{{name}}","UserId":"{{Guid.NewGuid()}}"}]""");
+        _host.Service.Faults.Answer("/highscores/?from", $$"""
+            [{"Score":9,"Position":1,"DisplayName":"{{name}}","UserId":"{{Guid.NewGuid()}}"},
+             {"Score":8,"Position":2,"DisplayName":"Luna","UserId":"{{Guid.NewGuid()}}"}]
+            """);
         _host.Show("leaderboard-list").Use("Global");
 
-        Label shown = _host.Find<Label>("name");
-        Assert.Equal(name, shown.Text);
+        List<Label> rows = [.. Scene.FindAll<Label>().Where(label => label.Name == "name")];
+        (Label shown, Label other) = (rows.Single(label => label.Text == name), rows.Single(label => label.Text == "Luna"));
         Assert.Empty(_host.OverflowingLabels());
-        Assert.Equal(1, shown.LineCount);
+        Assert.Equal((1, name), (shown.LineCount, shown.Text));
         Assert.EndsWith("…", shown.PlainText);
+        Assert.Equal((other.FontSize, other.FontSize), (shown.ShownFontSize, other.ShownFontSize));
     }
 
     [Fact]
