@@ -130,8 +130,52 @@ public sealed class SocialSampleTests : IDisposable
 
         _host.Service.Faults.Fail("/api/v1/friends/");
         _host.ExpectError("Remove", "Remove friendshup exception : ");
-        _host.Use("Friends");
         Assert.Equal(2, Texts("name").Count);
+    }
+
+    [Theory]
+    [InlineData("500")]
+    [InlineData("no answer")]
+    [InlineData("cut off")]
+    public void AListThatCouldNotBeLoadedSaysSoUnderEveryTabAndCanBeTriedAgain(string fault)
+    {
+        _host.Show("friends").AnswerLogin(DemoUsers.Nova);
+        (string Tab, Action Ask, string[] Rows)[] tabs =
+        [
+            ("Friends", () => _host.Click("Friends"), ["Comet", "Luna"]),
+            ("Requests", () => _host.Click("Requests"), ["Orbit"]),
+            ("Search", () => _host.Click("find"), ["Stardust", "Starling"]),
+        ];
+        foreach ((string tab, Action ask, string[] rows) in tabs)
+        {
+            _host.Use(tab);
+            if (tab == "Search")
+            {
+                _host.Type("search", "Star");
+                _host.Use("find");
+            }
+
+            Assert.Equal(rows, Texts("name").Order());
+            List<Fault> broken = [.. new[] { "/api/v1/friends/", "_search" }.Select(route => fault switch
+            {
+                "500" => _host.Service.Faults.Fail(route),
+                "no answer" => _host.Service.Faults.Stall(route),
+                _ => _host.Service.Faults.Drop(route),
+            })];
+            ask();
+            _host.Step(3);
+            _host.TimeOut("/api/v1/friends/");
+            _host.TimeOut("_search");
+            _host.AdvanceUntil(() => _host.Shows("friends failed"), seconds: 1);
+
+            Assert.Empty(Texts("name"));
+            Assert.False(new[] { "Remove", "Accept", "Request", "empty" }.Any(_host.Shows), tab);
+            Assert.Equal("Your friends could not be loaded.", _host.Read("friends failed"));
+            broken.ForEach(route => route.Dispose());
+            _host.Use("try again");
+            Assert.Equal(rows, Texts("name").Order());
+            Assert.False(_host.Shows("friends failed"));
+        }
     }
 
     [Fact]
