@@ -48,7 +48,10 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
     /// </summary>
     public string? SaveTo { get; set; }
 
-    /// <summary>Set when the body could not be written to <see cref="SaveTo"/>, which is this machine's fault and not the network's.</summary>
+    /// <summary>
+    /// Set when the body could not be written to its file, which is this machine's fault and not the network's. The call then fails,
+    /// except for an archive, which is opened from the body in memory instead of from the cache.
+    /// </summary>
     public IOException? SaveError => _answer.SaveError;
 
     /// <summary>When off, a 3xx is the answer. When on, a hop to another origin gets only the media-type headers.</summary>
@@ -59,7 +62,7 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     /// <summary>
     /// When set, the call answers from the archive cache if it can, and otherwise streams the download to the cache's folder and
-    /// opens it from there; <see cref="Bytes"/> then stays empty.
+    /// opens it from there, or from memory if the disk refuses it; <see cref="Bytes"/> then stays empty.
     /// </summary>
     public ArchiveKey? ArchiveKey { get; set; }
 
@@ -129,7 +132,8 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
         ArchiveCache cache = ArchiveCache.Current;
         string? download = ArchiveKey is { } fetched ? cache.DownloadPathOf(fetched) : null;
-        HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects, MaxBytes, download ?? SaveTo);
+        HttpTransfer transfer = _transfer =
+            new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects, MaxBytes, download ?? SaveTo, keepsRefusedBody: download is not null);
         TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
         Task<HttpAnswer> arrival = _arrival = Task.Run(async () =>
         {
@@ -144,15 +148,17 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
                 return DecodesPicture ? answer.WithPicture() : answer;
             }
 
-            // The body went to the download file only if it was whole and successful.
-            if (ArchiveKey is { } key && answer is { Error: null, Status: >= 200 and < 300 } && !_abort.IsCancellationRequested)
-            {
-                return answer with { Archive = cache.Add(key, download) };
-            }
-
             if (answer.SaveError is not null)
             {
                 SaveFailures.Report();
+            }
+
+            // The body went to the download file only if it was whole and successful, and the disk took it.
+            if (ArchiveKey is { } key && answer is { Error: null, Status: >= 200 and < 300 } && !_abort.IsCancellationRequested)
+            {
+                return answer.SaveError is null
+                    ? answer with { Archive = cache.Add(key, download) }
+                    : answer with { Archive = AssetArchive.Open(answer.Body), Body = [] };
             }
 
             ArchiveCache.Discard(download);

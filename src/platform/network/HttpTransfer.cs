@@ -5,8 +5,16 @@ namespace Farwind.Platform.Network;
 /// <summary>The part of an <see cref="HttpCall"/> that runs off the frame thread. It never throws: a failure is an answer.</summary>
 /// <param name="maxBytes">The most that the body may hold; a larger one is refused as soon as that shows.</param>
 /// <param name="file">Where the body goes instead of memory, if anywhere.</param>
+/// <param name="keepsRefusedBody">Whether a body that the disk refuses stays in memory, rather than failing the transfer.</param>
 internal sealed partial class HttpTransfer(
-    string method, string url, KeyValuePair<string, string>[] headers, byte[]? body, bool followRedirects, long maxBytes, string? file)
+    string method,
+    string url,
+    KeyValuePair<string, string>[] headers,
+    byte[]? body,
+    bool followRedirects,
+    long maxBytes,
+    string? file,
+    bool keepsRefusedBody = false)
 {
     private const int MaxRedirects = 20;
     private const int ChunkSize = 64 * 1024;
@@ -135,12 +143,13 @@ internal sealed partial class HttpTransfer(
         }
 
         await using Stream source = await response.Content.ReadAsStreamAsync(cancel);
-        byte[]? bytes = toFile ? [] : await CopyAsync(source, new MemoryStream((int)Math.Min(expected, ChunkSize * 16)), expected, cancel);
-        if (toFile && !await SaveAsync(source, expected, cancel))
+        if (toFile)
         {
-            bytes = null;
+            HttpAnswer saved = await SaveAsync(status, source, expected, cancel);
+            return saved.Error is null ? saved with { Headers = received } : saved;
         }
 
+        byte[]? bytes = await ReadToMemoryAsync(source, expected, (int)Math.Min(expected, ChunkSize * 16), cancel);
         return bytes is null ? HttpAnswer.Failure(TooLarge) : new HttpAnswer(status, bytes)
         {
             Headers = received,

@@ -115,17 +115,24 @@ public sealed class ProgressTests : IDisposable
             PrefsSerializer.Load<SkuProgress>("MEVRA_BIPROGRESS_SKU_" + DemoProducts.Lander)!.submodelsProgressList[0].pathsProgressList[0];
     }
 
+    /// <summary>The warning is one line that says what is lost and why, and no stack trace follows it.</summary>
+    /// <param name="reason">The start of what the reader said.</param>
     [Theory]
-    [InlineData("{")]
-    [InlineData("""{ "skuId": "88102", "submodelsProgressList": 7 }""")]
-    public void ARecordThatNoLongerReadsStartsAfreshWithAWarning(string broken)
+    [InlineData("{", "Unexpected end")]
+    [InlineData("""{ "skuId": "88102", "submodelsProgressList": 7 }""", "Error converting value 7")]
+    [InlineData("[1, 2]", "Cannot deserialize the current JSON array")]
+    public void ARecordThatNoLongerReadsStartsAfreshWithAWarning(string broken, string reason)
     {
         KeyValueStore.SetString(RecordKey, broken);
 
         _app.OpenProduct(DemoProducts.LaunchSet);
 
         Assert.Equal(0, ProgressOf(0, 0).savedStep);
-        Assert.Single(_app.Host.Log, line => line.Contains("PrefsXmlSerializer exception", StringComparison.Ordinal));
+        string warning = Assert.Single(_app.Host.Log, line => line.Contains("PrefsXmlSerializer exception", StringComparison.Ordinal));
+        Assert.StartsWith($"KESTO::WARNING::PrefsXmlSerializer exception '{reason}", warning, StringComparison.Ordinal);
+        Assert.Contains($"the progress of product {DemoProducts.LaunchSet} starts again", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', warning);
+        Assert.DoesNotContain(_app.Host.Log, line => line.Contains("   at ", StringComparison.Ordinal));
     }
 
     private PathProgress ProgressOf(int model, int path) => Tracker.GetPathProgress(Models[model], Models[model].Paths[path])!;

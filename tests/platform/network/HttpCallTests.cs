@@ -69,6 +69,30 @@ public sealed class HttpCallTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(_app.DataFolder, "film.mp4*"));
     }
 
+    /// <summary>A body that is of use without its file, as an archive is, goes on in memory when the device refuses it.</summary>
+    [Fact]
+    public void ABodyThatMayBeKeptGoesOnInMemoryWhenTheDiskIsFull()
+    {
+        byte[] sent = [.. Enumerable.Range(0, 200_000).Select(i => (byte)(i % 251))];
+        string source = Path.Join(_app.DataFolder, "sent.bin");
+        File.WriteAllBytes(source, sent);
+        string file = Path.Join(_app.DataFolder, "kept.zip");
+        File.CreateSymbolicLink(file + ".part", "/dev/full");
+        var transfer = new HttpTransfer("GET", new Uri(source).AbsoluteUri, [], null, true, 1 << 20, file, keepsRefusedBody: true);
+
+        HttpAnswer? kept = null;
+
+        BackgroundWork.Run(() => transfer.RunAsync(Timeout.InfiniteTimeSpan, CancellationToken.None, CancellationToken.None), done => kept = done.Finished());
+        _app.Step();
+
+        HttpAnswer answer = kept.Must();
+
+        Assert.Equal((200, null), (answer.Status, answer.Error));
+        Assert.Equal(sent, answer.Body);
+        Assert.Contains("No space left on device", answer.SaveError?.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(_app.DataFolder, "kept.zip*"));
+    }
+
     [Fact]
     public void ARequestWaitsForAServiceThatIsStillStarting()
     {
