@@ -6,6 +6,7 @@ namespace Farwind.Platform.Network;
 /// <param name="maxBytes">The most that the body may hold; a larger one is refused as soon as that shows.</param>
 /// <param name="file">Where the body goes instead of memory, if anywhere.</param>
 /// <param name="keepsRefusedBody">Whether a body that the disk refuses stays in memory, rather than failing the transfer.</param>
+/// <param name="overdue">Called, on any thread, when a connection that the transfer asked for is cut because its time is up.</param>
 internal sealed partial class HttpTransfer(
     string method,
     string url,
@@ -14,11 +15,11 @@ internal sealed partial class HttpTransfer(
     bool followRedirects,
     long maxBytes,
     string? file,
-    bool keepsRefusedBody = false)
+    bool keepsRefusedBody,
+    Action overdue)
 {
     private const int MaxRedirects = 20;
     private const int ChunkSize = 64 * 1024;
-    private const int ConnectSeconds = 10;
 
     // A proxy named in the environment could not reach this machine's own service.
     private static readonly HttpClient s_loopback = CreateClient(useProxy: false);
@@ -32,12 +33,12 @@ internal sealed partial class HttpTransfer(
 
     public float Uploaded => _uploaded;
 
-    public async Task<HttpAnswer> RunAsync(TimeSpan timeout, CancellationToken abort, CancellationToken expiry)
+    /// <param name="expiry">Cancelled when the transfer's time is up.</param>
+    public async Task<HttpAnswer> RunAsync(CancellationToken abort, CancellationToken expiry)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort, expiry);
         try
         {
-            limit.CancelAfter(timeout);
             var address = new Uri(url, UriKind.Absolute);
             return address.IsFile && !address.IsUnc
                 ? await ReadFileAsync(address.LocalPath, limit.Token)
@@ -51,6 +52,7 @@ internal sealed partial class HttpTransfer(
         {
             return HttpAnswer.Failure(abort.IsCancellationRequested ? HttpAnswer.Aborted
                 : limit.IsCancellationRequested ? "Request timeout"
+                : _missedConnection ? "Connection timeout"
                 : error.Message);
         }
     }
@@ -61,8 +63,8 @@ internal sealed partial class HttpTransfer(
         UseCookies = false,
         AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.All,
-        // However large the answer, a connection that is not made by then will not be.
-        ConnectTimeout = TimeSpan.FromSeconds(ConnectSeconds),
+        ConnectCallback = ConnectAsync,
+        PlaintextStreamFilter = Connected,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -108,6 +110,7 @@ internal sealed partial class HttpTransfer(
     private HttpRequestMessage Compose(string verb, Uri target, byte[]? content, bool isFirstOrigin)
     {
         var request = new HttpRequestMessage(new HttpMethod(verb), target) { Content = content is null ? null : new Upload(content, this) };
+        request.Options.Set(s_transferKey, this);
 
         // Any header may hold a key, so another origin only learns what is being sent and asked for.
         foreach ((string name, string value) in headers.Where(header => isFirstOrigin || IsMediaType(header.Key)))

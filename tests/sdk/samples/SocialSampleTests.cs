@@ -164,8 +164,7 @@ public sealed class SocialSampleTests : IDisposable
             })];
             ask();
             _host.Step(3);
-            _host.TimeOut("/api/v1/friends/");
-            _host.TimeOut("_search");
+            _host.PassTime(31);
             _host.AdvanceUntil(() => _host.Shows("friends failed"), seconds: 1);
 
             Assert.Empty(Texts("name"));
@@ -271,7 +270,7 @@ public sealed class SocialSampleTests : IDisposable
         // A code that waited for a friend until it lapsed is replaced at once.
         int before = TokenRequests;
         _host.Advance(40);
-        _host.TimeOut("/token/status");
+        _host.PassTime(5 * 60);
         _host.AdvanceUntil(() => TokenRequests > before, seconds: 1.1f);
         Assert.False(_host.Shows("code failed"));
 

@@ -41,7 +41,7 @@ public sealed class Session(
             {
                 if (ReferenceEquals(_authenticationModel, held))
                 {
-                    AuthenticationModel renewed = AuthenticationModel.Parse(response.Text);
+                    AuthenticationModel renewed = AuthenticationModel.ParseAnswer(response.Text);
                     if (!string.IsNullOrEmpty(renewed.IDToken))
                     {
                         IdToken.ValidateRenewal(renewed.IDToken, configurationManager, IdToken.SubjectOf(held.IDToken));
