@@ -11,6 +11,9 @@ public static class KeyValueStore
     /// <summary>Seconds that a screen which needs what was stored waits behind its loading view for a file that another program holds.</summary>
     public const float ReadPatienceSeconds = 10;
 
+    /// <summary>Seconds that a save may wait for another program before the user is told.</summary>
+    public const float InUseSeconds = KeyValueFile.InUseSeconds;
+
     private static readonly List<(float Until, Action Then)> s_waiting = [];
     private static KeyValueFile? s_file;
 
