@@ -8,8 +8,9 @@ namespace Farwind.Platform.Storage;
 /// program's lock. Each change is written by itself, so another writer's keys stay as they are.
 /// </summary>
 /// <remarks>
-/// A value that the run set before it could read the file never replaces one that the file holds: it stays in memory for this run
-/// (<see cref="_withheld"/>), and the file keeps what it had.
+/// A value that the run set before it could read the file never replaces one that the file holds: once the file has been read, memory
+/// holds the file's value, and the key is not written (<see cref="_withheld"/>) until the run has read it, so that a screen which still
+/// holds its defaults cannot write them over what was stored.
 /// </remarks>
 internal sealed partial class KeyValueFile : IDisposable
 {
@@ -30,7 +31,8 @@ internal sealed partial class KeyValueFile : IDisposable
     // Keys changed and not yet written, with the number of their latest change: a write counts only if nothing changed the key since.
     private readonly Dictionary<string, long> _unsaved = [];
 
-    // Keys that the file holds and that the run set or deleted before it could read them. The file keeps its values.
+    // Keys that the file holds and that the run set or deleted before it could read them, and has not read since. The file keeps its
+    // values.
     private readonly HashSet<string> _withheld = [];
 
     private readonly SettingsDatabase _database;
@@ -92,9 +94,11 @@ internal sealed partial class KeyValueFile : IDisposable
 
     private bool HasWork => !_isRead || _unsaved.Count > 0 || _clearedAt >= 0 || _isCheckpointWanted;
 
+    /// <summary>A key that was withheld is written again once the run has read the value that the file holds.</summary>
     public object? Get(string key)
     {
         Join();
+        _withheld.Remove(key);
         return _values.GetValueOrDefault(key);
     }
 
@@ -187,15 +191,15 @@ internal sealed partial class KeyValueFile : IDisposable
         int withheld = 0;
         foreach ((string key, object value) in rows)
         {
+            // A value that the run set before it could read the file was set without it: whoever set it may hold more of the same,
+            // and write it again, so the key is withheld until the run has read what the file holds.
             if (_unsaved.Remove(key) | _isClearedBeforeRead)
             {
                 _withheld.Add(key);
                 withheld++;
             }
-            else
-            {
-                _values[key] = value;
-            }
+
+            _values[key] = value;
         }
 
         _isClearedBeforeRead = false;

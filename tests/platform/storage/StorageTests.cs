@@ -106,8 +106,11 @@ public sealed class StorageTests : IDisposable
             Assert.Equal(5L, meanwhile.Get("new"));
         }
 
+        // A screen that still holds its defaults writes them again; one that reads the stored value first is written.
+        KeyValueStore.SetInt("step", 2);
+        KeyValueStore.SetInt("counter", KeyValueStore.GetInt("counter") + 1);
         _app.Restart();
-        int[] expected = keepsReadersOut ? [3, 12, 3, 1, 5] : [1, 13, 1, 0, 5];
+        int[] expected = keepsReadersOut ? [3, 13, 3, 1, 5] : [2, 14, 1, 0, 5];
         Assert.Equal(expected, ((string[])["step", "counter", "tutorial", "gone", "new"]).Select(key => KeyValueStore.GetInt(key)));
     }
 
