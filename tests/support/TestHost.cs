@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Farwind.Platform.Audio;
 using Farwind.Platform.Desktop;
@@ -66,6 +67,12 @@ public partial class TestHost : IDisposable
     /// <summary>Seconds. Long frames make waiting cheap where nothing depends on their length.</summary>
     public float FrameLength { get; set; } = FrameSeconds;
 
+    /// <summary>
+    /// Given the real time that each frame took, and each start of a run: the window shows no new frame while the app starts.
+    /// Only the soak trials look at it; tests never time anything.
+    /// </summary>
+    public Action<TimeSpan>? FrameTimed { get; set; }
+
     public static TestHost Start(Action? start = null, int width = 1280, int height = 720) => new(start, width, height);
 
     /// <summary>Runs frames. An error that was logged and not expected fails the test.</summary>
@@ -74,7 +81,9 @@ public partial class TestHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+            long start = Stopwatch.GetTimestamp();
             FrameLoop.RunFrame(seconds ?? FrameLength, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
+            FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
             FailOnUnexpectedErrors();
         }
     }
@@ -145,7 +154,9 @@ public partial class TestHost : IDisposable
         SoundSource.Played += (_, clip) => PlayedSounds.Add(clip.Name);
         AppRun.Begin(DataFolder);
         _running = true;
+        long start = Stopwatch.GetTimestamp();
         _start?.Invoke();
+        FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
     }
 
     private Task<bool> OpenInBrowser(Uri address)
