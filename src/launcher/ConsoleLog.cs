@@ -3,6 +3,9 @@ namespace Farwind.Launcher;
 /// <summary>Where the log's lines go in the terminal.</summary>
 public static class ConsoleLog
 {
+    /// <summary>What the launcher joins to the log.</summary>
+    public static Action<LogEntry> Printer(bool showsDebug) => entry => Print(entry, showsDebug);
+
     public static void Print(LogEntry entry, bool showsDebug)
     {
         if (WriterFor(entry.Severity, showsDebug) is { } writer)

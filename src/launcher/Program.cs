@@ -41,7 +41,7 @@ internal static class Program
 
         // The demo service alone keeps its state in the folder too.
         using DataFolder claim = DataFolder.Claim(options.DataFolder);
-        DebugLog.Written += entry => ConsoleLog.Print(entry, options.Debug);
+        DebugLog.Written += ConsoleLog.Printer(options.Debug);
         if (options.ServePort is { } port)
         {
             Serve(options, port);

@@ -21,9 +21,6 @@ public class ServedHost : TestHost
 
     public DemoService Service { get; }
 
-    /// <summary>Makes the clock stand still for a held request too, as a test of its time-out needs.</summary>
-    public bool WaitsForHeldRequests { get; set; }
-
     /// <summary>Picks an account on the sign-in page that the app opened last.</summary>
     /// <returns>The page on which the browser ends up.</returns>
     public string Choose(Account user)
@@ -33,7 +30,7 @@ public class ServedHost : TestHost
     }
 
     protected override bool IsHeld(string address) =>
-        !WaitsForHeldRequests && Uri.TryCreate(address, UriKind.Absolute, out Uri? parsed) && Service.Held.Contains(parsed);
+        Uri.TryCreate(address, UriKind.Absolute, out Uri? parsed) && Service.Held.Contains(parsed);
 
     protected override void OnStopped()
     {

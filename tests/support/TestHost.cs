@@ -20,6 +20,7 @@ public partial class TestHost : IDisposable
     private readonly Action? _start;
     private readonly (int Width, int Height) _size;
     private readonly bool _ownsDataFolder;
+    private ManualTime _time = new();
     private bool _running;
 
     /// <param name="start">Runs at the beginning of every run, as the launcher's wiring does.</param>
@@ -75,14 +76,21 @@ public partial class TestHost : IDisposable
 
     public static TestHost Start(Action? start = null, int width = 1280, int height = 720) => new(start, width, height);
 
-    /// <summary>Runs frames. An error that was logged and not expected fails the test.</summary>
+    /// <summary>
+    /// Runs frames. The real time by which requests and connections are timed moves on before each frame by the frame's whole length,
+    /// once the work that the frame before started has settled, and what that time ends reaches the frame. An error that was logged and
+    /// not expected fails the test.
+    /// </summary>
     public void Step(int frames = 1, bool? draw = null, float? seconds = null)
     {
         for (int i = 0; i < frames; i++)
         {
+            float length = seconds ?? FrameLength;
+            BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+            _time.Advance(TimeSpan.FromSeconds(length));
             BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
             long start = Stopwatch.GetTimestamp();
-            FrameLoop.RunFrame(seconds ?? FrameLength, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
+            FrameLoop.RunFrame(length, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
             FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
             FailOnUnexpectedErrors();
         }
@@ -121,11 +129,18 @@ public partial class TestHost : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Lets real time pass while no frame runs, as when the frame thread is held up. Requests and connections whose time that uses up
+    /// end in the next frame.
+    /// </summary>
+    public void PassTime(float seconds)
+    {
+        BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+        _time.Advance(TimeSpan.FromSeconds(seconds));
+    }
+
     /// <summary>Spares a long test the decoding of videos, which would take most of its time. Not for damaged ones.</summary>
     public void BlankVideos() => VideoClip.Decoder = new BlankVideoDecoder(VideoClip.Decoder);
-
-    /// <summary>Ends the requests under way to such addresses as if their time were up. One without a time limit goes on.</summary>
-    public void TimeOut(string fragment) => HttpCall.Expire(fragment);
 
     /// <summary>Shows the last frame in the hidden window, as the app does after drawing.</summary>
     public void Present() => s_devices!.Present();
@@ -153,6 +168,7 @@ public partial class TestHost : IDisposable
         (Input.ReadClipboard, Input.WriteClipboard) = (() => Clipboard, text => Clipboard = text);
         SoundSource.Played += (_, clip) => PlayedSounds.Add(clip.Name);
         AppRun.Begin(DataFolder);
+        NetworkClock.Time = _time = new ManualTime();
         _running = true;
         long start = Stopwatch.GetTimestamp();
         _start?.Invoke();

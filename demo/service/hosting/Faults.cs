@@ -12,11 +12,11 @@ public sealed class Faults
 {
     private readonly ConcurrentStack<Fault> _faults = new();
 
-    /// <summary>Holds requests until the fault is disposed, then answers them as usual.</summary>
-    public Fault Stall(string fragment) => Add(fragment, async (context, route, fault) =>
+    /// <summary>Holds requests until the fault is disposed, then answers them with <paramref name="then"/>, or as usual.</summary>
+    public Fault Stall(string fragment, RequestDelegate? then = null) => Add(fragment, async (context, route, fault) =>
     {
         await context.RequestServices.GetRequiredService<HeldRequests>().Hold(context, fault.Lifted, Timeout.InfiniteTimeSpan);
-        await route(context);
+        await (then ?? route)(context);
     });
 
     /// <summary>Sends the headers and the first byte, and then nothing until the fault is disposed or the app hangs up.</summary>

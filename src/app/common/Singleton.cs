@@ -66,7 +66,7 @@ public abstract class Singleton<T> : Component
     private static T Create()
     {
         T created = Scene.Create(typeof(T).Name).Attach(new T());
-        DebugLog.Info($"created an instance of {typeof(T).Name}");
+        DebugLog.Debug($"created an instance of {typeof(T).Name}");
         return created;
     }
 }

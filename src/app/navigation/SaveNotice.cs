@@ -1,14 +1,23 @@
 namespace Farwind.App;
 
-/// <summary>Says that the data folder is full or read-only. It outlives the main screen, so that it covers the 3D instructions too.</summary>
+/// <summary>
+/// Says that the data folder is full or read-only, or that another program holds the progress for a while. It outlives the main screen,
+/// so that it covers the 3D instructions too.
+/// </summary>
 public sealed class SaveNotice : Component
 {
     // On a full disk every step and every download fails to be stored, and building has to stay possible.
     private const float QuietSeconds = 120;
 
+    private const string InUseText = "Your progress can't be saved just now: another program is using its file. It will be saved as soon as the file is free.";
+
     private static SaveNotice? s_instance;
 
     private float _quietUntil;
+
+    // The layout's words and the locale's, for each of the two causes.
+    private string _cannotSave = "";
+    private string _inUse = InUseText;
 
     public required SceneObject Dialog { get; init; }
 
@@ -21,9 +30,9 @@ public sealed class SaveNotice : Component
     public static bool Try(Action save)
     {
         bool saved = SaveFailures.Try(save);
-        if (!saved)
+        if (!saved && s_instance.IfAlive() is { } notice)
         {
-            s_instance.IfAlive()?.Dialog.SetActive(true);
+            notice.Show(notice._cannotSave);
         }
 
         return saved;
@@ -45,7 +54,9 @@ public sealed class SaveNotice : Component
 
         s_instance = this;
         Owner.MakePersistent();
+        _cannotSave = Advice.Text;
         SaveFailures.Reported += ShowUnlessQuiet;
+        SaveFailures.InUse += ShowInUse;
     }
 
     /// <summary>Takes its texts now, because their table goes with the main screen. A start without the SDK has no locale: the layout's words stay.</summary>
@@ -56,20 +67,35 @@ public sealed class SaveNotice : Component
             return;
         }
 
-        foreach ((Label label, string key) in new[] { (Title, "error"), (Advice, "cannotSave") })
-        {
-            label.Text = LocalizedButtonsManager.Text(key) is var text and not LocalizedButtonsManager.NoText ? text : label.Text;
-        }
+        Title.Text = Localized("error", Title.Text);
+        (_cannotSave, _inUse) = (Localized("cannotSave", _cannotSave), Localized("fileInUse", _inUse));
+        Advice.Text = _cannotSave;
     }
 
-    protected override void OnDestroyed() => SaveFailures.Reported -= ShowUnlessQuiet;
+    protected override void OnDestroyed()
+    {
+        SaveFailures.Reported -= ShowUnlessQuiet;
+        SaveFailures.InUse -= ShowInUse;
+    }
+
+    private static string Localized(string key, string layout) =>
+        LocalizedButtonsManager.Text(key) is var text and not LocalizedButtonsManager.NoText ? text : layout;
 
     private void ShowUnlessQuiet()
     {
         if (Clock.UnscaledNow >= _quietUntil)
         {
-            Dialog.SetActive(true);
-            FrameLoop.Wake();
+            Show(_cannotSave);
         }
+    }
+
+    /// <summary>The store says this once a run, so it is shown whatever the quiet time.</summary>
+    private void ShowInUse() => Show(_inUse);
+
+    private void Show(string advice)
+    {
+        Advice.Text = advice;
+        Dialog.SetActive(true);
+        FrameLoop.Wake();
     }
 }

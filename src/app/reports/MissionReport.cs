@@ -41,7 +41,7 @@ public sealed class MissionReport : Component
         Owner.GetInChildren<Label>()!.Text = TitleOf(missionIndex);
 
         string path = Utils.GetBadgePathForMission(missionIndex + 1);
-        DebugLog.Info(path);
+        DebugLog.Debug(path);
         missionBadge.Artwork = Utils.ReadSprite(path);
     }
 }

@@ -49,7 +49,7 @@ public sealed class MissionReportDetails : Component
 
     protected override void OnEnabled()
     {
-        DebugLog.Info($"mission index: {missionIndex}");
+        DebugLog.Debug($"mission index: {missionIndex}");
         Messenger<int, int>.AddListener(Constants.MSG_PHOTO_DELETE_CONFIRM, DeletePhoto);
     }
 
@@ -110,7 +110,7 @@ public sealed class MissionReportDetails : Component
 
     private void DeletePhoto(int mission, int number)
     {
-        DebugLog.Info("called");
+        DebugLog.Debug("called");
         if (SaveNotice.Try(() => new MissionAlbum(mission).DeletePhoto(number)))
         {
             Run(RefreshPhotos());
@@ -128,14 +128,14 @@ public sealed class MissionReportDetails : Component
         yield return Wait.Seconds(Constants.WINDOW_ANIM_DURATION);
         if (availablePhotos.Count < 2)
         {
-            DebugLog.Info("0 photos");
+            DebugLog.Debug("0 photos");
             Messenger.Broadcast(Constants.MSG_PHOTO_DELETE_OFF);
             DestroyPhotos();
             noPhotoIndicator.SetActive(true);
             yield break;
         }
 
-        DebugLog.Info($"more photos: {availablePhotos.Count}");
+        DebugLog.Debug($"more photos: {availablePhotos.Count}");
         LoadPhoto();
         yield return Wait.Seconds(ShakeAgainSeconds);
         Messenger.Broadcast(Constants.MSG_PHOTO_DELETE_ON);

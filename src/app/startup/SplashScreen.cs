@@ -15,8 +15,12 @@ public sealed class SplashScreen : Component
         splashImage.Colour = Colour.White.WithAlpha(0);
         splashImage.FadeTo(1, FadeSeconds);
         CallAfter(FadeSeconds, ReadAhead.Start);
-        Run(HeldScreen.Load(Constants.INTRO_VIDEO_SCENE, () => _timeInScreen >= SPLASH_DURATION));
+        Run(HeldScreen.Load(Constants.INTRO_VIDEO_SCENE, IsDone));
     }
 
     protected override void OnFrame() => _timeInScreen += Clock.Delta;
+
+    /// <summary>What was stored, such as the language and the sign-in, is awaited for a while if another program holds it.</summary>
+    private bool IsDone() =>
+        _timeInScreen >= SPLASH_DURATION && (KeyValueStore.IsRead || _timeInScreen >= SPLASH_DURATION + KeyValueStore.ReadPatienceSeconds);
 }

@@ -13,7 +13,7 @@ public sealed class DebugData
     private DebugData()
     {
         int shaderLevel = Gpu.Capabilities.ShaderLevel;
-        DebugLog.Info($"Shader level {shaderLevel}");
+        DebugLog.Debug($"Shader level {shaderLevel}");
         if (shaderLevel >= 30 && TOVOApplication.MemorySize > 1024)
         {
             _modeList.Add(new("dp 2 0.5", Pipelines.depthPeeling, 2, 0.5f));

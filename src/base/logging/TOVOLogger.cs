@@ -44,13 +44,13 @@ public static class TOVOLogger
     /// <summary>A text that names no level switches logging off.</summary>
     public static void SetLogLevel(string? level) => _logCategory = Utils.TryParseEnum<LogCategory>(level);
 
-    /// <summary>Reaches the overlay at every level.</summary>
+    /// <summary>Reaches the overlay at every level, and the console at Debug and Verbose as a line for developers.</summary>
     public static void LogDebug(string message, params object?[] args)
     {
         string line = DebugTag + Format(message, args);
         if (_logCategory >= LogCategory.Debug)
         {
-            DebugLog.Info(line);
+            DebugLog.Debug(line);
         }
 
         DebugUI.Instance?.Log(line, DebugUI.LogLevel.Debug);

@@ -23,7 +23,8 @@ public static class PrefsSerializer
     }
 
     /// <summary>Null when nothing is stored. A record that no longer reads is deleted, which looks like a first run.</summary>
-    public static T? Load<T>(string key)
+    /// <param name="lost">What starts again when the record no longer reads, such as "the progress of product 88102".</param>
+    public static T? Load<T>(string key, string? lost = null)
         where T : class
     {
         if (!KeyValueStore.HasKey(key))
@@ -38,9 +39,14 @@ public static class PrefsSerializer
         catch (JsonException error)
         {
             KeyValueStore.DeleteKey(key);
-            // The experience logs only errors by default, and this one loses the user's progress.
-            TOVOLogger.LogLossWarning("PrefsXmlSerializer exception '{0}'", error);
+            // The experience logs only errors by default, and this one loses the user's progress. The reader's reason is enough:
+            // where in this class it failed tells the user nothing.
+            TOVOLogger.LogLossWarning("PrefsXmlSerializer exception '{0}'; {1} starts again", OneLine(error.Message), lost ?? $"the record {key}");
             return null;
         }
     }
+
+    // Some of the reader's messages run over several lines, and a stored text may hold line breaks.
+    private static string OneLine(string text) =>
+        string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 }

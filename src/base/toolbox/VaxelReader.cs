@@ -7,9 +7,6 @@ namespace Tovo.Vaxel;
 /// <summary>The SDK's light reader: bricks, one bone for each part, the first camera and the part groups, in any version.</summary>
 public static class VaxelReader
 {
-    /// <summary>The largest size of a number, in the document's centimetres (a kilometre) or degrees, far beyond any model.</summary>
-    private const float Largest = 100_000;
-
     /// <returns>False, after one warning, when the document cannot be read. The record may then be partly filled.</returns>
     public static bool ReadVaxel(XmlDocument? document, Vaxel vaxel, bool readGroups, bool readCamera)
     {
@@ -119,20 +116,27 @@ public static class VaxelReader
 
     private static Vaxel.VaxelCamera ReadCamera(XmlElement element) => new()
     {
-        fov = Reachable(float.Parse(Text(element, "fieldOfView"), CultureInfo.InvariantCulture), "Camera", "fieldOfView"),
-        distance = Reachable(float.Parse(Text(element, "distance"), CultureInfo.InvariantCulture), "Camera", "distance"),
-        transformation = Reachable(Utilities.StringToFloatArray(Text(element, "transformation")), "Camera", "transformation"),
+        fov = ReadNumber(element, "fieldOfView", "Camera"),
+        distance = ReadNumber(element, "distance", "Camera"),
+        transformation = ReadNumbers(element, "transformation", "Camera"),
     };
 
-    private static float Reachable(float value, string holder, string attribute) => Reachable([value], holder, attribute)[0];
+    /// <param name="holder">What the refusal of a number out of range names.</param>
+    private static float ReadNumber(XmlElement element, string name, string holder)
+    {
+        string text = Text(element, name);
+        float value = float.Parse(text, CultureInfo.InvariantCulture);
+        return NumberRange.Holds(value) ? value : throw new FormatException(NumberRange.Refusal(holder, name, text));
+    }
 
-    /// <summary>Not a number fails too.</summary>
-    private static float[] Reachable(float[] values, string holder, string attribute) =>
-        Array.TrueForAll(values, static value => Math.Abs(value) <= Largest)
-            ? values
-            : throw new FormatException(string.Create(
-                CultureInfo.InvariantCulture,
-                $"{holder}: the '{attribute}' value holds a number that is not from {-Largest} to {Largest}"));
+    /// <inheritdoc cref="ReadNumber"/>
+    private static float[] ReadNumbers(XmlElement element, string name, string holder)
+    {
+        string text = Text(element, name);
+        float[] values = Utilities.StringToFloatArray(text);
+        int outside = Array.FindIndex(values, static value => !NumberRange.Holds(value));
+        return outside < 0 ? values : throw new FormatException(NumberRange.Refusal(holder, name, text.Split(',')[outside]));
+    }
 
     private static void ReadBrick(XmlElement element, Vaxel.Brick brick)
     {
@@ -161,8 +165,7 @@ public static class VaxelReader
 
     private static Vaxel.Brick.Part.Bone ReadBone(XmlElement element, int brickRefId)
     {
-        float[] numbers = Reachable(Utilities.StringToFloatArray(Text(element, "transformation")), $"Brick {brickRefId}", "transformation");
-        Matrix4x4 matrix = ToMatrix(numbers);
+        Matrix4x4 matrix = ToMatrix(ReadNumbers(element, "transformation", $"Brick {brickRefId}"));
         return new() { refId = RefId(element), position = GetPosition(matrix), rotation = GetRotation(matrix) };
     }
 

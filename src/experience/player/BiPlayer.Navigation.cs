@@ -65,7 +65,7 @@ public sealed partial class BiPlayer
         // Leaving a preview goes on to the step that led into it, whatever was asked for.
         bool leavesPreview = IsPreviewStep && target != origin;
         (int logged, StepInfo going) = leavesPreview ? (_stepTransition.to.index, _stepTransition.to) : (stepIndex, target);
-        DebugLog.Info(FormattableString.Invariant($"BIPlayer.GotoStep {logged}({going.Name})"));
+        DebugLog.Debug(FormattableString.Invariant($"BIPlayer.GotoStep {logged}({going.Name})"));
         if (!leavesPreview)
         {
             _stepTransition.Setup(_pathInfo, origin, target, _stepCamera.angleThreshold);

@@ -165,6 +165,6 @@ public sealed partial class BiPlayer : Component
             _explosionManager.RevertStepExplosions(step);
         }
 
-        DebugLog.Info(FormattableString.Invariant($"Process Time {Stopwatch.GetElapsedTime(start).TotalSeconds}"));
+        DebugLog.Debug(FormattableString.Invariant($"Process Time {Stopwatch.GetElapsedTime(start).TotalSeconds}"));
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovo.Vaxel.Reading;
 
 /// <summary>
@@ -8,28 +6,18 @@ namespace Tovo.Vaxel.Reading;
 /// </summary>
 internal sealed class AbsurdValueException : Exception
 {
-    private const int Shown = 40;
-
     private readonly string _attribute;
     private readonly string _text;
 
     public AbsurdValueException(string attribute, ReadOnlySpan<char> text)
     {
-        _attribute = attribute;
-        _text = text.Length > Shown ? $"{text[..Shown]}…" : text.ToString();
+        // A number may run on for megabytes: the refusal shows only its start, and that it runs on.
+        text = text.Trim();
+        (_attribute, _text) = (attribute, text[..Math.Min(text.Length, NumberRange.Shown + 1)].ToString());
     }
 
     /// <summary>Such as "Brick 12"; null until the loader has said.</summary>
     public string? Holder { get; set; }
 
-    public override string Message
-    {
-        get
-        {
-            string detail = string.Create(
-                CultureInfo.InvariantCulture,
-                $"the '{_attribute}' value '{_text}' is not a number from {-GenericParser.Largest} to {GenericParser.Largest}");
-            return Holder is null ? $"{char.ToUpperInvariant(detail[0])}{detail[1..]}" : $"{Holder}: {detail}";
-        }
-    }
+    public override string Message => NumberRange.Refusal(Holder, _attribute, _text);
 }

@@ -7,12 +7,6 @@ internal static class GenericParser
 {
     public const int NoReference = -1;
 
-    /// <summary>
-    /// The largest size of a number, in the document's centimetres (a kilometre) or degrees. No model comes near it, and a brick placed
-    /// much further out would be lost to the precision of the floats that draw it.
-    /// </summary>
-    public const float Largest = 100_000;
-
     private const float RadiansPerDegree = 0.017453292f;
 
     private static readonly float[] s_powersOfTen = [1, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f];
@@ -140,8 +134,7 @@ internal static class GenericParser
             value = float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
         }
 
-        // Not a number fails this too.
-        return Math.Abs(value) <= Largest ? value : throw new AbsurdValueException(name, text);
+        return NumberRange.Holds(value) ? value : throw new AbsurdValueException(name, text);
     }
 
     /// <summary>

@@ -101,7 +101,7 @@ internal sealed partial class Vaxel5Loader : ILoader
                 camera.OrthographicSize = element.ReadFloat("orthographicSize");
                 camera.HorizontalFieldOfView = element.ReadFloat("fieldOfView");
             }
-            catch (AbsurdValueException error)
+            catch (AbsurdValueException error) when (error.Holder is null)
             {
                 error.Holder = $"Camera {refId}";
                 throw;

@@ -57,7 +57,7 @@ public static class BaseBundleAssetProviderHelper
         string bundleId = $"{args.ID}_{args.Revision}";
         if (typeof(T) == typeof(StickerSheetAsset))
         {
-            DebugLog.Info("BUNDLE ID " + bundleId);
+            DebugLog.Debug("BUNDLE ID " + bundleId);
         }
 
         args.FullUrl = Path.Join(AssetProvider.StreamingFolder, "AssetBundles", kindFolder, TOVOApplication.PlatformTag, bundleId);

@@ -55,7 +55,7 @@ public sealed class TextureDiskCache
 
         if (!File.Exists(path))
         {
-            DebugLog.Info("File does not exist");
+            DebugLog.Debug("File does not exist");
             return null;
         }
 

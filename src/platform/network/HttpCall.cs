@@ -14,7 +14,7 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     private readonly OrderedDictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private readonly CancellationTokenSource _abort = new();
-    private readonly CancellationTokenSource _expiry = new();
+    private CancellationTokenSource? _expiry;
     private HttpTransfer? _transfer;
     private HttpAnswer _answer = HttpAnswer.None;
     private Task<HttpAnswer>? _arrival;
@@ -33,8 +33,14 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     public byte[]? Body { get; set; }
 
-    /// <summary>The limit for the whole transfer, in real seconds; 0 sets none.</summary>
+    /// <summary>The limit for the whole transfer, redirects included, in real seconds from <see cref="Send"/>; 0 sets none.</summary>
     public float TimeoutSeconds { get; set; }
+
+    /// <summary>
+    /// When the whole transfer has to have ended, or null for no limit. <see cref="Send"/> sets it from <see cref="TimeoutSeconds"/>
+    /// unless it was given, as a request that follows its redirects by hand gives each hop its first call's.
+    /// </summary>
+    public HttpDeadline? Deadline { get; set; }
 
     /// <summary>The largest document that is read, in bytes: far above any real one, so that a body without end is refused.</summary>
     public const long DocumentLimit = 8 << 20;
@@ -48,7 +54,10 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
     /// </summary>
     public string? SaveTo { get; set; }
 
-    /// <summary>Set when the body could not be written to <see cref="SaveTo"/>, which is this machine's fault and not the network's.</summary>
+    /// <summary>
+    /// Set when the body could not be written to its file, which is this machine's fault and not the network's. The call then fails,
+    /// except for an archive, which is opened from the body in memory instead of from the cache.
+    /// </summary>
     public IOException? SaveError => _answer.SaveError;
 
     /// <summary>When off, a 3xx is the answer. When on, a hop to another origin gets only the media-type headers.</summary>
@@ -59,7 +68,7 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
     /// <summary>
     /// When set, the call answers from the archive cache if it can, and otherwise streams the download to the cache's folder and
-    /// opens it from there; <see cref="Bytes"/> then stays empty.
+    /// opens it from there, or from memory if the disk refuses it; <see cref="Bytes"/> then stays empty.
     /// </summary>
     public ArchiveKey? ArchiveKey { get; set; }
 
@@ -129,8 +138,13 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
 
         ArchiveCache cache = ArchiveCache.Current;
         string? download = ArchiveKey is { } fetched ? cache.DownloadPathOf(fetched) : null;
-        HttpTransfer transfer = _transfer = new HttpTransfer(method, url, [.. _headers], Body, FollowRedirects, MaxBytes, download ?? SaveTo);
-        TimeSpan timeout = TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan;
+        // A test's clock waits for a call whose time is up, whatever keeps its answer back, as its end is then due.
+        BackgroundWork work = BackgroundWork.Begin(url);
+        HttpTransfer transfer = _transfer = new HttpTransfer(
+            method, url, [.. _headers], Body, FollowRedirects, MaxBytes, download ?? SaveTo, keepsRefusedBody: download is not null, overdue: work.Due);
+        Deadline ??= TimeoutSeconds > 0 ? HttpDeadline.In(TimeoutSeconds) : null;
+        CancellationTokenSource expiry = _expiry = Deadline is { } deadline ? new(deadline.Left, NetworkClock.Time) : new();
+        expiry.Token.Register(work.Due);
         Task<HttpAnswer> arrival = _arrival = Task.Run(async () =>
         {
             if (ArchiveKey is { } held && cache.Open(held) is { } archive)
@@ -138,16 +152,10 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
                 return new HttpAnswer(200, []) { Archive = archive };
             }
 
-            HttpAnswer answer = await transfer.RunAsync(timeout, _abort.Token, _expiry.Token);
+            HttpAnswer answer = await transfer.RunAsync(_abort.Token, expiry.Token);
             if (download is null)
             {
                 return DecodesPicture ? answer.WithPicture() : answer;
-            }
-
-            // The body went to the download file only if it was whole and successful.
-            if (ArchiveKey is { } key && answer is { Error: null, Status: >= 200 and < 300 } && !_abort.IsCancellationRequested)
-            {
-                return answer with { Archive = cache.Add(key, download) };
             }
 
             if (answer.SaveError is not null)
@@ -155,15 +163,26 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
                 SaveFailures.Report();
             }
 
+            // The body went to the download file only if it was whole and successful, and the disk took it.
+            if (ArchiveKey is { } key && answer is { Error: null, Status: >= 200 and < 300 } && !_abort.IsCancellationRequested)
+            {
+                return answer.SaveError is null
+                    ? answer with { Archive = cache.Add(key, download) }
+                    : answer with { Archive = AssetArchive.Open(answer.Body), Body = [] };
+            }
+
             ArchiveCache.Discard(download);
             return answer;
         });
         s_running.Add(this);
-        BackgroundWork.Run(() => arrival, _ => Finish(), url);
+        arrival.ContinueWith(_ => work.Finish(Finish), TaskScheduler.Default);
         return this;
     }
 
-    /// <summary>Holds up the frame thread until the call is done, so give it a time-out.</summary>
+    /// <summary>
+    /// Holds up the frame thread until the call is done, so give it a time-out. On a test's clock, which moves only between frames,
+    /// that time never passes while it holds.
+    /// </summary>
     public HttpCall SendAndBlock()
     {
         Send().Finish();
@@ -176,25 +195,16 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
     /// <summary>Aborts an unfinished call. What a finished one received stays readable.</summary>
     public void Dispose() => Abort();
 
-    /// <summary>Lets a test skip the real seconds that a time-out takes.</summary>
-    internal static void Expire(string fragment)
-    {
-        foreach (HttpCall call in s_running.Where(call => call.TimeoutSeconds > 0 && call.Url.Contains(fragment, StringComparison.Ordinal)).ToList())
-        {
-            call._expiry.Cancel();
-            call.Finish();
-        }
-    }
-
     private void Finish()
     {
         if (s_running.Remove(this))
         {
-            // Only SendAndBlock, which says that it blocks, and an expired call, whose transfer has just been cancelled, come here early.
+            // Only SendAndBlock, which says that it blocks, comes here early.
 #pragma warning disable RS0030
             HttpAnswer answer = _arrival!.Result;
 #pragma warning restore RS0030
             _answer = _abort.IsCancellationRequested ? HttpAnswer.Failure(HttpAnswer.Aborted) : answer;
+            _expiry?.Dispose();
             Complete();
         }
     }

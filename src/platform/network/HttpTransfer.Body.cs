@@ -13,37 +13,47 @@ internal sealed partial class HttpTransfer
             return HttpAnswer.Failure(TooLarge);
         }
 
-        byte[]? bytes = file is null ? await CopyAsync(source, new MemoryStream((int)source.Length), source.Length, cancel)
-            : await SaveAsync(source, source.Length, cancel) ? [] : null;
-        return bytes is null ? HttpAnswer.Failure(TooLarge) : new HttpAnswer(200, bytes);
+        if (file is not null)
+        {
+            return await SaveAsync(200, source, source.Length, cancel);
+        }
+
+        return await ReadToMemoryAsync(source, source.Length, (int)source.Length, cancel) is { } bytes
+            ? new HttpAnswer(200, bytes)
+            : HttpAnswer.Failure(TooLarge);
     }
 
-    /// <summary>Writes the body beside its file and puts it in place once it is whole.</summary>
-    /// <returns>False when the body outgrew the limit, which leaves nothing behind.</returns>
-    private async Task<bool> SaveAsync(Stream source, long expected, CancellationToken cancel)
+    /// <summary>
+    /// Writes the body beside its file and puts it in place once it is whole. If the disk refuses it and the call keeps refused
+    /// bodies, the body ends in memory instead, with what was written read back, and the answer carries the refusal.
+    /// </summary>
+    /// <returns>A failure when the body outgrew the limit, which leaves nothing behind.</returns>
+    private async Task<HttpAnswer> SaveAsync(int status, Stream source, long expected, CancellationToken cancel)
     {
         string part = file + ".part";
+        var spool = new Spool(part, keepsRefusedBody);
         bool whole = false;
         try
         {
-            await using (FileStream target = OnDisk(() => Open(part)))
+            await using (spool)
             {
-                whole = await CopyAsync(source, target, expected, cancel) is not null;
+                spool.Open();
+                whole = await CopyAsync(source, spool.WriteAsync, expected, cancel);
 
                 // Here, and not in the disposal, a full disk shows as such.
-                await OnDiskAsync(() => target.FlushAsync(cancel));
+                await spool.FlushAsync(cancel);
             }
 
-            if (whole)
+            if (whole && spool.Kept is null)
             {
-                OnDisk(() => File.Move(part, file!, overwrite: true));
+                spool.Place(file!);
             }
 
-            return whole;
+            return !whole ? HttpAnswer.Failure(TooLarge) : new HttpAnswer(status, spool.Kept ?? []) { SaveError = spool.Refusal };
         }
         finally
         {
-            if (!whole)
+            if (!whole || spool.Kept is not null)
             {
                 try
                 {
@@ -55,37 +65,18 @@ internal sealed partial class HttpTransfer
                 }
             }
         }
-
-        static FileStream Open(string path)
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-
-            // Unbuffered: a write that the disk refused leaves nothing behind for the disposal to try again, and to fail with
-            // an error that is no longer taken for the disk's.
-            return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, useAsync: true);
-        }
     }
 
-    private static void OnDisk(Action work) => OnDisk<bool>(() =>
+    /// <returns>Null once the body outgrows the limit.</returns>
+    private async Task<byte[]?> ReadToMemoryAsync(Stream source, long expected, int capacity, CancellationToken cancel)
     {
-        work();
-        return true;
-    });
-
-    private static T OnDisk<T>(Func<T> work)
-    {
-        try
-        {
-            return work();
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveException(error as IOException ?? new IOException(error.Message, error));
-        }
+        var memory = new MemoryStream(capacity);
+        return await CopyAsync(source, (chunk, token) => memory.WriteAsync(chunk, token).AsTask(), expected, cancel) ? memory.ToArray() : null;
     }
 
-    /// <returns>The bytes of a memory stream, nothing for another stream, or null once the body outgrows the limit.</returns>
-    private async Task<byte[]?> CopyAsync(Stream source, Stream target, long expected, CancellationToken cancel)
+    /// <returns>False once the body outgrows the limit.</returns>
+    private async Task<bool> CopyAsync(
+        Stream source, Func<ReadOnlyMemory<byte>, CancellationToken, Task> write, long expected, CancellationToken cancel)
     {
         byte[] chunk = new byte[ChunkSize];
         long total = 0;
@@ -94,30 +85,14 @@ internal sealed partial class HttpTransfer
             total += count;
             if (total > maxBytes)
             {
-                return null;
+                return false;
             }
 
-            await WriteAsync(target, chunk.AsMemory(0, count), cancel);
+            await write(chunk.AsMemory(0, count), cancel);
             _downloaded = expected > 0 ? Math.Min(1, (float)total / expected) : 0;
         }
 
-        return target is MemoryStream memory ? memory.ToArray() : [];
-    }
-
-    private static Task WriteAsync(Stream target, ReadOnlyMemory<byte> chunk, CancellationToken cancel) => target is FileStream
-        ? OnDiskAsync(async () => await target.WriteAsync(chunk, cancel))
-        : target.WriteAsync(chunk, cancel).AsTask();
-
-    private static async Task OnDiskAsync(Func<Task> work)
-    {
-        try
-        {
-            await work();
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveException(error as IOException ?? new IOException(error.Message, error));
-        }
+        return true;
     }
 
     /// <summary>A failure of this machine's disk, which is not the network's.</summary>

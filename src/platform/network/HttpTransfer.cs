@@ -5,12 +5,21 @@ namespace Farwind.Platform.Network;
 /// <summary>The part of an <see cref="HttpCall"/> that runs off the frame thread. It never throws: a failure is an answer.</summary>
 /// <param name="maxBytes">The most that the body may hold; a larger one is refused as soon as that shows.</param>
 /// <param name="file">Where the body goes instead of memory, if anywhere.</param>
+/// <param name="keepsRefusedBody">Whether a body that the disk refuses stays in memory, rather than failing the transfer.</param>
+/// <param name="overdue">Called, on any thread, when a connection that the transfer asked for is cut because its time is up.</param>
 internal sealed partial class HttpTransfer(
-    string method, string url, KeyValuePair<string, string>[] headers, byte[]? body, bool followRedirects, long maxBytes, string? file)
+    string method,
+    string url,
+    KeyValuePair<string, string>[] headers,
+    byte[]? body,
+    bool followRedirects,
+    long maxBytes,
+    string? file,
+    bool keepsRefusedBody,
+    Action overdue)
 {
     private const int MaxRedirects = 20;
     private const int ChunkSize = 64 * 1024;
-    private const int ConnectSeconds = 10;
 
     // A proxy named in the environment could not reach this machine's own service.
     private static readonly HttpClient s_loopback = CreateClient(useProxy: false);
@@ -24,12 +33,12 @@ internal sealed partial class HttpTransfer(
 
     public float Uploaded => _uploaded;
 
-    public async Task<HttpAnswer> RunAsync(TimeSpan timeout, CancellationToken abort, CancellationToken expiry)
+    /// <param name="expiry">Cancelled when the transfer's time is up.</param>
+    public async Task<HttpAnswer> RunAsync(CancellationToken abort, CancellationToken expiry)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort, expiry);
         try
         {
-            limit.CancelAfter(timeout);
             var address = new Uri(url, UriKind.Absolute);
             return address.IsFile && !address.IsUnc
                 ? await ReadFileAsync(address.LocalPath, limit.Token)
@@ -43,6 +52,7 @@ internal sealed partial class HttpTransfer(
         {
             return HttpAnswer.Failure(abort.IsCancellationRequested ? HttpAnswer.Aborted
                 : limit.IsCancellationRequested ? "Request timeout"
+                : _missedConnection ? "Connection timeout"
                 : error.Message);
         }
     }
@@ -53,8 +63,8 @@ internal sealed partial class HttpTransfer(
         UseCookies = false,
         AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.All,
-        // However large the answer, a connection that is not made by then will not be.
-        ConnectTimeout = TimeSpan.FromSeconds(ConnectSeconds),
+        ConnectCallback = ConnectAsync,
+        PlaintextStreamFilter = Connected,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -100,6 +110,7 @@ internal sealed partial class HttpTransfer(
     private HttpRequestMessage Compose(string verb, Uri target, byte[]? content, bool isFirstOrigin)
     {
         var request = new HttpRequestMessage(new HttpMethod(verb), target) { Content = content is null ? null : new Upload(content, this) };
+        request.Options.Set(s_transferKey, this);
 
         // Any header may hold a key, so another origin only learns what is being sent and asked for.
         foreach ((string name, string value) in headers.Where(header => isFirstOrigin || IsMediaType(header.Key)))
@@ -135,12 +146,13 @@ internal sealed partial class HttpTransfer(
         }
 
         await using Stream source = await response.Content.ReadAsStreamAsync(cancel);
-        byte[]? bytes = toFile ? [] : await CopyAsync(source, new MemoryStream((int)Math.Min(expected, ChunkSize * 16)), expected, cancel);
-        if (toFile && !await SaveAsync(source, expected, cancel))
+        if (toFile)
         {
-            bytes = null;
+            HttpAnswer saved = await SaveAsync(status, source, expected, cancel);
+            return saved.Error is null ? saved with { Headers = received } : saved;
         }
 
+        byte[]? bytes = await ReadToMemoryAsync(source, expected, (int)Math.Min(expected, ChunkSize * 16), cancel);
         return bytes is null ? HttpAnswer.Failure(TooLarge) : new HttpAnswer(status, bytes)
         {
             Headers = received,

@@ -35,6 +35,7 @@ public static class AppRun
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
         QuitRequested = false;
         MainThread.BeginRun();
+        Storage.KeyValueStore.Open();
     }
 
     /// <summary>Ends the run after the current frame.</summary>

@@ -12,6 +12,7 @@ public sealed class BackgroundWork
 
     private readonly long _startedAt = Stopwatch.GetTimestamp();
     private readonly string? _address;
+    private long _dueAt;
 
     static BackgroundWork() => AppRun.Ended += () =>
     {
@@ -43,8 +44,8 @@ public sealed class BackgroundWork
     }
 
     /// <summary>Blocks until all work has finished.</summary>
-    /// <param name="patience">Older work does not count.</param>
-    /// <param name="isHeld">Whether the answer to an address is being kept back; such work does not count either.</param>
+    /// <param name="patience">Older work does not count, nor work that has been due for longer.</param>
+    /// <param name="isHeld">Whether the answer to an address is being kept back; such work does not count either, unless it is due.</param>
     public static void WaitUntilQuiet(TimeSpan patience, Predicate<string> isHeld)
     {
         lock (s_running)
@@ -56,9 +57,13 @@ public sealed class BackgroundWork
             }
         }
 
-        bool Counts(BackgroundWork work) =>
-            Stopwatch.GetElapsedTime(work._startedAt) < patience && !(work._address is { } address && isHeld(address));
+        bool Counts(BackgroundWork work) => Interlocked.Read(ref work._dueAt) is not 0 and long dueAt
+            ? Stopwatch.GetElapsedTime(dueAt) < patience
+            : Stopwatch.GetElapsedTime(work._startedAt) < patience && !(work._address is { } address && isHeld(address));
     }
+
+    /// <summary>Says that the work ends now, as its time is up, whether or not the answer that it waits for is being kept back.</summary>
+    internal void Due() => Interlocked.CompareExchange(ref _dueAt, Stopwatch.GetTimestamp(), 0);
 
     /// <summary>Ends the work from any thread. Only the first call counts.</summary>
     public void Finish(Action? onMainThread = null)

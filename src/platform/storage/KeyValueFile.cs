@@ -1,274 +1,183 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Farwind.Platform.Storage;
 
 /// <summary>
-/// A table of longs, doubles and strings in SQLite. Reads come from memory; each change is committed by itself, so two running copies
-/// never overwrite each other's keys. A change that cannot be written lives on in memory, and is tried again with the next. So is a file
-/// that could not be opened, or one deleted under the run: the next change opens or makes it again.
+/// A table of longs, doubles and strings in SQLite, held in memory. Reads come from memory and changes go there first; the file is
+/// read, written, made again and waited for off the frame thread (<see cref="Pump"/>), so that no frame waits for the disk or for another
+/// program's lock. Each change is written by itself, so another writer's keys stay as they are.
 /// </summary>
-internal sealed class KeyValueFile : IDisposable
+/// <remarks>
+/// A value that the run set before it could read the file never replaces one that the file holds: it stays in memory for this run
+/// (<see cref="_withheld"/>), and the file keeps what it had.
+/// </remarks>
+internal sealed partial class KeyValueFile : IDisposable
 {
-    private const int SqlError = 1;
-    private const int ReadOnly = 8;
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
-    private const int BusySeconds = 5;
+    /// <summary>Seconds that one attempt waits for another program's lock, off the frame thread, before it gives way to the next.</summary>
+    public const int BusySeconds = 1;
+
+    /// <summary>Seconds between attempts while another program holds the file.</summary>
+    public const float RetrySeconds = 1;
+
+    /// <summary>Seconds that a save may wait for another program before the user is told.</summary>
+    public const float InUseSeconds = 10;
+
+    /// <summary>Milliseconds that the end of a run waits for another program's lock, to write what the run holds.</summary>
+    public const int EndPatienceMilliseconds = 3000;
 
     private readonly Dictionary<string, object> _values = [];
-    private readonly HashSet<string> _unsaved = [];
-    private readonly string _path;
-    private readonly int _busySeconds;
-    private SqliteConnection? _connection;
 
-    // Every stored key is to go, also those that a file which could not be read still holds.
-    private bool _isClearPending;
+    // Keys changed and not yet written, with the number of their latest change: a write counts only if nothing changed the key since.
+    private readonly Dictionary<string, long> _unsaved = [];
 
-    // Nothing has been read from the file in this run yet, as when another program held it locked at the start.
-    private bool _isUnread = true;
-    private int _probedAt = -1;
+    // Keys that the file holds and that the run set or deleted before it could read them. The file keeps its values.
+    private readonly HashSet<string> _withheld = [];
 
-    /// <param name="busySeconds">How long a statement waits for a lock that another process holds.</param>
-    public KeyValueFile(string path, int busySeconds = BusySeconds)
+    private readonly SettingsDatabase _database;
+    private long _changes;
+
+    // The number of a clearing of every key that is still to be written, or -1.
+    private long _clearedAt = -1;
+
+    // Every key was deleted before the file could be read: all that it holds is withheld.
+    private bool _isClearedBeforeRead;
+    private bool _isCheckpointWanted;
+
+    // A change or a save came since the last attempt began.
+    private bool _hasNewWork;
+
+    public KeyValueFile(string path)
     {
-        _path = Path.GetFullPath(path);
-        _busySeconds = busySeconds;
-        TryOpen();
-    }
+        _database = new SettingsDatabase(path, BusySeconds);
 
-    public bool IsOpen => _connection is not null;
-
-    /// <summary>
-    /// From memory. While the file has not been read in this run, a read first looks, at most once a frame and without waiting, whether
-    /// it can be now: what was stored then comes back before this run's defaults are saved over it.
-    /// </summary>
-    public object? Get(string key)
-    {
-        if (_isUnread && _connection is null && _probedAt != Clock.Frame)
+        // Before the first frame, so that what was stored is there for the start. It waits for nobody's lock: a file that another
+        // program holds is read later, off the frame thread.
+        if (_database.IsHeld(forWriting: false))
         {
-            _probedAt = Clock.Frame;
-            if (CanReadAtOnce())
-            {
-                TryOpen();
-            }
+            Failed(new SqliteException("Another program holds the file.", SettingsDatabase.BusyCode));
+            return;
         }
 
-        return _values.GetValueOrDefault(key);
+        Attempt first = Snapshot();
+        first.Run(_database);
+        Apply(first);
     }
+
+    public string Path => _database.Path;
+
+    /// <summary>Whether what was stored has been read. Until then reads give defaults, and nothing is written.</summary>
+    public bool IsRead { get; private set; }
+
+    /// <summary>Whether the disk refused the last attempt, for another reason than a lock. Does no file work.</summary>
+    public bool IsRefused { get; private set; }
+
+    /// <summary>Whether changes are waiting for another program to let go of the file.</summary>
+    public bool IsWaitingForLock => _lockedSince is not null;
+
+    private bool HasWork => !IsRead || _unsaved.Count > 0 || _clearedAt >= 0 || _isCheckpointWanted;
+
+    public object? Get(string key) => _values.GetValueOrDefault(key);
 
     public void Set(string key, object value)
     {
         _values[key] = value;
-        _unsaved.Add(key);
-        WriteUnsaved();
+        Changed(key);
     }
 
     public void Delete(string key)
     {
         _values.Remove(key);
-        _unsaved.Add(key);
-        WriteUnsaved();
+        Changed(key);
     }
 
+    /// <summary>Once the file has been read, this deletes what it holds; before, only what the run set.</summary>
     public void DeleteAll()
     {
         _values.Clear();
         _unsaved.Clear();
-        _isClearPending = true;
-        WriteUnsaved();
+        if (IsRead)
+        {
+            _withheld.Clear();
+            _clearedAt = ++_changes;
+        }
+        else
+        {
+            _isClearedBeforeRead = true;
+        }
+
+        _hasNewWork = true;
     }
 
+    /// <summary>Asks for what the run holds to be written and made to survive a power cut, soon; it does not wait.</summary>
     public void Flush()
     {
-        WriteUnsaved();
-        Write("PRAGMA wal_checkpoint(PASSIVE)");
+        _isCheckpointWanted = true;
+        _hasNewWork = true;
     }
 
-    /// <summary>Opens the file if it is not open, and makes it again if it has been deleted.</summary>
-    /// <returns>Whether it is open now.</returns>
-    public bool TryOpen()
+    /// <summary>Writes what is unwritten, waiting for another program's lock for a while, on the calling thread.</summary>
+    /// <returns>Whether nothing is left unwritten.</returns>
+    public bool WriteNow(int patienceMilliseconds)
     {
-        if (_connection is not null)
+        FinishAttempt();
+        long deadline = Environment.TickCount64 + patienceMilliseconds;
+        while (HasWork)
         {
-            if (File.Exists(_path))
+            Attempt attempt = Snapshot();
+            attempt.Run(_database);
+            Apply(attempt);
+            if (attempt.Error is { } error && (!SettingsDatabase.IsLock(error) || Environment.TickCount64 >= deadline))
             {
-                return true;
+                return false;
             }
-
-            // The connection would go on writing into a file that no longer has a name, and is gone at the end of the run.
-            DebugLog.Warning($"The stored settings have been deleted from {_path}, and are written again");
-            Close();
-            _unsaved.UnionWith(_values.Keys);
         }
 
-        try
-        {
-            OpenOrStartAfresh();
-            return true;
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            Close();
-            DebugLog.Error($"Settings cannot be kept in {_path}: {error.Message}");
-            SaveFailures.Report();
-            return false;
-        }
+        return true;
     }
 
-    /// <summary>A file that could not be opened is not tried again here, as the run ends.</summary>
+    /// <summary>What the run holds is written as it ends; a file that another program still holds then keeps what it had.</summary>
     public void Dispose()
     {
-        if (IsOpen)
+        if (!WriteNow(EndPatienceMilliseconds) && _unsaved.Count + (_clearedAt >= 0 ? 1 : 0) > 0)
         {
-            WriteUnsaved();
+            DebugLog.Warning($"{_unsaved.Count} settings could not be saved in {Path} before the end, as the file could not be written");
         }
 
-        Close();
+        _database.Dispose();
     }
 
-    private void Close()
+    private void Changed(string key)
     {
-        _connection?.Dispose();
-        _connection = null;
-    }
-
-    private void OpenOrStartAfresh()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        try
-        {
-            Open();
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqlError or ReadOnly or Corrupt or NotADatabase)
-        {
-            Close();
-            SetAside();
-            Open();
-
-            // What could still be read moves to the new file.
-            _unsaved.UnionWith(_values.Keys);
-            WriteUnsaved();
-        }
-    }
-
-    private void Open()
-    {
-        bool isNew = !File.Exists(_path);
-        var options = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false, DefaultTimeout = _busySeconds };
-        _connection = new SqliteConnection(options.ToString());
-        _connection.Open();
-        if (isNew && !OperatingSystem.IsWindows())
-        {
-            // The sign-in session is among the settings.
-            File.SetUnixFileMode(_path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        }
-
-        using SqliteCommand command = _connection.CreateCommand();
-        command.CommandText = """
-            PRAGMA synchronous = NORMAL;
-            PRAGMA journal_mode = WAL;
-            CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY, value) WITHOUT ROWID;
-            """;
-        command.ExecuteNonQuery();
-        command.CommandText = "SELECT key, value FROM settings WHERE typeof(key) = 'text'";
-        using (SqliteDataReader rows = command.ExecuteReader())
-        {
-            // What this run has changed since it last read the file stands.
-            while (!_isClearPending && rows.Read())
-            {
-                if (!_unsaved.Contains(rows.GetString(0)))
-                {
-                    _values[rows.GetString(0)] = rows.IsDBNull(1) ? double.NaN : rows.GetValue(1);
-                }
-            }
-        }
-
-        _isUnread = false;
-
-        // A file may read well and yet be too damaged to take another change.
-        command.CommandText = "PRAGMA integrity_check(1)";
-        if (command.ExecuteScalar() is not "ok")
-        {
-            throw new SqliteException("The file is damaged.", Corrupt);
-        }
-
-        command.CommandText = "DELETE FROM settings WHERE typeof(key) <> 'text'";
-        command.ExecuteNonQuery();
-    }
-
-    /// <summary>SQLite's own call answers a lock at once, where a connection of ours waits for it.</summary>
-    private bool CanReadAtOnce()
-    {
-        if (!File.Exists(_path) || raw.sqlite3_open_v2(_path, out sqlite3 probe, raw.SQLITE_OPEN_READONLY, null) != raw.SQLITE_OK)
-        {
-            return false;
-        }
-
-        using (probe)
-        {
-            return raw.sqlite3_exec(probe, "SELECT count(*) FROM sqlite_master") == raw.SQLITE_OK;
-        }
-    }
-
-    private void SetAside()
-    {
-        string target = $"{_path}.unreadable-{DateTime.UtcNow.Ticks}";
-        foreach (string suffix in (string[])["", "-wal", "-shm"])
-        {
-            if (File.Exists(_path + suffix))
-            {
-                File.Move(_path + suffix, target + suffix);
-            }
-        }
-
-        DebugLog.Warning($"The stored settings were unreadable and have been set aside as {target}");
-    }
-
-    private void WriteUnsaved()
-    {
-        if (!TryOpen() || (_isClearPending && !Write("DELETE FROM settings")))
+        if (_withheld.Contains(key))
         {
             return;
         }
 
-        _isClearPending = false;
-        foreach (string key in _unsaved.ToList())
-        {
-            // SQLite has no NaN: it is stored as null.
-            bool isWritten = _values.TryGetValue(key, out object? value)
-                ? Write("INSERT OR REPLACE INTO settings VALUES ($key, $value)", key, value is double.NaN ? DBNull.Value : value)
-                : Write("DELETE FROM settings WHERE key = $key", key);
-            if (!isWritten)
-            {
-                return;
-            }
-
-            _unsaved.Remove(key);
-        }
+        _unsaved[key] = ++_changes;
+        _hasNewWork = true;
     }
 
-    private bool Write(string sql, string? key = null, object? value = null)
+    /// <summary>What the file held, read for the first time in this run.</summary>
+    private void Merge(Dictionary<string, object> rows)
     {
-        if (_connection is null)
+        int withheld = 0;
+        foreach ((string key, object value) in rows)
         {
-            return false;
+            if (_unsaved.Remove(key) | _isClearedBeforeRead)
+            {
+                _withheld.Add(key);
+                withheld++;
+            }
+            else
+            {
+                _values[key] = value;
+            }
         }
 
-        try
+        _isClearedBeforeRead = false;
+        if (withheld > 0)
         {
-            using SqliteCommand command = _connection.CreateCommand();
-            command.CommandText = sql;
-            command.Parameters.AddWithValue("$key", key ?? "");
-            command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
-            command.ExecuteNonQuery();
-            return true;
-        }
-        catch (SqliteException error)
-        {
-            DebugLog.Error($"A setting could not be saved: {error.Message}");
-            SaveFailures.Report();
-            return false;
+            DebugLog.Warning($"{withheld} settings that this run set before it could read {Path} keep the values stored there");
         }
     }
 }

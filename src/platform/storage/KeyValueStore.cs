@@ -1,21 +1,38 @@
 namespace Farwind.Platform.Storage;
 
-/// <summary>The app's stored settings. A value read as another type than it was stored with gives the default.</summary>
+/// <summary>
+/// The app's stored settings. A value read as another type than it was stored with gives the default. Every call answers from memory;
+/// the file is read and written off the frame thread.
+/// </summary>
 public static class KeyValueStore
 {
     public const string FileName = "settings.db";
 
+    /// <summary>Seconds that a screen which needs what was stored waits behind its loading view for a file that another program holds.</summary>
+    public const float ReadPatienceSeconds = 10;
+
+    /// <summary>Seconds that a save may wait for another program before the user is told.</summary>
+    public const float InUseSeconds = KeyValueFile.InUseSeconds;
+
+    private static readonly List<(float Until, Action Then)> s_waiting = [];
     private static KeyValueFile? s_file;
 
-    static KeyValueStore() => AppRun.Ended += Close;
-
-    private static KeyValueFile File => s_file ??= new KeyValueFile(Path.Combine(AppRun.DataFolder, FileName));
+    static KeyValueStore()
+    {
+        AppRun.Ended += Close;
+        FrameLoop.On(FramePhase.End, Pump);
+    }
 
     /// <summary>
-    /// False while the file cannot be opened: what was stored earlier then looks absent, and nothing lasts. Asking tries to open it again,
-    /// as every change does.
+    /// Whether what was stored has been read. It is, from the start, unless another program held the file then; until it is, reads give
+    /// defaults, and what the run sets never replaces a stored value.
     /// </summary>
-    public static bool IsAvailable => File.TryOpen();
+    public static bool IsRead => File.IsRead;
+
+    /// <summary>False once the disk has refused the file, for another reason than a lock, until a write works again. Does no file work.</summary>
+    public static bool IsAvailable => !File.IsRefused;
+
+    private static KeyValueFile File => s_file ??= new KeyValueFile(Path.Combine(AppRun.DataFolder, FileName));
 
     public static bool HasKey(string key) => File.Get(key) is not null;
 
@@ -35,11 +52,53 @@ public static class KeyValueStore
 
     public static void DeleteAll() => File.DeleteAll();
 
-    /// <summary>Every change already survives the process; this also makes it survive a power cut.</summary>
+    /// <summary>Every change is written soon after it is made; this also makes them survive a power cut. It does not wait.</summary>
     public static void Save() => File.Flush();
+
+    /// <summary>Reads what was stored as the run begins, before its first frame.</summary>
+    public static void Open() => _ = File;
+
+    /// <summary>
+    /// Runs <paramref name="then"/> on the frame thread once what was stored has been read, or after
+    /// <paramref name="seconds"/> without it, when the run goes on with defaults.
+    /// </summary>
+    public static void WhenRead(Action then, float seconds = ReadPatienceSeconds)
+    {
+        if (IsRead)
+        {
+            then();
+            return;
+        }
+
+        DebugLog.Warning($"Another program holds {FileName}: what was stored is awaited for up to {seconds} s");
+        s_waiting.Add((Clock.UnscaledNow + seconds, then));
+    }
+
+    private static void Pump()
+    {
+        if (s_file is not { } file)
+        {
+            return;
+        }
+
+        file.Pump();
+        if (s_waiting.Count == 0)
+        {
+            return;
+        }
+
+        float now = Clock.UnscaledNow;
+        List<(float Until, Action Then)> due = [.. s_waiting.Where(waiting => file.IsRead || now >= waiting.Until)];
+        s_waiting.RemoveAll(due.Contains);
+        foreach ((_, Action then) in due)
+        {
+            DebugLog.Guard(then);
+        }
+    }
 
     private static void Close()
     {
+        s_waiting.Clear();
         s_file?.Dispose();
         s_file = null;
     }

@@ -43,10 +43,9 @@ public sealed class HostileAnswerTests
 
         app.Click("mission 1");
         app.AdvanceUntil(() => trickle.Hits > 0);
-        app.Advance(1);
+        app.Advance(29.9f);
         Assert.False(app.ShowsNotice);
-        app.TimeOut("/mission/");
 
-        app.WaitFor("close notice");
+        app.AdvanceUntil(() => app.ShowsNotice, seconds: 0.2f);
     }
 }

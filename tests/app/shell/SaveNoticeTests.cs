@@ -1,6 +1,8 @@
 using System.Globalization;
 using Farwind.Demo.Content;
 using Farwind.Launcher;
+using Farwind.Platform.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Farwind.App.Tests;
 
@@ -19,5 +21,32 @@ public sealed class SaveNoticeTests
 
         Assert.False(app.CanClick("close save notice"));
         app.WaitFor("path 1");
+    }
+
+    /// <summary>A save that waits for another program says nothing for a while, then says so once, and never that the disk is full.</summary>
+    [Fact]
+    public void ALockThatOutlastsItsTimeIsToldOnceAsTheFileInUse()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Step(2);
+        using var other = new SqliteConnection($"Data Source={Path.Join(app.DataFolder, KeyValueStore.FileName)};Pooling=false");
+        other.Open();
+        using (var hold = new SqliteCommand("PRAGMA journal_mode = WAL; BEGIN EXCLUSIVE", other))
+        {
+            hold.ExecuteNonQuery();
+        }
+
+        KeyValueStore.SetInt("numberOfSavedPhotosForMission_2", 1);
+        app.Advance(KeyValueStore.InUseSeconds - 1);
+        Assert.False(app.CanClick("close save notice"));
+
+        app.Advance(2);
+        Assert.Equal(
+            "Your progress can't be saved just now: another program is using its file. It will be saved as soon as the file is free.",
+            Scene.FindFirst<SaveNotice>().Must().Advice.Text);
+        app.Click("close save notice");
+        KeyValueStore.SetInt("numberOfSavedPhotosForMission_2", 2);
+        app.Advance(KeyValueStore.InUseSeconds * 2);
+        Assert.False(app.CanClick("close save notice"));
     }
 }

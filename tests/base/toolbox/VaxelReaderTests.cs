@@ -1,3 +1,4 @@
+using System.Text;
 using Tovo.Vaxel;
 
 namespace Farwind.Base.Tests;
@@ -69,6 +70,28 @@ public sealed class VaxelReaderTests : IDisposable
 
         Assert.False(VaxelReader.ReadVaxel(text.GetXmlDocument(), new Vaxel(), readGroups: false, readCamera: true));
         Assert.Single(_host.Log, line => line.Contains(message, StringComparison.Ordinal));
+    }
+
+    /// <summary>The two readers keep one rule for numbers, and say so in the same words.</summary>
+    [Theory]
+    [InlineData("1,0,0,0,1,0,0,0,1,3.4e38,0,0", "3.4e38")]
+    [InlineData("1,0,0,0,1,0,0,0,1,0, NaN ,0", "NaN")]
+    [InlineData("1,0,0,0,1,0,0,0,1,0,0,-100000.5", "-100000.5")]
+    public void BothReadersRefuseANumberThatNoModelCanHoldInTheSameWords(string transformation, string number)
+    {
+        _host.AllowError("Failed to load model");
+        string text = $"""
+            <VAXEL versionMajor="5" versionMinor="9"><Bricks><Brick refID="1" designID="3001;1">
+              <Part refID="1" designID="3001;1" materials="26"><Bone refID="1" transformation="{transformation}"/></Part>
+            </Brick></Bricks></VAXEL>
+            """;
+        string expected = $"Brick 1: the 'transformation' value '{number}' is not a number from -100000 to 100000";
+
+        Exception? main = Record.Exception(() => ModelFactory.Create(new MemoryStream(Encoding.UTF8.GetBytes(text))));
+
+        Assert.Equal(expected, Assert.IsType<FormatException>(main).Message);
+        Assert.False(VaxelReader.ReadVaxel(text.GetXmlDocument(), new Vaxel(), readGroups: false, readCamera: false));
+        Assert.Single(_host.Log, line => line.StartsWith($"System.FormatException: {expected}", StringComparison.Ordinal));
     }
 
     private sealed class Vector4Near : IEqualityComparer<Vector4>

@@ -145,7 +145,6 @@ public sealed class BadContentTests : IDisposable
     {
         _ = RequestOperator.Instance;
         Asset.DefaultTimeoutInterval = 1;
-        _app.Host.WaitsForHeldRequests = true;
         using Fault stall = _app.Service.Faults.Stall("/manifest");
 
         _app.BeginVisit(DemoProducts.Lander);

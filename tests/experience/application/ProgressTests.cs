@@ -1,4 +1,5 @@
 using Farwind.Demo.Content;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
 namespace Farwind.Experience.Tests;
@@ -115,17 +116,64 @@ public sealed class ProgressTests : IDisposable
             PrefsSerializer.Load<SkuProgress>("MEVRA_BIPROGRESS_SKU_" + DemoProducts.Lander)!.submodelsProgressList[0].pathsProgressList[0];
     }
 
+    /// <summary>
+    /// Another program holds the settings, keeping readers out, as the product opens. The instructions wait behind their loading screen
+    /// for a while; past that they start afresh, and what was stored is never replaced by that fresh start.
+    /// </summary>
     [Theory]
-    [InlineData("{")]
-    [InlineData("""{ "skuId": "88102", "submodelsProgressList": 7 }""")]
-    public void ARecordThatNoLongerReadsStartsAfreshWithAWarning(string broken)
+    [InlineData(3, 3)]
+    [InlineData(40, 0)]
+    public void ALockOnTheSettingsAsAProductOpensNeverCostsItsStoredStep(float lockSeconds, int opensAt)
+    {
+        _app.OpenPath(DemoProducts.Lander);
+        for (int step = 1; step <= 3; step++)
+        {
+            _app.Click("next");
+            _app.Host.AdvanceUntil(() => _app.Player.CurrentStep == step && _app.Player.PathProgress.savedStep == step);
+        }
+
+        SqliteConnection? other = null;
+        _app.Restart(betweenRuns: () => other = HoldSettings());
+        _app.BeginVisit(DemoProducts.Lander);
+        _app.Host.Advance(lockSeconds);
+        other!.Dispose();
+        _app.Host.AdvanceUntil(() => !ExperienceHost.CardsAreSliding && _app.Host.CanClick("path 0"));
+        _app.ChoosePath(0);
+        Assert.Equal(opensAt, _app.Player.CurrentStep);
+
+        _app.Player.PathProgress.SaveCurrentStep(opensAt + 1);
+        _app.Host.Advance(2);
+        _app.Restart().OpenPath(DemoProducts.Lander);
+        Assert.Equal(opensAt == 0 ? 3 : 4, _app.Player.CurrentStep);
+
+        SqliteConnection HoldSettings()
+        {
+            var connection = new SqliteConnection($"Data Source={Path.Join(_app.Host.DataFolder, KeyValueStore.FileName)};Pooling=false");
+            connection.Open();
+            using var hold = new SqliteCommand("PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE", connection);
+            hold.ExecuteNonQuery();
+            return connection;
+        }
+    }
+
+    /// <summary>The warning is one line that says what is lost and why, and no stack trace follows it.</summary>
+    /// <param name="reason">The start of what the reader said.</param>
+    [Theory]
+    [InlineData("{", "Unexpected end")]
+    [InlineData("""{ "skuId": "88102", "submodelsProgressList": 7 }""", "Error converting value 7")]
+    [InlineData("[1, 2]", "Cannot deserialize the current JSON array")]
+    public void ARecordThatNoLongerReadsStartsAfreshWithAWarning(string broken, string reason)
     {
         KeyValueStore.SetString(RecordKey, broken);
 
         _app.OpenProduct(DemoProducts.LaunchSet);
 
         Assert.Equal(0, ProgressOf(0, 0).savedStep);
-        Assert.Single(_app.Host.Log, line => line.Contains("PrefsXmlSerializer exception", StringComparison.Ordinal));
+        string warning = Assert.Single(_app.Host.Log, line => line.Contains("PrefsXmlSerializer exception", StringComparison.Ordinal));
+        Assert.StartsWith($"KESTO::WARNING::PrefsXmlSerializer exception '{reason}", warning, StringComparison.Ordinal);
+        Assert.Contains($"the progress of product {DemoProducts.LaunchSet} starts again", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', warning);
+        Assert.DoesNotContain(_app.Host.Log, line => line.Contains("   at ", StringComparison.Ordinal));
     }
 
     private PathProgress ProgressOf(int model, int path) => Tracker.GetPathProgress(Models[model], Models[model].Paths[path])!;

@@ -80,8 +80,9 @@ public sealed class AssetArchiveTests
         Assert.NotEqual(kept, Assert.Single(Directory.GetFiles(ArchiveCache.Current.Folder, "*", SearchOption.AllDirectories)));
     }
 
+    /// <summary>What arrived is used as it is, and only the disk is blamed.</summary>
     [Fact]
-    public void ADiskThatRefusesADownloadedArchiveIsReportedAsSuch()
+    public void ADiskThatRefusesADownloadedArchiveIsReportedAndTheArchiveOpenedFromMemory()
     {
         using var host = TestHost.Start();
         string file = Path.Combine(host.DataFolder, "download.zip");
@@ -93,8 +94,9 @@ public sealed class AssetArchiveTests
         HttpCall call = HttpCall.GetArchive(new Uri(file).AbsoluteUri, new ArchiveKey("brick", 1)).SendAndBlock();
         host.Step();
 
-        Assert.Equal((true, null, 1), (call.Failed, call.Archive, refusals));
+        Assert.Equal((false, "one", 1), (call.Failed, call.Archive?.Get<TextResource>("note")?.Text, refusals));
         Assert.NotNull(call.SaveError);
+        Assert.Empty(call.Bytes);
     }
 
     /// <param name="extras">Given to the shell's mesh, which is then followed by a copy that no node shows.</param>

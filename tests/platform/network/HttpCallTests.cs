@@ -7,7 +7,7 @@ namespace Farwind.Platform.Tests;
 
 public sealed class HttpCallTests : IDisposable
 {
-    private readonly TestHost _app = TestHost.Start();
+    private readonly PatientHost _app = new();
 
     public void Dispose()
     {
@@ -69,6 +69,30 @@ public sealed class HttpCallTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(_app.DataFolder, "film.mp4*"));
     }
 
+    /// <summary>A body that is of use without its file, as an archive is, goes on in memory when the device refuses it.</summary>
+    [Fact]
+    public void ABodyThatMayBeKeptGoesOnInMemoryWhenTheDiskIsFull()
+    {
+        byte[] sent = [.. Enumerable.Range(0, 200_000).Select(i => (byte)(i % 251))];
+        string source = Path.Join(_app.DataFolder, "sent.bin");
+        File.WriteAllBytes(source, sent);
+        string file = Path.Join(_app.DataFolder, "kept.zip");
+        File.CreateSymbolicLink(file + ".part", "/dev/full");
+        var transfer = new HttpTransfer("GET", new Uri(source).AbsoluteUri, [], null, true, 1 << 20, file, keepsRefusedBody: true, overdue: () => { });
+
+        HttpAnswer? kept = null;
+
+        BackgroundWork.Run(() => transfer.RunAsync(CancellationToken.None, CancellationToken.None), done => kept = done.Finished());
+        _app.Step();
+
+        HttpAnswer answer = kept.Must();
+
+        Assert.Equal((200, null), (answer.Status, answer.Error));
+        Assert.Equal(sent, answer.Body);
+        Assert.Contains("No space left on device", answer.SaveError?.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(_app.DataFolder, "kept.zip*"));
+    }
+
     [Fact]
     public void ARequestWaitsForAServiceThatIsStillStarting()
     {
@@ -112,15 +136,34 @@ public sealed class HttpCallTests : IDisposable
     }
 
     [Fact]
-    public void ASilentServerIsLeftByTimeOutOrAbort()
+    public void ASilentServerIsLeftWhenTheTimeIsUpOrOnAbort()
     {
         using var server = new ScriptedServer();
+        _app.Silent.Add(server.Url);
         HttpCall aborted = HttpCall.Get(server.Url).Send();
         aborted.Abort();
         _app.Step();
+        HttpCall timed = new HttpCall("GET", server.Url) { TimeoutSeconds = 5 }.Send();
 
-        Assert.Equal((true, 0, "Request aborted"), (aborted.IsDone, aborted.Status, aborted.Error));
-        Assert.Equal("Request timeout", new HttpCall("GET", server.Url) { TimeoutSeconds = 0.05f }.SendAndBlock().Error);
+        _app.Advance(4.9f);
+        Assert.Equal((true, "Request aborted", false), (aborted.IsDone, aborted.Error, timed.IsDone));
+        _app.Advance(0.2f);
+        Assert.Equal((true, 0, "Request timeout"), (timed.IsDone, timed.Status, timed.Error));
+    }
+
+    /// <summary>The server takes the connection and never answers the handshake, so the connection is never made.</summary>
+    [Fact]
+    public void AConnectionThatIsNotMadeWithinTenSecondsFails()
+    {
+        using var server = new ScriptedServer();
+        string address = server.Url.Replace("http:", "https:", StringComparison.Ordinal);
+        _app.Silent.Add(address);
+        HttpCall call = HttpCall.Get(address).Send();
+
+        _app.Advance(9.9f);
+        Assert.False(call.IsDone);
+        _app.Advance(0.2f);
+        Assert.Equal((true, 0, "Connection timeout"), (call.IsDone, call.Status, call.Error));
     }
 
     [Fact]
@@ -168,5 +211,13 @@ public sealed class HttpCallTests : IDisposable
         Assert.False(call.Send().IsDone);
         _app.AdvanceUntil(() => call.IsDone);
         return call;
+    }
+
+    /// <summary>Goes on with its frames while a server keeps silent, as a served host does while its service holds a request.</summary>
+    private sealed class PatientHost : TestHost
+    {
+        public List<string> Silent { get; } = [];
+
+        protected override bool IsHeld(string address) => Silent.Any(silent => address.StartsWith(silent, StringComparison.Ordinal));
     }
 }

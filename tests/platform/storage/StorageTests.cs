@@ -54,7 +54,7 @@ public sealed class StorageTests : IDisposable
     public void AnUnreadableStoreIsSetAsideAndANewOneStarted()
     {
         string garbage = new('x', 5000);
-        File.WriteAllText(StoreFile, garbage);
+        _app.Restart(betweenRuns: () => File.WriteAllText(StoreFile, garbage));
 
         KeyValueStore.SetInt("fresh", 1);
         _app.Restart();
@@ -63,73 +63,119 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(garbage, File.ReadAllText(Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"))));
     }
 
+    /// <summary>
+    /// The run starts while another program holds the file: with a rollback journal it cannot read what was stored, and sets defaults
+    /// in its place; with a log it can read but not write. Neither may cost what was stored, and what the run set anew is written
+    /// once the lock has gone, with no further change.
+    /// </summary>
     [Theory]
-    [InlineData(false, "changed=2 after=3")]
-    [InlineData(true, "after=3")]
-    public void AStoreThatIsLockedAtTheStartIsOpenedAtTheNextSaveAndKeepsWhatChangedMeanwhile(bool deletesAll, string kept)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALockAtTheStartNeverLetsTheRunsDefaultsReplaceWhatWasStored(bool keepsReadersOut)
     {
-        _app.DeclareError("Settings cannot be kept");
         using (var earlier = new KeyValueFile(StoreFile))
         {
-            earlier.Set("earlier", 1L);
-            earlier.Set("changed", 1L);
-        }
-
-        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
-        other.Open();
-        using (var hold = new SqliteCommand("BEGIN EXCLUSIVE", other))
-        {
-            hold.ExecuteNonQuery();
-        }
-
-        using (var store = new KeyValueFile(StoreFile, busySeconds: 1))
-        {
-            if (deletesAll)
+            foreach ((string key, long value) in (ReadOnlySpan<(string, long)>)[("step", 3), ("counter", 12), ("tutorial", 3), ("gone", 1)])
             {
-                store.DeleteAll();
+                earlier.Set(key, value);
             }
-            else
-            {
-                store.Set("changed", 2L);
-                store.Delete("earlier");
-            }
-
-            other.Dispose();
-            store.Set("after", 3L);
         }
 
-        using var reopened = new KeyValueFile(StoreFile);
-        string[] keys = ["earlier", "changed", "after"];
-        Assert.Equal(kept, string.Join(' ', keys.Where(key => reopened.Get(key) is not null).Select(key => $"{key}={reopened.Get(key)}")));
+        SqliteConnection? other = null;
+        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut));
+        Assert.Equal(!keepsReadersOut, KeyValueStore.IsRead);
+        if (keepsReadersOut)
+        {
+            Assert.Equal(0, KeyValueStore.GetInt("step"));
+        }
+
+        // What a screen that could not wait any longer does with defaults.
+        KeyValueStore.SetInt("step", 1);
+        KeyValueStore.SetInt("counter", KeyValueStore.GetInt("counter") + 1);
+        KeyValueStore.SetInt("tutorial", 1);
+        KeyValueStore.DeleteKey("gone");
+        KeyValueStore.SetInt("new", 5);
+        KeyValueStore.Save();
+        _app.Advance(5);
+
+        other!.Dispose();
+        _app.Advance(2);
+        Assert.True(KeyValueStore.IsRead);
+        using (var meanwhile = new KeyValueFile(StoreFile))
+        {
+            Assert.Equal(5L, meanwhile.Get("new"));
+        }
+
+        _app.Restart();
+        int[] expected = keepsReadersOut ? [3, 12, 3, 1, 5] : [1, 13, 1, 0, 5];
+        Assert.Equal(expected, ((string[])["step", "counter", "tutorial", "gone", "new"]).Select(key => KeyValueStore.GetInt(key)));
     }
 
-    /// <summary>With a rollback journal a lock keeps readers out too, so the run starts without what was stored.</summary>
+    /// <summary>A lock that another program never lets go keeps what was stored, though the run's own changes then go unsaved.</summary>
     [Fact]
-    public void WhatWasStoredIsReadOnceALockThatOutlastedTheStartIsGone()
+    public void ALockHeldForTheWholeRunKeepsWhatWasStored()
     {
-        _app.DeclareError("Settings cannot be kept");
         using (var earlier = new KeyValueFile(StoreFile))
         {
-            earlier.Set("step", 7L);
+            earlier.Set("step", 3L);
         }
 
-        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
-        other.Open();
-        using (var hold = new SqliteCommand("PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE", other))
+        SqliteConnection? other = null;
+        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut: true));
+        KeyValueStore.SetInt("step", 1);
+        _app.Advance(3);
+        _app.Restart(betweenRuns: () => other!.Dispose());
+
+        Assert.Equal(3, KeyValueStore.GetInt("step"));
+    }
+
+    /// <summary>A lock is not a full disk: a short wait says nothing, a long one says so once, and neither is taken for a refusal.</summary>
+    [Fact]
+    public void ALockIsToldOnlyWhenItOutlastsItsTimeAndNeverAsAFullDisk()
+    {
+        (int refusals, int inUse) = (0, 0);
+        SaveFailures.Reported += () => refusals++;
+        SaveFailures.InUse += () => inUse++;
+        KeyValueStore.SetInt("before", 1);
+        _app.Step(2);
+
+        using SqliteConnection other = HoldLock(keepsReadersOut: false);
+        KeyValueStore.SetInt("during", 2);
+        _app.Advance(KeyValueFile.InUseSeconds - 1);
+        Assert.Equal((0, 0, true), (refusals, inUse, KeyValueStore.IsAvailable));
+
+        _app.Advance(2);
+        KeyValueStore.SetInt("later", 3);
+        _app.Advance(KeyValueFile.InUseSeconds);
+        Assert.Equal((0, 1, true), (refusals, inUse, KeyValueStore.IsAvailable));
+        Assert.DoesNotContain(_app.Log, line => line.Contains("cannot be kept", StringComparison.Ordinal));
+    }
+
+    /// <summary>A disk that refuses is told once for each change or save, not at every frame that reads a key.</summary>
+    [Fact]
+    public void ARefusalIsToldOnceForEachSave()
+    {
+        _app.DeclareError("Settings cannot be kept");
+        int refusals = 0;
+        SaveFailures.Reported += () => refusals++;
+        KeyValueStore.SetInt("before", 1);
+        _app.Step(2);
+
+        Directory.Delete(_app.DataFolder, recursive: true);
+        File.WriteAllText(_app.DataFolder, "a file where the folder was");
+        KeyValueStore.SetInt("refused", 2);
+        for (int frame = 0; frame < 120; frame++)
         {
-            hold.ExecuteNonQuery();
+            _ = KeyValueStore.GetInt("before") + KeyValueStore.GetInt("refused");
+            _app.Step();
         }
 
-        using var store = new KeyValueFile(StoreFile, busySeconds: 1);
-        Assert.Null(store.Get("step"));
-        _app.Step(1);
-        Assert.Null(store.Get("step"));
-
-        other.Dispose();
-        _app.Step(1);
-        Assert.Equal(7L, store.Get("step"));
-        store.Set("step", 8L);
-        Assert.True(store.IsOpen);
+        Assert.Equal((1, false), (refusals, KeyValueStore.IsAvailable));
+        KeyValueStore.Save();
+        _app.Advance(5);
+        Assert.Equal(2, refusals);
+        Assert.Equal(2, _app.Log.Count(line => line.Contains("Settings cannot be kept", StringComparison.Ordinal)));
+        File.Delete(_app.DataFolder);
     }
 
     [Fact]
@@ -139,11 +185,12 @@ public sealed class StorageTests : IDisposable
         int reports = 0;
         SaveFailures.Reported += () => reports++;
         KeyValueStore.SetInt("before", 1);
+        _app.Step(2);
 
         Directory.Delete(_app.DataFolder, recursive: true);
         File.WriteAllText(_app.DataFolder, "a file where the folder was");
         KeyValueStore.SetInt("in the way", 2);
-        _app.Step(1);
+        _app.Step(3);
         Assert.Equal(1, reports);
 
         File.Delete(_app.DataFolder);
@@ -165,6 +212,30 @@ public sealed class StorageTests : IDisposable
             Assert.InRange(count, reported, reported + 1);
             Assert.Contains(store.Get("padding"), new[] { StoreWriter.Padding(count), StoreWriter.Padding(count + 1) });
         }
+    }
+
+    /// <summary>A store made again after its folder was deleted is whole or absent, however soon after its making it is killed.</summary>
+    [Fact]
+    public void AStoreKilledWhileItIsMadeAgainIsWholeOrAbsent()
+    {
+        (int whole, int absent) = (0, 0);
+        for (int round = 0; round < 12; round++)
+        {
+            long reported = KillWriterAfter(Random.Shared.Next(1, 40), "remake");
+            if (!File.Exists(StoreFile))
+            {
+                absent++;
+                continue;
+            }
+
+            using var store = new KeyValueFile(StoreFile);
+            long count = Assert.IsType<long>(store.Get("count"));
+            Assert.InRange(count, reported, reported + 1);
+            Assert.All(Enumerable.Range(0, StoreWriter.Keys - 1), key => Assert.Equal((long)key, store.Get($"key {key}")));
+            whole++;
+        }
+
+        Assert.Equal(12, whole + absent);
     }
 
     [Fact]
@@ -201,11 +272,22 @@ public sealed class StorageTests : IDisposable
         Assert.NotSame(first, PackagedResources.Load<List<int>>("tests/a"));
     }
 
+    /// <summary>Another program's exclusive hold on the file: with a rollback journal, readers are kept out too.</summary>
+    private SqliteConnection HoldLock(bool keepsReadersOut)
+    {
+        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
+        other.Open();
+        using var hold = new SqliteCommand(
+            keepsReadersOut ? "PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE" : "PRAGMA journal_mode = WAL; BEGIN EXCLUSIVE", other);
+        hold.ExecuteNonQuery();
+        return other;
+    }
+
     /// <returns>The last count that the writer said it had stored.</returns>
-    private long KillWriterAfter(int writes)
+    private long KillWriterAfter(int writes, string mode = "count")
     {
         using Process writer = Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(StoreWriter).Assembly.Location, StoreFile]) { RedirectStandardOutput = true })!;
+            new ProcessStartInfo("dotnet", [typeof(StoreWriter).Assembly.Location, StoreFile, mode]) { RedirectStandardOutput = true })!;
         string? last = null;
         for (int i = 0; i < writes; i++)
         {

@@ -113,13 +113,32 @@ public sealed class HttpServiceTests : IDisposable
     {
         Fault silence = _app.Service.Faults.Stall("/thing");
         Promise<HTTPResponse> answer = _http.Post(s_address, "{}");
-        _app.AdvanceUntil(() => silence.Hits == 1);
-        _app.Advance(1);
+
+        _app.Advance(29.9f);
+        Assert.Equal((PromiseState.Pending, 1), (answer.State, silence.Hits));
+        _app.Advance(0.2f);
+        Assert.Equal((0, "Request timeout"), ErrorOf(answer));
+    }
+
+    /// <summary>Each hop takes 12 s to answer with a redirect to the next, so the third is cut short by the first's limit.</summary>
+    [Fact]
+    public void TheLimitIsForTheWholeAnswerWithItsRedirects()
+    {
+        Fault[] hops = [.. Enumerable.Range(0, 3).Select(hop => _app.Service.Faults.Stall($"/hop/{hop}", Redirect(hop + 1)))];
+        Promise<HTTPResponse> answer = _http.Get(new Uri("https://farwind.test/hop/0"));
+        foreach (Fault hop in hops[..2])
+        {
+            _app.Advance(12);
+            hop.Dispose();
+        }
+
+        _app.Advance(5.9f);
+        Assert.Equal([1, 1, 1], hops.Select(hop => hop.Hits));
         Assert.Equal(PromiseState.Pending, answer.State);
+        _app.Advance(0.2f);
+        Assert.Equal((0, "Request timeout"), ErrorOf(answer));
 
-        _app.TimeOut("/thing");
-
-        Assert.Equal(0, StatusOf(answer));
+        static RequestDelegate Redirect(int hop) => Results.Redirect($"https://farwind.test/hop/{hop}").ExecuteAsync;
     }
 
     [Fact]
@@ -134,6 +153,13 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(_ => _app.Await(connectivity.CheckConnectivity())));
         Assert.Equal([false, true], changes);
         Assert.Equal(200, Assert.Throws<CoreNetworkException>(() => _app.Await(new NetworkManager(true).HTTPService.Get(s_address))).Response.Status);
+    }
+
+    private (int Status, string Error) ErrorOf(Promise<HTTPResponse> request)
+    {
+        Assert.Equal(PromiseState.Rejected, request.State);
+        HTTPResponse response = Assert.IsType<CoreNetworkException>(Record.Exception(() => _app.Await(request))).Response;
+        return (response.Status, response.Error);
     }
 
     private int StatusOf(Promise<HTTPResponse> request) => _app.Await(request.Catch(error => ((CoreNetworkException)error).Response)).Status;

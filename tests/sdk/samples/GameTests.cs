@@ -23,12 +23,12 @@ public sealed class GameTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void NothingMovesUntilPlayIsPressedAndThenSpaceOrAClickFlaps()
+    public void NothingMovesUntilTheRunStartsAndThenSpaceOrAClickFlaps()
     {
         _host.Show("game");
         (Vector3 bird, Vector3 pipes) = (Player.Owner.Position, Pipes.Owner.Position);
         Picture sdkButton = _host.Find<Picture>("StartButton");
-        _host.Press(Key.Space);
+        _host.Click(Display.Size * new Vector2(0.15f, 0.5f));
         _host.Advance(0.5f);
         Assert.Equal((bird, pipes, Colour.White), (Player.Owner.Position, Pipes.Owner.Position, sdkButton.Colour));
         Assert.Empty(_host.PlayedSounds);
@@ -44,6 +44,22 @@ public sealed class GameTests : IDisposable
 
         Assert.True(Pipes.Owner.Position.X < pipes.X - 5 && sdkButton.Colour.R < 1 && !_host.Shows("play"));
         Assert.Equal(2, _host.PlayedSounds.Count(sound => sound.Contains("flap")));
+    }
+
+    [Fact]
+    public void SpaceOnTheTitleStartsTheRunWithAFlapUnlessSomethingCoversIt()
+    {
+        _host.Show("game").Click("colour");
+        _host.Press(Key.Space);
+        _host.Advance(0.5f);
+        Assert.Equal((true, true, 0), (Player.IsDead, _host.Shows("login popup"), _host.PlayedSounds.Count));
+
+        _host.Press(Key.Back);
+        _host.Press(Key.Space);
+
+        Assert.False(Player.IsDead || _host.Shows("play"));
+        Assert.InRange(Player.Owner.Require<Body>().Velocity.Y, 4.5f, 5.6f);
+        Assert.Single(_host.PlayedSounds, sound => sound.Contains("flap"));
     }
 
     [Fact]

@@ -64,18 +64,21 @@ public sealed class SocialSampleTests : IDisposable
     }
 
     [Fact]
-    public void ANameTooLongForItsRowEndsInAnEllipsis()
+    public void ANameTooLongForItsRowKeepsTheRowsSizeAndEndsInAnEllipsis()
     {
         string name = string.Concat(Enumerable.Repeat("Rocket ", 3000));
-        _host.Service.Faults.Answer(
-            "/highscores/?from", $$"""[{"Score":9,"Position":1,"DisplayName":"{{name}}","UserId":"{{Guid.NewGuid()}}"}]""");
+        _host.Service.Faults.Answer("/highscores/?from", $$"""
+            [{"Score":9,"Position":1,"DisplayName":"{{name}}","UserId":"{{Guid.NewGuid()}}"},
+             {"Score":8,"Position":2,"DisplayName":"Luna","UserId":"{{Guid.NewGuid()}}"}]
+            """);
         _host.Show("leaderboard-list").Use("Global");
 
-        Label shown = _host.Find<Label>("name");
-        Assert.Equal(name, shown.Text);
+        List<Label> rows = [.. Scene.FindAll<Label>().Where(label => label.Name == "name")];
+        (Label shown, Label other) = (rows.Single(label => label.Text == name), rows.Single(label => label.Text == "Luna"));
         Assert.Empty(_host.OverflowingLabels());
-        Assert.Equal(1, shown.LineCount);
+        Assert.Equal((1, name), (shown.LineCount, shown.Text));
         Assert.EndsWith("…", shown.PlainText);
+        Assert.Equal((other.FontSize, other.FontSize), (shown.ShownFontSize, other.ShownFontSize));
     }
 
     [Fact]
@@ -127,8 +130,51 @@ public sealed class SocialSampleTests : IDisposable
 
         _host.Service.Faults.Fail("/api/v1/friends/");
         _host.ExpectError("Remove", "Remove friendshup exception : ");
-        _host.Use("Friends");
         Assert.Equal(2, Texts("name").Count);
+    }
+
+    [Theory]
+    [InlineData("500")]
+    [InlineData("no answer")]
+    [InlineData("cut off")]
+    public void AListThatCouldNotBeLoadedSaysSoUnderEveryTabAndCanBeTriedAgain(string fault)
+    {
+        _host.Show("friends").AnswerLogin(DemoUsers.Nova);
+        (string Tab, Action Ask, string[] Rows)[] tabs =
+        [
+            ("Friends", () => _host.Click("Friends"), ["Comet", "Luna"]),
+            ("Requests", () => _host.Click("Requests"), ["Orbit"]),
+            ("Search", () => _host.Click("find"), ["Stardust", "Starling"]),
+        ];
+        foreach ((string tab, Action ask, string[] rows) in tabs)
+        {
+            _host.Use(tab);
+            if (tab == "Search")
+            {
+                _host.Type("search", "Star");
+                _host.Use("find");
+            }
+
+            Assert.Equal(rows, Texts("name").Order());
+            List<Fault> broken = [.. new[] { "/api/v1/friends/", "_search" }.Select(route => fault switch
+            {
+                "500" => _host.Service.Faults.Fail(route),
+                "no answer" => _host.Service.Faults.Stall(route),
+                _ => _host.Service.Faults.Drop(route),
+            })];
+            ask();
+            _host.Step(3);
+            _host.PassTime(31);
+            _host.AdvanceUntil(() => _host.Shows("friends failed"), seconds: 1);
+
+            Assert.Empty(Texts("name"));
+            Assert.False(new[] { "Remove", "Accept", "Request", "empty" }.Any(_host.Shows), tab);
+            Assert.Equal("Your friends could not be loaded.", _host.Read("friends failed"));
+            broken.ForEach(route => route.Dispose());
+            _host.Use("try again");
+            Assert.Equal(rows, Texts("name").Order());
+            Assert.False(_host.Shows("friends failed"));
+        }
     }
 
     [Fact]
@@ -199,15 +245,75 @@ public sealed class SocialSampleTests : IDisposable
     }
 
     [Fact]
-    public void AFailingCodeIsAskedForAgainAfterAPauseAndThePanelsFollowTheWindow()
+    public void AFailingCodeIsAskedForByOneLoopThatWaitsLongerAfterEachFailure()
     {
-        _host.Service.Faults.Fail("/api/v1/token?");
-        _host.SignIn(DemoUsers.Nova).Show("proximity").Click("Show my code");
-        _host.Advance(2.5f);
-        Assert.Equal(("Refreshing QR code", 3), (_host.Read("failed popup"), _host.CountRequests("GET", "/api/v1/token?")));
+        Fault broken = _host.Service.Faults.Fail("/api/v1/token?");
+        _host.SignIn(DemoUsers.Nova).Show("proximity");
+        for (int press = 0; press < 3; press++)
+        {
+            _host.Click("Show my code");
+            _host.Advance(0.5f);
+        }
+
+        Assert.Equal(3, TokenRequests);
+        Assert.Equal("Your code could not be fetched.\nTrying again in 4 s.", _host.Read("code failed"));
+        Assert.Equal([3.5f, 11.5f, 27.5f], TimesOfTokenRequests(seconds: 30).Select(time => MathF.Round(time * 2) / 2));
+        Assert.Equal("Refreshing QR code", _host.Read("failed popup"));
+
+        // The waits stop growing at half a minute.
+        Assert.Equal([30f, 30f, 30f], Gaps(TimesOfTokenRequests(seconds: 130)).Select(gap => MathF.Round(gap)));
+
+        broken.Dispose();
+        _host.AdvanceUntil(() => _host.Find<Picture>("qr code").Texture is not null, seconds: 31);
+        Assert.False(_host.Shows("code failed"));
+
+        // A code that waited for a friend until it lapsed is replaced at once.
+        int before = TokenRequests;
+        _host.Advance(40);
+        _host.PassTime(5 * 60);
+        _host.AdvanceUntil(() => TokenRequests > before, seconds: 1.1f);
+        Assert.False(_host.Shows("code failed"));
 
         Display.Configure(720, 1280);
         _host.Step(3);
         Assert.IsType<ColumnGroup>(Assert.Single(_host.Find("main panel").Components.OfType<LineGroup>()));
+    }
+
+    [Theory]
+    [InlineData("waiting to ask again")]
+    [InlineData("asking")]
+    public void ClosingTheProximityPageEndsItsLoop(string when)
+    {
+        using Fault broken = when == "asking" ? _host.Service.Faults.Stall("/api/v1/token?") : _host.Service.Faults.Fail("/api/v1/token?");
+        _host.SignIn(DemoUsers.Nova).Show("proximity").Click("Show my code");
+        _host.Advance(0.5f);
+        Assert.Equal(1, TokenRequests);
+
+        _host.Show("leaderboard-list");
+        broken.Dispose();
+        _host.Advance(90);
+
+        Assert.Equal((1, 0), (TokenRequests, _host.CountRequests("GET", "/token-qr")));
+    }
+
+    private int TokenRequests => _host.CountRequests("GET", "/api/v1/token?");
+
+    private static IEnumerable<float> Gaps(List<float> times) => times.Zip(times.Skip(1), (earlier, later) => later - earlier);
+
+    /// <summary>When the page asked for a token over the next seconds, counted from now.</summary>
+    private List<float> TimesOfTokenRequests(float seconds)
+    {
+        List<float> times = [];
+        int seen = TokenRequests;
+        for (float waited = 0; waited < seconds; waited += TestHost.FrameSeconds)
+        {
+            _host.Step();
+            if (TokenRequests > seen)
+            {
+                (seen, times) = (TokenRequests, [.. times, waited]);
+            }
+        }
+
+        return times;
     }
 }

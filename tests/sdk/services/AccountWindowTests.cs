@@ -49,11 +49,10 @@ public sealed class AccountWindowTests
         host.Click("log in");
         browser.Submit(host.OpenedLinks[0], ("user", DemoUsers.Nova.Id));
         host.AdvanceUntil(() => silence.Hits == 1);
-        host.Advance(1);
+        host.Advance(29.9f);
         Assert.NotNull(Scene.Find("LoginWindow/Brickloader"));
-        host.TimeOut(endpoint);
 
-        host.AdvanceUntil(() => Scene.Find("Brickloader") is null);
+        host.AdvanceUntil(() => Scene.Find("Brickloader") is null, seconds: 0.2f);
         Assert.False(host.SignInService.IsAuthenticated);
     }
 

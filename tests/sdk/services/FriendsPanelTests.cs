@@ -155,12 +155,10 @@ public sealed class FriendsPanelTests : IDisposable
         _host.AllowError("Failed downloading");
         _host.Find<FriendsFragment>("FriendsFragment").GetFriends();
         _host.AdvanceUntil(() => silence.Hits == 2);
-        _host.Advance(1);
+        _host.Advance(29.9f);
         Assert.NotNull(Scene.Find("FriendsFragment/Brickloader"));
 
-        _host.TimeOut("/friends/");
-
-        _host.AdvanceUntil(() => Scene.Find("Brickloader") is null);
+        _host.AdvanceUntil(() => Scene.Find("Brickloader") is null, seconds: 0.2f);
         Assert.True(_host.Shows("friends failed"));
     }
 

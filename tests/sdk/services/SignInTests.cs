@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using System.Web;
 using Farwind.Demo.Service;
 using Microsoft.AspNetCore.Http;
@@ -353,6 +354,50 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal("x+y&z%", TokenRequest(2)["refresh_token"]);
         Assert.Equal((false, 0, "", 1), (SignIn.IsAuthenticated, _host.Level, _host.StoredSession, changes));
+    }
+
+    public static TheoryData<string, string, bool> Lifetimes()
+    {
+        (string Lifetime, bool Accepted)[] lifetimes =
+        [
+            ("absent", true), ("1", true), ("3600", true), ("\"3600\"", true), ("-3600", false), ("0", false), ("1.5", false),
+            ("\"soon\"", false), ("null", false), ("true", false), ("2147483648", false), ("1e400", false),
+        ];
+        var cases = new TheoryData<string, string, bool>();
+        foreach (string answer in (string[])["exchange", "renewal", "guest"])
+        {
+            foreach ((string lifetime, bool accepted) in lifetimes)
+            {
+                cases.Add(answer, lifetime, accepted);
+            }
+        }
+
+        return cases;
+    }
+
+    /// <summary>A token answer that says its token has run out, or says nothing sensible of it, is no token answer.</summary>
+    [Theory]
+    [MemberData(nameof(Lifetimes))]
+    public void ATokenThatDoesNotLastAPositiveNumberOfSecondsIsRefused(string answer, string lifetime, bool accepted)
+    {
+        _host.Open(guests: answer == "guest");
+        if (answer == "renewal")
+        {
+            _host.SignIn(DemoUsers.Nova).Service.ExpireAccessTokens();
+        }
+
+        using Fault changed = _host.Service.Faults.RewriteText("/account/token", text => Regex.Replace(
+            text, ",\"expires_in\":\\d+", lifetime == "absent" ? "" : $",\"expires_in\":{lifetime}", RegexOptions.None, TimeSpan.FromSeconds(1))).Times(1);
+        Exception? refusal = answer switch
+        {
+            "exchange" => Record.Exception(() => _host.SignIn(DemoUsers.Nova)),
+            "renewal" => Record.Exception(() => _host.Open()),
+            _ => Record.Exception(() => _host.Await(SignIn.CreateGuestAccount())),
+        };
+
+        Assert.Equal(1, changed.Hits);
+        Assert.Equal(answer == "exchange" && !accepted, refusal is not null);
+        Assert.Equal((accepted, accepted, accepted), (SignIn.IsAuthenticated, _host.Root.session.HasActiveSession(), _host.StoredSession != ""));
     }
 
     [Fact]

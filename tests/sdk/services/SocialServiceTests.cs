@@ -90,6 +90,21 @@ public sealed class SocialServiceTests : IDisposable
         Assert.Empty(_host.Await(proximity.GetConnections()).Friends);
     }
 
+    /// <summary>The status waits for a friend to scan the token, so its answer has longer than others to come.</summary>
+    [Fact]
+    public void ATokensStatusIsWaitedForFiveMinutes()
+    {
+        using Fault silence = _host.Service.Faults.Stall("/token/status/");
+        _host.FrameLength = 0.25f;
+        Promise status = _host.Root.proximityService.GetStatus("token");
+
+        _host.Advance(299.75f);
+        Assert.Equal((PromiseState.Pending, 1), (status.State, silence.Hits));
+        _host.Advance(0.5f);
+        HTTPResponse response = Assert.IsType<CoreNetworkException>(Record.Exception(() => _host.Await(status))).Response;
+        Assert.Equal((0, "Request timeout"), (response.Status, response.Error));
+    }
+
     [Fact]
     public void ScannedOrTypedTextCannotSteerARequest()
     {

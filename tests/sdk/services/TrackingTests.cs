@@ -57,16 +57,19 @@ public sealed class TrackingTests : IDisposable
         Assert.Single(Directory.GetFiles(Folder));
     }
 
+    /// <summary>A resume starts a pass at once, which finds the upload still waiting; the next pass comes once its time is up.</summary>
     [Fact]
     public void OnlyOneUploadIsUnderWayAtATime()
     {
         Fault silence = _host.Service.Faults.Stall("/tracking/data");
         _host.Launch().FrameLength = 0.25f;
+        _host.AdvanceUntil(() => silence.Hits == 1);
+        AppRun.SetPaused(true);
+        AppRun.SetPaused(false);
 
-        _host.Advance(4 * 60);
+        _host.Advance(29);
         Assert.Equal(1, silence.Hits);
 
-        _host.TimeOut("/tracking/data");
         _host.AdvanceUntil(() => silence.Hits == 2, seconds: 61);
     }
 

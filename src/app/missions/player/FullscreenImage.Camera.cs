@@ -28,15 +28,11 @@ public sealed partial class FullscreenImage
     public void SavePhoto()
     {
         // A photo that cannot be saved stays in view, for another try.
-        if (photo is null || SaveNotice.Try(() => AtomicFile.WriteAllBytes(getNewPhotoPath(), photo.EncodePng())))
+        if (photo is null || SaveNotice.Try(() => AtomicFile.WriteAllBytes(Album.NewPhotoPath(), photo.EncodePng())))
         {
             GoToNextStep();
         }
     }
-
-    /// <summary>Without the stored count, the photo could not be counted.</summary>
-    private string getNewPhotoPath() =>
-        KeyValueStore.IsAvailable ? Album.NewPhotoPath() : throw new IOException("The number of saved photos is not known.");
 
     /// <summary>Replaces an earlier wait, or both would end at the badge and count the run twice.</summary>
     private void initCamera()

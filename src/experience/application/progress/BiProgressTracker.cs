@@ -15,7 +15,7 @@ public sealed class BiProgressTracker
     public void LoadSkuProgress(SkuDraft draft)
     {
         (_skuDraft, _tovoUserGuid) = (draft, MevraApplication.Require().TovoUserGuid);
-        _currentSku = PrefsSerializer.Load<SkuProgress>(KeyOf(draft)) ?? new SkuProgress(draft);
+        _currentSku = PrefsSerializer.Load<SkuProgress>(KeyOf(draft), $"the progress of product {draft.SkuId}") ?? new SkuProgress(draft);
         _currentSku.ValidateData(draft);
         SaveSkuProgress("");
     }

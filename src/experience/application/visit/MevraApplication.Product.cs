@@ -75,10 +75,23 @@ public sealed partial class MevraApplication
         }
         else
         {
-            BiProgressTracker = new BiProgressTracker();
-            BiProgressTracker.LoadSkuProgress(draft);
-            SkuDraftLoadedEvent?.Invoke(draft);
+            // Behind the loading screen, the stored progress is awaited for a while if another program holds it.
+            _awaitingProgress = draft;
+            KeyValueStore.WhenRead(() => ProgressAvailable(draft));
         }
+    }
+
+    private void ProgressAvailable(SkuDraft draft)
+    {
+        if (_awaitingProgress != draft)
+        {
+            return;
+        }
+
+        _awaitingProgress = null;
+        BiProgressTracker = new BiProgressTracker();
+        BiProgressTracker.LoadSkuProgress(draft);
+        SkuDraftLoadedEvent?.Invoke(draft);
     }
 
     private void SkuDraftLoaded(SkuDraft? draft)

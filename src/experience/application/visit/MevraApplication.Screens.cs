@@ -108,6 +108,7 @@ public sealed partial class MevraApplication
     {
         // The scheduler ends with its screen. An asset left running would stay in the cache and never finish.
         RequestOperator.Instance.StopDownloads();
+        _awaitingProgress = null;
         if (!MevraAppConfig.CustomApp || MevraAppConfig.CleanupOnExit)
         {
             SkuDraft?.UnloadResources();

@@ -52,6 +52,9 @@ public sealed partial class MevraApplication : TOVOApplication
 
     public SkuDraft? SkuDraft { get; private set; }
 
+    // A product whose stored progress is awaited, while another program holds the settings; null once it is read or the visit ends.
+    private SkuDraft? _awaitingProgress;
+
     public BiProgressTracker BiProgressTracker { get; private set; } = new();
 
     /// <summary>The model whose instruction is loaded.</summary>

@@ -104,7 +104,7 @@ public sealed partial class StepCamera : Component
 
         (_move, _onCompleteAnimation) = (null, null);
         Place(data);
-        DebugLog.Info(FormattableString.Invariant(
+        DebugLog.Debug(FormattableString.Invariant(
             $"Step: {_stepCameraData.stepName}; sd: {startDistance} => {data.stepName}; ed: {data.focusPointDistance}"));
         _stepCameraData = data;
         onComplete?.Invoke();

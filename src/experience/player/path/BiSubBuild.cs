@@ -28,7 +28,7 @@ public sealed class BiSubBuild
         {
             if (parentStep is null)
             {
-                DebugLog.Info($"Root-subbuild step: {step.Name}");
+                DebugLog.Debug($"Root-subbuild step: {step.Name}");
             }
 
             Steps.Add(new StepInfo(step, this, parentStep is null ? StepAttributes.None : StepAttributes.All));

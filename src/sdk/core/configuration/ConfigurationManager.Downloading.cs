@@ -39,7 +39,7 @@ public sealed partial class ConfigurationManager
         var status = (HttpStatusCode)response.Status;
         if (status == HttpStatusCode.NotModified)
         {
-            DebugLog.Info("No new configuration was found on the remote. Using the existing configuration.");
+            DebugLog.Debug("No new configuration was found on the remote. Using the existing configuration.");
             stored.Confirm(locale, lastModified);
         }
         else if (response.Text.Length == 0)

@@ -33,7 +33,7 @@ public sealed partial class LocalizationManager
     private Locale CreateDeviceLocale()
     {
         string text = _nativeAPI.Must().GetDeviceLocale().Replace('-', '_');
-        DebugLog.Info($"deviceLocaleString = {text}");
+        DebugLog.Debug($"deviceLocaleString = {text}");
         return LocaleUtils.localePattern.IsMatch(text) ? CreateLocale(text) : _fallbackLocale;
     }
 

@@ -48,8 +48,8 @@ public sealed partial class LocalizationManager : Component
         _fallbackLocale = CreateFallbackLocale();
         _deviceLocale = CreateDeviceLocale();
         CurrentLocale = SelectCurrentLocale();
-        DebugLog.Info($"Region is china = {IsChina}");
-        DebugLog.Info($"_currentLocale = {CurrentLocale}");
+        DebugLog.Debug($"Region is china = {IsChina}");
+        DebugLog.Debug($"_currentLocale = {CurrentLocale}");
     }
 
     public string GetText(string term)

@@ -21,17 +21,19 @@ public sealed class RequestManager : Component
         }
 
         bool isPersonal = config.Authenticate || (config.Headers?.Keys.Any(IsCredential) ?? false);
-        return s_instance.Send(config, new Journey(cache, isPersonal ? cache.SignIn : null, Hops: 0));
+        return s_instance.Send(config, new Journey(cache, isPersonal ? cache.SignIn : null, Hops: 0, Deadline: null));
     }
 
     private static bool IsCredential(string header) => header.ToUpperInvariant() is "AUTHORIZATION" or "CSRFTOKEN";
 
-    private static HttpCall CreateCall(HTTPRequestConfig config)
+    /// <param name="deadline">The first call's, for the hops after it.</param>
+    private static HttpCall CreateCall(HTTPRequestConfig config, HttpDeadline? deadline)
     {
         var call = new HttpCall(config.Method.ToRequestVerb(), config.FullUri.AbsoluteUri)
         {
             FollowRedirects = false,
             TimeoutSeconds = config.AnswerSeconds,
+            Deadline = deadline,
             DecodesPicture = config.SpecialNetworkObjectHandling == SpecialNetworkObjectHandling.Texture,
         };
         Dictionary<string, string> headers = config.Headers ?? [];
@@ -72,7 +74,7 @@ public sealed class RequestManager : Component
     }
 
     private Promise<HTTPResponse> Send(HTTPRequestConfig config, Journey journey) => new((resolve, reject) =>
-        Run(PerformRequest(CreateCall(config), config, journey, resolve, reject)));
+        Run(PerformRequest(CreateCall(config, journey.Deadline), config, journey, resolve, reject)));
 
     private IEnumerable<Wait> PerformRequest(
         HttpCall call, HTTPRequestConfig config, Journey journey, Action<HTTPResponse> resolve, Action<Exception> reject)
@@ -96,7 +98,7 @@ public sealed class RequestManager : Component
         if (call.Status == Found && config.FollowRedirects && journey.Hops < MaxRedirects
             && FollowUp(config, call.GetResponseHeader("LOCATION")) is { } next)
         {
-            Send(next, journey with { Hops = journey.Hops + 1 }).Done(resolve, reject);
+            Send(next, journey with { Hops = journey.Hops + 1, Deadline = call.Deadline }).Done(resolve, reject);
         }
         else if (call.Status == Found || call.Failed)
         {
@@ -113,6 +115,6 @@ public sealed class RequestManager : Component
         }
     }
 
-    /// <summary>What stays with a request across its redirects.</summary>
-    private sealed record Journey(HTTPCache Cache, int? SignIn, int Hops);
+    /// <summary>What stays with a request across its redirects, its limit among them: the whole answer has the first call's time.</summary>
+    private sealed record Journey(HTTPCache Cache, int? SignIn, int Hops, HttpDeadline? Deadline);
 }

@@ -25,12 +25,12 @@ public sealed class AsyncProcessor : Component
     public void OnAuthReply(string reply)
     {
         OnAuthEvent?.Invoke(reply);
-        DebugLog.Info("OnAuthReply: a reply arrived");
+        DebugLog.Debug("OnAuthReply: a reply arrived");
     }
 
     public void OnNativeViewClosed(string ignored = "")
     {
-        DebugLog.Info("OnNativeViewClosed");
+        DebugLog.Debug("OnNativeViewClosed");
         _nativeBrowserViewOpened = false;
         OnViewClosedEvent?.Invoke();
     }

@@ -50,11 +50,11 @@ public sealed class ScreenService
         }
 
         Requested = saved is (false, false, false, false, _) ? saved : saved with { currentOrientation = ScreenOrientation.AutoRotation };
-        DebugLog.Info($"autorotateToLandscapeLeft = {Requested.autorotateToLandscapeLeft}");
-        DebugLog.Info($"autorotateToLandscapeRight = {Requested.autorotateToLandscapeRight}");
-        DebugLog.Info($"autorotateToPortrait = {Requested.autorotateToPortrait}");
-        DebugLog.Info($"autorotateToPortraitUpsideDown = {Requested.autorotateToPortraitUpsideDown}");
-        DebugLog.Info($"orientation = {Requested.currentOrientation}");
+        DebugLog.Debug($"autorotateToLandscapeLeft = {Requested.autorotateToLandscapeLeft}");
+        DebugLog.Debug($"autorotateToLandscapeRight = {Requested.autorotateToLandscapeRight}");
+        DebugLog.Debug($"autorotateToPortrait = {Requested.autorotateToPortrait}");
+        DebugLog.Debug($"autorotateToPortraitUpsideDown = {Requested.autorotateToPortraitUpsideDown}");
+        DebugLog.Debug($"orientation = {Requested.currentOrientation}");
     }
 
     internal void WatchOrientation()

@@ -8,22 +8,32 @@ public sealed class FriendsExample : Component
     private readonly List<DemoFriendItem> _activeFriendItems = [];
     private ObjectPool<DemoFriendItem>? _friendItemPool;
 
+    /// <summary>The request that failed last, which <see cref="TryAgain"/> repeats.</summary>
+    private Action? _failedListing;
+
     public required Template<DemoFriendItem> RowTemplate { get; init; }
 
     public required SceneObject FriendItemsParent { get; init; }
 
     public required InputField SearchField { get; init; }
 
+    /// <summary>Says that the list could not be loaded, in place of its rows.</summary>
+    public required SceneObject LoadFailedPanel { get; init; }
+
     private static IFriendsListService Service => TovoRoot.Require().friendsListService;
 
-    public void OnFriendsSelected() => Service.GetFriends().Done(page => ShowPage(page, DemoFriendType.Friends, "You have 0 friends."), Ignore);
+    public void OnFriendsSelected() => Service.GetFriends().Done(
+        page => ShowPage(page, DemoFriendType.Friends, "You have 0 friends.", OnFriendsSelected),
+        _ => ShowFailure(OnFriendsSelected));
 
-    public void OnRequestsSelected() =>
-        Service.GetPendingFriends().Done(page => ShowPage(page, DemoFriendType.Requests, "You have no friend requests."), Ignore);
+    public void OnRequestsSelected() => Service.GetPendingFriends().Done(
+        page => ShowPage(page, DemoFriendType.Requests, "You have no friend requests.", OnRequestsSelected),
+        _ => ShowFailure(OnRequestsSelected));
 
     public void OnSearchSelected()
     {
         DisableAllFriendItems();
+        LoadFailedPanel.SetActive(false);
         SearchField.SetActive(true);
     }
 
@@ -32,7 +42,9 @@ public sealed class FriendsExample : Component
             [.. users.Select(user => new FriendData(user.DisplayName, user.PublicUserId))],
             DemoFriendType.Search,
             "There are no users matching the search criteria."),
-        Ignore);
+        _ => ShowFailure(SearchForFriend, keepsSearchField: true));
+
+    public void TryAgain() => _failedListing?.Invoke();
 
     public void PopulateAvatars()
     {
@@ -55,13 +67,32 @@ public sealed class FriendsExample : Component
         TovoRoot.Require().tovoidService.Login(adult: false);
     }
 
-    private void ShowPage(FriendsListModel? page, DemoFriendType type, string whenEmpty)
+    /// <param name="page">The friends service answers a failure with no list at all, which is not the same as an empty one.</param>
+    private void ShowPage(FriendsListModel? page, DemoFriendType type, string whenEmpty, Action listing)
     {
-        if (page is not null)
+        if (page is null)
+        {
+            ShowFailure(listing);
+            return;
+        }
+
+        SearchField.SetActive(false);
+        SetupList([.. page.Items.Select(friend => new FriendData(friend.DisplayName, friend.UserId))], type, whenEmpty);
+    }
+
+    /// <summary>Rows left from before would pass for the list that was asked for, so they go, and the notice says why.</summary>
+    /// <param name="listing">Asks again.</param>
+    /// <param name="keepsSearchField">Leaves the field as it is, so that a search that failed can be changed.</param>
+    private void ShowFailure(Action listing, bool keepsSearchField = false)
+    {
+        _failedListing = listing;
+        DisableAllFriendItems();
+        if (!keepsSearchField)
         {
             SearchField.SetActive(false);
-            SetupList([.. page.Items.Select(friend => new FriendData(friend.DisplayName, friend.UserId))], type, whenEmpty);
         }
+
+        LoadFailedPanel.SetActive(true);
     }
 
     private void SetupList(List<FriendData> users, DemoFriendType type, string whenEmpty)
@@ -72,6 +103,7 @@ public sealed class FriendsExample : Component
         }
 
         DisableAllFriendItems();
+        LoadFailedPanel.SetActive(false);
         foreach (FriendData user in users)
         {
             DemoFriendItem row = _friendItemPool.Must().GetFirstAvailable();

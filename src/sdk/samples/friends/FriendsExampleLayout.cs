@@ -6,9 +6,10 @@ internal static class FriendsExampleLayout
 {
     public static SceneObject[] Build()
     {
-        Panel list = List(out Column rows);
+        Panel list = List(out Column rows, FriendsLayout.LoadFailed(out TextButton retry).As(out Column failed));
         InputField search = Field("search", "Type a nickname").Inactive();
-        var example = new FriendsExample { RowTemplate = new(Item), FriendItemsParent = rows, SearchField = search };
+        var example = new FriendsExample { RowTemplate = new(Item), FriendItemsParent = rows, SearchField = search, LoadFailedPanel = failed };
+        retry.Clicked.Bind(example.TryAgain);
         search.Add(new IconButton("find", Icons.Search, example.SearchForFriend, SdkTheme.Primary).Sized(72).Pin(Anchor.Right, 16, 4));
         search.Submitted.Bind(_ => example.SearchForFriend());
 

@@ -40,8 +40,9 @@ internal static class LeaderboardListLayout
     {
         Panel row = UserRow("entry", out Picture avatar, out Label name);
 
-        // A name is whatever its player chose, of any length, and stays within its row.
-        name.EndsWithEllipsis = true;
+        // A name is whatever its player chose, of any length. It keeps to one line at the size of the other names,
+        // and is cut short there.
+        (name.MinFontSize, name.Wraps, name.EndsWithEllipsis) = (null, false, true);
         return row
             .Containing(
                 new Label("", SampleTheme.Figure).Named("score").Aligned(Anchor.Right).Sized(400, 80).Pin(Anchor.Right, 112).As(out Label score),

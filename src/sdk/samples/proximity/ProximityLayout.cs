@@ -18,6 +18,7 @@ internal static class ProximityLayout
                 {
                     new Picture(Icons.Friends).Tinted(Palette.Edge).Sized(160),
                     new Element("frame") { new Picture { new AspectFitter() }.Named("qr code").As(out Picture code) }.Fill(24),
+                    CodeFailed(out Label codeFailedText).As(out Panel codeFailed),
                 },
                 Line(Button("Show my code", Icons.User, style: SampleTheme.Primary).As(out TextButton getToken)),
                 Line(Button("Connections").As(out TextButton connections), Button("Account").As(out TextButton account))),
@@ -50,6 +51,8 @@ internal static class ProximityLayout
             FailedPopup = failedPopup,
             CodePopup = codePopup,
             FailedText = failedText,
+            CodeFailedNotice = codeFailed,
+            CodeFailedText = codeFailedText,
             CodeText = codeText,
             FriendsPopup = friends,
             MainPanel = main,
@@ -69,6 +72,16 @@ internal static class ProximityLayout
     {
         new Column(gap: Gap, stretch: true) { Caption(caption), picture.Flexible(), lines }.Fill(32, 24, 32, 40),
     }.Flexible();
+
+    /// <summary>Lies over the code, which it hides.</summary>
+    private static Panel CodeFailed(out Label text) => new Panel(AccountTheme.Viewfinder)
+    {
+        new Column(gap: 16)
+        {
+            new Picture(SdkArt.Warning).Sized(270, 180),
+            (text = new Label("", SampleTheme.Message).Fitted().Sized(540, 104)),
+        },
+    }.Named("code failed").Fill().Inactive();
 
     private static Panel Toast(string name, Artwork icon, Colour accent, string message, out Label text) =>
         new Panel(SampleTheme.Well with { Border = new Edging(accent, 6) })

@@ -55,7 +55,11 @@ public sealed partial class ProximityServiceExample
 
     protected override void OnStarted() => OnOrientationChanged();
 
-    protected override void OnDisabled() => Screens.OnOrientationChangedEvent -= OnOrientationChanged;
+    protected override void OnDisabled()
+    {
+        Screens.OnOrientationChangedEvent -= OnOrientationChanged;
+        EndCodeLoop();
+    }
 
     private void OnOrientationChanged()
     {

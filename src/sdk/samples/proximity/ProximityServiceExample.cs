@@ -5,9 +5,6 @@ public sealed partial class ProximityServiceExample : Component
 {
     private const float PopupSeconds = 3;
 
-    /// <summary>Keeps a service that fails at once from being asked in every frame.</summary>
-    private const float RefreshPauseSeconds = 1;
-
     private TokenModel? _model;
     private string? _lastScanned;
 
@@ -54,20 +51,11 @@ public sealed partial class ProximityServiceExample : Component
         VerifyToken();
     }
 
-    private void GetToken() => WhenSignedIn(() => Service.GetToken()
-        .Then(model => Service.GetQrCode((_model = model).token))
-        .Then(picture =>
-        {
-            QrCodeImage.Texture = picture;
-            QrCodeImage.Require<AspectFitter>().Ratio = (float)picture.Width / picture.Height;
-            return Service.GetStatus(_model!.token);
-        })
-        .Done(() => ShowPopup(NewFriendPopup), _ =>
-        {
-            FailedText.Text = "Refreshing QR code";
-            ShowPopup(FailedPopup);
-            CallAfter(RefreshPauseSeconds, GetToken);
-        }));
+    private void GetToken()
+    {
+        int loop = StartCodeLoop();
+        WhenSignedIn(() => AskForCode(loop));
+    }
 
     private void VerifyToken()
     {

@@ -1,7 +1,11 @@
 namespace Tovo.Example;
 
-/// <summary>Shows a notice in place of a list while none of its rows is shown, so that an empty card does not look broken.</summary>
-internal sealed class EmptyListNotice(SceneObject rows, SceneObject notice) : Component
+/// <summary>
+/// Shows a notice in place of a list while none of its rows is shown, so that an empty card does not look broken. A shown
+/// <paramref name="failure"/> says more than the notice would, which then stays hidden.
+/// </summary>
+internal sealed class EmptyListNotice(SceneObject rows, SceneObject notice, SceneObject? failure) : Component
 {
-    protected override void OnLateFrame() => notice.SetActive(!rows.Children.Any(row => row.ActiveSelf));
+    protected override void OnLateFrame() =>
+        notice.SetActive(failure is not { ActiveSelf: true } && !rows.Children.Any(row => row.ActiveSelf));
 }

@@ -41,7 +41,8 @@ internal static class SamplePieces
         new(gap: Gap, align: Anchor.Left) { (toggle = new Toggle(caption, on, style: SdkTheme.Switch)), new Label(caption, SampleTheme.Text) };
 
     /// <summary>A card that scrolls the rows that are put under <paramref name="rows"/>.</summary>
-    public static Panel List(out Column rows)
+    /// <param name="failure">A hidden notice that says why the list is empty, shown in its middle.</param>
+    public static Panel List(out Column rows, Element? failure = null)
     {
         rows = new Column(gap: 16, align: Anchor.Top, padding: new Insets(24, 28, 8, 28), stretch: true).Named("rows");
         Column empty = new Column(gap: 24)
@@ -51,7 +52,12 @@ internal static class SamplePieces
         }.Named("empty").PassThrough();
         Panel card = SdkPieces.ScrollCard(rows, out _);
         card.Add(empty);
-        card.Add(new EmptyListNotice(rows, empty));
+        if (failure is not null)
+        {
+            card.Add(failure);
+        }
+
+        card.Add(new EmptyListNotice(rows, empty, failure));
         return card;
     }
 

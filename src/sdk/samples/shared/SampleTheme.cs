@@ -25,6 +25,9 @@ internal static class SampleTheme
 
     public static TextStyle Text { get; } = SdkTheme.RowText with { Size = 36 };
 
+    /// <summary>Says what went wrong, in place of what should have been shown.</summary>
+    public static TextStyle Message { get; } = SdkTheme.Body with { Size = 36 };
+
     public static TextStyle Error { get; } = Text with { Size = 32, Colour = SdkTheme.DangerLight };
 
     public static TextStyle Figure { get; } = SdkTheme.Heading with { Colour = Palette.Yellow };

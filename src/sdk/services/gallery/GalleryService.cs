@@ -59,7 +59,7 @@ public sealed class GalleryService(INetworkManager networkManager, ISession sess
         }
 
         string body = Requests.ToJson(new { Tag = tag });
-        DebugLog.Info(body);
+        DebugLog.Debug(body);
         return networkManager.PostAsUser(Step(album, "catalog-tag"), Requests.JsonHeaders(), body).Then(_ => UpdateAlbumTag(album, tag));
     }
 

@@ -41,14 +41,14 @@ public sealed class Session(
             {
                 if (ReferenceEquals(_authenticationModel, held))
                 {
-                    AuthenticationModel renewed = AuthenticationModel.Parse(response.Text);
+                    AuthenticationModel renewed = AuthenticationModel.ParseAnswer(response.Text);
                     if (!string.IsNullOrEmpty(renewed.IDToken))
                     {
                         IdToken.ValidateRenewal(renewed.IDToken, configurationManager, IdToken.SubjectOf(held.IDToken));
                     }
 
                     SetAuthData(renewed.KeepingTokensOf(held));
-                    DebugLog.Info("Auth data was set");
+                    DebugLog.Debug("Auth data was set");
                 }
             })
             .Catch(error =>
@@ -58,7 +58,7 @@ public sealed class Session(
                     return Promise.Resolved();
                 }
 
-                DebugLog.Info("Clearing session...");
+                DebugLog.Debug("Clearing session...");
                 Clear();
                 return Promise.Rejected(error);
             });

@@ -63,7 +63,7 @@ public abstract partial class TOVOIDService
     {
         AbandonBrowserStep();
         Promise<string> step = _browserStep = new Promise<string>();
-        DebugLog.Info($"Opening url:{WebBrowser.WithoutSecrets(url)}");
+        DebugLog.Debug($"Opening url:{WebBrowser.WithoutSecrets(url)}");
         PerformBrowserAction(url, returnAddress, expected, step.Resolve);
         return step;
     }

@@ -16,7 +16,7 @@ public abstract partial class TOVOIDService
         .Then(response =>
         {
             var flow = new SignInFlow(BeginFlow());
-            return RegisterGuest(flow, AuthenticationModel.Parse(response.Text).AccessToken!).Then(code => Authenticate(flow, code));
+            return RegisterGuest(flow, AuthenticationModel.ParseAnswer(response.Text).AccessToken!).Then(code => Authenticate(flow, code));
         })
         .Then(isAccepted => isAccepted
             ? Promise.Resolved()
@@ -33,7 +33,7 @@ public abstract partial class TOVOIDService
         return Http.Post(OpenId.TokenEndpoint!, body, headers: new() { ["Content-Type"] = Requests.FormType }, followRedirects: false)
             .Then(response =>
             {
-                AuthenticationModel tokens = AuthenticationModel.Parse(response.Text);
+                AuthenticationModel tokens = AuthenticationModel.ParseAnswer(response.Text);
                 string subject = IdToken.Validate(tokens.IDToken ?? "", _context.Configuration, flow.Nonce);
                 _context.Session.SetAuthData(tokens);
                 return DownloadProfile(subject).Catch(error => ForgetRefusedSignIn(tokens, error));
@@ -58,7 +58,7 @@ public abstract partial class TOVOIDService
     private bool DecideOnLevel()
     {
         OnAuthenticationChanged?.Invoke();
-        DebugLog.Info(IsLevelAccepted ? "Authenticate successssssssss" : "Authenticate rejected");
+        DebugLog.Debug(IsLevelAccepted ? "Authenticate successssssssss" : "Authenticate rejected");
 
         // A refused account must not pass as signed in because another was before it.
         return IsAuthenticated = IsLevelAccepted;
@@ -100,7 +100,7 @@ public abstract partial class TOVOIDService
     private Promise<string> RequestOneTimeToken() =>
         Http.Get(new Uri(ServiceSettings.Current.Identity + "/api/v1/onetimetoken/issue"), authenticate: true, cache: true).Then(response =>
         {
-            DebugLog.Info("RequestOneTimeToken");
+            DebugLog.Debug("RequestOneTimeToken");
             return response.ReadObject().Text("ott");
         });
 }

@@ -60,7 +60,7 @@ public abstract partial class TOVOIDService : ITOVOIDService
         _context.Tracking?.TrackNavigation("corvelservices:login");
         return Authorize(register: false, adult).Then(isAccepted =>
         {
-            DebugLog.Info($"auth level = {Level}");
+            DebugLog.Debug($"auth level = {Level}");
             return isAccepted ? Promise.Resolved() : OfferUpgrade();
         });
     });
@@ -97,7 +97,7 @@ public abstract partial class TOVOIDService : ITOVOIDService
             .Then(DownloadProfile)
             .Then(() =>
             {
-                DebugLog.Info($"AUTH LEVEL = {Level}");
+                DebugLog.Debug($"AUTH LEVEL = {Level}");
                 if (Level != VerifiedLevel)
                 {
                     return LevelRefused();

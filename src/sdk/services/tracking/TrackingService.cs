@@ -116,7 +116,7 @@ public sealed partial class TrackingService : ITrackingService
             _mayTrack = false;
         }
 
-        DebugLog.Info($"TRACKING = {_mayTrack}");
+        DebugLog.Debug($"TRACKING = {_mayTrack}");
         if (_mayTrack)
         {
             StopUploading();

@@ -75,7 +75,7 @@ public sealed class ControllerNavigation : Component
         while (control is not null && passed.Add(control) && link(control.Navigation) is { } next)
         {
             control = next;
-            DebugLog.Info($"selectable = {control}");
+            DebugLog.Debug($"selectable = {control}");
             if (control.ActiveInHierarchy)
             {
                 return control;

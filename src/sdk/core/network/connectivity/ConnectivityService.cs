@@ -19,7 +19,7 @@ public sealed class ConnectivityService : IConnectivityService
 
     public Promise<bool> CheckConnectivity()
     {
-        DebugLog.Info("Checking connectivity");
+        DebugLog.Debug("Checking connectivity");
         return _httpService.Head(new Uri(MakerSite.Address)).Then(_ => true).Catch(_ => false).Then(Record);
     }
 

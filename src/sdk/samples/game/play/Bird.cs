@@ -11,6 +11,9 @@ public sealed class Bird : Component
 
     private float _basePitch;
 
+    /// <summary>Keeps a press that both starts the run and flaps from flapping twice.</summary>
+    private int _flappedInFrame = -1;
+
     private Body Body => field ??= Owner.Require<Body>();
 
     public required SoundSource Voice { get; init; }
@@ -88,8 +91,14 @@ public sealed class Bird : Component
         }
     }
 
-    private void Flap()
+    internal void Flap()
     {
+        if (_flappedInFrame == Clock.Frame)
+        {
+            return;
+        }
+
+        _flappedInFrame = Clock.Frame;
         Body.Velocity = Vector3.Zero;
         Body.AddForce(Vector3.UnitY * force);
         Voice.Pitch = _basePitch + Chance.Range(-PitchRange / 2, PitchRange / 2);

@@ -91,6 +91,19 @@ public sealed partial class World : Component
         SetUpSdk();
     }
 
+    protected override void OnFrame()
+    {
+        // The title tells the player to press space to flap, so there space also starts the run, unless a pop-up lies over it.
+        if (Input.WasPressed(Key.Space) && StartButton.ActiveSelf && CanClick(StartGameButton))
+        {
+            StartGame();
+            Player.Flap();
+        }
+    }
+
+    private static bool CanClick(Button button) =>
+        button.ActiveInHierarchy && button.IsInteractable && Pointers.ElementAt(button.WorldRect.Centre)?.IsUnder(button) == true;
+
     private void ShowScore() => ScoreText.Text = $"Score: {score}";
 
     private void Restart(bool onTop) => _crashShown.Done(() => Screens.Load(GameScreens.Loading, onTop));

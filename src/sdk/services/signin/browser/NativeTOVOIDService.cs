@@ -60,7 +60,7 @@ public sealed class NativeTOVOIDService : TOVOIDService
 
     private void OnAuthViewClosed()
     {
-        DebugLog.Info("OnAuthViewClosed");
+        DebugLog.Debug("OnAuthViewClosed");
         Unsubscribe();
         _reply = "";
     }

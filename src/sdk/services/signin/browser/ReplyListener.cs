@@ -19,7 +19,7 @@ internal sealed class ReplyListener(ExpectedReply expected) : IDisposable
     /// <returns>False when the port has been taken meanwhile.</returns>
     public bool Start(string returnAddress)
     {
-        DebugLog.Info("Starting server");
+        DebugLog.Debug("Starting server");
         try
         {
             _listener.Prefixes.Add(returnAddress + "/");

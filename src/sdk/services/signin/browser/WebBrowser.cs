@@ -8,7 +8,7 @@ public static partial class WebBrowser
     /// <param name="opened">Runs on the frame thread with whether a browser took the page.</param>
     public static void Open(string url, Action<bool> opened)
     {
-        DebugLog.Info($"URL = {WithoutSecrets(url)}");
+        DebugLog.Debug($"URL = {WithoutSecrets(url)}");
         Links.Open(url, opened);
     }
 

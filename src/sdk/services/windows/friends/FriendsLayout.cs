@@ -60,7 +60,8 @@ public static class FriendsLayout
         });
     }
 
-    private static Column LoadFailed(out TextButton retry)
+    /// <summary>Says, in the SDK's language, that the friends could not be loaded, with a button that tries again. It starts hidden.</summary>
+    public static Column LoadFailed(out TextButton retry)
     {
         Column notice = AccountTheme.Notice("friends failed", SdkArt.Warning, "Friends/Failed", height: 240);
         notice.Add(SdkPieces.Button("try again", "UI/Try again", SdkTheme.Primary).Sized(480, ButtonSize).As(out retry));

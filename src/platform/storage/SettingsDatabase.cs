@@ -1,0 +1,279 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Farwind.Platform.Storage;
+
+/// <summary>
+/// The settings file itself. Only one thread uses it at a time, never the frame thread while a run goes on. A new file is made whole
+/// under another name and then moved into place, so that a kill leaves it whole or absent.
+/// </summary>
+/// <param name="busySeconds">How long a statement waits for another connection's lock; never zero, which would wait for ever.</param>
+internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposable
+{
+    private const int SqlError = 1;
+    public const int BusyCode = Busy;
+    private const int Busy = 5;
+    private const int Locked = 6;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    private SqliteConnection? _connection;
+    private bool _isPrepared;
+
+    public string Path { get; } = System.IO.Path.GetFullPath(path);
+
+    /// <summary>Whether SQLite's error means that another connection holds the file, which passes.</summary>
+    public static bool IsLock(Exception error) => error is SqliteException { SqliteErrorCode: Busy or Locked };
+
+    /// <summary>Reads every row, making the file first if there is none.</summary>
+    /// <param name="values">What the run holds: a new file starts with it.</param>
+    /// <param name="isMadeAnew">Whether the file was made from <paramref name="values"/>, as nothing could be read.</param>
+    /// <exception cref="SqliteException">Also when another connection holds it.</exception>
+    public Dictionary<string, object> Read(IReadOnlyDictionary<string, object> values, out bool isMadeAnew)
+    {
+        isMadeAnew = false;
+        if (!File.Exists(Path))
+        {
+            MakeAnew(values);
+            isMadeAnew = true;
+            return [];
+        }
+
+        try
+        {
+            return ReadRows();
+        }
+        catch (SqliteException error) when (IsUnreadable(error))
+        {
+            StartAfresh(values);
+            isMadeAnew = true;
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// Writes changes in one transaction. A file deleted under the run is made again from <paramref name="values"/>, the run's whole
+    /// view, as the connection would otherwise go on writing into a file that no longer has a name.
+    /// </summary>
+    /// <param name="changes">Keys with their new values; null deletes.</param>
+    /// <param name="isClear">Every row goes first.</param>
+    /// <returns>Whether the file was made again, which wrote every value and no change needs writing.</returns>
+    public bool Write(IReadOnlyDictionary<string, object> values, bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes)
+    {
+        if (!File.Exists(Path))
+        {
+            if (_connection is not null)
+            {
+                DebugLog.Warning($"The stored settings have been deleted from {Path}, and are written again");
+            }
+
+            Close();
+            MakeAnew(values);
+            return true;
+        }
+
+        try
+        {
+            WriteChanges(isClear, changes);
+            return false;
+        }
+        catch (SqliteException error) when (IsUnreadable(error))
+        {
+            StartAfresh(values);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Whether another program holds the file so that it cannot be read, or written, at once. SQLite's own call answers a lock
+    /// without waiting, where a connection of ours waits for it. A missing file is held by nobody: it is made.
+    /// </summary>
+    public bool IsHeld(bool forWriting)
+    {
+        if (!File.Exists(Path))
+        {
+            return false;
+        }
+
+        Batteries_V2.Init();
+
+        // The handle comes back, and has to be closed, whether the file opened or not.
+        int opened = raw.sqlite3_open_v2(Path, out sqlite3 probe, forWriting ? raw.SQLITE_OPEN_READWRITE : raw.SQLITE_OPEN_READONLY, null);
+        using (probe)
+        {
+            int answer = opened != raw.SQLITE_OK ? opened
+                : forWriting ? raw.sqlite3_exec(probe, "BEGIN IMMEDIATE; ROLLBACK")
+                : raw.sqlite3_exec(probe, "SELECT count(*) FROM sqlite_master");
+            return answer is Busy or Locked;
+        }
+    }
+
+    /// <summary>Moves what the log holds into the file, without waiting for readers.</summary>
+    public void Checkpoint()
+    {
+        if (_connection is { } connection)
+        {
+            Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
+        }
+    }
+
+    public void Dispose() => Close();
+
+    /// <summary>After a refusal the file is opened afresh, as what refused may have changed by then.</summary>
+    public void Reset() => Close();
+
+    private static bool IsUnreadable(SqliteException error) => error.SqliteErrorCode is SqlError or Corrupt or NotADatabase;
+
+    private static void Insert(SqliteConnection connection, string key, object value) =>
+        // SQLite has no NaN: it is stored as null.
+        Execute(connection, "INSERT OR REPLACE INTO settings VALUES ($key, $value)", key, value is double.NaN ? DBNull.Value : value);
+
+    private static void Execute(SqliteConnection connection, string sql, string? key = null, object? value = null)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$key", key ?? "");
+        command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
+        command.ExecuteNonQuery();
+    }
+
+    private void WriteChanges(bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes)
+    {
+        SqliteConnection connection = Prepare();
+        using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
+        if (isClear)
+        {
+            Execute(connection, "DELETE FROM settings");
+        }
+
+        foreach ((string key, object? value) in changes)
+        {
+            if (value is null)
+            {
+                Execute(connection, "DELETE FROM settings WHERE key = $key", key);
+            }
+            else
+            {
+                Insert(connection, key, value);
+            }
+        }
+
+        transaction.Commit();
+    }
+
+    private SqliteConnection Connect(string path)
+    {
+        var options = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = busySeconds };
+        var connection = new SqliteConnection(options.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private Dictionary<string, object> ReadRows()
+    {
+        SqliteConnection connection = _connection ??= Connect(Path);
+        var rows = new Dictionary<string, object>();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM settings WHERE typeof(key) = 'text'";
+        using (SqliteDataReader reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                rows[reader.GetString(0)] = reader.IsDBNull(1) ? double.NaN : reader.GetValue(1);
+            }
+        }
+
+        // A file may read well and yet be too damaged to take another change.
+        command.CommandText = "PRAGMA integrity_check(1)";
+        if (command.ExecuteScalar() is not "ok")
+        {
+            throw new SqliteException("The file is damaged.", Corrupt);
+        }
+
+        return rows;
+    }
+
+    /// <summary>Makes the connection ready to write, once: this is the first thing that needs the file to take a change.</summary>
+    private SqliteConnection Prepare()
+    {
+        SqliteConnection connection = _connection ??= Connect(Path);
+        if (!_isPrepared)
+        {
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "DELETE FROM settings WHERE typeof(key) <> 'text'");
+            _isPrepared = true;
+        }
+
+        return connection;
+    }
+
+    private void MakeAnew(IReadOnlyDictionary<string, object> values)
+    {
+        string folder = System.IO.Path.GetDirectoryName(Path)!;
+        Directory.CreateDirectory(folder);
+        string temporary = Path + ".new";
+
+        // What a kill left half made.
+        foreach (string leftover in (string[])[temporary, temporary + "-journal", Path + "-wal", Path + "-shm"])
+        {
+            File.Delete(leftover);
+        }
+
+        using (SqliteConnection building = Connect(temporary))
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                // The sign-in session is among the settings.
+                File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+
+            using SqliteTransaction transaction = building.BeginTransaction();
+            Execute(building, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY, value) WITHOUT ROWID");
+            foreach ((string key, object value) in values)
+            {
+                Insert(building, key, value);
+            }
+
+            transaction.Commit();
+        }
+
+        File.Move(temporary, Path);
+    }
+
+    private void StartAfresh(IReadOnlyDictionary<string, object> values)
+    {
+        Close();
+        SetAside();
+        MakeAnew(values);
+    }
+
+    private void SetAside()
+    {
+        string target = $"{Path}.unreadable-{DateTime.UtcNow.Ticks}";
+        foreach (string suffix in (string[])["", "-wal", "-shm"])
+        {
+            if (File.Exists(Path + suffix))
+            {
+                File.Move(Path + suffix, target + suffix);
+            }
+        }
+
+        DebugLog.Warning($"The stored settings were unreadable and have been set aside as {target}");
+    }
+
+    private void Close()
+    {
+        _connection?.Dispose();
+        _connection = null;
+        _isPrepared = false;
+    }
+}
