@@ -13,6 +13,7 @@ internal sealed partial class KeyValueFile
     /// <summary>Called by the frame loop at the end of each frame: starts an attempt if one is due, and never waits.</summary>
     public void Pump()
     {
+        Join();
         if (_lockedSince is { } since && Clock.UnscaledNow - since >= InUseSeconds && !_isInUseReported && (_unsaved.Count > 0 || _clearedAt >= 0))
         {
             _isInUseReported = true;
@@ -25,7 +26,7 @@ internal sealed partial class KeyValueFile
             return;
         }
 
-        Attempt attempt = _attempt = Snapshot();
+        Attempt attempt = _attempt = Snapshot(asksFirst: _lockedSince is not null);
         BackgroundWork tracked = BackgroundWork.Begin();
         ThreadPool.UnsafeQueueUserWorkItem(
             _ =>
@@ -44,12 +45,24 @@ internal sealed partial class KeyValueFile
             return Clock.UnscaledNow >= _retryAt;
         }
 
-        return _hasNewWork || (!IsRead && !IsRefused);
+        return _hasNewWork || (!_isRead && !_isRefused);
+    }
+
+    /// <summary>Waits for the first read, which waits for no lock, and takes its outcome.</summary>
+    private void Join()
+    {
+        if (_first is { } first)
+        {
+            _first = null;
+            first.Done.Wait();
+            Apply(first);
+        }
     }
 
     /// <summary>Waits for the attempt under way, which its own busy time bounds, and takes its outcome.</summary>
     private void FinishAttempt()
     {
+        Join();
         if (_attempt is { } attempt)
         {
             attempt.Done.Wait();
@@ -57,18 +70,19 @@ internal sealed partial class KeyValueFile
         }
     }
 
-    private Attempt Snapshot()
+    /// <param name="asksFirst">The file may be held: whether it is is asked first, which answers at once.</param>
+    private Attempt Snapshot(bool asksFirst)
     {
         _hasNewWork = false;
         return new Attempt
         {
-            Reads = !IsRead,
+            Reads = !_isRead,
             Values = new Dictionary<string, object>(_values),
             Numbers = new Dictionary<string, long>(_unsaved),
             Changes = [.. _unsaved.Keys.Select(key => KeyValuePair.Create(key, _values.GetValueOrDefault(key)))],
             ClearedAt = _clearedAt,
             Checkpoints = _isCheckpointWanted,
-            AsksFirst = _lockedSince is not null,
+            AsksFirst = asksFirst,
         };
     }
 
@@ -88,7 +102,7 @@ internal sealed partial class KeyValueFile
         if (attempt.Rows is { } rows)
         {
             Merge(rows);
-            IsRead = true;
+            _isRead = true;
         }
 
         if (attempt.IsMadeAnew)
@@ -103,7 +117,7 @@ internal sealed partial class KeyValueFile
             return;
         }
 
-        (_lockedSince, _isInUseReported, IsRefused) = (null, false, false);
+        (_lockedSince, _isInUseReported, _isRefused) = (null, false, false);
         foreach ((string key, long number) in attempt.Numbers)
         {
             if (_unsaved.TryGetValue(key, out long latest) && latest == number)
@@ -130,7 +144,7 @@ internal sealed partial class KeyValueFile
             return;
         }
 
-        (_lockedSince, IsRefused) = (null, true);
+        (_lockedSince, _isRefused) = (null, true);
         DebugLog.Error($"Settings cannot be kept in {Path}: {error.Message}");
         SaveFailures.Report();
     }
@@ -152,7 +166,7 @@ internal sealed partial class KeyValueFile
 
         public required bool Checkpoints { get; init; }
 
-        /// <summary>The file was held at the last attempt: whether it still is is asked first, which answers at once.</summary>
+        /// <summary>Whether another program holds the file is asked first, which answers at once.</summary>
         public required bool AsksFirst { get; init; }
 
         public ManualResetEventSlim Done { get; } = new();

@@ -35,6 +35,11 @@ internal sealed partial class KeyValueFile : IDisposable
 
     private readonly SettingsDatabase _database;
     private long _changes;
+    private bool _isRead;
+    private bool _isRefused;
+
+    // The read that the file began with, until its outcome has been taken.
+    private Attempt? _first;
 
     // The number of a clearing of every key that is still to be written, or -1.
     private long _clearedAt = -1;
@@ -46,46 +51,63 @@ internal sealed partial class KeyValueFile : IDisposable
     // A change or a save came since the last attempt began.
     private bool _hasNewWork;
 
+    /// <summary>Begins to read the file at once, off the calling thread; the first call that needs it waits for the read alone.</summary>
     public KeyValueFile(string path)
     {
         _database = new SettingsDatabase(path, BusySeconds);
 
-        // Before the first frame, so that what was stored is there for the start. It waits for nobody's lock: a file that another
-        // program holds is read later, off the frame thread.
-        if (_database.IsHeld(forWriting: false))
-        {
-            Failed(new SqliteException("Another program holds the file.", SettingsDatabase.BusyCode));
-            return;
-        }
-
-        Attempt first = Snapshot();
-        first.Run(_database);
-        Apply(first);
+        // It waits for nobody's lock: a file that another program holds is read later.
+        Attempt first = _first = Snapshot(asksFirst: true);
+        BackgroundWork tracked = BackgroundWork.Begin();
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                first.Run(_database);
+                tracked.Finish();
+            },
+            null);
     }
 
     public string Path => _database.Path;
 
     /// <summary>Whether what was stored has been read. Until then reads give defaults, and nothing is written.</summary>
-    public bool IsRead { get; private set; }
+    public bool IsRead
+    {
+        get
+        {
+            Join();
+            return _isRead;
+        }
+    }
 
     /// <summary>Whether the disk refused the last attempt, for another reason than a lock. Does no file work.</summary>
-    public bool IsRefused { get; private set; }
+    public bool IsRefused
+    {
+        get
+        {
+            Join();
+            return _isRefused;
+        }
+    }
 
-    /// <summary>Whether changes are waiting for another program to let go of the file.</summary>
-    public bool IsWaitingForLock => _lockedSince is not null;
+    private bool HasWork => !_isRead || _unsaved.Count > 0 || _clearedAt >= 0 || _isCheckpointWanted;
 
-    private bool HasWork => !IsRead || _unsaved.Count > 0 || _clearedAt >= 0 || _isCheckpointWanted;
-
-    public object? Get(string key) => _values.GetValueOrDefault(key);
+    public object? Get(string key)
+    {
+        Join();
+        return _values.GetValueOrDefault(key);
+    }
 
     public void Set(string key, object value)
     {
+        Join();
         _values[key] = value;
         Changed(key);
     }
 
     public void Delete(string key)
     {
+        Join();
         _values.Remove(key);
         Changed(key);
     }
@@ -93,9 +115,10 @@ internal sealed partial class KeyValueFile : IDisposable
     /// <summary>Once the file has been read, this deletes what it holds; before, only what the run set.</summary>
     public void DeleteAll()
     {
+        Join();
         _values.Clear();
         _unsaved.Clear();
-        if (IsRead)
+        if (_isRead)
         {
             _withheld.Clear();
             _clearedAt = ++_changes;
@@ -111,6 +134,7 @@ internal sealed partial class KeyValueFile : IDisposable
     /// <summary>Asks for what the run holds to be written and made to survive a power cut, soon; it does not wait.</summary>
     public void Flush()
     {
+        Join();
         _isCheckpointWanted = true;
         _hasNewWork = true;
     }
@@ -123,7 +147,7 @@ internal sealed partial class KeyValueFile : IDisposable
         long deadline = Environment.TickCount64 + patienceMilliseconds;
         while (HasWork)
         {
-            Attempt attempt = Snapshot();
+            Attempt attempt = Snapshot(asksFirst: false);
             attempt.Run(_database);
             Apply(attempt);
             if (attempt.Error is { } error && (!SettingsDatabase.IsLock(error) || Environment.TickCount64 >= deadline))

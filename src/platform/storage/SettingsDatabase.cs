@@ -17,6 +17,9 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
+    // One folder's new file is made by one store at a time, as two stores of one process may share it.
+    private static readonly Lock s_making = new();
+
     private SqliteConnection? _connection;
     private bool _isPrepared;
 
@@ -31,11 +34,9 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     /// <exception cref="SqliteException">Also when another connection holds it.</exception>
     public Dictionary<string, object> Read(IReadOnlyDictionary<string, object> values, out bool isMadeAnew)
     {
-        isMadeAnew = false;
-        if (!File.Exists(Path))
+        isMadeAnew = !File.Exists(Path) && MakeAnewUnlessThere(values);
+        if (isMadeAnew)
         {
-            MakeAnew(values);
-            isMadeAnew = true;
             return [];
         }
 
@@ -68,8 +69,10 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
             }
 
             Close();
-            MakeAnew(values);
-            return true;
+            if (MakeAnewUnlessThere(values))
+            {
+                return true;
+            }
         }
 
         try
@@ -216,6 +219,21 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
         return connection;
     }
 
+    /// <summary>Makes the file unless another store of this process has just made it, which then holds what is to be read or written.</summary>
+    private bool MakeAnewUnlessThere(IReadOnlyDictionary<string, object> values)
+    {
+        lock (s_making)
+        {
+            if (File.Exists(Path))
+            {
+                return false;
+            }
+
+            MakeAnew(values);
+            return true;
+        }
+    }
+
     private void MakeAnew(IReadOnlyDictionary<string, object> values)
     {
         string folder = System.IO.Path.GetDirectoryName(Path)!;
@@ -252,8 +270,11 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     private void StartAfresh(IReadOnlyDictionary<string, object> values)
     {
         Close();
-        SetAside();
-        MakeAnew(values);
+        lock (s_making)
+        {
+            SetAside();
+            MakeAnew(values);
+        }
     }
 
     private void SetAside()
