@@ -14,6 +14,12 @@ internal static class Program
             Launch(options);
             return 0;
         }
+        catch (DataFolderInUseException inUse)
+        {
+            Console.Error.WriteLine(inUse.Message);
+            StartupNotice.Show(inUse.Message);
+            return DataFolder.InUse;
+        }
         catch (StartupException failure)
         {
             Console.Error.WriteLine(failure.Message);
@@ -33,7 +39,8 @@ internal static class Program
             return;
         }
 
-        RequireWritable(options.DataFolder);
+        // The demo service alone keeps its state in the folder too.
+        using DataFolder claim = DataFolder.Claim(options.DataFolder);
         DebugLog.Written += ConsoleLog.Printer(options.Debug);
         if (options.ServePort is { } port)
         {
@@ -110,21 +117,6 @@ internal static class Program
         catch (IOException failure)
         {
             throw new StartupException($"The demo service cannot start: {failure.Message} Choose another port or data folder.");
-        }
-    }
-
-    private static void RequireWritable(string folder)
-    {
-        try
-        {
-            string probe = Path.Combine(Directory.CreateDirectory(folder).FullName, $".probe-{Environment.ProcessId}");
-            using FileStream file = File.Create(probe, bufferSize: 0, FileOptions.DeleteOnClose);
-            file.Write(new byte[64 * 1024]);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException(
-                $"Farwind cannot save to \"{folder}\": the folder is read-only or full. Make room, or choose another with --data.");
         }
     }
 }

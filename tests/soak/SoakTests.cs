@@ -11,7 +11,7 @@ public sealed class SoakTests
     public void NothingBreaks(string trial) => AssertUnbroken(Trial.All.Single(candidate => candidate.Name == trial));
 
     [SmallDiskFact]
-    public void AFullOrReadOnlyDataFolderIsReportedAndLosesNothing() => AssertUnbroken(new StorageTrial());
+    public void NothingStoredIsLostToAFullDiskALockOrAKill() => AssertUnbroken(new StorageTrial());
 
     private static void AssertUnbroken(Trial trial)
     {

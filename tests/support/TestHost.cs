@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Farwind.Platform.Audio;
 using Farwind.Platform.Desktop;
@@ -67,6 +68,12 @@ public partial class TestHost : IDisposable
     /// <summary>Seconds. Long frames make waiting cheap where nothing depends on their length.</summary>
     public float FrameLength { get; set; } = FrameSeconds;
 
+    /// <summary>
+    /// Given the real time that each frame took, and each start of a run: the window shows no new frame while the app starts.
+    /// Only the soak trials look at it; tests never time anything.
+    /// </summary>
+    public Action<TimeSpan>? FrameTimed { get; set; }
+
     public static TestHost Start(Action? start = null, int width = 1280, int height = 720) => new(start, width, height);
 
     /// <summary>
@@ -82,7 +89,9 @@ public partial class TestHost : IDisposable
             BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
             _time.Advance(TimeSpan.FromSeconds(length));
             BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+            long start = Stopwatch.GetTimestamp();
             FrameLoop.RunFrame(length, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
+            FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
             FailOnUnexpectedErrors();
         }
     }
@@ -161,7 +170,9 @@ public partial class TestHost : IDisposable
         AppRun.Begin(DataFolder);
         NetworkClock.Time = _time = new ManualTime();
         _running = true;
+        long start = Stopwatch.GetTimestamp();
         _start?.Invoke();
+        FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
     }
 
     private Task<bool> OpenInBrowser(Uri address)

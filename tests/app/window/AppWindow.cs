@@ -17,12 +17,23 @@ internal sealed class AppWindow : IDisposable
     private readonly VirtualDisplay _display;
     private readonly Process _app;
     private readonly Task<string> _errors;
+    private readonly bool _isNotice;
     private long _id;
     private Vector2 _size;
 
     public AppWindow(VirtualDisplay display, params string[] options)
+        : this(display, isNotice: false, options)
     {
-        _display = display;
+    }
+
+    /// <param name="display">Where it shows.</param>
+    /// <param name="isNotice">
+    /// The window to look for is a box of the system's own, the display's only one: xdotool cannot read the type that SDL gives its title.
+    /// </param>
+    /// <param name="options">The command line.</param>
+    public AppWindow(VirtualDisplay display, bool isNotice, params string[] options)
+    {
+        (_display, _isNotice) = (display, isNotice);
         ProcessStartInfo start = display.Client(Path.Combine(AppContext.BaseDirectory, "farwind"), options);
         start.Environment["DOTNET_ROOT"] = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../.."));
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
@@ -37,7 +48,9 @@ internal sealed class AppWindow : IDisposable
         get
         {
             Await(
-                () => _id != 0 || long.TryParse(_display.Xdotool($"search --onlyvisible --name ^Farwind$"), CultureInfo.InvariantCulture, out _id),
+                () => _id != 0 || (_isNotice
+                    ? _display.TopWindows() is [long only] && (_id = only) != 0
+                    : long.TryParse(_display.Xdotool($"search --onlyvisible --name ^Farwind$"), CultureInfo.InvariantCulture, out _id)),
                 () => "No window has opened.");
             return _id;
         }

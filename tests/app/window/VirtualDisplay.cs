@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Farwind.Platform.Graphics;
@@ -34,6 +35,14 @@ internal sealed class VirtualDisplay : IDisposable
     /// <returns>What it printed; nothing if it failed.</returns>
     public string Xdotool(FormattableString command) =>
         Encoding.ASCII.GetString(Run("xdotool", FormattableString.Invariant(command))).Trim();
+
+    /// <summary>The windows that show at the top level, named or not.</summary>
+    public long[] TopWindows()
+    {
+        long root = XDefaultRootWindow(Connection);
+        return [.. Xdotool($"search --maxdepth 1 --onlyvisible --classname ^").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => long.Parse(line, CultureInfo.InvariantCulture)).Where(window => window != root)];
+    }
 
     public Texture Capture(long window)
     {
@@ -80,6 +89,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport(Xlib)]
     private static extern nint XOpenDisplay(byte[] name);
+
+    [DllImport(Xlib)]
+    private static extern long XDefaultRootWindow(nint display);
 
     [DllImport(Xlib)]
     private static extern long XInternAtom(nint display, byte[] name, int onlyIfExists);

@@ -103,9 +103,4 @@ public sealed class WindowSmokeTest : IDisposable
     /// <param name="Watched">The part of the picture that is compared, in shares of its size.</param>
     /// <param name="Click">Leads to the next stop; in shares of the picture's size.</param>
     private sealed record Stop(string Name, Texture Picture, Rect Watched, Vector2? Click);
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
-    }
 }

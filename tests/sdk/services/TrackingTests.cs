@@ -103,6 +103,23 @@ public sealed class TrackingTests : IDisposable
     }
 
     [Fact]
+    public void EventsAfterTheDataFolderWasDeletedMakeItsFilesAgainAndAreUploaded()
+    {
+        _host.Launch();
+        string installInfo = File.ReadAllText(InstallInfo);
+        Directory.Delete(_host.DataFolder, recursive: true);
+        _host.Service.Requests.Clear();
+
+        _host.Root.trackingService.TrackNavigation("page");
+        Assert.Equal((1, installInfo), (Directory.GetFiles(Folder).Length, File.ReadAllText(InstallInfo)));
+        _host.Advance(61);
+
+        Assert.Equal(["app.navigation"], Uploads.SelectMany(upload => upload[0]["data"]!).Select(entry => (string)entry["action"]!));
+        Assert.Empty(Directory.GetFiles(Folder));
+        Assert.False(_host.HasLogged("Usage tracking cannot use its files"));
+    }
+
+    [Fact]
     public void ASessionIdLastsEightHours()
     {
         var clock = new SetClock();

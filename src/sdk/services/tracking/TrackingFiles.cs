@@ -8,6 +8,9 @@ internal sealed class TrackingFiles
     private readonly string _installInfoPath = AppRun.DataFolder + "/installinfo.json";
     private readonly string _eventFolder = AppRun.DataFolder + "/trackingdata/";
 
+    // What the install record holds, to be written again with the folder.
+    private ApplicationInstallInfo? _installInfo;
+
     public TrackingFiles() => Try(() => Directory.CreateDirectory(_eventFolder));
 
     public static TrackingEventData? ReadEvent(FileInfo file) =>
@@ -16,13 +19,33 @@ internal sealed class TrackingFiles
     public static void Delete(IEnumerable<FileInfo> files) => Try(() => files.ToList().ForEach(file => file.Delete()));
 
     public ApplicationInstallInfo? ReadInstallInfo() =>
-        Read<ApplicationInstallInfo>(_installInfoPath) is { SamplingRnd: > 0 } info ? info : null;
+        _installInfo = Read<ApplicationInstallInfo>(_installInfoPath) is { SamplingRnd: > 0 } info ? info : null;
 
-    public void WriteInstallInfo(ApplicationInstallInfo info) =>
+    public void WriteInstallInfo(ApplicationInstallInfo info)
+    {
+        _installInfo = info;
         Try(() => AtomicFile.WriteAllText(_installInfoPath, Requests.ToJson(info)));
+    }
 
-    public void WriteEvent(TrackingEventData record) =>
-        Try(() => File.WriteAllText($"{_eventFolder}{Guid.NewGuid()}.json", Requests.ToJson(record)));
+    /// <summary>Makes the folder again, with the install record, if the data folder has been deleted under the run.</summary>
+    public void WriteEvent(TrackingEventData record) => Try(() =>
+    {
+        string path = $"{_eventFolder}{Guid.NewGuid()}.json";
+        try
+        {
+            File.WriteAllText(path, Requests.ToJson(record));
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(_eventFolder);
+            if (_installInfo is { } info && !File.Exists(_installInfoPath))
+            {
+                AtomicFile.WriteAllText(_installInfoPath, Requests.ToJson(info));
+            }
+
+            File.WriteAllText(path, Requests.ToJson(record));
+        }
+    });
 
     public List<FileInfo> OldestFirst()
     {

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Farwind.Launcher;
+using Farwind.Platform.Desktop;
+
+namespace Farwind.App.Tests;
+
+/// <summary>The launcher's claim on its data folder, which one copy of the app at a time may use, and what it says of a folder it cannot use.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    /// <summary>Only a failing test waits this long.</summary>
+    private static readonly TimeSpan s_limit = TimeSpan.FromMinutes(2);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("farwind-data-");
+    private readonly List<Process> _started = [];
+
+    private string Data => Path.Combine(_folder.FullName, "data");
+
+    private string InUse => $"Farwind is already open with the data folder \"{Data}\". Close the other window, or choose another folder with --data.";
+
+    public void Dispose()
+    {
+        foreach (Process process in _started)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        _folder.Delete(recursive: true);
+    }
+
+    [LinuxFact]
+    public void ASecondCopyOnAFolderInUseTouchesNothingAndAKilledCopyLetsGoOfIt()
+    {
+        Process first = Serve();
+        string[] before = Contents();
+        foreach (string[] options in (string[][])[[], ["--serve", FreePort()]])
+        {
+            Process second = Launch(options);
+            Assert.True(second.WaitForExit(s_limit), "The second copy runs.");
+            Assert.Equal((DataFolder.InUse, "", InUse + Environment.NewLine), (second.ExitCode, second.StandardOutput.ReadToEnd(), second.StandardError.ReadToEnd()));
+        }
+
+        Assert.Equal(before, Contents());
+        first.Kill();
+        first.WaitForExit();
+        Serve();
+    }
+
+    [LinuxFact]
+    public void OnADisplayTheSecondCopySaysSoInABoxThatEndsItWhenClosed()
+    {
+        Serve();
+        using var display = new VirtualDisplay();
+        using var box = new AppWindow(display, isNotice: true, "--data", Data);
+
+        Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), box.Close());
+    }
+
+    [Theory]
+    [InlineData("SDL_VIDEO_DRIVER=offscreen DISPLAY=:1", false)]
+    [InlineData("", false)]
+    [InlineData("SDL_VIDEO_DRIVER=x11 DISPLAY=:1", true)]
+    [InlineData("WAYLAND_DISPLAY=wayland-0", true)]
+    public void ANoticeIsShownOnlyWhereThereIsADisplay(string environment, bool shown)
+    {
+        Dictionary<string, string> variables = environment.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        Assert.Equal(shown || !OperatingSystem.IsLinux(), StartupNotice.HasDisplay(variables.GetValueOrDefault));
+    }
+
+    [Theory]
+    [InlineData("dangling", "\"{0}/dangling\" is a link to \"{0}/nowhere\", which does not exist. Make that folder")]
+    [InlineData("dangling/data", "\"{0}/dangling\" is a link to \"{0}/nowhere\", which does not exist. Make that folder")]
+    [InlineData("file/data", "\"{0}/file\" is a file, not a folder. Move it away")]
+    [InlineData("file/data/more", "\"{0}/file\" is a file, not a folder. Move it away")]
+    [InlineData("file", "\"{0}/file\" is a file, not a folder. Move it away")]
+    [InlineData("to file/data", "\"{0}/to file\" is a file, not a folder. Move it away")]
+    [InlineData("loop", "\"{0}/loop\" is a link that leads round in a loop. Mend the link")]
+    [InlineData("loop/data", "\"{0}/loop\" is a link that leads round in a loop. Mend the link")]
+    public void AFolderThatCannotBeMadeIsRefusedForWhatStandsInItsWay(string folder, string cause)
+    {
+        string root = _folder.FullName;
+        File.WriteAllText(Path.Combine(root, "file"), "");
+        File.CreateSymbolicLink(Path.Combine(root, "to file"), "file");
+        File.CreateSymbolicLink(Path.Combine(root, "dangling"), "nowhere");
+        File.CreateSymbolicLink(Path.Combine(root, "loop"), "round");
+        File.CreateSymbolicLink(Path.Combine(root, "round"), "loop");
+        string path = Path.Combine(root, folder);
+
+        StartupException refusal = Assert.Throws<StartupException>(() => DataFolder.Claim(path).Dispose());
+
+        Assert.Equal($"Farwind cannot save to \"{path}\": {string.Format(null, cause, root)}, or choose another with --data.", refusal.Message);
+        Assert.Equal(["dangling", "file", "loop", "round", "to file"], _folder.GetFileSystemInfos().Select(entry => entry.Name).Order());
+    }
+
+    private static string FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The demo service alone, which holds the folder as the app does, once it says that it listens.</summary>
+    private Process Serve()
+    {
+        Process service = Launch(["--serve", FreePort()]);
+        while (service.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith("The demo service listens", StringComparison.Ordinal))
+            {
+                return service;
+            }
+        }
+
+        Assert.Fail($"The service ended: {service.StandardError.ReadToEnd()}");
+        return service;
+    }
+
+    /// <summary>The launcher as a person starts it from a terminal, which offers no display.</summary>
+    private Process Launch(string[] options)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, "--data", Data, .. options])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        Process started = Process.Start(start)!;
+        _started.Add(started);
+        return started;
+    }
+
+    /// <summary>Every file and folder below the data folder, with its size and when it last changed.</summary>
+    private string[] Contents() =>
+    [
+        .. new DirectoryInfo(Data).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Select(entry => $"{Path.GetRelativePath(Data, entry.FullName)} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc.Ticks}")
+            .Order(StringComparer.Ordinal),
+    ];
+}
