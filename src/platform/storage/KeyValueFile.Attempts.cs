@@ -209,13 +209,11 @@ internal sealed partial class KeyValueFile
             catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
             {
                 Error = error;
-                if (!SettingsDatabase.IsLock(error))
-                {
-                    database.Reset();
-                }
             }
             finally
             {
+                // Between attempts the file is left to others, who may even change its journal.
+                database.Release();
                 Done.Set();
             }
         }

@@ -4,8 +4,8 @@ using SQLitePCL;
 namespace Farwind.Platform.Storage;
 
 /// <summary>
-/// The settings file itself. Only one thread uses it at a time, never the frame thread while a run goes on. A new file is made whole
-/// under another name and then moved into place, so that a kill leaves it whole or absent.
+/// The settings file itself. Only one thread uses it at a time, never the frame thread while a run goes on, and the connection lasts one
+/// attempt. A new file is made whole under another name and then moved into place, so that a kill leaves it whole or absent.
 /// </summary>
 /// <param name="busySeconds">How long a statement waits for another connection's lock; never zero, which would wait for ever.</param>
 internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposable
@@ -63,10 +63,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     {
         if (!File.Exists(Path))
         {
-            if (_connection is not null)
-            {
-                DebugLog.Warning($"The stored settings have been deleted from {Path}, and are written again");
-            }
+            DebugLog.Warning($"The stored settings have been deleted from {Path}, and are written again");
 
             Close();
             if (MakeAnewUnlessThere(values))
@@ -122,8 +119,8 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
 
     public void Dispose() => Close();
 
-    /// <summary>After a refusal the file is opened afresh, as what refused may have changed by then.</summary>
-    public void Reset() => Close();
+    /// <summary>Closes the connection until the next call, which opens it afresh.</summary>
+    public void Release() => Close();
 
     private static bool IsUnreadable(SqliteException error) => error.SqliteErrorCode is SqlError or Corrupt or NotADatabase;
 
