@@ -14,6 +14,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     public const int BusyCode = Busy;
     private const int Busy = 5;
     private const int Locked = 6;
+    private const int ReadOnly = 8;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
@@ -77,8 +78,10 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
             WriteChanges(isClear, changes);
             return false;
         }
-        catch (SqliteException error) when (IsUnreadable(error))
+        catch (SqliteException error) when (IsUnreadable(error) || (error.SqliteErrorCode == ReadOnly && CanWriteFile()))
         {
+            // A file that the disk would let us write and SQLite will not, such as one of a newer format, is set aside like a
+            // damaged one. What it held was read before, and is in what the run holds.
             StartAfresh(values);
             return true;
         }
@@ -121,6 +124,19 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
 
     /// <summary>Closes the connection until the next call, which opens it afresh.</summary>
     public void Release() => Close();
+
+    private bool CanWriteFile()
+    {
+        try
+        {
+            using var file = new FileStream(Path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static bool IsUnreadable(SqliteException error) => error.SqliteErrorCode is SqlError or Corrupt or NotADatabase;
 

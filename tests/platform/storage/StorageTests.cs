@@ -63,6 +63,29 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(garbage, File.ReadAllText(Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"))));
     }
 
+    /// <summary>A file of a newer format, which SQLite reads but will not write, is set aside with what it held moved to a new one.</summary>
+    [Fact]
+    public void AStoreThatCanOnlyBeReadIsSetAsideAndWhatItHeldMovesOn()
+    {
+        using (var earlier = new KeyValueFile(StoreFile))
+        {
+            earlier.Set("kept", 1L);
+        }
+
+        _app.Restart(betweenRuns: () =>
+        {
+            byte[] bytes = File.ReadAllBytes(StoreFile);
+            bytes[18] = 3; // the format that a writer needs
+            File.WriteAllBytes(StoreFile, bytes);
+        });
+        Assert.Equal(1, KeyValueStore.GetInt("kept"));
+        KeyValueStore.SetInt("fresh", 2);
+        _app.Restart();
+
+        Assert.Equal((1, 2), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("fresh")));
+        Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"));
+    }
+
     /// <summary>
     /// The run starts while another program holds the file: with a rollback journal it cannot read what was stored, and sets defaults
     /// in its place; with a log it can read but not write. Neither may cost what was stored, and what the run set anew is written
