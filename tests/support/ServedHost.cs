@@ -29,8 +29,8 @@ public class ServedHost : TestHost
         return browser.Submit(OpenedLinks[^1], ("user", user.Id));
     }
 
-    protected override bool IsHeld(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out Uri? parsed) && Service.Held.Contains(parsed);
+    protected override bool IsHeld(string address, long since) =>
+        Uri.TryCreate(address, UriKind.Absolute, out Uri? parsed) && Service.Held.Contains(parsed, since);
 
     protected override void OnStopped()
     {

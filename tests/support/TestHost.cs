@@ -152,8 +152,9 @@ public partial class TestHost : IDisposable
         FailOnUnexpectedErrors();
     }
 
-    /// <summary>Whether the answer to a request is being kept back, so that the clock goes on without it.</summary>
-    protected virtual bool IsHeld(string address) => false;
+    /// <summary>Whether the answer to a request that came in since then is being kept back, so that the clock goes on without it.</summary>
+    /// <param name="since">A <see cref="Stopwatch"/> timestamp.</param>
+    protected virtual bool IsHeld(string address, long since) => false;
 
     /// <summary>Runs after the app has quit and before its data folder is deleted.</summary>
     protected virtual void OnStopped()

@@ -45,8 +45,12 @@ public sealed class BackgroundWork
 
     /// <summary>Blocks until all work has finished.</summary>
     /// <param name="patience">Older work does not count, nor work that has been due for longer.</param>
-    /// <param name="isHeld">Whether the answer to an address is being kept back; such work does not count either, unless it is due.</param>
-    public static void WaitUntilQuiet(TimeSpan patience, Predicate<string> isHeld)
+    /// <param name="isHeld">
+    /// Whether the answer to a request for an address that came in at or after a time (a <see cref="Stopwatch"/> timestamp) is being
+    /// kept back; such work does not count either, unless it is due. The time keeps an earlier request for the same address, whose
+    /// answer is still held, from standing for one that has not arrived yet.
+    /// </param>
+    public static void WaitUntilQuiet(TimeSpan patience, Func<string, long, bool> isHeld)
     {
         lock (s_running)
         {
@@ -59,7 +63,7 @@ public sealed class BackgroundWork
 
         bool Counts(BackgroundWork work) => Interlocked.Read(ref work._dueAt) is not 0 and long dueAt
             ? Stopwatch.GetElapsedTime(dueAt) < patience
-            : Stopwatch.GetElapsedTime(work._startedAt) < patience && !(work._address is { } address && isHeld(address));
+            : Stopwatch.GetElapsedTime(work._startedAt) < patience && !(work._address is { } address && isHeld(address, work._startedAt));
     }
 
     /// <summary>Says that the work ends now, as its time is up, whether or not the answer that it waits for is being kept back.</summary>

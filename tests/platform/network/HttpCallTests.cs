@@ -218,6 +218,6 @@ public sealed class HttpCallTests : IDisposable
     {
         public List<string> Silent { get; } = [];
 
-        protected override bool IsHeld(string address) => Silent.Any(silent => address.StartsWith(silent, StringComparison.Ordinal));
+        protected override bool IsHeld(string address, long since) => Silent.Any(silent => address.StartsWith(silent, StringComparison.Ordinal));
     }
 }
