@@ -139,6 +139,9 @@ public partial class TestHost : IDisposable
         _time.Advance(TimeSpan.FromSeconds(seconds));
     }
 
+    /// <summary>Waits, between frames, for the work under way off the frame thread, such as a write of the settings, to end.</summary>
+    public void Settle() => BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+
     /// <summary>Spares a long test the decoding of videos, which would take most of its time. Not for damaged ones.</summary>
     public void BlankVideos() => VideoClip.Decoder = new BlankVideoDecoder(VideoClip.Decoder);
 
