@@ -181,14 +181,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void ARefusalIsToldOnceForEachSave()
     {
-        _app.DeclareError("Settings cannot be kept");
-        int refusals = 0;
-        SaveFailures.Reported += () => refusals++;
-        KeyValueStore.SetInt("before", 1);
-        _app.Step(2);
-
-        Directory.Delete(_app.DataFolder, recursive: true);
-        File.WriteAllText(_app.DataFolder, "a file where the folder was");
+        Func<int> refusals = FolderTurnedIntoAFile();
         KeyValueStore.SetInt("refused", 2);
         for (int frame = 0; frame < 120; frame++)
         {
@@ -196,10 +189,10 @@ public sealed class StorageTests : IDisposable
             _app.Step();
         }
 
-        Assert.Equal((1, false), (refusals, KeyValueStore.IsAvailable));
+        Assert.Equal((1, false), (refusals(), KeyValueStore.IsAvailable));
         KeyValueStore.Save();
         _app.Advance(5);
-        Assert.Equal(2, refusals);
+        Assert.Equal(2, refusals());
         Assert.Equal(2, _app.Log.Count(line => line.Contains("Settings cannot be kept", StringComparison.Ordinal)));
         File.Delete(_app.DataFolder);
     }
@@ -207,17 +200,10 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AStoreWhoseFolderIsDeletedUnderTheRunMakesItAgainOrSaysItCannot()
     {
-        _app.DeclareError("Settings cannot be kept");
-        int reports = 0;
-        SaveFailures.Reported += () => reports++;
-        KeyValueStore.SetInt("before", 1);
-        _app.Step(2);
-
-        Directory.Delete(_app.DataFolder, recursive: true);
-        File.WriteAllText(_app.DataFolder, "a file where the folder was");
+        Func<int> reports = FolderTurnedIntoAFile();
         KeyValueStore.SetInt("in the way", 2);
         _app.Step(3);
-        Assert.Equal(1, reports);
+        Assert.Equal(1, reports());
 
         File.Delete(_app.DataFolder);
         KeyValueStore.SetInt("after", 3);
@@ -296,6 +282,21 @@ public sealed class StorageTests : IDisposable
             path => Assert.Null(PackagedResources.Load<TextResource>(path)));
         _app.Restart();
         Assert.NotSame(first, PackagedResources.Load<List<int>>("tests/a"));
+    }
+
+    /// <summary>Writes one value, then puts a file where the data folder was, so that every write is refused.</summary>
+    /// <returns>The number of refusals told so far, whenever it is asked.</returns>
+    private Func<int> FolderTurnedIntoAFile()
+    {
+        _app.DeclareError("Settings cannot be kept");
+        int refusals = 0;
+        SaveFailures.Reported += () => refusals++;
+        KeyValueStore.SetInt("before", 1);
+        _app.Step(2);
+
+        Directory.Delete(_app.DataFolder, recursive: true);
+        File.WriteAllText(_app.DataFolder, "a file where the folder was");
+        return () => refusals;
     }
 
     /// <summary>Another program's exclusive hold on the file: with a rollback journal, readers are kept out too.</summary>
