@@ -78,9 +78,13 @@ public partial class TestHost : IDisposable
 
     /// <summary>
     /// Runs frames. The real time by which requests and connections are timed moves on before each frame by the frame's whole length,
-    /// once the work that the frame before started has settled, and what that time ends reaches the frame. An error that was logged and
-    /// not expected fails the test.
+    /// and what that time ends reaches the frame. An error that was logged and not expected fails the test.
     /// </summary>
+    /// <remarks>
+    /// The work that a frame starts off the frame thread, such as a write of the settings, has settled when this returns, as it has
+    /// when a run has begun or before it ends: between frames the data folder is the test's to change, and what it reads there is what
+    /// the run has written. Only an answer that is being kept back, and work that hangs, go on meanwhile.
+    /// </remarks>
     public void Step(int frames = 1, bool? draw = null, float? seconds = null)
     {
         for (int i = 0; i < frames; i++)
@@ -92,6 +96,7 @@ public partial class TestHost : IDisposable
             long start = Stopwatch.GetTimestamp();
             FrameLoop.RunFrame(length, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
             FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
+            Settle();
             FailOnUnexpectedErrors();
         }
     }
@@ -139,7 +144,10 @@ public partial class TestHost : IDisposable
         _time.Advance(TimeSpan.FromSeconds(seconds));
     }
 
-    /// <summary>Waits, between frames, for the work under way off the frame thread, such as a write of the settings, to end.</summary>
+    /// <summary>
+    /// Waits for the work under way off the frame thread to end. Frames and the start and end of a run wait for it themselves; this is
+    /// for work that the test began between frames, such as a request that it sent.
+    /// </summary>
     public void Settle() => BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
 
     /// <summary>Spares a long test the decoding of videos, which would take most of its time. Not for damaged ones.</summary>
@@ -177,6 +185,7 @@ public partial class TestHost : IDisposable
         long start = Stopwatch.GetTimestamp();
         _start?.Invoke();
         FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
+        Settle();
     }
 
     private Task<bool> OpenInBrowser(Uri address)
@@ -195,6 +204,9 @@ public partial class TestHost : IDisposable
     {
         if (_running)
         {
+            // The end of a run forgets the work that it began, which may still be writing in the data folder that is changed between
+            // runs or deleted.
+            Settle();
             _running = false;
             AppRun.End();
         }
@@ -212,7 +224,8 @@ public partial class TestHost : IDisposable
         OnStopped();
         DebugLog.Written -= Record;
         s_window!.ReleaseCurrent();
-        if (_ownsDataFolder)
+        // A test may have deleted the folder under the run, as a parent might.
+        if (_ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);
         }
