@@ -29,6 +29,9 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
         s_running.Clear();
     };
 
+    /// <summary>The addresses of the calls sent and not yet done, for a test to see which requests a run still has open.</summary>
+    internal static IEnumerable<string> OpenUrls => s_running.Select(call => call.Url);
+
     public string Url => url;
 
     public byte[]? Body { get; set; }
