@@ -80,10 +80,10 @@ public sealed class HttpServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://farwind.test/other,", true, 1, "Redirect to an unusable address \"\"")]
+    [InlineData("https://farwind.test/other,", true, 1, "Redirect without an address")]
     [InlineData("https://farwind.test/thing", true, 21, "Redirect limit exceeded")]
     [InlineData("http://elsewhere.test/thing", true, 1, "Redirect to an insecure address")]
-    [InlineData("mailto:someone@farwind.test", true, 1, "Redirect to an unusable address \"mailto:someone@farwind.test\"")]
+    [InlineData("mailto:someone@farwind.test", true, 1, "Redirect to an address that is not on the web")]
     [InlineData("/picture", false, 1, "Redirect refused: this request goes only where it was sent")]
     public void AnUnusableOrEndlessRedirectIsRejectedWithItsReason(string location, bool follow, int sent, string reason)
     {

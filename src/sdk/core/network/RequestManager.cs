@@ -65,10 +65,16 @@ public sealed class RequestManager : Component
         string[] pieces = location?.Split(',', StringSplitOptions.TrimEntries) ?? [""];
         string named = pieces[pieces.Length > 1 ? 1 : 0];
 
-        // A relative location is read against the address that was asked for, as HTTP has it; an empty one names nothing.
-        if (named.Length == 0 || !Uri.TryCreate(config.FullUri, named, out Uri? target) || !WebAddress.IsWeb(target))
+        if (named.Length == 0)
         {
-            return (null, $"Redirect to an unusable address \"{named}\"");
+            return (null, "Redirect without an address");
+        }
+
+        // A relative location is read against the address that was asked for, as HTTP has it. The location stays out of the
+        // reason, which is logged, as it may carry a code.
+        if (!Uri.TryCreate(config.FullUri, named, out Uri? target) || !WebAddress.IsWeb(target))
+        {
+            return (null, "Redirect to an address that is not on the web");
         }
 
         // A plain address would carry the body and the headers, keys included, in the clear.
