@@ -107,9 +107,9 @@ public sealed partial class ProximityServiceExample
         QrCodeImage.Texture = picture;
         QrCodeImage.Require<AspectFitter>().Ratio = (float)picture.Width / picture.Height;
         CodeFailedNotice.SetActive(false);
-        double life = model.expireDate - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
         if (model.expireDate > 0)
         {
+            double life = model.expireDate - (DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0);
             _codeLapse = CallAfter((float)Math.Clamp(life, LongestPause, LongestLife), OnCodeLapsed);
         }
     }

@@ -38,7 +38,7 @@ public sealed partial class ProximityServiceExample
 
     private ScreenService Screens => field ??= TovoRoot.Require().screenService;
 
-    private static ICorvelUIService Windows => TovoRoot.Require().corvelUIService;
+    private ICorvelUIService Windows => field ??= TovoRoot.Require().corvelUIService;
 
     /// <summary>Whether the account window covers a page whose code loop it ended, which starts again once the window closes.</summary>
     private bool _resumeWhenUncovered;
