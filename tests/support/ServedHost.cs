@@ -21,6 +21,9 @@ public class ServedHost : TestHost
 
     public DemoService Service { get; }
 
+    /// <summary>How many of the app's requests whose address holds <paramref name="fragment"/> it has sent and not yet seen end.</summary>
+    public static int OpenRequests(string fragment) => HttpCall.OpenUrls.Count(url => url.Contains(fragment, StringComparison.Ordinal));
+
     /// <summary>Picks an account on the sign-in page that the app opened last.</summary>
     /// <returns>The page on which the browser ends up.</returns>
     public string Choose(Account user)

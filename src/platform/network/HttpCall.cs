@@ -29,6 +29,9 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
         s_running.Clear();
     };
 
+    /// <summary>The addresses of the calls sent and not yet done, for a test to see which requests a run still has open.</summary>
+    internal static IEnumerable<string> OpenUrls => s_running.Select(call => call.Url);
+
     public string Url => url;
 
     public byte[]? Body { get; set; }
@@ -145,6 +148,9 @@ public sealed class HttpCall(string method, string url) : Operation, IDisposable
         Deadline ??= TimeoutSeconds > 0 ? HttpDeadline.In(TimeoutSeconds) : null;
         CancellationTokenSource expiry = _expiry = Deadline is { } deadline ? new(deadline.Left, NetworkClock.Time) : new();
         expiry.Token.Register(work.Due);
+
+        // An aborted call ends without its answer, so a test's clock waits for that end as it does once the time is up.
+        _abort.Token.Register(work.Due);
         Task<HttpAnswer> arrival = _arrival = Task.Run(async () =>
         {
             if (ArchiveKey is { } held && cache.Open(held) is { } archive)

@@ -65,15 +65,44 @@ public sealed class HttpServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/relative", 1)]
-    [InlineData("https://farwind.test/other,", 1)]
-    [InlineData("https://farwind.test/thing", 21)]
-    [InlineData("http://elsewhere.test/thing", 1)]
-    public void AnUnusableOrEndlessRedirectIsRejected(string location, int sent)
+    [InlineData("/picture", "/picture")]
+    [InlineData("picture?size=3", "/thing/picture?size=3")]
+    [InlineData("../picture", "/picture")]
+    [InlineData("//farwind.test/picture", "/picture")]
+    public void ARelativeRedirectIsReadAgainstTheRequestsAddressAndKeepsItsCredentials(string location, string followed)
+    {
+        Redirect("/thing", location);
+        _app.Service.Faults.Answer("/picture", "fine");
+
+        Assert.Equal("fine", _app.Await(_http.Get(new Uri("https://farwind.test/thing/inner"), authenticate: true)).Text);
+        Assert.Equal(("/thing/inner", followed), (Requests.First().Target, Requests.Last().Target));
+        Assert.Equal("Bearer 1", Requests.Last().Headers["Authorization"]);
+    }
+
+    [Theory]
+    [InlineData("https://farwind.test/other,", true, 1, "Redirect without an address")]
+    [InlineData("https://farwind.test/thing", true, 21, "Redirect limit exceeded")]
+    [InlineData("http://elsewhere.test/thing", true, 1, "Redirect to an insecure address")]
+    [InlineData("mailto:someone@farwind.test", true, 1, "Redirect to an address that is not on the web")]
+    [InlineData("/picture", false, 1, "Redirect refused: this request goes only where it was sent")]
+    public void AnUnusableOrEndlessRedirectIsRejectedWithItsReason(string location, bool follow, int sent, string reason)
     {
         Redirect("/thing", location);
 
-        Assert.Equal((302, sent), (StatusOf(_http.Get(s_address)), Requests.Count));
+        Assert.Equal((302, reason), RefusalOf(_http.Get(s_address, followRedirects: follow)));
+        Assert.Equal(sent, Requests.Count);
+    }
+
+    [Fact]
+    public void AnotherOriginsRefusalOfARequestThatItGotWithoutCredentialsRenewsNothing()
+    {
+        _provider.Refreshes = true;
+        Redirect("/thing", $"{_app.Service.Origin}elsewhere");
+        _app.Service.Faults.Fail("/elsewhere", 401);
+
+        Assert.Equal(401, StatusOf(_http.Get(s_address, authenticate: true)));
+        Assert.Equal((2, 0), (Requests.Count, _provider.Validations));
+        Assert.False(Requests.Last().Headers.ContainsKey("Authorization"));
     }
 
     [Fact]
@@ -162,6 +191,9 @@ public sealed class HttpServiceTests : IDisposable
         return (response.Status, response.Error);
     }
 
+    private (int Status, string Error) RefusalOf(Promise<HTTPResponse> request) =>
+        _app.Await(request.Then(_ => (0, "answered")).Catch(error => (((CoreNetworkException)error).Response.Status, error.Message)));
+
     private int StatusOf(Promise<HTTPResponse> request) => _app.Await(request.Catch(error => ((CoreNetworkException)error).Response)).Status;
 
     private void Redirect(string path, string location) => _app.Service.Faults.Answer(path, Results.Redirect(location).ExecuteAsync);
@@ -180,10 +212,16 @@ public sealed class HttpServiceTests : IDisposable
 
         public bool Refreshes { get; set; }
 
+        public int Validations { get; private set; }
+
         public void UpdateAuthentication(IUserProfile? profile) => throw new NotSupportedException();
 
         public void AddAuthentication(HTTPRequestConfig config) => (config.Headers ??= [])["Authorization"] = $"Bearer {++_tokensGiven}";
 
-        public Promise ValidateAuthenticationResponse(HTTPResponse response) => Refreshes ? Promise.Resolved() : Promise.Rejected(new IOException());
+        public Promise ValidateAuthenticationResponse(HTTPResponse response)
+        {
+            Validations++;
+            return Refreshes ? Promise.Resolved() : Promise.Rejected(new IOException());
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Farwind.Demo.Service;
 using Tovo.Example;
 
 namespace Farwind.Sdk.Tests;
@@ -49,5 +50,17 @@ public sealed class InterfaceSampleTests : IDisposable
 
         _host.AdvanceUntil(() => _host.Shows("signed in"));
         Assert.Empty(_host.OpenedLinks);
+    }
+
+    [Fact]
+    public void ARefusedGuestIsToldSoOverTheWindow()
+    {
+        using Fault refusal = _host.Service.Faults.Fail("auto-register", 403);
+        _host.Show("interface").Click("Guest");
+
+        _host.AdvanceUntil(() => _host.Shows("AlertPopup"));
+        AlertPopup alert = _host.Find<AlertPopup>("AlertPopup");
+        Assert.Equal(("Your account", "Signing in did not work. Please try again."), (alert.Headline.Text, alert.Message.Text));
+        Assert.True(_host.Shows("signed out"));
     }
 }

@@ -83,6 +83,24 @@ public sealed class AccountWindowTests
     }
 
     [Fact]
+    public void AUserWhoseSessionEveryRouteRefusesIsToldOfTheSignOutAndNotOfTheNetwork()
+    {
+        using CoreHost host = new CoreHost().Open().SignIn(DemoUsers.Nova);
+        using Fault refusal = host.Service.Faults.Fail("", 401);
+        host.DeclareError("Failed downloading pending...");
+
+        host.Ui.ShowWindow();
+        host.AdvanceUntil(() => !host.SignInService.IsAuthenticated);
+        host.Step(3);
+
+        Assert.Equal("You were signed out. Please log in again.", host.Read("session ended"));
+        Assert.Equal((false, false, true), (host.Shows("sign-in failed"), host.Shows("description"), host.CanClick("log in")));
+        Assert.False(host.Shows("offline"));
+        host.Click("log in");
+        Assert.Equal((false, true), (host.Shows("session ended"), host.Shows("description")));
+    }
+
+    [Fact]
     public void WithoutTheServiceTheOfflinePanelCoversTheButtons()
     {
         using CoreHost host = new CoreHost().Open();

@@ -31,7 +31,7 @@ public sealed class HTTPService(HTTPCache cache) : IHTTPService
     private Promise<HTTPResponse> RetryIfRefreshed(IAuthenticationProvider provider, HTTPRequestConfig config, Exception error)
     {
         var failure = Promise<HTTPResponse>.Rejected(error);
-        if (error is not CoreNetworkException { Response: var response })
+        if (error is not CoreNetworkException { Response: { CredentialsWithheld: false } response })
         {
             return failure;
         }

@@ -54,23 +54,44 @@ public sealed class RequestManager : Component
         return call;
     }
 
-    private static HTTPRequestConfig? FollowUp(HTTPRequestConfig config, string? location)
+    /// <summary>The request to the address that a 302 names, or why there is none.</summary>
+    private static (HTTPRequestConfig? Next, string Refusal) NextHop(HTTPRequestConfig config, Journey journey, string? location) =>
+        !config.FollowRedirects ? (null, "Redirect refused: this request goes only where it was sent")
+        : journey.Hops >= MaxRedirects ? (null, "Redirect limit exceeded")
+        : FollowUp(config, location);
+
+    private static (HTTPRequestConfig? Next, string Refusal) FollowUp(HTTPRequestConfig config, string? location)
     {
         string[] pieces = location?.Split(',', StringSplitOptions.TrimEntries) ?? [""];
-        // A plain address would carry the body and the headers, keys included, in the clear.
-        if (!WebAddress.TryParse(pieces[pieces.Length > 1 ? 1 : 0], out Uri? target) || WebAddress.IsDowngrade(config.Uri, target))
+        string named = pieces[pieces.Length > 1 ? 1 : 0];
+
+        if (named.Length == 0)
         {
-            return null;
+            return (null, "Redirect without an address");
+        }
+
+        // A relative location is read against the address that was asked for, as HTTP has it. The location stays out of the
+        // reason, which is logged, as it may carry a code.
+        if (!Uri.TryCreate(config.FullUri, named, out Uri? target) || !WebAddress.IsWeb(target))
+        {
+            return (null, "Redirect to an address that is not on the web");
+        }
+
+        // A plain address would carry the body and the headers, keys included, in the clear.
+        if (WebAddress.IsDowngrade(config.Uri, target))
+        {
+            return (null, "Redirect to an insecure address");
         }
 
         bool sameOrigin = WebAddress.SameOrigin(config.Uri, target);
         Dictionary<string, string>? headers = config.Headers?.Where(header => sameOrigin || !IsCredential(header.Key)).ToDictionary();
-        return new HTTPRequestConfig(
+        var next = new HTTPRequestConfig(
             config.Method, target, config.Data, config.Form, headers, config.Params, config.Cache,
             specialNetworkObjectHandling: config.SpecialNetworkObjectHandling)
         {
             AnswerSeconds = config.AnswerSeconds,
         };
+        return (next, "");
     }
 
     private Promise<HTTPResponse> Send(HTTPRequestConfig config, Journey journey) => new((resolve, reject) =>
@@ -95,14 +116,22 @@ public sealed class RequestManager : Component
             call.ResponseHeaders.ToDictionary(header => header.Key.ToUpperInvariant(), header => header.Value),
             call.Status,
             call.Error ?? "");
-        if (call.Status == Found && config.FollowRedirects && journey.Hops < MaxRedirects
-            && FollowUp(config, call.GetResponseHeader("LOCATION")) is { } next)
+        if (call.Status == Found)
         {
-            Send(next, journey with { Hops = journey.Hops + 1, Deadline = call.Deadline }).Done(resolve, reject);
+            (HTTPRequestConfig? next, string refusal) = NextHop(config, journey, call.GetResponseHeader("LOCATION"));
+            if (next is not null)
+            {
+                bool credentialsKept = journey.Credentialed && WebAddress.SameOrigin(config.Uri, next.Uri);
+                Send(next, journey with { Hops = journey.Hops + 1, Deadline = call.Deadline, Credentialed = credentialsKept }).Done(resolve, reject);
+            }
+            else
+            {
+                reject(new CoreNetworkException(response with { Error = refusal }));
+            }
         }
-        else if (call.Status == Found || call.Failed)
+        else if (call.Failed)
         {
-            reject(new CoreNetworkException(response));
+            reject(new CoreNetworkException(response with { CredentialsWithheld = !journey.Credentialed }));
         }
         else
         {
@@ -116,5 +145,6 @@ public sealed class RequestManager : Component
     }
 
     /// <summary>What stays with a request across its redirects, its limit among them: the whole answer has the first call's time.</summary>
-    private sealed record Journey(HTTPCache Cache, int? SignIn, int Hops, HttpDeadline? Deadline);
+    /// <param name="Credentialed">False once a hop to another origin has dropped the request's credentials.</param>
+    private sealed record Journey(HTTPCache Cache, int? SignIn, int Hops, HttpDeadline? Deadline, bool Credentialed = true);
 }

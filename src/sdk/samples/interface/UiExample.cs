@@ -40,7 +40,18 @@ public sealed class UiExample : Component
 
     public void Logout() => Account.Logout();
 
-    public void CreateGuestAccount() => Account.CreateGuestAccount().Done(Ui.ShowWindow, Ignore);
+    /// <summary>The attempt resolves whether or not it worked, so the account's state tells a refusal, which is said over the window.</summary>
+    public void CreateGuestAccount() => Account.CreateGuestAccount().Done(
+        () =>
+        {
+            Ui.ShowWindow();
+            if (!Account.IsAuthenticated)
+            {
+                LocalizationManager texts = LocalizationManager.Require();
+                _alert.Must().Show(texts.GetText("Account/Title"), texts.GetText("Account/Failed"));
+            }
+        },
+        Ignore);
 
     public void ShowLegalPage() => Ui.ShowParentalGate(result =>
     {

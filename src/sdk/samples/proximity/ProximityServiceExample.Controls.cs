@@ -38,6 +38,11 @@ public sealed partial class ProximityServiceExample
 
     private ScreenService Screens => field ??= TovoRoot.Require().screenService;
 
+    private ICorvelUIService Windows => field ??= TovoRoot.Require().corvelUIService;
+
+    /// <summary>Whether the account window covers a page whose code loop it ended, which starts again once the window closes.</summary>
+    private bool _resumeWhenUncovered;
+
     protected override void OnCreated()
     {
         OpenCameraButton.Clicked.Add(OpenCamera);
@@ -47,18 +52,47 @@ public sealed partial class ProximityServiceExample
         StopScanningButton.Clicked.Add(StopScanning);
         GetTokenButton.Clicked.Add(GetToken);
         VerifyTokenButton.Clicked.Add(VerifyToken);
-        ShowUiButton.Clicked.Add(TovoRoot.Require().corvelUIService.ShowWindow);
+        ShowUiButton.Clicked.Add(Windows.ShowWindow);
         ConnectionsButton.Clicked.Add(GetConnections);
     }
 
-    protected override void OnEnabled() => Screens.OnOrientationChangedEvent += OnOrientationChanged;
+    protected override void OnEnabled()
+    {
+        Screens.OnOrientationChangedEvent += OnOrientationChanged;
+        Windows.WindowOpen += OnCovered;
+        Windows.WindowClosed += OnUncovered;
+    }
 
     protected override void OnStarted() => OnOrientationChanged();
 
     protected override void OnDisabled()
     {
         Screens.OnOrientationChangedEvent -= OnOrientationChanged;
+        Windows.WindowOpen -= OnCovered;
+        Windows.WindowClosed -= OnUncovered;
+        _resumeWhenUncovered = false;
         EndCodeLoop();
+    }
+
+    /// <summary>A covered page counts as hidden: nobody sees its code, so it neither asks for one nor waits for a friend.</summary>
+    private void OnCovered()
+    {
+        if (_codeRequests is not null)
+        {
+            EndCodeLoop();
+            QrCodeImage.Texture = null;
+            CodeFailedNotice.SetActive(false);
+            _resumeWhenUncovered = true;
+        }
+    }
+
+    private void OnUncovered()
+    {
+        if (_resumeWhenUncovered)
+        {
+            _resumeWhenUncovered = false;
+            GetToken();
+        }
     }
 
     private void OnOrientationChanged()

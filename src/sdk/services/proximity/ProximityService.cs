@@ -15,9 +15,11 @@ public sealed class ProximityService(INetworkManager networkManager, Configurati
 
     private string Experience => configurationManager.LowerCaseExperience();
 
-    public Promise<TokenModel> GetToken() => Get($"/token?experience={Experience}").Then(response => response.Read<TokenModel>());
+    public Promise<TokenModel> GetToken(CancellationToken cancel = default) =>
+        Get($"/token?experience={Experience}", cancel).Then(response => response.Read<TokenModel>());
 
-    public Promise<Texture> GetQrCode(string token) => Requests.Attempt(() => Get($"/token-qr/{Requests.Segment(token)}?experience={Experience}"))
+    public Promise<Texture> GetQrCode(string token, CancellationToken cancel = default) => Requests
+        .Attempt(() => Get($"/token-qr/{Requests.Segment(token)}?experience={Experience}", cancel))
         .Then(response => Texture.Decode(Convert.FromBase64String(response.ReadObject().Text("token")))
             ?? throw new InvalidDataException("The QR code is no picture."));
 
@@ -28,7 +30,8 @@ public sealed class ProximityService(INetworkManager networkManager, Configurati
             Requests.ToJson(new { experience = Experience })))
         .IgnoreBody();
 
-    public Promise GetStatus(string token) => Requests.Attempt(() => networkManager.HTTPService.Request(StatusRequest(token))).IgnoreBody();
+    public Promise GetStatus(string token, CancellationToken cancel = default) =>
+        Requests.Attempt(() => Send(StatusRequest(token), cancel)).IgnoreBody();
 
     public Promise<ProximityConnectionListModel> GetConnections(string? nextBatch = null) =>
         Get($"/connection/list?experience={Experience}{(nextBatch is null ? "" : "&nextBatch=" + Uri.EscapeDataString(nextBatch))}").Then(response =>
@@ -69,5 +72,16 @@ public sealed class ProximityService(INetworkManager networkManager, Configurati
         AnswerSeconds = StatusSeconds,
     };
 
-    private Promise<HTTPResponse> Get(string pathAndQuery) => networkManager.GetAsUser(Api + pathAndQuery, Requests.JsonHeaders());
+    private Promise<HTTPResponse> Get(string pathAndQuery, CancellationToken cancel = default) => Send(
+        new HTTPRequestConfig(
+            HTTPMethod.GET, new Uri(Api + pathAndQuery), headers: Requests.JsonHeaders(), cache: true, authenticate: true,
+            requiredAuthorizationLevel: Requests.UserLevel),
+        cancel);
+
+    /// <summary>A cancelled request ends as an aborted one, whether it was under way or not yet sent.</summary>
+    private Promise<HTTPResponse> Send(HTTPRequestConfig request, CancellationToken cancel)
+    {
+        CancellationTokenRegistration ending = cancel.Register(request.Abort);
+        return networkManager.HTTPService.Request(request).Finally(() => ending.Dispose());
+    }
 }

@@ -6,6 +6,9 @@ public interface ITOVOIDService
     /// <summary>Raised when <see cref="IsAuthenticated"/> changes, and before that when a sign-in has learnt the user's level.</summary>
     event Action? OnAuthenticationChanged;
 
+    /// <summary>Raised after a signed-in user was signed out because the services refused the session and it could not be renewed.</summary>
+    event Action? OnSignedOutByRefusal;
+
     /// <summary>Raised when the stored session has been restored or given up. A handler added later runs at once.</summary>
     event Action? OnInitialized;
 

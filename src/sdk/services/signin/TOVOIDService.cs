@@ -12,11 +12,13 @@ public abstract partial class TOVOIDService : ITOVOIDService
     protected TOVOIDService(SignInContext context)
     {
         _context = context;
-        context.Provider.ReceivedUnauthorized += SignOut;
+        context.Provider.ReceivedUnauthorized += OnSessionRefused;
         RestoreSession();
     }
 
     public event Action? OnAuthenticationChanged;
+
+    public event Action? OnSignedOutByRefusal;
 
     public event Action? OnInitialized
     {
@@ -146,6 +148,16 @@ public abstract partial class TOVOIDService : ITOVOIDService
         SignOut();
         return Promise.Rejected(error);
     });
+
+    private void OnSessionRefused()
+    {
+        bool wasSignedIn = IsAuthenticated;
+        SignOut();
+        if (wasSignedIn)
+        {
+            OnSignedOutByRefusal?.Invoke();
+        }
+    }
 
     private void SignOut()
     {

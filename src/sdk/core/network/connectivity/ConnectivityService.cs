@@ -20,8 +20,11 @@ public sealed class ConnectivityService : IConnectivityService
     public Promise<bool> CheckConnectivity()
     {
         DebugLog.Debug("Checking connectivity");
-        return _httpService.Head(new Uri(MakerSite.Address)).Then(_ => true).Catch(_ => false).Then(Record);
+        return _httpService.Head(new Uri(MakerSite.Address)).Then(_ => true).Catch(IsAnswerOfTheSite).Then(Record);
     }
+
+    /// <summary>A refusal of this caller, such as a 401, comes over a network that works; a server error says the site is down.</summary>
+    private static bool IsAnswerOfTheSite(Exception error) => error is CoreNetworkException { Response.Status: >= 400 and < 500 };
 
     private bool Record(bool connected)
     {

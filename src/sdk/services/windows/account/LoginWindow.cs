@@ -22,7 +22,10 @@ public sealed class LoginWindow : UiStackableElement
     public required Button LoginButton { get; init; }
     public required Button RegisterButton { get; init; }
     public required Label LoginDescription { get; init; }
+    /// <summary>Takes the description's place with one of the two texts below.</summary>
     public required Element SignInFailedNotice { get; init; }
+    public required Element SignInFailedText { get; init; }
+    public required Element SessionEndedText { get; init; }
     public required Picture AvatarImage { get; init; }
     public required Label AvatarName { get; init; }
     public required FriendsUiTab FriendsTab { get; init; }
@@ -48,6 +51,7 @@ public sealed class LoginWindow : UiStackableElement
         // A window that was hidden rather than closed is still subscribed.
         Unsubscribe();
         _tovoIdService.OnAuthenticationChanged += OnAuthenticationChanged;
+        _tovoIdService.OnSignedOutByRefusal += OnSignedOutByRefusal;
         _connectivityService.ConnectivityChanged += OnConnectivityChanged;
         _profileService.OnProfileUpdateEvent += OnProfileUpdate;
         OnAuthenticationChanged();
@@ -125,6 +129,7 @@ public sealed class LoginWindow : UiStackableElement
     private void Unsubscribe()
     {
         _tovoIdService.OnAuthenticationChanged -= OnAuthenticationChanged;
+        _tovoIdService.OnSignedOutByRefusal -= OnSignedOutByRefusal;
         _connectivityService.ConnectivityChanged -= OnConnectivityChanged;
         _profileService.OnProfileUpdateEvent -= OnProfileUpdate;
     }
@@ -142,10 +147,18 @@ public sealed class LoginWindow : UiStackableElement
         });
     }
 
-    private void ShowSignInFailed(bool hasFailed)
+    private void ShowSignInFailed(bool hasFailed) => ShowNotice(hasFailed ? SignInFailedText : null);
+
+    /// <summary>Until the next attempt: the user, who was signed in, was not the one who ended the session.</summary>
+    private void OnSignedOutByRefusal() => ShowNotice(SessionEndedText);
+
+    /// <param name="text">Null shows the description.</param>
+    private void ShowNotice(Element? text)
     {
-        SignInFailedNotice.SetActive(hasFailed);
-        LoginDescription.SetActive(!hasFailed);
+        SignInFailedNotice.SetActive(text is not null);
+        SignInFailedText.SetActive(text == SignInFailedText);
+        SessionEndedText.SetActive(text == SessionEndedText);
+        LoginDescription.SetActive(text is null);
     }
 
     private void Select(UiFragment fragment)

@@ -38,7 +38,7 @@ internal static class LoginWindowLayout
             }.Fill(left: ProfileWidth + Gap),
         }.Fill().Inactive();
 
-        Element signedOut = SignedOut(out Label description, out Row failure, out Button login, out Button register);
+        Element signedOut = SignedOut(out Label description, out Row notice, out Label failed, out Label ended, out Button login, out Button register);
         Panel offline = Offline();
         Element title = SdkPieces.Title("Account/Title");
         Element page = SdkPieces.Page("LoginWindow", SdkArt.NightBehindCards, title, out Button back, signedOut, signedIn, offline)
@@ -61,7 +61,9 @@ internal static class LoginWindowLayout
             LoginButton = login,
             RegisterButton = register,
             LoginDescription = description,
-            SignInFailedNotice = failure,
+            SignInFailedNotice = notice,
+            SignInFailedText = failed,
+            SessionEndedText = ended,
             AvatarImage = avatar,
             AvatarName = nickname,
             FriendsTab = friendsTab,
@@ -78,8 +80,10 @@ internal static class LoginWindowLayout
         return button;
     }
 
-    // The middle stays free for the loading indicator. A failed sign-in takes the description's place.
-    private static Element SignedOut(out Label description, out Row failure, out Button login, out Button register) => new Element("signed out")
+    // The middle stays free for the loading indicator. A failed sign-in, or a session that the services ended, takes the
+    // description's place.
+    private static Element SignedOut(
+        out Label description, out Row notice, out Label failed, out Label ended, out Button login, out Button register) => new Element("signed out")
     {
         Astronaut(scale: 1.4f).At(-440, 0),
         new Picture("art/space/alien").Sized(184, 240).Pin(Anchor.BottomLeft, 40, 200).Turned(-8),
@@ -88,16 +92,19 @@ internal static class LoginWindowLayout
             new Column(gap: 40, padding: 56, stretch: true)
             {
                 (description = SdkPieces.Text("Account/Description", SdkTheme.Heading).Named("description").Fitted().High(240)),
-                (failure = new Row(gap: 24)
+                (notice = new Row(gap: 24)
                 {
                     new Picture(SdkArt.Warning).Sized(216, 144),
-                    SdkPieces.Text("Account/Failed", AccountTheme.Failure).Named("sign-in failed").Fitted().Sized(368, 240),
+                    (failed = Notice("sign-in failed", "Account/Failed")),
+                    (ended = Notice("session ended", "Account/Signed out").Inactive()),
                 }.Named("failure").High(240).Inactive()),
                 (login = SdkPieces.Button("log in", "Account/Log in", SdkTheme.Primary, Icons.User).High(128)),
                 (register = SdkPieces.Button("register", "Account/Register", SdkTheme.Secondary, Icons.Plus).High(128)),
             }.Fill(),
         }.Sized(720, 704).At(488, 0),
     }.Fill();
+
+    private static Label Notice(string name, string term) => SdkPieces.Text(term, AccountTheme.Failure).Named(name).Fitted().Sized(368, 240);
 
     private static Picture Astronaut(float scale) => new Picture("art/space/astronaut-waving").Sized(380 * scale, 480 * scale);
 
