@@ -33,6 +33,41 @@ public sealed class CloudSampleTests : IDisposable
         Assert.Equal("NONE", _host.Read("counter"));
     }
 
+    [Theory]
+    [InlineData("My rewards", "Your rewards could not be loaded.")]
+    [InlineData("Templates", "The reward rules could not be loaded.")]
+    public void RewardsThatCannotBeLoadedSayWhatFailedAndCanBeTriedAgain(string control, string failure)
+    {
+        _host.Show("rewards");
+        using (_host.Service.Faults.Drop(""))
+        {
+            Array.ForEach(["could not be loaded", "Exception : "], _host.AllowError);
+            _host.Click(control);
+            _host.AdvanceUntil(() => _host.Shows("load failed"), seconds: 1);
+            Assert.Equal(failure, _host.Read("load failed"));
+            Assert.False(_host.Shows("heading") || _host.Shows("Brickloader"));
+        }
+
+        _host.Use("try again");
+        Assert.False(_host.Shows("load failed"));
+        Assert.Matches(@"^(Reward|Template) 1/\d+$", _host.Read("counter"));
+    }
+
+    [Fact]
+    public void RewardsThatLoadShowSoAndALateAnswerIsDropped()
+    {
+        _host.Show("rewards");
+        Fault slow = _host.Service.Faults.Stall("/api/v1/rewards");
+        _host.Use("My rewards");
+        Assert.Equal((true, false), (_host.Shows("Brickloader"), _host.Shows("heading")));
+
+        _host.Use("Templates");
+        slow.Dispose();
+        _host.Step(12);
+
+        Assert.Equal(("Template 1", false), (_host.Read("heading"), _host.Shows("Brickloader")));
+    }
+
     [Fact]
     public void AppStateLogsEachOutcome()
     {

@@ -82,6 +82,50 @@ public sealed class SocialSampleTests : IDisposable
         Assert.Equal((other.FontSize, other.FontSize), (shown.ShownFontSize, other.ShownFontSize));
     }
 
+    [Theory]
+    [InlineData("Regional", "The scores could not be loaded.")]
+    [InlineData("Around me", "The scores could not be loaded.")]
+    [InlineData("Load avatars", "The players' pictures could not be loaded.")]
+    public void ABoardThatCannotBeLoadedSaysWhatFailedInPlaceOfTheOldRowsAndCanBeTriedAgain(string control, string failure)
+    {
+        _host.SignIn(DemoUsers.Stardust).Show("leaderboard-list").Use("Global");
+        List<string> everyone = Texts("name");
+        using (_host.Service.Faults.Drop(""))
+        {
+            _host.Click(control);
+            _host.AdvanceUntil(() => _host.Shows("load failed"), seconds: 1);
+            Assert.Equal((0, false, false), (Texts("name").Count, _host.Shows("empty"), _host.Shows("Brickloader")));
+            Assert.Equal(failure, _host.Read("load failed"));
+        }
+
+        _host.Use("try again");
+        Assert.False(_host.Shows("load failed"));
+        Assert.NotEmpty(Texts("name"));
+        if (control == "Load avatars")
+        {
+            Assert.Equal(everyone, Texts("name"));
+            _host.AdvanceUntil(() => Avatars == everyone.Count, seconds: 2);
+        }
+    }
+
+    [Fact]
+    public void ABoardThatLoadsShowsSoAndALateOneIsDropped()
+    {
+        _host.Show("leaderboard-list").Use("Global");
+        List<string> everyone = Texts("name");
+        Fault slow = _host.Service.Faults.Stall("culture=");
+        _host.Use("Regional");
+        Assert.Equal((0, true, false), (Texts("name").Count, _host.Shows("Brickloader"), _host.Shows("empty")));
+
+        _host.Use("Global");
+        slow.Dispose();
+        _host.Step(12);
+
+        Assert.Equal(everyone, Texts("name"));
+        Assert.False(_host.Shows("Brickloader"));
+        Assert.Equal(1, _host.CountRequests("GET", "culture="));
+    }
+
     [Fact]
     public void TheLeaderboardTextScreenPrintsResultsAndFailures()
     {
