@@ -80,6 +80,12 @@ public sealed class SocialSampleTests : IDisposable
         Assert.Equal((1, name), (shown.LineCount, shown.Text));
         Assert.EndsWith("…", shown.PlainText);
         Assert.Equal((other.FontSize, other.FontSize), (shown.ShownFontSize, other.ShownFontSize));
+
+        // The cut name reaches its score, which stands at the right of its box, with the usual gap between them.
+        Label score = Scene.FindAll<LeaderboardItem>().Single(row => row.NameText == shown).ScoreText;
+        float unit = score.WorldRect.Width / score.Width;
+        float gap = (score.WorldRect.Right - (score.PreferredWidth * unit) - shown.WorldRect.Right) / unit;
+        Assert.InRange(gap, 23, 25);
     }
 
     [Theory]
