@@ -1,6 +1,6 @@
 using Farwind.Demo.Service;
-using Microsoft.AspNetCore.Http;
 using Farwind.Platform.Video;
+using Microsoft.AspNetCore.Http;
 using Tovo.Example.Leaderboards;
 using static Farwind.Sdk.Tests.SampleHost;
 
