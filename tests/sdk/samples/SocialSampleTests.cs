@@ -115,6 +115,20 @@ public sealed class SocialSampleTests : IDisposable
     }
 
     [Fact]
+    public void APlayerWithoutAPictureLeavesTheBoardAsItIs()
+    {
+        _host.Show("leaderboard-list").Use("Global");
+        List<string> everyone = Texts("name");
+        _host.Service.Faults.Fail($"/avatar/{DemoUsers.Comet.Id}/");
+        _host.Use("Load avatars");
+        _host.AdvanceUntil(() => Avatars == everyone.Count - 1, seconds: 2);
+        _host.Step(12);
+
+        Assert.Equal((everyone.Count - 1, false), (Avatars, _host.Shows("load failed")));
+        Assert.Equal(everyone, Texts("name"));
+    }
+
+    [Fact]
     public void ABoardThatLoadsShowsSoAndALateOneIsDropped()
     {
         _host.Show("leaderboard-list").Use("Global");

@@ -114,8 +114,13 @@ public sealed partial class LeaderboardsExample
                 {
                     _unpictured.Add(row);
                     DebugLog.Info($"An avatar could not be loaded: {error.Message}");
-                    _avatarsWanted = false;
-                    ShowFailure("Leaderboards/Avatars failed", PopulateAvatars);
+
+                    // A player without a picture leaves the board as it is; a board of which no picture could be loaded is a failure.
+                    if (_inFlight == 0 && _pictured.Count == 0)
+                    {
+                        _avatarsWanted = false;
+                        ShowFailure("Leaderboards/Avatars failed", PopulateAvatars);
+                    }
                 }
             });
     }
