@@ -25,17 +25,17 @@ public sealed class BundleTest : Component
 
     protected override void OnStarted()
     {
-        DebugLog.Info($"Clear caching success -> {TryClearCache()}");
+        DebugLog.Info(TryClearCache() ? "The cache was cleared." : "The cache could not be cleared.");
         if (BundleType == BundleKind.BrickGeometry)
         {
-            DebugLog.Info("Loading geometry bundle ...");
+            DebugLog.Info("Loading the brick geometry archive…");
             Open<BrickGeometryAsset>().FbxGeometry?.Copy().SetParent(Owner, keepWorldPose: false);
         }
         else if (BundleType == BundleKind.DecorationBrief)
         {
-            DebugLog.Info("Loading decoration brief bundle ...");
+            DebugLog.Info("Loading the decorations archive…");
             Texture[] decorations = Open<CompoundDecorationAsset>().Decorations ?? [];
-            DebugLog.Info($"Decorations found in deco bundle -> {decorations.Length}");
+            DebugLog.Info(decorations.Length == 1 ? "The archive holds 1 decoration." : $"The archive holds {decorations.Length} decorations.");
             DecoQuad.Material.MainTexture = decorations.FirstOrDefault();
         }
     }

@@ -33,7 +33,7 @@ public sealed class ModelGeneratorTester : ImmediateGui
         };
         _generatorService = ModelGeneratorService.CreateInstance(configuration, state =>
         {
-            DebugLog.Info($"Model generator initialized successfully?-> {state}");
+            DebugLog.Info(state ? "The model generator is ready." : "The model generator could not start.");
             _serviceInitSuccess = state;
         });
     }
@@ -74,7 +74,7 @@ public sealed class ModelGeneratorTester : ImmediateGui
     {
         if (model is null)
         {
-            DebugLog.Warning("Failed loadng model");
+            DebugLog.Warning("The model could not be loaded.");
             return;
         }
 

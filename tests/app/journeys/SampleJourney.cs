@@ -35,9 +35,9 @@ public sealed class SampleJourney : IDisposable
         Visit("rewards", "My rewards", "next");
         Assert.StartsWith("Reward 2/", _app.Read("counter"), StringComparison.Ordinal);
         Visit("game-events", "Unlock avatar items");
-        AwaitLine("Event has been succesfully updated.");
+        AwaitLine("The event was uploaded.");
         Visit("gallery", "Upload a screenshot");
-        AwaitLine("Upload complete = True");
+        AwaitLine("The screenshot was uploaded.");
         Visit("app-state", "Upload", "Download");
         AwaitLine("Download successful");
         Visit("projects", "My projects");

@@ -11,7 +11,7 @@ namespace Farwind.App.Tests;
 public sealed class ModelGeneratorTests : IDisposable
 {
     private const string Web = "PlaceModelOrder via WEB";
-    private const string Failure = "Failed loadng model";
+    private const string Failure = "The model could not be loaded.";
 
     private readonly TestApp _app =
         TestApp.Start(new LaunchOptions { Screen = "model-generator" }, service => service.Requests.IsRecording = true);
@@ -122,7 +122,7 @@ public sealed class ModelGeneratorTests : IDisposable
 
     private void AwaitPanel()
     {
-        _app.AdvanceUntil(() => _app.HasLogged("initialized successfully?-> True") && Scene.Find(Web) is not null);
+        _app.AdvanceUntil(() => _app.HasLogged("The model generator is ready.") && Scene.Find(Web) is not null);
         _app.Step(2);
     }
 

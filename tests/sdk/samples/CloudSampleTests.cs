@@ -33,6 +33,41 @@ public sealed class CloudSampleTests : IDisposable
         Assert.Equal("NONE", _host.Read("counter"));
     }
 
+    [Theory]
+    [InlineData("My rewards", "Your rewards could not be loaded.")]
+    [InlineData("Templates", "The reward rules could not be loaded.")]
+    public void RewardsThatCannotBeLoadedSayWhatFailedAndCanBeTriedAgain(string control, string failure)
+    {
+        _host.Show("rewards");
+        using (_host.Service.Faults.Drop(""))
+        {
+            Array.ForEach(["could not be loaded", "Exception : "], _host.AllowError);
+            _host.Click(control);
+            _host.AdvanceUntil(() => _host.Shows("load failed"), seconds: 1);
+            Assert.Equal(failure, _host.Read("load failed"));
+            Assert.False(_host.Shows("heading") || _host.Shows("Brickloader"));
+        }
+
+        _host.Use("try again");
+        Assert.False(_host.Shows("load failed"));
+        Assert.Matches(@"^(Reward|Template) 1/\d+$", _host.Read("counter"));
+    }
+
+    [Fact]
+    public void RewardsThatLoadShowSoAndALateAnswerIsDropped()
+    {
+        _host.Show("rewards");
+        Fault slow = _host.Service.Faults.Stall("/api/v1/rewards");
+        _host.Use("My rewards");
+        Assert.Equal((true, false), (_host.Shows("Brickloader"), _host.Shows("heading")));
+
+        _host.Use("Templates");
+        slow.Dispose();
+        _host.Step(12);
+
+        Assert.Equal(("Template 1", false), (_host.Read("heading"), _host.Shows("Brickloader")));
+    }
+
     [Fact]
     public void AppStateLogsEachOutcome()
     {
@@ -64,10 +99,11 @@ public sealed class CloudSampleTests : IDisposable
     public void AProjectIsListedSharedPagedDownloadedAndDeleted()
     {
         _host.Show("projects").Expect("My projects", $"      Project Server ID : {DemoUsers.NovasProjectId}      Project category : ");
+        Assert.Contains(_host.Log, line => line.Contains(" You have 1 project ="));
         _host.Type("project id", DemoUsers.NovasProjectId);
         _host.Expect("Share", "Shared with 2 friends");
-        _host.Expect("Next page", "You need a nextKey");
-        _host.Expect("Shared with", "This project is shared with 1 friends");
+        _host.Expect("Next page", "Ask for the first page of friends before the next one.");
+        _host.Expect("Shared with", "This project is shared with 1 friend =");
         Assert.NotEmpty(_host.Read("next key"));
         _host.Expect("Next page", "This is the last page");
         Assert.Empty(_host.Read("next key"));
@@ -83,7 +119,7 @@ public sealed class CloudSampleTests : IDisposable
     public void AKnownProductCodeLogsItsFields()
     {
         BoxedSet set = BoxCodes.Sets[0];
-        _host.Show("registration").ExpectError("Validate code", "You must enter a code in the InputField");
+        _host.Show("registration").ExpectError("Validate code", "Enter a code first.");
         _host.Type("code", set.Code);
         _host.Expect("Validate code", "Is valid : True");
         Assert.All([$"Title : {set.Title}", $"Brick count : {set.BrickCount}"], line => Assert.Contains(line, _host.Log));
@@ -93,7 +129,7 @@ public sealed class CloudSampleTests : IDisposable
         _host.Expect("Redeem code", $"Product number : {set.ProductNumber}");
         Assert.Equal(1, _host.CountRequests("POST", "/registration-cn/"));
         _host.Service.Faults.Fail("/redeem");
-        _host.ExpectError("Redeem code", "Model is null");
+        _host.ExpectError("Redeem code", "The service gave no answer.");
     }
 
     [Theory]
@@ -117,11 +153,11 @@ public sealed class CloudSampleTests : IDisposable
     [Fact]
     public void AScreenshotAndGameEventsAreUploaded()
     {
-        _host.Show("gallery").Expect("Upload a screenshot", "Upload complete = True");
+        _host.Show("gallery").Expect("Upload a screenshot", "The screenshot was uploaded.");
         Assert.Equal(Display.Width, Texture.Decode(File.ReadAllBytes(Path.Combine(_host.DataFolder, "Screenshot.png")))!.Width);
         Assert.True(_host.HasLogged(_host.Root.resourcesManager.GalleryTags.galleryTags[0].guid));
 
-        _host.Show("game-events").Expect("Unlock avatar items", "Event has been succesfully updated.");
+        _host.Show("game-events").Expect("Unlock avatar items", "The event was uploaded.");
         Assert.Contains(_host.Service.Requests, request => request.Body.Contains("\"UnlockAvatarItem\""));
     }
 }

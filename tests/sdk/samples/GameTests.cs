@@ -166,6 +166,31 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
+    public void TheTrophyShowsASignedInPlayerTheBestFlightsOfTheRegionalBoard()
+    {
+        _host.SignIn(DemoUsers.Nova).Show("game");
+        using (Fault slow = _host.Service.Faults.Stall("/highscores"))
+        {
+            _host.Use("leaderboard");
+            Assert.Equal((true, true, false), (_host.Shows("board popup"), _host.Shows("Brickloader"), _host.Shows("login popup")));
+        }
+
+        _host.Step(12);
+        IReadOnlyList<Score> board = _host.Await(_host.Root.leaderboardService.GetRange(ScoreType.Regional, 1, TrophyBoard.Flights));
+        Assert.NotEmpty(board);
+        Assert.Equal([.. board.Select(entry => $"{entry.Position}.  {entry.DisplayName}  {entry.Value}")], _host.Read("flights").Split('\n'));
+        Assert.False(_host.Shows("Brickloader") || _host.Shows("board failed"));
+        _host.Press(Key.Back);
+        Assert.False(_host.Shows("board popup"));
+
+        _host.Service.Faults.Fail("/highscores");
+        _host.Use("leaderboard");
+        Assert.Equal(("", "The scores could not be loaded."), (_host.Read("flights"), _host.Read("board failed")));
+        _host.Use("board ok");
+        Assert.False(_host.Shows("board popup"));
+    }
+
+    [Fact]
     public void AStoredColourThatDoesNotExistIsReportedAndNotUsed()
     {
         _host.SignIn(DemoUsers.Nova).Await(_host.Root.appStateService.UpdateState("settings", new JObject { ["uicolor"] = 99 }));

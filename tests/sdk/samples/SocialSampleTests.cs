@@ -1,5 +1,6 @@
 using Farwind.Demo.Service;
 using Farwind.Platform.Video;
+using Microsoft.AspNetCore.Http;
 using Tovo.Example.Leaderboards;
 using static Farwind.Sdk.Tests.SampleHost;
 
@@ -79,6 +80,70 @@ public sealed class SocialSampleTests : IDisposable
         Assert.Equal((1, name), (shown.LineCount, shown.Text));
         Assert.EndsWith("…", shown.PlainText);
         Assert.Equal((other.FontSize, other.FontSize), (shown.ShownFontSize, other.ShownFontSize));
+
+        // The cut name reaches its score, which stands at the right of its box, with the usual gap between them.
+        Label score = Scene.FindAll<LeaderboardItem>().Single(row => row.NameText == shown).ScoreText;
+        float unit = score.WorldRect.Width / score.Width;
+        float gap = (score.WorldRect.Right - (score.PreferredWidth * unit) - shown.WorldRect.Right) / unit;
+        Assert.InRange(gap, 23, 25);
+    }
+
+    [Theory]
+    [InlineData("Regional", "The scores could not be loaded.")]
+    [InlineData("Around me", "The scores could not be loaded.")]
+    [InlineData("Load avatars", "The players' pictures could not be loaded.")]
+    public void ABoardThatCannotBeLoadedSaysWhatFailedInPlaceOfTheOldRowsAndCanBeTriedAgain(string control, string failure)
+    {
+        _host.SignIn(DemoUsers.Stardust).Show("leaderboard-list").Use("Global");
+        List<string> everyone = Texts("name");
+        using (_host.Service.Faults.Drop(""))
+        {
+            _host.Click(control);
+            _host.AdvanceUntil(() => _host.Shows("load failed"), seconds: 1);
+            Assert.Equal((0, false, false), (Texts("name").Count, _host.Shows("empty"), _host.Shows("Brickloader")));
+            Assert.Equal(failure, _host.Read("load failed"));
+        }
+
+        _host.Use("try again");
+        Assert.False(_host.Shows("load failed"));
+        Assert.NotEmpty(Texts("name"));
+        if (control == "Load avatars")
+        {
+            Assert.Equal(everyone, Texts("name"));
+            _host.AdvanceUntil(() => Avatars == everyone.Count, seconds: 2);
+        }
+    }
+
+    [Fact]
+    public void APlayerWithoutAPictureLeavesTheBoardAsItIs()
+    {
+        _host.Show("leaderboard-list").Use("Global");
+        List<string> everyone = Texts("name");
+        _host.Service.Faults.Fail($"/avatar/{DemoUsers.Comet.Id}/");
+        _host.Use("Load avatars");
+        _host.AdvanceUntil(() => Avatars == everyone.Count - 1, seconds: 2);
+        _host.Step(12);
+
+        Assert.Equal((everyone.Count - 1, false), (Avatars, _host.Shows("load failed")));
+        Assert.Equal(everyone, Texts("name"));
+    }
+
+    [Fact]
+    public void ABoardThatLoadsShowsSoAndALateOneIsDropped()
+    {
+        _host.Show("leaderboard-list").Use("Global");
+        List<string> everyone = Texts("name");
+        Fault slow = _host.Service.Faults.Stall("culture=");
+        _host.Use("Regional");
+        Assert.Equal((0, true, false), (Texts("name").Count, _host.Shows("Brickloader"), _host.Shows("empty")));
+
+        _host.Use("Global");
+        slow.Dispose();
+        _host.Step(12);
+
+        Assert.Equal(everyone, Texts("name"));
+        Assert.False(_host.Shows("Brickloader"));
+        Assert.Equal(1, _host.CountRequests("GET", "culture="));
     }
 
     [Fact]
@@ -129,7 +194,7 @@ public sealed class SocialSampleTests : IDisposable
         Assert.Equal(2, Texts("name").Count);
 
         _host.Service.Faults.Fail("/api/v1/friends/");
-        _host.ExpectError("Remove", "Remove friendshup exception : ");
+        _host.ExpectError("Remove", "Remove friendship exception : ");
         Assert.Equal(2, Texts("name").Count);
     }
 
@@ -140,13 +205,13 @@ public sealed class SocialSampleTests : IDisposable
     public void AListThatCouldNotBeLoadedSaysSoUnderEveryTabAndCanBeTriedAgain(string fault)
     {
         _host.Show("friends").AnswerLogin(DemoUsers.Nova);
-        (string Tab, Action Ask, string[] Rows)[] tabs =
+        (string Tab, Action Ask, string[] Rows, string Failure)[] tabs =
         [
-            ("Friends", () => _host.Click("Friends"), ["Comet", "Luna"]),
-            ("Requests", () => _host.Click("Requests"), ["Orbit"]),
-            ("Search", () => _host.Click("find"), ["Stardust", "Starling"]),
+            ("Friends", () => _host.Click("Friends"), ["Comet", "Luna"], "Your friends could not be loaded."),
+            ("Requests", () => _host.Click("Requests"), ["Orbit"], "Your friend requests could not be loaded."),
+            ("Search", () => _host.Click("find"), ["Stardust", "Starling"], "The search did not work."),
         ];
-        foreach ((string tab, Action ask, string[] rows) in tabs)
+        foreach ((string tab, Action ask, string[] rows, string failure) in tabs)
         {
             _host.Use(tab);
             if (tab == "Search")
@@ -168,13 +233,53 @@ public sealed class SocialSampleTests : IDisposable
             _host.AdvanceUntil(() => _host.Shows("friends failed"), seconds: 1);
 
             Assert.Empty(Texts("name"));
-            Assert.False(new[] { "Remove", "Accept", "Request", "empty" }.Any(_host.Shows), tab);
-            Assert.Equal("Your friends could not be loaded.", _host.Read("friends failed"));
+            Assert.False(new[] { "Remove", "Accept", "Request", "empty", "Brickloader" }.Any(_host.Shows), tab);
+            Assert.Equal(failure, _host.Read("friends failed"));
             broken.ForEach(route => route.Dispose());
             _host.Use("try again");
             Assert.Equal(rows, Texts("name").Order());
             Assert.False(_host.Shows("friends failed"));
         }
+    }
+
+    [Theory]
+    [InlineData("Requests", false)]
+    [InlineData("Requests", true)]
+    [InlineData("Search", false)]
+    public void ALateAnswerForATabNoLongerChosenIsDropped(string next, bool lateFailure)
+    {
+        _host.Show("friends").AnswerLogin(DemoUsers.Nova);
+        _host.Use("Requests");
+        Assert.Equal(["Orbit"], Texts("name"));
+        Fault slow = _host.Service.Faults.Stall("/friends/accepted", lateFailure ? Results.StatusCode(500).ExecuteAsync : null);
+
+        // A tab that loads shows none of the rows of the tab before, and says that it loads.
+        _host.Use("Friends");
+        Assert.Empty(Texts("name"));
+        Assert.Equal((true, false, false), (_host.Shows("Brickloader"), _host.Shows("Accept"), _host.Shows("empty")));
+        Assert.Equal(["Friends"], ChosenTabs());
+
+        _host.Use(next);
+        slow.Dispose();
+        _host.Step(12);
+
+        Assert.Equal([next], ChosenTabs());
+        Assert.False(_host.Shows("friends failed") || _host.Shows("Remove"));
+        Assert.Equal(next == "Search" ? [] : ["Orbit"], Texts("name"));
+        Assert.Equal(next == "Search", _host.Shows("search"));
+    }
+
+    [Fact]
+    public void ASearchHitWhoIsAFriendAlreadyIsOfferedNoRequest()
+    {
+        _host.Show("friends").AnswerLogin(DemoUsers.Nova);
+        _host.Use("Search");
+        _host.Type("search", "u");
+        _host.Use("find");
+
+        Dictionary<string, bool> offered = Scene.FindAll<Tovo.Example.DemoFriendItem>().ToDictionary(row => row.Data.displayName, row => row.SearchButtons.ActiveSelf);
+        Assert.Equal(new Dictionary<string, bool> { ["Luna"] = false, ["Stardust"] = true }, offered);
+        Assert.Equal("Already friends", Assert.Single(Texts("already friends")));
     }
 
     [Fact]
@@ -295,6 +400,10 @@ public sealed class SocialSampleTests : IDisposable
 
         Assert.Equal((1, 0), (TokenRequests, _host.CountRequests("GET", "/token-qr")));
     }
+
+    /// <summary>The tabs of the friends sample that are marked as chosen.</summary>
+    private static List<string> ChosenTabs() =>
+        [.. new[] { "Friends", "Requests", "Search" }.Where(tab => Scene.FindAll<TextButton>().Single(button => button.Name == tab).Style.Face.Border.Width > 0)];
 
     private int TokenRequests => _host.CountRequests("GET", "/api/v1/token?");
 

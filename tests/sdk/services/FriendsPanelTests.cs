@@ -26,6 +26,18 @@ public sealed class FriendsPanelTests : IDisposable
         AssertEveryRowShowsItsOwnPicture();
     }
 
+    [Theory]
+    [InlineData("en_US", "Friend request")]
+    [InlineData("de_DE", "Freundschaftsanfrage")]
+    [InlineData("pl_PL", "Zaproszenie")]
+    public void ARequestRowNamesOneRequest(string locale, string note)
+    {
+        LocalizationManager.Require().ChangeLanguage(new Locale(locale, locale, null));
+        _host.Step();
+
+        Assert.Contains(note, _host.Find("request").GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
     [Fact]
     public void SearchingStartsAtFourLettersAndCancelRestoresTheLists()
     {

@@ -5,9 +5,12 @@ public sealed class Localize(string term) : Component
 {
     private LocalizationManager? _manager;
 
-    /// <summary>Shows another key's text, until the language next changes.</summary>
+    private string _term = term;
+
+    /// <summary>Shows another key's text from now on, in whatever language is chosen later.</summary>
     public void SetTerm(string otherTerm)
     {
+        _term = otherTerm;
         if (Owner.Descendants().OfType<Label>().FirstOrDefault() is { } label)
         {
             label.Text = LocalizationManager.Require().GetText(otherTerm);
@@ -16,12 +19,12 @@ public sealed class Localize(string term) : Component
 
     protected override void OnCreated()
     {
-        SetTerm(term);
+        SetTerm(_term);
         _manager = LocalizationManager.Require();
         _manager.OnLanguageChangedEvent += OnLanguageChanged;
     }
 
     protected override void OnDestroyed() => _manager?.OnLanguageChangedEvent -= OnLanguageChanged;
 
-    private void OnLanguageChanged(Locale locale) => SetTerm(term);
+    private void OnLanguageChanged(Locale locale) => SetTerm(_term);
 }

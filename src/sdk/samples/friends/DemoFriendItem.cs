@@ -21,6 +21,9 @@ public sealed class DemoFriendItem : Component
 
     public required SceneObject SearchButtons { get; init; }
 
+    /// <summary>Takes the place of the search buttons for a user who is a friend already.</summary>
+    public required SceneObject FriendNote { get; init; }
+
     public required Picture AvatarImage { get; init; }
 
     public required Label UserName { get; init; }
@@ -28,6 +31,9 @@ public sealed class DemoFriendItem : Component
     public FriendsExample.FriendData Data { get; private set; }
 
     public DemoFriendType Type { get; private set; }
+
+    /// <summary>A friend is asked for no request.</summary>
+    public bool IsFriend { get; private set; }
 
     public void SetData(
         FriendsExample.FriendData data,
@@ -38,9 +44,16 @@ public sealed class DemoFriendItem : Component
         Action<DemoFriendItem>? onRemove)
     {
         SetAvatar(null);
-        (Data, Type) = (data, type);
+        (Data, Type, IsFriend) = (data, type, false);
         (_onAcceptCallback, _onRejectCallback, _onRequestCallback, _onRemoveCallback) = (onAccept, onReject, onRequest, onRemove);
         UpdateData();
+        UpdateState();
+    }
+
+    /// <summary>Marks a search hit as a friend already, until the next <see cref="SetData"/>.</summary>
+    public void ShowAsFriend(bool isFriend)
+    {
+        IsFriend = isFriend;
         UpdateState();
     }
 
@@ -60,6 +73,7 @@ public sealed class DemoFriendItem : Component
     {
         FriendButtons.SetActive(Type == DemoFriendType.Friends);
         RequestButtons.SetActive(Type == DemoFriendType.Requests);
-        SearchButtons.SetActive(Type == DemoFriendType.Search);
+        SearchButtons.SetActive(Type == DemoFriendType.Search && !IsFriend);
+        FriendNote.SetActive(Type == DemoFriendType.Search && IsFriend);
     }
 }

@@ -3,13 +3,19 @@ using static Tovo.Example.DemoFriendItem;
 namespace Tovo.Example;
 
 /// <summary>Lists friends, friend requests or search results, and acts on their rows.</summary>
-public sealed class FriendsExample : Component
+public sealed partial class FriendsExample : Component
 {
     private readonly List<DemoFriendItem> _activeFriendItems = [];
+    private readonly BusyIndicator _loading = new();
     private ObjectPool<DemoFriendItem>? _friendItemPool;
 
     /// <summary>The request that failed last, which <see cref="TryAgain"/> repeats.</summary>
     private Action? _failedListing;
+
+    /// <summary>Counts the lists asked for, so that an answer meant for one that is no longer chosen is dropped.</summary>
+    private int _asked;
+
+    private Action _hideLoading = () => { };
 
     public required Template<DemoFriendItem> RowTemplate { get; init; }
 
@@ -20,29 +26,43 @@ public sealed class FriendsExample : Component
     /// <summary>Says that the list could not be loaded, in place of its rows.</summary>
     public required SceneObject LoadFailedPanel { get; init; }
 
+    /// <summary>Says which list it was.</summary>
+    public required Localize LoadFailedWords { get; init; }
+
+    /// <summary>The card of the list, which shows that a list is loading.</summary>
+    public required SceneObject ListCard { get; init; }
+
     private static IFriendsListService Service => TovoRoot.Require().friendsListService;
 
-    public void OnFriendsSelected() => Service.GetFriends().Done(
-        page => ShowPage(page, DemoFriendType.Friends, "You have 0 friends.", OnFriendsSelected),
-        _ => ShowFailure(OnFriendsSelected));
+    public void OnFriendsSelected() => Load(
+        DemoFriendType.Friends,
+        "Friends/Failed",
+        OnFriendsSelected,
+        () => Service.GetFriends().Then(page => Entries(page, DemoFriendType.Friends, "You have 0 friends.")));
 
-    public void OnRequestsSelected() => Service.GetPendingFriends().Done(
-        page => ShowPage(page, DemoFriendType.Requests, "You have no friend requests.", OnRequestsSelected),
-        _ => ShowFailure(OnRequestsSelected));
+    public void OnRequestsSelected() => Load(
+        DemoFriendType.Requests,
+        "Friends/Requests failed",
+        OnRequestsSelected,
+        () => Service.GetPendingFriends().Then(page => Entries(page, DemoFriendType.Requests, "You have no friend requests.")));
 
     public void OnSearchSelected()
     {
-        DisableAllFriendItems();
-        LoadFailedPanel.SetActive(false);
+        Choose(DemoFriendType.Search);
         SearchField.SetActive(true);
     }
 
-    public void SearchForFriend() => Service.GetUserResults(SearchField.Text).Done(
-        users => SetupList(
-            [.. users.Select(user => new FriendData(user.DisplayName, user.PublicUserId))],
-            DemoFriendType.Search,
-            "There are no users matching the search criteria."),
-        _ => ShowFailure(SearchForFriend, keepsSearchField: true));
+    /// <summary>Hits that are friends already are marked as such, so the friends are asked for with the hits.</summary>
+    public void SearchForFriend()
+    {
+        string text = SearchField.Text;
+        Load(DemoFriendType.Search, "Friends/Search failed", SearchForFriend, () => Service.GetFriends().Then(page => page is null
+            ? Promise<Listing?>.Resolved(null)
+            : Service.GetUserResults(text).Then<Listing?>(users => new Listing(
+                [.. users.Select(user => new FriendData(user.DisplayName, user.PublicUserId))],
+                [.. page.Items.Select(friend => friend.UserId)],
+                "There are no users matching the search criteria."))));
+    }
 
     public void TryAgain() => _failedListing?.Invoke();
 
@@ -58,7 +78,7 @@ public sealed class FriendsExample : Component
                     _activeFriendItems.Find(row => row.Data.userID == user)?.SetAvatar(picture);
                 }
             },
-            error => DebugLog.Error($"Fetch avatars eception : {error.Message}"));
+            error => DebugLog.Error($"Fetch avatars exception : {error.Message}"));
     }
 
     protected override void OnStarted()
@@ -67,86 +87,37 @@ public sealed class FriendsExample : Component
         TovoRoot.Require().tovoidService.Login(adult: false);
     }
 
-    /// <param name="page">The friends service answers a failure with no list at all, which is not the same as an empty one.</param>
-    private void ShowPage(FriendsListModel? page, DemoFriendType type, string whenEmpty, Action listing)
+    /// <summary>The friends service answers a failure with no list at all, which is not the same as an empty one.</summary>
+    private static Listing? Entries(FriendsListModel? page, DemoFriendType type, string whenEmpty) => page is null
+        ? null
+        : new Listing([.. page.Items.Select(friend => new FriendData(friend.DisplayName, friend.UserId))], [], whenEmpty);
+
+    /// <summary>Empties the list and shows that it loads until the answer comes, unless another list is chosen first.</summary>
+    /// <param name="failedTerm">Says which list could not be loaded.</param>
+    /// <param name="again">Asks again.</param>
+    private void Load(DemoFriendType type, string failedTerm, Action again, Func<Promise<Listing?>> request)
     {
-        if (page is null)
-        {
-            ShowFailure(listing);
-            return;
-        }
-
-        SearchField.SetActive(false);
-        SetupList([.. page.Items.Select(friend => new FriendData(friend.DisplayName, friend.UserId))], type, whenEmpty);
-    }
-
-    /// <summary>Rows left from before would pass for the list that was asked for, so they go, and the notice says why.</summary>
-    /// <param name="listing">Asks again.</param>
-    /// <param name="keepsSearchField">Leaves the field as it is, so that a search that failed can be changed.</param>
-    private void ShowFailure(Action listing, bool keepsSearchField = false)
-    {
-        _failedListing = listing;
-        DisableAllFriendItems();
-        if (!keepsSearchField)
-        {
-            SearchField.SetActive(false);
-        }
-
-        LoadFailedPanel.SetActive(true);
-    }
-
-    private void SetupList(List<FriendData> users, DemoFriendType type, string whenEmpty)
-    {
-        if (users.Count == 0)
-        {
-            DebugLog.Info(whenEmpty);
-        }
-
-        DisableAllFriendItems();
-        LoadFailedPanel.SetActive(false);
-        foreach (FriendData user in users)
-        {
-            DemoFriendItem row = _friendItemPool.Must().GetFirstAvailable();
-            row.Owner.SetActive(true);
-            row.SetData(user, type, OnAccept, OnReject, OnRequest, OnRemove);
-            _activeFriendItems.Add(row);
-        }
-    }
-
-    private void DisableAllFriendItems()
-    {
-        _activeFriendItems.ForEach(row => row.Owner.SetActive(false));
-        _activeFriendItems.Clear();
-    }
-
-    private void DisableFriendItem(DemoFriendItem row)
-    {
-        _activeFriendItems.Remove(row);
-        row.Owner.SetActive(false);
-    }
-
-    private void OnAccept(DemoFriendItem row) => Act(row, "Accept", Service.AcceptFriendship);
-
-    private void OnReject(DemoFriendItem row) => Act(row, "Reject", Service.RejectFriendship);
-
-    private void OnRequest(DemoFriendItem row) => Act(row, "Request", Service.RequestFriendship);
-
-    private void OnRemove(DemoFriendItem row) => Act(row, "Remove", Service.RemoveFriend);
-
-    private void Act(DemoFriendItem row, string action, Func<string, Promise> request)
-    {
-        (string user, DemoFriendType type) = (row.Data.userID, row.Type);
-        request(user).Done(
-            () =>
+        int asked = Choose(type);
+        _hideLoading = _loading.Show(ListCard);
+        request().Done(
+            listing =>
             {
-                // Rows are pooled, so this one may show someone else by now.
-                if (row.Data.userID == user && row.Type == type)
+                if (asked == _asked && listing is { } shown)
                 {
-                    DisableFriendItem(row);
+                    _hideLoading();
+                    SetupList(shown, type);
+                }
+                else if (asked == _asked)
+                {
+                    ShowFailure(failedTerm, again);
                 }
             },
-            error => DebugLog.Error($"{action} friendshup exception : {error.Message}"));
+            _ =>
+            {
+                if (asked == _asked)
+                {
+                    ShowFailure(failedTerm, again);
+                }
+            });
     }
-
-    public readonly record struct FriendData(string displayName, string userID);
 }

@@ -1,3 +1,4 @@
+using static Tovo.Example.DemoFriendItem;
 using static Tovo.Example.SamplePieces;
 
 namespace Tovo.Example;
@@ -6,20 +7,33 @@ internal static class FriendsExampleLayout
 {
     public static SceneObject[] Build()
     {
-        Panel list = List(out Column rows, FriendsLayout.LoadFailed(out TextButton retry).As(out Column failed));
+        Column failed = FriendsLayout.LoadFailed("friends failed", "Friends/Failed", out TextButton retry, out Localize words);
+        Panel list = List(out Column rows, failed);
         InputField search = Field("search", "Type a nickname").Inactive();
-        var example = new FriendsExample { RowTemplate = new(Item), FriendItemsParent = rows, SearchField = search, LoadFailedPanel = failed };
+        var example = new FriendsExample
+        {
+            RowTemplate = new(Item),
+            FriendItemsParent = rows,
+            SearchField = search,
+            LoadFailedPanel = failed,
+            LoadFailedWords = words,
+            ListCard = list,
+        };
         retry.Clicked.Bind(example.TryAgain);
         search.Add(new IconButton("find", Icons.Search, example.SearchForFriend, SdkTheme.Primary).Sized(72).Pin(Anchor.Right, 16, 4));
         search.Submitted.Bind(_ => example.SearchForFriend());
 
+        (DemoFriendType Type, TextButton Button)[] tabs =
+        [
+            (DemoFriendType.Friends, Button("Friends", Icons.Friends, example.OnFriendsSelected)),
+            (DemoFriendType.Requests, Button("Requests", Icons.Star, example.OnRequestsSelected)),
+            (DemoFriendType.Search, Button("Search", Icons.Search, example.OnSearchSelected)),
+        ];
+        example.Chosen += chosen => Array.ForEach(tabs, tab => tab.Button.Style = tab.Type == chosen ? SampleTheme.Chosen : SampleTheme.Button);
+
         Column content = new Column(gap: 32, stretch: true)
         {
-            Line(
-                Button("Friends", Icons.Friends, example.OnFriendsSelected),
-                Button("Requests", Icons.Star, example.OnRequestsSelected),
-                Button("Search", Icons.Search, example.OnSearchSelected),
-                Button("Avatars", Icons.User, example.PopulateAvatars, SampleTheme.Primary)),
+            Line([.. tabs.Select(tab => tab.Button), Button("Avatars", Icons.User, example.PopulateAvatars, SampleTheme.Primary)]),
             search,
             list.Flexible(),
         }.Fill();
@@ -38,6 +52,7 @@ internal static class FriendsExampleLayout
                 Button("Accept", Icons.Check, style: SampleTheme.Confirm).As(out TextButton accept),
                 Button("Reject", Icons.Close, style: SampleTheme.Remove).As(out TextButton reject)),
             SearchButtons = Buttons(row, Button("Request", Icons.Plus, style: SampleTheme.Primary).As(out TextButton request)),
+            FriendNote = FriendNote(row),
             AvatarImage = avatar,
             UserName = name,
         });
@@ -53,5 +68,16 @@ internal static class FriendsExampleLayout
         Row group = new Row(gap: 16) { buttons.Select(button => button.High(80)) }.Pin(Anchor.Right, 24, 4);
         row.Add(group);
         return group;
+    }
+
+    private static Row FriendNote(Panel row)
+    {
+        Row note = new Row(gap: 16)
+        {
+            SdkPieces.Text("Friends/Already friends", SampleTheme.FriendNote).Named("already friends"),
+            new Picture(Icons.Check).Tinted(SampleTheme.FriendNote.Colour).Sized(56),
+        }.Pin(Anchor.Right, 40);
+        row.Add(note);
+        return note;
     }
 }

@@ -35,7 +35,7 @@ public sealed class GalleryExample : Component
         var screenshot = new Promise<byte[]>();
         screenshot.Done(
             png => TovoRoot.Require().galleryService.UploadPicture(
-                "TestAlbum", tag, "TestDescription", png, succeeded => DebugLog.Info($"Upload complete = {succeeded}")),
+                "TestAlbum", tag, "TestDescription", png, succeeded => DebugLog.Info(succeeded ? "The screenshot was uploaded." : "The screenshot could not be uploaded.")),
             Ignore);
         Run(TakeScreenshot(screenshot));
     }

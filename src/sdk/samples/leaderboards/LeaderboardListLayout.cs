@@ -6,6 +6,7 @@ internal static class LeaderboardListLayout
 {
     public static SceneObject[] Build()
     {
+        Column failed = FriendsLayout.LoadFailed("load failed", "Leaderboards/Failed", out TextButton retry, out Localize words);
         Element content = new Element("leaderboard")
         {
             new Column(gap: Gap, stretch: true)
@@ -19,13 +20,17 @@ internal static class LeaderboardListLayout
                     Button("My high score", Icons.Trophy).As(out TextButton mine),
                     Button("Load avatars", Icons.User, style: SampleTheme.Primary).As(out TextButton avatars)),
             }.DockTop(216),
-            List(out Column rows).Fill(top: 248),
+            List(out Column rows, failed).Fill(top: 248).As(out Panel list),
         }.Fill();
 
         var example = new LeaderboardsExample
         {
             RowTemplate = new(Item),
             RowsParent = rows,
+            ListCard = list,
+            LoadFailedPanel = failed,
+            LoadFailedWords = words,
+            RetryButton = retry,
             GlobalButton = global,
             RegionalButton = regional,
             FriendsButton = friends,

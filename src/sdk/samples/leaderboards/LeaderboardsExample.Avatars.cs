@@ -14,8 +14,8 @@ public sealed partial class LeaderboardsExample
 
     private readonly Dictionary<LeaderboardItem, int> _rowIndex = [];
     private readonly HashSet<LeaderboardItem> _pictured = [];
-    private readonly HashSet<LeaderboardItem> _loading = [];
-    private readonly HashSet<LeaderboardItem> _failed = [];
+    private readonly HashSet<LeaderboardItem> _fetching = [];
+    private readonly HashSet<LeaderboardItem> _unpictured = [];
     private bool _avatarsWanted;
     private int _inFlight;
 
@@ -54,17 +54,29 @@ public sealed partial class LeaderboardsExample
                 break;
             }
 
-            if (!_pictured.Contains(row) && !_loading.Contains(row) && !_failed.Contains(row))
+            if (!_pictured.Contains(row) && !_fetching.Contains(row) && !_unpictured.Contains(row))
             {
                 FetchAvatar(row);
             }
         }
     }
 
+    /// <summary>Also tries again after avatars failed; a board that failed has no rows to give avatars to.</summary>
     private void PopulateAvatars()
     {
+        if (LoadFailedPanel.ActiveSelf)
+        {
+            if (_shown.Count == 0)
+            {
+                return;
+            }
+
+            LoadFailedPanel.SetActive(false);
+            _shown.ForEach(row => row.Owner.SetActive(true));
+        }
+
         _avatarsWanted = true;
-        _failed.Clear();
+        _unpictured.Clear();
     }
 
     private void ForgetAvatars()
@@ -72,8 +84,8 @@ public sealed partial class LeaderboardsExample
         _filling++;
         _avatarsWanted = false;
         _pictured.Clear();
-        _loading.Clear();
-        _failed.Clear();
+        _fetching.Clear();
+        _unpictured.Clear();
         _rowIndex.Clear();
         foreach ((int index, LeaderboardItem row) in _shown.Index())
         {
@@ -85,7 +97,7 @@ public sealed partial class LeaderboardsExample
     {
         int filling = _filling;
         Guid user = row.Score.UserId;
-        _loading.Add(row);
+        _fetching.Add(row);
         _inFlight++;
         TovoRoot.Require().avatarService.FetchAvatar(user.ToString("D"), AvatarImageType.Head).Done(
             picture =>
@@ -100,8 +112,15 @@ public sealed partial class LeaderboardsExample
             {
                 if (Settle(row, filling))
                 {
-                    _failed.Add(row);
-                    DebugLog.Info($"Error occured during avatar batch fetch: {error}");
+                    _unpictured.Add(row);
+                    DebugLog.Info($"An avatar could not be loaded: {error.Message}");
+
+                    // A player without a picture leaves the board as it is; a board of which no picture could be loaded is a failure.
+                    if (_inFlight == 0 && _pictured.Count == 0)
+                    {
+                        _avatarsWanted = false;
+                        ShowFailure("Leaderboards/Avatars failed", PopulateAvatars);
+                    }
                 }
             });
     }
@@ -115,7 +134,7 @@ public sealed partial class LeaderboardsExample
             return false;
         }
 
-        _loading.Remove(row);
+        _fetching.Remove(row);
         return true;
     }
 

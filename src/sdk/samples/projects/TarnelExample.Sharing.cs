@@ -11,10 +11,10 @@ public sealed partial class TarnelExample
     public required Label KeyText { get; init; }
 
     public void ShareWithFriends() => Report("Share", () => GetFriends().Then(ids => Service.UpdatePermissions(_id, ids, null)
-        .Then(updated => updated && ids is not null ? $"Shared with {ids.Length} friends" : null)));
+        .Then(updated => updated && ids is not null ? $"Shared with {Count(ids.Length, "friend", "friends")}" : null)));
 
     public void UnShareWithFriends() => Report("Unshare", () => GetFriends().Then(ids => Service.UpdatePermissions(_id, null, ids)
-        .Then(updated => updated && ids is not null ? $"Removed permission from {ids.Length} friends" : null)));
+        .Then(updated => updated && ids is not null ? $"Removed permission from {Count(ids.Length, "friend", "friends")}" : null)));
 
     /// <summary>The ids of the user's friends, or null when the request fails.</summary>
     public Promise<string[]?> GetFriends() => TovoRoot.Require().friendsListService.GetFriends()
@@ -33,7 +33,7 @@ public sealed partial class TarnelExample
         }
         else if (next && string.IsNullOrEmpty(_nextKey))
         {
-            DebugLog.Info(Banner("You need a nextKey to get the next page of friends."));
+            DebugLog.Info(Banner("Ask for the first page of friends before the next one."));
         }
         else
         {
@@ -58,7 +58,7 @@ public sealed partial class TarnelExample
 
         KeyText.Text = _nextKey ?? "";
         DebugLog.Info(
-            Banner(page.data is null ? "This project is not shared with anyone" : $"This project is shared with {page.data.Count} friends"));
+            Banner(page.data is null ? "This project is not shared with anyone" : $"This project is shared with {Count(page.data.Count, "friend", "friends")}"));
         page.data?.ForEach(friend => DebugLog.Info($"Project is shared with user : {friend.DisplayName}   ID : {friend.UserId}"));
     }
 }

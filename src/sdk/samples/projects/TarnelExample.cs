@@ -3,7 +3,7 @@ namespace Tovo.Example;
 /// <summary>Lists, downloads, deletes and shares projects. Every result goes to the log.</summary>
 public sealed partial class TarnelExample : Component
 {
-    private const string NoList = "Project list is null";
+    private const string NoList = "The project list could not be loaded.";
 
     private string _id = "";
 
@@ -21,12 +21,12 @@ public sealed partial class TarnelExample : Component
             ? project => $"Original file name : {project.OriginalFileName}      {Summary(project)}      Project category : {project.Category}"
                 + $"      Project buildName : {project.BuildName}      User ID : {project.UserID}"
             : project => Summary(project);
-        List(Service.GetMyProjectList, "projects", describe, NoList);
+        List(Service.GetMyProjectList, ("project", "projects"), describe, NoList);
     }
 
     public void GetProjectsSharedWithMe() => List(
         Service.GetProjectsSharedWithMe,
-        "projects shared with you",
+        ("project shared with you", "projects shared with you"),
         project => Summary(project, padding: " "),
         Account.IsAuthenticated ? NoList : Banner(NoList));
 
@@ -57,7 +57,9 @@ public sealed partial class TarnelExample : Component
     private static string Summary(ProjectModel project, string padding = "") =>
         $"Project ID : {project.ID}{padding}      Display name : {project.DisplayName}      Project Server ID : {project.ServerID}";
 
-    private static void List(Func<Promise<ProjectsListModel?>> request, string kind, Func<ProjectModel, string> describe, string noReply)
+    /// <param name="kind">Names one project, and more or none.</param>
+    private static void List(
+        Func<Promise<ProjectsListModel?>> request, (string One, string Many) kind, Func<ProjectModel, string> describe, string noReply)
     {
         Account.WhenSignedIn(() => request().Done(Write, Ignore), LogLoginFailed);
 
@@ -69,7 +71,7 @@ public sealed partial class TarnelExample : Component
                 return;
             }
 
-            DebugLog.Info(Banner($"You have {list.data?.Count ?? 0} {kind}"));
+            DebugLog.Info(Banner($"You have {Count(list.data?.Count ?? 0, kind.One, kind.Many)}"));
             list.data?.ForEach(project => DebugLog.Info(describe(project)));
         }
     }

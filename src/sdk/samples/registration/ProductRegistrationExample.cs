@@ -50,7 +50,7 @@ public sealed class ProductRegistrationExample : Component
     {
         if (model is null)
         {
-            DebugLog.Error("Model is null");
+            DebugLog.Error("The service gave no answer.");
         }
         else
         {
@@ -62,7 +62,7 @@ public sealed class ProductRegistrationExample : Component
     {
         if (_codeOrNumber.Length == 0)
         {
-            DebugLog.Error($"You must enter a {kind} in the InputField");
+            DebugLog.Error($"Enter a {kind} first.");
         }
 
         return _codeOrNumber.Length > 0;

@@ -6,30 +6,45 @@ internal static class RewardsLayout
 {
     public static SceneObject[] Build()
     {
+        Label counter = new Label("", SdkTheme.Body).Named("counter").Sized(400, ControlHeight);
+        Label heading = new Label("Nothing loaded yet", SampleTheme.Figure).Named("heading").Aligned(Anchor.Left).High(80);
+        Label[] details = [.. Enumerable.Range(1, 9).Select(line => new Label("", SampleTheme.Text).Named($"detail {line}").Fitted().High(52))];
+        (Picture icon, Picture inactiveIcon) = (new Picture().Named("earned icon"), new Picture().Named("inactive icon"));
+        Element shown = new Element("shown")
+        {
+            new Column(gap: Gap) { IconWell(icon), IconWell(inactiveIcon) }.Pin(Anchor.TopLeft, 40, 40),
+            new Column(align: Anchor.Top, stretch: true) { heading, details }.Fill(left: 344, top: 32, right: 40, bottom: 160),
+            new Row(gap: Gap)
+            {
+                new IconButton("previous", Icons.Back, style: SdkTheme.Secondary).As(out IconButton previous),
+                counter,
+                new IconButton("next", Icons.Forward, style: SdkTheme.Secondary).As(out IconButton next),
+            }.Pin(Anchor.Bottom, 0, 36),
+        }.Fill();
+        Column failed = FriendsLayout.LoadFailed("load failed", "Rewards/Failed", out TextButton retry, out Localize words);
+        Panel card = new Panel(SdkTheme.Card) { shown, failed }.Fill(top: 128);
+
         var example = new RewardsServiceExample
         {
-            Counter = new Label("", SdkTheme.Body).Named("counter").Sized(400, ControlHeight),
-            Heading = new Label("Nothing loaded yet", SampleTheme.Figure).Named("heading").Aligned(Anchor.Left).High(80),
-            Details = [.. Enumerable.Range(1, 9).Select(line => new Label("", SampleTheme.Text).Named($"detail {line}").Fitted().High(52))],
-            Icon = new Picture().Named("earned icon"),
-            InactiveIcon = new Picture().Named("inactive icon"),
+            Counter = counter,
+            Heading = heading,
+            Details = details,
+            Icon = icon,
+            InactiveIcon = inactiveIcon,
+            Card = card,
+            Shown = shown,
+            LoadFailedPanel = failed,
+            LoadFailedWords = words,
         };
+        previous.Clicked.Bind(example.PreviousData);
+        next.Clicked.Bind(example.NextData);
+        retry.Clicked.Bind(example.TryAgain);
 
         Element content = new Element("rewards")
         {
             Line(Button("My rewards", Icons.Trophy, example.GetRewards, SampleTheme.Primary), Button("Templates", Icons.List, example.GetTemplates))
                 .DockTop(ControlHeight),
-            new Panel(SdkTheme.Card)
-            {
-                new Column(gap: Gap) { IconWell(example.Icon), IconWell(example.InactiveIcon) }.Pin(Anchor.TopLeft, 40, 40),
-                new Column(align: Anchor.Top, stretch: true) { example.Heading, example.Details }.Fill(left: 344, top: 32, right: 40, bottom: 160),
-                new Row(gap: Gap)
-                {
-                    new IconButton("previous", Icons.Back, example.PreviousData, SdkTheme.Secondary),
-                    example.Counter,
-                    new IconButton("next", Icons.Forward, example.NextData, SdkTheme.Secondary),
-                }.Pin(Anchor.Bottom, 0, 36),
-            }.Fill(top: 128),
+            card,
         }.Fill();
 
         return [Page("RewardsServiceExample", "Rewards", "art/space/crystals", "Badges, and the rules that earn them.", content).With(example)];

@@ -3,11 +3,17 @@ namespace Tovo.Example;
 /// <summary>Pages through the signed-in user's rewards, or through the reward templates.</summary>
 public sealed class RewardsServiceExample : Component
 {
+    private readonly BusyIndicator _loading = new();
     private DataType _shownType;
     private RewardsResponse? _rewards;
     private RewardsTemplateResponse? _templates;
     private int _index;
     private TimedSequence? _iconDownload;
+    private Action _hideLoading = () => { };
+    private Action? _failed;
+
+    /// <summary>Counts what was asked for, so that an answer for anything but the last is dropped.</summary>
+    private int _asked;
 
     public enum DataType
     {
@@ -26,32 +32,74 @@ public sealed class RewardsServiceExample : Component
 
     public required Picture InactiveIcon { get; init; }
 
+    /// <summary>The card, which shows that data loads.</summary>
+    public required SceneObject Card { get; init; }
+
+    /// <summary>What the card shows of the data, hidden while it loads or when it failed.</summary>
+    public required SceneObject Shown { get; init; }
+
+    public required SceneObject LoadFailedPanel { get; init; }
+
+    public required Localize LoadFailedWords { get; init; }
+
     private static IUserRewardsService Service => TovoRoot.Require().rewardsService;
 
     private static string LocaleName => LocalizationManager.Require().CurrentLocale.DisplayName;
 
-    public void GetRewards() => Fetch(DataType.Reward, () => Service.GetRewards(LocaleName, ""), reply => _rewards = reply);
+    public void GetRewards() => Fetch(DataType.Reward, "Rewards/Failed", () => Service.GetRewards(LocaleName, ""), reply => _rewards = reply);
 
-    public void GetTemplates() => Fetch(DataType.Template, () => Service.GetRewardTemplates(LocaleName), reply => _templates = reply);
+    public void GetTemplates() =>
+        Fetch(DataType.Template, "Rewards/Templates failed", () => Service.GetRewardTemplates(LocaleName), reply => _templates = reply);
+
+    /// <summary>Repeats what failed last.</summary>
+    public void TryAgain() => _failed?.Invoke();
 
     public void NextData() => Turn(1);
 
     public void PreviousData() => Turn(-1);
 
-    private void Fetch<T>(DataType type, Func<Promise<T>> request, Action<T> keep) => TovoRoot.Require().tovoidService.WhenSignedIn(
-        () => request().Done(
-            reply =>
+    /// <summary>Shows that the data loads until it comes, unless other data is asked for first; what fails is said in its place.</summary>
+    /// <param name="failedTerm">Says what could not be loaded.</param>
+    /// <param name="request">Answers a failure with no data at all, which is not the same as none.</param>
+    private void Fetch<T>(DataType type, string failedTerm, Func<Promise<T?>> request, Action<T> keep)
+        where T : class
+    {
+        int asked = ++_asked;
+        _hideLoading();
+        LoadFailedPanel.SetActive(false);
+        Shown.SetActive(false);
+        _hideLoading = _loading.Show(Card);
+        Action<Exception> failed = error =>
+        {
+            if (asked == _asked)
             {
-                keep(reply);
-                (_shownType, _index) = (type, -1);
-                NextData();
-            },
-            error =>
-            {
-                Details[0].Text = $"Exception : {error.Message}";
-                DebugLog.Error(Details[0].Text);
-            }),
-        error => DebugLog.Error($"Login failed : {error.Message}"));
+                DebugLog.Error($"The {type} data could not be loaded: {error.Message}");
+                _hideLoading();
+                _failed = () => Fetch(type, failedTerm, request, keep);
+                LoadFailedWords.SetTerm(failedTerm);
+                LoadFailedPanel.SetActive(true);
+            }
+        };
+        TovoRoot.Require().tovoidService.WhenSignedIn(
+            () => request().Done(
+                reply =>
+                {
+                    if (reply is null)
+                    {
+                        failed(new InvalidDataException("The service gave no answer"));
+                    }
+                    else if (asked == _asked)
+                    {
+                        _hideLoading();
+                        Shown.SetActive(true);
+                        keep(reply);
+                        (_shownType, _index) = (type, -1);
+                        NextData();
+                    }
+                },
+                failed),
+            failed);
+    }
 
     private void Turn(int step)
     {

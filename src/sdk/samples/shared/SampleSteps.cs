@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tovo.Example;
 
 /// <summary>Steps that several samples share.</summary>
@@ -23,7 +25,7 @@ internal static class SampleSteps
     {
     }
 
-    public static void LogLoginFailed(Exception _) => DebugLog.Info("login failed");
+    public static void LogLoginFailed(Exception _) => DebugLog.Info("Signing in did not work.");
 
     public static void LogError(Exception error) => DebugLog.Error(error.Message);
 
@@ -31,8 +33,11 @@ internal static class SampleSteps
     {
         Result.IsParent => "User is parent",
         Result.IsChild => "User is child",
-        _ => "User is canceled parental gate",
+        _ => "The grown-up left the parental gate",
     });
+
+    /// <summary>A count with the word that suits it, such as "1 project" or "2 projects".</summary>
+    public static string Count(int count, string one, string many) => string.Create(CultureInfo.InvariantCulture, $"{count} {(count == 1 ? one : many)}");
 
     public static string DescribeSubmission(Score entry) => $"Registered Score: Score {entry.Value}. \nYour position: {entry.Position}";
 }

@@ -11,6 +11,12 @@ internal static class SampleTheme
 
     public static ButtonStyle Remove { get; } = Compact(AccountTheme.Remove);
 
+    /// <summary>The tab whose list is shown: lit by a cyan edge, where the others stay plain.</summary>
+    public static ButtonStyle Chosen { get; } = Button with { Face = Button.Face with { Border = new Edging(Palette.Cyan, 6) }, Ink = Palette.Cyan };
+
+    /// <summary>Says that a user found is a friend already.</summary>
+    public static TextStyle FriendNote { get; } = SdkTheme.Note with { Colour = Palette.Green };
+
     /// <summary>White, as on the game's menus.</summary>
     public static ButtonStyle LightButton => HouseTheme.LightButton;
 

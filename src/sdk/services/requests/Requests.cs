@@ -63,5 +63,5 @@ internal static class Requests
         });
 
     public static Promise<T> IfSignedIn<T>(this ITOVOIDService signIn, Func<Promise<T>> call) =>
-        signIn.IsAuthenticated ? call() : Promise<T>.Rejected(new InvalidOperationException("User is not loggedin!"));
+        signIn.IsAuthenticated ? call() : Promise<T>.Rejected(new InvalidOperationException("The user is not signed in."));
 }

@@ -1,7 +1,7 @@
 namespace Corvel;
 
 /// <summary>A window's one loading indicator, borrowed from the shared pool.</summary>
-internal sealed class BusyIndicator
+public sealed class BusyIndicator
 {
     private Brickloader? _shown;
     private int _timesShown;

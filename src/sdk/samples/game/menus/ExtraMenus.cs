@@ -17,6 +17,9 @@ public sealed class ExtraMenus : Component
 
     public required ColorMenu ColorMenu { get; init; }
 
+    /// <summary>What the trophy shows.</summary>
+    public required TrophyBoard Board { get; init; }
+
     public void Init(Template<ParentalGatePage> parentalGatePage, Action uploadScreenshot, World world)
     {
         parentalGatePage.Create();
@@ -31,8 +34,7 @@ public sealed class ExtraMenus : Component
 
     protected override void OnCreated()
     {
-        // The game has no leaderboard page; the leaderboard samples show how to build one.
-        Bind(LeaderboardButton, null);
+        Bind(LeaderboardButton, Board.Open);
         Bind(ParentalButton, () => TovoRoot.Require().corvelUIService.ShowParentalGate(LogGateResult));
         Bind(ColorMenuButton, () => ColorMenu.Owner.SetActive(true));
     }

@@ -34,7 +34,28 @@ internal static class MenusLayout
             ColorMenuButton = colour,
             ScreenshotButton = screenshot,
             ColorMenu = ColourMenu(),
+            Board = Board(),
         });
+    }
+
+    /// <summary>Its button, or Escape, closes it.</summary>
+    private static TrophyBoard Board()
+    {
+        Panel well = new Panel(SampleTheme.Well)
+        {
+            new Label("", SdkTheme.Body).Named("flights").Aligned(Anchor.Left).Fitted().Fill(40, 24, 40, 24).As(out Label lines),
+            SdkPieces.Text("Leaderboards/Failed", SdkTheme.Body).Named("board failed").Fill(40, 24, 40, 24).Inactive().As(out Label failed),
+        }.High(380);
+        Element popup = SdkPieces.Popup(
+            "board popup",
+            1000,
+            new Picture(Icons.Trophy).Tinted(SampleTheme.Figure.Colour).High(120),
+            new Label("Best flights", SdkTheme.Heading),
+            well,
+            new TextButton("board ok", "OK", style: SdkTheme.Primary, icon: Icons.Check).As(out TextButton ok)).Inactive();
+        TrophyBoard board = popup.With(new BackKey(ok)).Attach(new TrophyBoard { Lines = lines, LoadFailed = failed, Well = well });
+        ok.Clicked.Bind(board.Close);
+        return board;
     }
 
     private static IconButton MenuButton(string name, Artwork icon) => new IconButton(name, icon, style: SampleTheme.LightButton).Sized(88);

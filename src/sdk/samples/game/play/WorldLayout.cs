@@ -48,7 +48,7 @@ internal static class WorldLayout
             "screenshot popup", "art/space/astronaut-waving", "Picture sent!", "Your screenshot is in the gallery.");
         ExtraMenus menus = MenusLayout.Menus();
         Canvas controls = SdkPieces.Canvas("Controls", null).Containing(
-            MenusLayout.Title(out Button start).As(out Element title), menus.Owner, menus.ColorMenu.Owner, loginPopup, screenshotPopup);
+            MenusLayout.Title(out Button start).As(out Element title), menus.Owner, menus.ColorMenu.Owner, menus.Board.Owner, loginPopup, screenshotPopup);
 
         world.Add(new World
         {

@@ -61,9 +61,14 @@ public static class FriendsLayout
     }
 
     /// <summary>Says, in the SDK's language, that the friends could not be loaded, with a button that tries again. It starts hidden.</summary>
-    public static Column LoadFailed(out TextButton retry)
+    public static Column LoadFailed(out TextButton retry) => LoadFailed("friends failed", "Friends/Failed", out retry, out _);
+
+    /// <summary>Says what could not be loaded, with a button that tries again. It starts hidden.</summary>
+    /// <param name="words">Tells another list's failure in the same place.</param>
+    public static Column LoadFailed(string name, string term, out TextButton retry, out Localize words)
     {
-        Column notice = AccountTheme.Notice("friends failed", SdkArt.Warning, "Friends/Failed", height: 240);
+        Column notice = AccountTheme.Notice(name, SdkArt.Warning, term, height: 240);
+        words = notice.Descendants().OfType<Label>().Single().Components.OfType<Localize>().Single();
         notice.Add(SdkPieces.Button("try again", "UI/Try again", SdkTheme.Primary).Sized(480, ButtonSize).As(out retry));
         return notice;
     }
@@ -71,7 +76,7 @@ public static class FriendsLayout
     private static FriendRequestElement RequestRow()
     {
         Panel user = UserPanel(AccountTheme.RequestRow, out Picture avatar, out Label name).Containing(
-            SdkPieces.Text("Friends/Requests", AccountTheme.RequestNote).Fitted().Fill(left: NameIndent, top: 76, right: 280, bottom: 12),
+            SdkPieces.Text("Friends/Request", AccountTheme.RequestNote).Fitted().Fill(left: NameIndent, top: 76, right: 280, bottom: 12),
             RowButton("accept", Icons.Check, AccountTheme.Confirm, fromRight: 136).As(out IconButton yes),
             RowButton("reject", Icons.Close, AccountTheme.Remove, fromRight: 24).As(out IconButton no));
         name.Fill(left: NameIndent, top: 12, right: 280, bottom: 48);
