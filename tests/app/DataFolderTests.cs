@@ -116,14 +116,54 @@ public sealed class DataFolderTests : IDisposable
         Assert.Null(AppRun.FolderClaim);
     }
 
+    /// <summary>
+    /// Without a window manager the system's box is as wide as its longest line, which has to fit a small screen: here within 640
+    /// pixels, which leaves room on one 1,024 pixels wide.
+    /// </summary>
     [LinuxFact]
-    public void OnADisplayTheSecondCopySaysSoInABoxThatEndsItWhenClosed()
+    public void OnADisplayTheSecondCopySaysSoInABoxThatFitsASmallScreenAndEndsItWhenClosed()
     {
         Serve();
         using var display = new VirtualDisplay();
-        using var box = new AppWindow(display, isNotice: true, "--data", Data);
+        using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", "de-DE");
 
+        Platform.Graphics.Texture shown = box.Picture();
+        Assert.True(shown.Width <= 640, $"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, "second copy box")}");
         Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), box.Close());
+    }
+
+    /// <summary>The box names what holds the folder, in the device's language, and no option of the command line.</summary>
+    [Theory]
+    [InlineData("de-DE", DataFolderUse.Window, "Farwind ist bereits in einem anderen Fenster geöffnet.")]
+    [InlineData("de-AT", DataFolderUse.Service, "Der Demodienst von Farwind läuft bereits")]
+    [InlineData("nl-BE", DataFolderUse.Unknown, "Farwind draait al met dezelfde opgeslagen gegevens.")]
+    [InlineData("zh-Hans-CN", DataFolderUse.Window, "Farwind 已经在另一个窗口中打开。")]
+    [InlineData("xx-YY", DataFolderUse.Service, "Farwind's demo service is already running with the same saved data.")]
+    public void TheBoxSpeaksTheDevicesLanguage(string locale, DataFolderUse holder, string start)
+    {
+        string notice = new DataFolderInUseException(Data, holder).Notice(locale);
+
+        Assert.StartsWith(start, notice, StringComparison.Ordinal);
+        Assert.DoesNotContain("--data", notice, StringComparison.Ordinal);
+    }
+
+    /// <summary>Every box text in every language keeps its words, on lines no longer than a box may be.</summary>
+    [Fact]
+    public void WrappedLinesKeepEveryWordAndFitTheBox()
+    {
+        var languages = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
+        string[] keys = ["openInWindow", "openAsService", "openElsewhere", "takenOver"];
+        string[] texts = [.. languages.SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
+        Assert.Equal(29 * keys.Length, texts.Length);
+        foreach (string text in texts)
+        {
+            string[] lines = StartupNotice.Wrap(text).Split('\n');
+            Assert.All(lines, line => Assert.InRange(line.Length, 1, StartupNotice.LineLength));
+            Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
+            Assert.True(lines.Length > 1 || text.Length <= StartupNotice.LineLength, text);
+        }
+
+        Assert.Equal("\ud83d\ude80", StartupNotice.Wrap(new string('a', StartupNotice.LineLength - 1) + "\ud83d\ude80").Split('\n')[1]);
     }
 
     [Theory]
