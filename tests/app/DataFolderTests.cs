@@ -151,7 +151,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void WrappedLinesKeepEveryWordAndFitTheBox()
     {
-        var languages = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
+        IEnumerable<System.Xml.Linq.XElement> languages = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
         string[] keys = ["openInWindow", "openAsService", "openElsewhere", "takenOver"];
         string[] texts = [.. languages.SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
         Assert.Equal(29 * keys.Length, texts.Length);
