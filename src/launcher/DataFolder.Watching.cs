@@ -18,6 +18,7 @@ public sealed partial class DataFolder
     private Action<DataFolderInUseException>? _lost;
     private DataFolderInUseException? _takenOver;
     private bool _isRefusalTold;
+    private bool _isReleased;
 
     /// <param name="lost">Told once, on a thread of its own, that another copy took the folder while it had no lock file.</param>
     /// <param name="checkEvery">Null looks once a second; an infinite span only when something makes the folder again.</param>
@@ -55,6 +56,12 @@ public sealed partial class DataFolder
     {
         lock (_gate)
         {
+            // A look that the timer began as the claim was let go of.
+            if (_isReleased)
+            {
+                return;
+            }
+
             if (_takenOver is null && LockFiles.IsAt(_lock.SafeFileHandle, _lockPath) == false)
             {
                 ClaimAgain();

@@ -51,6 +51,7 @@ public sealed partial class DataFolder : IDisposable
         StopWatching();
         lock (_gate)
         {
+            _isReleased = true;
             _lock.Dispose();
         }
     }
