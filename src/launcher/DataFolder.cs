@@ -4,11 +4,12 @@ namespace Farwind.Launcher;
 
 /// <summary>
 /// The folder that holds everything the app keeps. One copy of the app at a time uses it: two would each write what they hold over
-/// what the other saved. The claim is a lock that the system lets go of when the process ends, however it ends.
+/// what the other saved. The claim is a lock that the system lets go of when the process ends, however it ends; the lock file says
+/// what holds it, so that a second copy can tell the user what to close.
 /// </summary>
-public sealed class DataFolder : IDisposable
+public sealed partial class DataFolder : IDisposable
 {
-    /// <summary>The exit code of a start on a folder that another copy is using.</summary>
+    /// <summary>The exit code of a start on a folder that another copy is using, and of a copy that another has taken it from.</summary>
     public const int InUse = 3;
 
     public const string LockName = "farwind.lock";
@@ -16,56 +17,98 @@ public sealed class DataFolder : IDisposable
     // What the system answers to a lock that another process holds: EWOULDBLOCK on Linux and on macOS, a sharing violation on Windows.
     private static readonly int s_heldElsewhere = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
-    private readonly FileStream? _lock;
+    private readonly string _folder;
+    private readonly string _lockPath;
+    private readonly DataFolderUse _use;
+    private FileStream _lock;
 
-    private DataFolder(FileStream? held) => _lock = held;
+    private DataFolder(string folder, string lockPath, DataFolderUse use, FileStream held) =>
+        (_folder, _lockPath, _use, _lock) = (folder, lockPath, use, held);
 
     /// <summary>Makes the folder if need be and claims it, before anything else there is read or written; then checks that it takes files.</summary>
+    /// <param name="use">What this copy is, written into the lock file for a second copy to name.</param>
     /// <exception cref="DataFolderInUseException">Another copy of the app uses it. Nothing has been changed.</exception>
-    /// <exception cref="StartupException">It cannot be made, or does not take files.</exception>
-    public static DataFolder Claim(string folder)
+    /// <exception cref="StartupException">It cannot be made, does not take files, or its lock file cannot be used.</exception>
+    public static DataFolder Claim(string folder, DataFolderUse use = DataFolderUse.Window)
     {
-        var claim = new DataFolder(Lock(folder));
+        string lockPath = Path.Combine(Make(folder), LockName);
+        FileStream? held = null;
         try
         {
+            held = Lock(folder, lockPath, use, out Exception? refusal);
             RequireWritable(folder);
-            return claim;
+            return new DataFolder(folder, lockPath, use, held ?? throw Unusable(folder, LockFaults.Describe(lockPath, refusal!)));
         }
         catch
         {
-            claim.Dispose();
+            held?.Dispose();
             throw;
         }
     }
 
-    public void Dispose() => _lock?.Dispose();
-
-    /// <returns>Null where the lock could not be taken for another reason than a copy that holds it, as in a read-only folder.</returns>
-    private static FileStream? Lock(string folder)
+    public void Dispose()
     {
-        string path;
+        StopWatching();
+        lock (_gate)
+        {
+            _isReleased = true;
+            _lock.Dispose();
+        }
+    }
+
+    private static string Make(string folder)
+    {
         try
         {
-            path = Path.Combine(Directory.CreateDirectory(folder).FullName, LockName);
+            return Directory.CreateDirectory(folder).FullName;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw Unusable(folder, PathFaults.Find(folder));
         }
+    }
 
+    /// <returns>Null where the lock could not be taken for another reason than a copy that holds it, given in <paramref name="refusal"/>.</returns>
+    private static FileStream? Lock(string folder, string lockPath, DataFolderUse use, out Exception? refusal)
+    {
+        refusal = null;
         try
         {
-            // On Unix a handle that shares nothing holds an advisory lock on the whole file.
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+            return Open(lockPath, use);
         }
-        catch (IOException failure) when (failure.HResult == s_heldElsewhere)
+        catch (IOException failure) when (IsHeldElsewhere(failure))
         {
-            throw new DataFolderInUseException(
-                $"Farwind is already open with the data folder \"{folder}\". Close the other window, or choose another folder with --data.");
+            throw new DataFolderInUseException(folder, LockFaults.Holder(lockPath));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            refusal = failure;
             return null;
+        }
+    }
+
+    private static bool IsHeldElsewhere(IOException failure) => failure.HResult == s_heldElsewhere;
+
+    private static FileStream Open(string lockPath, DataFolderUse use)
+    {
+        // On Unix a handle that shares nothing holds an advisory lock on the whole file. Windows lets others read what holds it.
+        var held = new FileStream(
+            lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, OperatingSystem.IsWindows() ? FileShare.Read : FileShare.None, bufferSize: 0);
+        Describe(held, use);
+        return held;
+    }
+
+    /// <summary>Writes what holds the lock into it. A disk that takes no byte is told by the check that follows the claim.</summary>
+    private static void Describe(FileStream held, DataFolderUse use)
+    {
+        try
+        {
+            held.SetLength(0);
+            held.Write(System.Text.Encoding.UTF8.GetBytes(LockFaults.Name(use) + "\n"));
+        }
+        catch (IOException)
+        {
+            // The lock holds without the words.
         }
     }
 

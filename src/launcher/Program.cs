@@ -17,7 +17,7 @@ internal static class Program
         catch (DataFolderInUseException inUse)
         {
             Console.Error.WriteLine(inUse.Message);
-            StartupNotice.Show(inUse.Message);
+            StartupNotice.Show(inUse.Notice(NoticeTexts.LocaleOf(options)));
             return DataFolder.InUse;
         }
         catch (StartupException failure)
@@ -40,7 +40,8 @@ internal static class Program
         }
 
         // The demo service alone keeps its state in the folder too.
-        using DataFolder claim = DataFolder.Claim(options.DataFolder);
+        using DataFolder claim = DataFolder.Claim(options.DataFolder, options.ServePort is null ? DataFolderUse.Window : DataFolderUse.Service);
+        claim.Watch(FolderLoss.Ending(NoticeTexts.LocaleOf(options), hasFrames: options.ServePort is null));
         DebugLog.Written += ConsoleLog.Printer(options.Debug);
         if (options.ServePort is { } port)
         {

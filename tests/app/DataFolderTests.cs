@@ -17,7 +17,10 @@ public sealed class DataFolderTests : IDisposable
 
     private string Data => Path.Combine(_folder.FullName, "data");
 
-    private string InUse => $"Farwind is already open with the data folder \"{Data}\". Close the other window, or choose another folder with --data.";
+    private string LockPath => Path.Combine(Data, DataFolder.LockName);
+
+    /// <summary>What a second copy prints while the demo service holds the folder.</summary>
+    private string InUse => $"Farwind's demo service is already running with the data folder \"{Data}\". Stop it, or choose another folder with --data.";
 
     public void Dispose()
     {
@@ -49,14 +52,118 @@ public sealed class DataFolderTests : IDisposable
         Serve();
     }
 
+    /// <summary>Deleting the folder, or only its lock file, ends the system's lock without a word; the running copy takes it again.</summary>
+    [LinuxTheory]
+    [InlineData("")]
+    [InlineData(DataFolder.LockName)]
+    public void ACopyWhoseFolderIsDeletedUnderItClaimsItAgainAndASecondCopyStillFindsItInUse(string deleted)
+    {
+        Process first = Serve();
+        if (deleted.Length == 0)
+        {
+            Directory.Delete(Data, recursive: true);
+        }
+        else
+        {
+            File.Delete(Path.Combine(Data, deleted));
+        }
+
+        AwaitLine(first.StandardError, "the folder is claimed again");
+        Process second = Launch([]);
+
+        Assert.True(second.WaitForExit(s_limit), "The second copy runs.");
+        Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), (second.ExitCode, second.StandardError.ReadToEnd()));
+    }
+
+    /// <summary>
+    /// A write that makes the folder again claims it first: after the folder was deleted, and after its lock file was replaced by
+    /// another. Where another copy took the folder in the meantime, the write is refused, the other's lock file is left as it is,
+    /// and whoever watches is told once.
+    /// </summary>
     [LinuxFact]
-    public void OnADisplayTheSecondCopySaysSoInABoxThatEndsItWhenClosed()
+    public void AWriteThatMakesTheFolderAgainClaimsItFirstAndIsRefusedWhereAnotherCopyTookIt()
+    {
+        var lost = new TaskCompletionSource<DataFolderInUseException>(TaskCreationOptions.RunContinuationsAsynchronously);
+        int told = 0;
+        using (DataFolder claim = DataFolder.Claim(Data))
+        {
+            claim.Watch(
+                taken =>
+                {
+                    Interlocked.Increment(ref told);
+                    lost.TrySetResult(taken);
+                },
+                checkEvery: Timeout.InfiniteTimeSpan);
+            foreach (Action remove in (Action[])[() => Directory.Delete(Data, recursive: true), ReplaceLockFile])
+            {
+                remove();
+                AppRun.ClaimFolder();
+                DataFolderInUseException inUse = Assert.Throws<DataFolderInUseException>(() => DataFolder.Claim(Data).Dispose());
+                Assert.Contains("Close the other window", inUse.Message, StringComparison.Ordinal);
+            }
+
+            File.Delete(LockPath);
+            using DataFolder other = DataFolder.Claim(Data, DataFolderUse.Service);
+            DataFolderInUseException refusal = Assert.Throws<DataFolderInUseException>(AppRun.ClaimFolder);
+            Assert.Same(refusal, Assert.Throws<DataFolderInUseException>(AppRun.ClaimFolder));
+
+            Assert.Same(refusal, lost.Task.WaitAsync(s_limit).GetAwaiter().GetResult());
+            Assert.Equal(1, told);
+            Assert.StartsWith("Another copy of Farwind took the data folder", refusal.Message, StringComparison.Ordinal);
+            Assert.Equal("service\n", LockFiles.ReadText(LockPath));
+        }
+
+        Assert.Null(AppRun.FolderClaim);
+    }
+
+    /// <summary>
+    /// Without a window manager the system's box is as wide as its longest line, which has to fit a small screen: here within 640
+    /// pixels, which leaves room on one 1,024 pixels wide.
+    /// </summary>
+    [LinuxFact]
+    public void OnADisplayTheSecondCopySaysSoInABoxThatFitsASmallScreenAndEndsItWhenClosed()
     {
         Serve();
         using var display = new VirtualDisplay();
-        using var box = new AppWindow(display, isNotice: true, "--data", Data);
+        using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", "de-DE");
 
+        Platform.Graphics.Texture shown = box.Picture();
+        Assert.True(shown.Width <= 640, $"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, "second copy box")}");
         Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), box.Close());
+    }
+
+    /// <summary>The box names what holds the folder, in the device's language, and no option of the command line.</summary>
+    [Theory]
+    [InlineData("de-DE", DataFolderUse.Window, "Farwind ist bereits in einem anderen Fenster geöffnet.")]
+    [InlineData("de-AT", DataFolderUse.Service, "Der Demodienst von Farwind läuft bereits")]
+    [InlineData("nl-BE", DataFolderUse.Unknown, "Farwind draait al met dezelfde opgeslagen gegevens.")]
+    [InlineData("zh-Hans-CN", DataFolderUse.Window, "Farwind 已经在另一个窗口中打开。")]
+    [InlineData("xx-YY", DataFolderUse.Service, "Farwind's demo service is already running with the same saved data.")]
+    public void TheBoxSpeaksTheDevicesLanguage(string locale, DataFolderUse holder, string start)
+    {
+        string notice = new DataFolderInUseException(Data, holder).Notice(locale);
+
+        Assert.StartsWith(start, notice, StringComparison.Ordinal);
+        Assert.DoesNotContain("--data", notice, StringComparison.Ordinal);
+    }
+
+    /// <summary>Every box text in every language keeps its words, on lines no longer than a box may be.</summary>
+    [Fact]
+    public void WrappedLinesKeepEveryWordAndFitTheBox()
+    {
+        IEnumerable<System.Xml.Linq.XElement> languages = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
+        string[] keys = ["openInWindow", "openAsService", "openElsewhere", "takenOver"];
+        string[] texts = [.. languages.SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
+        Assert.Equal(29 * keys.Length, texts.Length);
+        foreach (string text in texts)
+        {
+            string[] lines = StartupNotice.Wrap(text).Split('\n');
+            Assert.All(lines, line => Assert.InRange(line.Length, 1, StartupNotice.LineLength));
+            Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
+            Assert.True(lines.Length > 1 || text.Length <= StartupNotice.LineLength, text);
+        }
+
+        Assert.Equal("\ud83d\ude80", StartupNotice.Wrap(new string('a', StartupNotice.LineLength - 1) + "\ud83d\ude80").Split('\n')[1]);
     }
 
     [Theory]
@@ -80,6 +187,10 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("to file/data", "\"{0}/to file\" is a file, not a folder. Move it away")]
     [InlineData("loop", "\"{0}/loop\" is a link that leads round in a loop. Mend the link")]
     [InlineData("loop/data", "\"{0}/loop\" is a link that leads round in a loop. Mend the link")]
+    [InlineData("under file", "\"{0}/file\" is a file, not a folder. Move it away")]
+    [InlineData("under file/data", "\"{0}/file\" is a file, not a folder. Move it away")]
+    [InlineData("/proc/1/data", "\"/proc/1\" is in the system's proc file system, which holds no saved files")]
+    [InlineData("locked", "\"{0}/locked/farwind.lock\" is a folder, where the file that keeps a second copy out belongs. Move it away")]
     public void AFolderThatCannotBeMadeIsRefusedForWhatStandsInItsWay(string folder, string cause)
     {
         string root = _folder.FullName;
@@ -88,12 +199,14 @@ public sealed class DataFolderTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(root, "dangling"), "nowhere");
         File.CreateSymbolicLink(Path.Combine(root, "loop"), "round");
         File.CreateSymbolicLink(Path.Combine(root, "round"), "loop");
+        File.CreateSymbolicLink(Path.Combine(root, "under file"), "file/data");
+        Directory.CreateDirectory(Path.Combine(root, "locked", DataFolder.LockName));
         string path = Path.Combine(root, folder);
 
         StartupException refusal = Assert.Throws<StartupException>(() => DataFolder.Claim(path).Dispose());
 
         Assert.Equal($"Farwind cannot save to \"{path}\": {string.Format(null, cause, root)}, or choose another with --data.", refusal.Message);
-        Assert.Equal(["dangling", "file", "loop", "round", "to file"], _folder.GetFileSystemInfos().Select(entry => entry.Name).Order());
+        Assert.Equal(["dangling", "file", "locked", "loop", "round", "to file", "under file"], _folder.GetFileSystemInfos().Select(entry => entry.Name).Order());
     }
 
     private static string FreePort()
@@ -117,6 +230,26 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Fail($"The service ended: {service.StandardError.ReadToEnd()}");
         return service;
+    }
+
+    private static void AwaitLine(StreamReader reader, string part)
+    {
+        while (reader.ReadLineAsync().WaitAsync(s_limit).GetAwaiter().GetResult() is { } line)
+        {
+            if (line.Contains(part, StringComparison.Ordinal))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"Nothing said \"{part}\".");
+    }
+
+    /// <summary>Another file takes the lock file's name, as a restore from a backup would leave it.</summary>
+    private void ReplaceLockFile()
+    {
+        File.WriteAllText(LockPath + ".new", "");
+        File.Move(LockPath + ".new", LockPath, overwrite: true);
     }
 
     /// <summary>The launcher as a person starts it from a terminal, which offers no display.</summary>

@@ -14,6 +14,7 @@ public abstract partial class TOVOApplication
         if (!cache.IsValid)
         {
             cache.Clear();
+            AppRun.ClaimFolder();
             Directory.CreateDirectory(cache.Folder);
         }
 

@@ -23,6 +23,7 @@ internal sealed partial class HttpTransfer
         {
             try
             {
+                AppRun.ClaimFolder();
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(part))!);
 
                 // Unbuffered: a write that the disk refused leaves nothing behind for the disposal to try again, and to fail with

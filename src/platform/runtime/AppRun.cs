@@ -30,6 +30,17 @@ public static class AppRun
 
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Set, once for the process, by whatever keeps other copies of the app out of the data folder. It makes the folder again if it
+    /// has been deleted, and claims it, before anything is written there; it throws an <see cref="IOException"/> when another copy
+    /// has claimed it meanwhile, so that nothing of this run is written over what that copy keeps.
+    /// </summary>
+    public static Action? FolderClaim { get; set; }
+
+    /// <summary>Called before a folder is made for a file, which may be the data folder made again.</summary>
+    /// <exception cref="IOException">Another copy of the app holds the data folder now.</exception>
+    public static void ClaimFolder() => FolderClaim?.Invoke();
+
     public static void Begin(string dataFolder)
     {
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;

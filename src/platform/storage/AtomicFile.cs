@@ -27,6 +27,7 @@ public static class AtomicFile
     private static void Replace(string path, Action<Stream> write)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        AppRun.ClaimFolder();
         Directory.CreateDirectory(folder);
         string temporary = Path.Combine(folder, $".{Guid.NewGuid():N}.tmp");
         try

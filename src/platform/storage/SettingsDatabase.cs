@@ -250,6 +250,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     private void MakeAnew(IReadOnlyDictionary<string, object> values)
     {
         string folder = System.IO.Path.GetDirectoryName(Path)!;
+        AppRun.ClaimFolder();
         Directory.CreateDirectory(folder);
         string temporary = Path + ".new";
 

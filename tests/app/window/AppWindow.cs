@@ -86,6 +86,9 @@ internal sealed class AppWindow : IDisposable
         }
     }
 
+    /// <summary>What the window shows now, its frame left out.</summary>
+    public Texture Picture() => _display.Capture(Id);
+
     public void Click(Vector2 place)
     {
         Vector2 pixel = PictureArea.Min + (place * PictureArea.Size);

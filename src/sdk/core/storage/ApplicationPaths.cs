@@ -11,5 +11,9 @@ public static class ApplicationPaths
     public const string MULTILANGUAGE_ASSETS_PATH = "sdk/texts/";
 
     /// <summary>The folder of the cached configuration documents, created when missing.</summary>
-    public static string GetCachedConfigsPaths() => Directory.CreateDirectory(Path.Combine(AppRun.DataFolder, CONFIGS_CACHE_DIRECTORY)).FullName;
+    public static string GetCachedConfigsPaths()
+    {
+        AppRun.ClaimFolder();
+        return Directory.CreateDirectory(Path.Combine(AppRun.DataFolder, CONFIGS_CACHE_DIRECTORY)).FullName;
+    }
 }

@@ -11,7 +11,7 @@ internal sealed class TrackingFiles
     // What the install record holds, to be written again with the folder.
     private ApplicationInstallInfo? _installInfo;
 
-    public TrackingFiles() => Try(() => Directory.CreateDirectory(_eventFolder));
+    public TrackingFiles() => Try(MakeFolder);
 
     public static TrackingEventData? ReadEvent(FileInfo file) =>
         Read<TrackingEventData>(file.FullName) is { data: [not null, ..] } record ? record : null;
@@ -27,7 +27,7 @@ internal sealed class TrackingFiles
         Try(() => AtomicFile.WriteAllText(_installInfoPath, Requests.ToJson(info)));
     }
 
-    /// <summary>Makes the folder again, with the install record, if the data folder has been deleted under the run.</summary>
+    /// <summary>Makes the folder again if the data folder has been deleted under the run.</summary>
     public void WriteEvent(TrackingEventData record) => Try(() =>
     {
         string path = $"{_eventFolder}{Guid.NewGuid()}.json";
@@ -37,21 +37,42 @@ internal sealed class TrackingFiles
         }
         catch (DirectoryNotFoundException)
         {
-            Directory.CreateDirectory(_eventFolder);
-            if (_installInfo is { } info && !File.Exists(_installInfoPath))
-            {
-                AtomicFile.WriteAllText(_installInfoPath, Requests.ToJson(info));
-            }
-
+            MakeAgain();
             File.WriteAllText(path, Requests.ToJson(record));
         }
     });
 
+    /// <summary>An upload's pass, which comes once a minute also in a run that writes no event, makes the folder again as a write does.</summary>
     public List<FileInfo> OldestFirst()
     {
         List<FileInfo> files = [];
-        Try(() => files.AddRange(new DirectoryInfo(_eventFolder).GetFiles().OrderBy(file => file.CreationTimeUtc)));
+        Try(() =>
+        {
+            var folder = new DirectoryInfo(_eventFolder);
+            if (!folder.Exists)
+            {
+                MakeAgain();
+            }
+
+            files.AddRange(folder.GetFiles().OrderBy(file => file.CreationTimeUtc));
+        });
         return files;
+    }
+
+    private void MakeFolder()
+    {
+        AppRun.ClaimFolder();
+        Directory.CreateDirectory(_eventFolder);
+    }
+
+    /// <summary>Makes the folder again, with the install record, after the data folder was deleted under the run.</summary>
+    private void MakeAgain()
+    {
+        MakeFolder();
+        if (_installInfo is { } info && !File.Exists(_installInfoPath))
+        {
+            AtomicFile.WriteAllText(_installInfoPath, Requests.ToJson(info));
+        }
     }
 
     private static T? Read<T>(string path)

@@ -1,0 +1,105 @@
+using Farwind.Platform;
+using Farwind.Platform.Desktop;
+
+namespace Farwind.Launcher;
+
+/// <summary>
+/// The claim after the start. Deleting the folder, or only its lock file, under a run ends the claim without a word from the system;
+/// a second copy could then take the folder and the two would write over each other. So the run looks once a second, off the frame
+/// thread, whether its lock file is still the one at the path, and claims the folder again if not; and whatever makes the folder
+/// again claims it first, through <see cref="AppRun.FolderClaim"/>.
+/// </summary>
+public sealed partial class DataFolder
+{
+    private static readonly TimeSpan s_checkEvery = TimeSpan.FromSeconds(1);
+
+    private readonly Lock _gate = new();
+    private Timer? _watch;
+    private Action<DataFolderInUseException>? _lost;
+    private DataFolderInUseException? _takenOver;
+    private bool _isRefusalTold;
+    private bool _isReleased;
+
+    /// <param name="lost">Told once, on a thread of its own, that another copy took the folder while it had no lock file.</param>
+    /// <param name="checkEvery">Null looks once a second; an infinite span only when something makes the folder again.</param>
+    public void Watch(Action<DataFolderInUseException> lost, TimeSpan? checkEvery = null)
+    {
+        _lost = lost;
+        AppRun.FolderClaim = Keep;
+        TimeSpan every = checkEvery ?? s_checkEvery;
+        _watch = new Timer(_ => Check(), null, every, every);
+    }
+
+    private void StopWatching()
+    {
+        _watch?.Dispose();
+        if (AppRun.FolderClaim == Keep)
+        {
+            AppRun.FolderClaim = null;
+        }
+    }
+
+    private void Check()
+    {
+        try
+        {
+            Keep();
+        }
+        catch (DataFolderInUseException)
+        {
+            // Told to whoever watches, once.
+        }
+    }
+
+    /// <exception cref="DataFolderInUseException">Another copy holds the folder now.</exception>
+    private void Keep()
+    {
+        lock (_gate)
+        {
+            // A look that the timer began as the claim was let go of.
+            if (_isReleased)
+            {
+                return;
+            }
+
+            if (_takenOver is null && LockFiles.IsAt(_lock.SafeFileHandle, _lockPath) == false)
+            {
+                ClaimAgain();
+            }
+
+            if (_takenOver is { } taken)
+            {
+                throw taken;
+            }
+        }
+    }
+
+    private void ClaimAgain()
+    {
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            FileStream held = Open(_lockPath, _use);
+            _lock.Dispose();
+            (_lock, _isRefusalTold) = (held, false);
+            DebugLog.Warning($"The lock file of the data folder \"{_folder}\" was deleted under the run, and the folder is claimed again");
+        }
+        catch (IOException failure) when (IsHeldElsewhere(failure))
+        {
+            DataFolderInUseException taken = _takenOver = DataFolderInUseException.TakenOver(_folder);
+            if (_lost is { } lost)
+            {
+                // The caller may be the frame thread, and whoever is told may wait.
+                ThreadPool.UnsafeQueueUserWorkItem(_ => lost(taken), null);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            if (!_isRefusalTold)
+            {
+                _isRefusalTold = true;
+                DebugLog.Warning($"The data folder \"{_folder}\" cannot be claimed again: {LockFaults.Describe(_lockPath, failure)}, or close Farwind.");
+            }
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Farwind.Platform;
+using Farwind.Platform.Desktop;
+
+namespace Farwind.Launcher;
+
+/// <summary>Ends a copy that another took its data folder from, before it writes anything more there.</summary>
+internal static class FolderLoss
+{
+    /// <summary>How long the frame thread has to take up the box before the process ends without it, as a paused window runs no frames.</summary>
+    private static readonly TimeSpan s_boxPatience = TimeSpan.FromSeconds(2);
+
+    /// <param name="hasFrames">Whether the copy is a window, whose frame thread shows the box.</param>
+    public static Action<DataFolderInUseException> Ending(string locale, bool hasFrames) => lost =>
+    {
+        Console.Error.WriteLine(lost.Message);
+        if (hasFrames && StartupNotice.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            // While the box is up no frame runs, and so the settings ask for no write.
+            var taken = new ManualResetEventSlim();
+            MainThread.Post(() =>
+            {
+                taken.Set();
+                StartupNotice.Show(lost.Notice(locale));
+                Environment.Exit(DataFolder.InUse);
+            });
+            if (taken.Wait(s_boxPatience))
+            {
+                return;
+            }
+        }
+
+        Environment.Exit(DataFolder.InUse);
+    };
+}
