@@ -212,7 +212,13 @@ public sealed class StorageTests : IDisposable
             });
             for (int step = 4; step < 40; step++)
             {
-                other ??= step == 10 ? HoldLock(keepsReadersOut) : null;
+                if (step == 10 && other is null)
+                {
+                    // The run's own attempt would otherwise keep the lock from being taken as asked.
+                    _app.Settle();
+                    other = HoldLock(keepsReadersOut);
+                }
+
                 KeyValueStore.SetInt("step", step);
                 KeyValueStore.Save();
                 _ = (KeyValueStore.IsRead, KeyValueStore.IsAvailable, KeyValueStore.GetInt("step"));
