@@ -181,6 +181,11 @@ public partial class TestHost : IDisposable
         SoundSource.Played += (_, clip) => PlayedSounds.Add(clip.Name);
         AppRun.Begin(DataFolder);
         NetworkClock.Time = _time = new ManualTime();
+
+        // The settings are read off the frame thread as the run begins, while the app builds its first screen; a test reads them at
+        // once, so it waits for the read and takes its outcome as the first frame would.
+        Settle();
+        MainThread.RunPosted();
         _running = true;
         long start = Stopwatch.GetTimestamp();
         _start?.Invoke();

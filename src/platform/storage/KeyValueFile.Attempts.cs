@@ -13,7 +13,6 @@ internal sealed partial class KeyValueFile
     /// <summary>Called by the frame loop at the end of each frame: starts an attempt if one is due, and never waits.</summary>
     public void Pump()
     {
-        Join();
         if (_lockedSince is { } since && Clock.UnscaledNow - since >= InUseSeconds && !_isInUseReported && (_unsaved.Count > 0 || _clearedAt >= 0))
         {
             _isInUseReported = true;
@@ -26,7 +25,23 @@ internal sealed partial class KeyValueFile
             return;
         }
 
-        Attempt attempt = _attempt = Snapshot(asksFirst: _lockedSince is not null);
+        Begin(Snapshot(asksFirst: _lockedSince is not null || !_isRead));
+    }
+
+    /// <summary>Waits for the attempt under way, which its own busy time bounds, and takes its outcome; for callers that run no frames.</summary>
+    public void WaitForAttempt()
+    {
+        if (_attempt is { } attempt)
+        {
+            attempt.Done.Wait();
+            Apply(attempt);
+        }
+    }
+
+    // By itself, so that a frame with nothing to start allocates nothing.
+    private void Begin(Attempt attempt)
+    {
+        _attempt = attempt;
         BackgroundWork tracked = BackgroundWork.Begin();
         ThreadPool.UnsafeQueueUserWorkItem(
             _ =>
@@ -46,28 +61,6 @@ internal sealed partial class KeyValueFile
         }
 
         return _hasNewWork || (!_isRead && !_isRefused);
-    }
-
-    /// <summary>Waits for the first read, which waits for no lock, and takes its outcome.</summary>
-    private void Join()
-    {
-        if (_first is { } first)
-        {
-            _first = null;
-            first.Done.Wait();
-            Apply(first);
-        }
-    }
-
-    /// <summary>Waits for the attempt under way, which its own busy time bounds, and takes its outcome.</summary>
-    private void FinishAttempt()
-    {
-        Join();
-        if (_attempt is { } attempt)
-        {
-            attempt.Done.Wait();
-            Apply(attempt);
-        }
     }
 
     /// <param name="asksFirst">The file may be held: whether it is is asked first, which answers at once.</param>
@@ -101,19 +94,24 @@ internal sealed partial class KeyValueFile
 
         if (attempt.Rows is { } rows)
         {
-            Merge(rows);
+            // Memory now holds what the attempt wrote, or is still to write, as it took the rows up the same way.
+            TakeUp(_values, rows, _clearedAt >= 0, _unsaved.ContainsKey);
             _isRead = true;
         }
 
-        if (attempt.IsMadeAnew)
+        if (attempt.IsLocked)
         {
-            // Every value of the run is in the new file, and the old one's are gone.
-            _withheld.Clear();
+            // Nothing is said while the wait is short.
+            _lockedSince ??= Clock.UnscaledNow;
+            _retryAt = Clock.UnscaledNow + RetrySeconds;
+            return;
         }
 
-        if (attempt.Error is { } error)
+        if (attempt.Refusal is { } error)
         {
-            Failed(error);
+            (_lockedSince, _isRefused) = (null, true);
+            DebugLog.Error($"Settings cannot be kept in {Path}: {error.Message}");
+            SaveFailures.Report();
             return;
         }
 
@@ -134,25 +132,10 @@ internal sealed partial class KeyValueFile
         _isCheckpointWanted &= !attempt.Checkpoints;
     }
 
-    private void Failed(Exception error)
-    {
-        if (SettingsDatabase.IsLock(error))
-        {
-            // Nothing is said while the wait is short.
-            _lockedSince ??= Clock.UnscaledNow;
-            _retryAt = Clock.UnscaledNow + RetrySeconds;
-            return;
-        }
-
-        (_lockedSince, _isRefused) = (null, true);
-        DebugLog.Error($"Settings cannot be kept in {Path}: {error.Message}");
-        SaveFailures.Report();
-    }
-
     /// <summary>One try at the file, run off the frame thread on a copy of what the run holds.</summary>
     private sealed class Attempt
     {
-        /// <summary>The file has not been read in this run: what it holds is read first, and stays as it is.</summary>
+        /// <summary>The file has not been read in this run: what it holds is read first.</summary>
         public required bool Reads { get; init; }
 
         public required Dictionary<string, object> Values { get; init; }
@@ -173,9 +156,11 @@ internal sealed partial class KeyValueFile
 
         public Dictionary<string, object>? Rows { get; private set; }
 
-        public bool IsMadeAnew { get; private set; }
+        /// <summary>Another program held the file, which passes.</summary>
+        public bool IsLocked { get; private set; }
 
-        public Exception? Error { get; private set; }
+        /// <summary>Why the disk refused the file, for another reason than a lock.</summary>
+        public Exception? Refusal { get; private set; }
 
         public bool IsApplied { get; set; }
 
@@ -183,22 +168,25 @@ internal sealed partial class KeyValueFile
         {
             try
             {
-                List<KeyValuePair<string, object?>> changes = Changes;
                 if (AsksFirst && database.IsHeld(forWriting: !Reads))
                 {
-                    throw new SqliteException("Another program still holds the file.", SettingsDatabase.BusyCode);
+                    IsLocked = true;
+                    return;
                 }
 
+                // What the run holds, and once the file is read what it held too: a file that is made again gets all of it.
+                Dictionary<string, object> whole = Values;
+                bool isMadeAnew = false;
                 if (Reads)
                 {
-                    Rows = database.Read(Values, out bool isMadeAnew);
-                    IsMadeAnew = isMadeAnew;
-                    changes = [.. changes.Where(change => !Rows.ContainsKey(change.Key))];
+                    Rows = database.Read(Values, out isMadeAnew);
+                    whole = new Dictionary<string, object>(Values);
+                    TakeUp(whole, Rows, ClearedAt >= 0, Numbers.ContainsKey);
                 }
 
-                if (!IsMadeAnew && (changes.Count > 0 || ClearedAt >= 0))
+                if (!isMadeAnew && (Changes.Count > 0 || ClearedAt >= 0))
                 {
-                    IsMadeAnew = database.Write(Values, ClearedAt >= 0, changes);
+                    database.Write(whole, ClearedAt >= 0, Changes);
                 }
 
                 if (Checkpoints)
@@ -206,14 +194,18 @@ internal sealed partial class KeyValueFile
                     database.Checkpoint();
                 }
             }
+            catch (SqliteException error) when (SettingsDatabase.IsLock(error))
+            {
+                IsLocked = true;
+            }
             catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
             {
-                Error = error;
+                Refusal = error;
             }
             finally
             {
                 // Between attempts the file is left to others, who may even change its journal.
-                database.Release();
+                database.Close();
                 Done.Set();
             }
         }

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Farwind.Platform.Storage;
 
 /// <summary>
@@ -8,9 +6,9 @@ namespace Farwind.Platform.Storage;
 /// program's lock. Each change is written by itself, so another writer's keys stay as they are.
 /// </summary>
 /// <remarks>
-/// A value that the run set before it could read the file never replaces one that the file holds: once the file has been read, memory
-/// holds the file's value, and the key is not written (<see cref="_withheld"/>) until the run has read it, so that a screen which still
-/// holds its defaults cannot write them over what was stored.
+/// Until the file has been read, reads give what the run itself set, or defaults. Once it has been read, memory takes every stored value
+/// that the run has not set, deleted or reset since it began, and what the run did is written over it: what the run reads is what the
+/// next run finds.
 /// </remarks>
 internal sealed partial class KeyValueFile : IDisposable
 {
@@ -31,114 +29,61 @@ internal sealed partial class KeyValueFile : IDisposable
     // Keys changed and not yet written, with the number of their latest change: a write counts only if nothing changed the key since.
     private readonly Dictionary<string, long> _unsaved = [];
 
-    // Keys that the file holds and that the run set or deleted before it could read them, and has not read since. The file keeps its
-    // values.
-    private readonly HashSet<string> _withheld = [];
-
     private readonly SettingsDatabase _database;
     private long _changes;
     private bool _isRead;
     private bool _isRefused;
 
-    // The read that the file began with, until its outcome has been taken.
-    private Attempt? _first;
-
     // The number of a clearing of every key that is still to be written, or -1.
     private long _clearedAt = -1;
-
-    // Every key was deleted before the file could be read: all that it holds is withheld.
-    private bool _isClearedBeforeRead;
     private bool _isCheckpointWanted;
 
     // A change or a save came since the last attempt began.
     private bool _hasNewWork;
 
-    /// <summary>Begins to read the file at once, off the calling thread; the first call that needs it waits for the read alone.</summary>
+    /// <summary>Begins to read the file at once, off the calling thread, waiting for nobody's lock.</summary>
     public KeyValueFile(string path)
     {
         _database = new SettingsDatabase(path, BusySeconds);
-
-        // It waits for nobody's lock: a file that another program holds is read later.
-        Attempt first = _first = Snapshot(asksFirst: true);
-        BackgroundWork tracked = BackgroundWork.Begin();
-        ThreadPool.UnsafeQueueUserWorkItem(
-            _ =>
-            {
-                first.Run(_database);
-                tracked.Finish();
-            },
-            null);
+        Begin(Snapshot(asksFirst: true));
     }
 
     public string Path => _database.Path;
 
-    /// <summary>Whether what was stored has been read. Until then reads give defaults, and nothing is written.</summary>
-    public bool IsRead
-    {
-        get
-        {
-            Join();
-            return _isRead;
-        }
-    }
+    /// <summary>Whether what was stored has been read. Until then reads give what the run set, or defaults. Does no file work.</summary>
+    public bool IsRead => _isRead;
 
     /// <summary>Whether the disk refused the last attempt, for another reason than a lock. Does no file work.</summary>
-    public bool IsRefused
-    {
-        get
-        {
-            Join();
-            return _isRefused;
-        }
-    }
+    public bool IsRefused => _isRefused;
 
     private bool HasWork => !_isRead || _unsaved.Count > 0 || _clearedAt >= 0 || _isCheckpointWanted;
 
-    /// <summary>A key that was withheld is written again once the run has read the value that the file holds.</summary>
-    public object? Get(string key)
-    {
-        Join();
-        _withheld.Remove(key);
-        return _values.GetValueOrDefault(key);
-    }
+    public object? Get(string key) => _values.GetValueOrDefault(key);
 
     public void Set(string key, object value)
     {
-        Join();
         _values[key] = value;
         Changed(key);
     }
 
     public void Delete(string key)
     {
-        Join();
         _values.Remove(key);
         Changed(key);
     }
 
-    /// <summary>Once the file has been read, this deletes what it holds; before, only what the run set.</summary>
+    /// <summary>Deletes every key, also those that the file holds and the run has not read yet.</summary>
     public void DeleteAll()
     {
-        Join();
         _values.Clear();
         _unsaved.Clear();
-        if (_isRead)
-        {
-            _withheld.Clear();
-            _clearedAt = ++_changes;
-        }
-        else
-        {
-            _isClearedBeforeRead = true;
-        }
-
+        _clearedAt = ++_changes;
         _hasNewWork = true;
     }
 
     /// <summary>Asks for what the run holds to be written and made to survive a power cut, soon; it does not wait.</summary>
     public void Flush()
     {
-        Join();
         _isCheckpointWanted = true;
         _hasNewWork = true;
     }
@@ -147,14 +92,14 @@ internal sealed partial class KeyValueFile : IDisposable
     /// <returns>Whether nothing is left unwritten.</returns>
     public bool WriteNow(int patienceMilliseconds)
     {
-        FinishAttempt();
+        WaitForAttempt();
         long deadline = Environment.TickCount64 + patienceMilliseconds;
         while (HasWork)
         {
             Attempt attempt = Snapshot(asksFirst: false);
             attempt.Run(_database);
             Apply(attempt);
-            if (attempt.Error is { } error && (!SettingsDatabase.IsLock(error) || Environment.TickCount64 >= deadline))
+            if (attempt.Refusal is not null || (attempt.IsLocked && Environment.TickCount64 >= deadline))
             {
                 return false;
             }
@@ -166,46 +111,49 @@ internal sealed partial class KeyValueFile : IDisposable
     /// <summary>What the run holds is written as it ends; a file that another program still holds then keeps what it had.</summary>
     public void Dispose()
     {
-        if (!WriteNow(EndPatienceMilliseconds) && _unsaved.Count + (_clearedAt >= 0 ? 1 : 0) > 0)
+        if (!WriteNow(EndPatienceMilliseconds) && UnsavedNames() is { Count: > 0 } names)
         {
-            DebugLog.Warning($"{_unsaved.Count} settings could not be saved in {Path} before the end, as the file could not be written");
+            // Keys only: the sign-in session is among the values.
+            DebugLog.Warning($"{names.Count} settings could not be saved in {Path} before the end, as the file could not be written: {string.Join(", ", names)}");
         }
 
-        _database.Dispose();
+        _database.Close();
+    }
+
+    private List<string> UnsavedNames()
+    {
+        List<string> names = [.. _unsaved.Keys.Order(StringComparer.Ordinal)];
+        if (_clearedAt >= 0)
+        {
+            names.Insert(0, "(the reset of every setting)");
+        }
+
+        return names;
     }
 
     private void Changed(string key)
     {
-        if (_withheld.Contains(key))
-        {
-            return;
-        }
-
         _unsaved[key] = ++_changes;
         _hasNewWork = true;
     }
 
-    /// <summary>What the file held, read for the first time in this run.</summary>
-    private void Merge(Dictionary<string, object> rows)
+    /// <summary>
+    /// Puts what the file held into <paramref name="into"/>, but for the keys that the run changed and every key once the run has
+    /// reset them all: the run's own acts stand. Both sides of an attempt use it, so that the file and memory agree.
+    /// </summary>
+    private static void TakeUp(Dictionary<string, object> into, Dictionary<string, object> rows, bool isCleared, Func<string, bool> isChanged)
     {
-        int withheld = 0;
-        foreach ((string key, object value) in rows)
+        if (isCleared)
         {
-            // A value that the run set before it could read the file was set without it: whoever set it may hold more of the same,
-            // and write it again, so the key is withheld until the run has read what the file holds.
-            if (_unsaved.Remove(key) | _isClearedBeforeRead)
-            {
-                _withheld.Add(key);
-                withheld++;
-            }
-
-            _values[key] = value;
+            return;
         }
 
-        _isClearedBeforeRead = false;
-        if (withheld > 0)
+        foreach ((string key, object value) in rows)
         {
-            DebugLog.Warning($"{withheld} settings that this run set before it could read {Path} keep the values stored there");
+            if (!isChanged(key))
+            {
+                into[key] = value;
+            }
         }
     }
 }

@@ -24,8 +24,9 @@ public static class KeyValueStore
     }
 
     /// <summary>
-    /// Whether what was stored has been read. It is, from the start, unless another program held the file then; until it is, reads give
-    /// defaults, and what the run sets never replaces a stored value.
+    /// Whether what was stored has been read, which happens off the frame thread soon after the start, or once another program that
+    /// held the file lets it go. Until then reads give what the run set, or defaults; what the run sets, deletes or resets stands
+    /// over what was stored. Does no file work.
     /// </summary>
     public static bool IsRead => File.IsRead;
 
@@ -55,7 +56,7 @@ public static class KeyValueStore
     /// <summary>Every change is written soon after it is made; this also makes them survive a power cut. It does not wait.</summary>
     public static void Save() => File.Flush();
 
-    /// <summary>Reads what was stored as the run begins, before its first frame.</summary>
+    /// <summary>Begins to read what was stored as the run begins; it does not wait.</summary>
     public static void Open() => _ = File;
 
     /// <summary>
@@ -70,7 +71,6 @@ public static class KeyValueStore
             return;
         }
 
-        DebugLog.Warning($"Another program holds {FileName}: what was stored is awaited for up to {seconds} s");
         s_waiting.Add((Clock.UnscaledNow + seconds, then));
     }
 
@@ -82,14 +82,22 @@ public static class KeyValueStore
         }
 
         file.Pump();
-        if (s_waiting.Count == 0)
+        if (s_waiting.Count > 0)
         {
-            return;
+            RunDue(file.IsRead, Clock.UnscaledNow);
+        }
+    }
+
+    // By itself, so that a frame with nobody waiting allocates nothing.
+    private static void RunDue(bool isRead, float now)
+    {
+        List<(float Until, Action Then)> due = [.. s_waiting.Where(waiting => isRead || now >= waiting.Until)];
+        s_waiting.RemoveAll(due.Contains);
+        if (!isRead && due.Count > 0)
+        {
+            DebugLog.Warning($"Another program holds {FileName}: the run goes on with defaults until what was stored can be read");
         }
 
-        float now = Clock.UnscaledNow;
-        List<(float Until, Action Then)> due = [.. s_waiting.Where(waiting => file.IsRead || now >= waiting.Until)];
-        s_waiting.RemoveAll(due.Contains);
         foreach ((_, Action then) in due)
         {
             DebugLog.Guard(then);

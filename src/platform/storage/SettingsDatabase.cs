@@ -8,10 +8,9 @@ namespace Farwind.Platform.Storage;
 /// attempt. A new file is made whole under another name and then moved into place, so that a kill leaves it whole or absent.
 /// </summary>
 /// <param name="busySeconds">How long a statement waits for another connection's lock; never zero, which would wait for ever.</param>
-internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposable
+internal sealed class SettingsDatabase(string path, int busySeconds)
 {
     private const int SqlError = 1;
-    public const int BusyCode = Busy;
     private const int Busy = 5;
     private const int Locked = 6;
     private const int ReadOnly = 8;
@@ -26,6 +25,9 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
+    /// <summary>Told on the calling thread each time the file is about to be touched, so that a test can see which threads do.</summary>
+    internal static Action? Touching { get; set; }
+
     /// <summary>Whether SQLite's error means that another connection holds the file, which passes.</summary>
     public static bool IsLock(Exception error) => error is SqliteException { SqliteErrorCode: Busy or Locked };
 
@@ -35,6 +37,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     /// <exception cref="SqliteException">Also when another connection holds it.</exception>
     public Dictionary<string, object> Read(IReadOnlyDictionary<string, object> values, out bool isMadeAnew)
     {
+        Touching?.Invoke();
         isMadeAnew = !File.Exists(Path) && MakeAnewUnlessThere(values);
         if (isMadeAnew)
         {
@@ -59,9 +62,9 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     /// </summary>
     /// <param name="changes">Keys with their new values; null deletes.</param>
     /// <param name="isClear">Every row goes first.</param>
-    /// <returns>Whether the file was made again, which wrote every value and no change needs writing.</returns>
-    public bool Write(IReadOnlyDictionary<string, object> values, bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes)
+    public void Write(IReadOnlyDictionary<string, object> values, bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes)
     {
+        Touching?.Invoke();
         if (!File.Exists(Path))
         {
             DebugLog.Warning($"The stored settings have been deleted from {Path}, and are written again");
@@ -69,21 +72,19 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
             Close();
             if (MakeAnewUnlessThere(values))
             {
-                return true;
+                return;
             }
         }
 
         try
         {
             WriteChanges(isClear, changes);
-            return false;
         }
         catch (SqliteException error) when (IsUnreadable(error) || (error.SqliteErrorCode == ReadOnly && CanWriteFile()))
         {
             // A file that the disk would let us write and SQLite will not, such as one of a newer format, is set aside like a
-            // damaged one. What it held was read before, and is in what the run holds.
+            // damaged one. What it held was read before, and is in the values given.
             StartAfresh(values);
-            return true;
         }
     }
 
@@ -93,6 +94,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     /// </summary>
     public bool IsHeld(bool forWriting)
     {
+        Touching?.Invoke();
         if (!File.Exists(Path))
         {
             return false;
@@ -114,16 +116,20 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
     /// <summary>Moves what the log holds into the file, without waiting for readers.</summary>
     public void Checkpoint()
     {
+        Touching?.Invoke();
         if (_connection is { } connection)
         {
             Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
         }
     }
 
-    public void Dispose() => Close();
-
     /// <summary>Closes the connection until the next call, which opens it afresh.</summary>
-    public void Release() => Close();
+    public void Close()
+    {
+        _connection?.Dispose();
+        _connection = null;
+        _isPrepared = false;
+    }
 
     private bool CanWriteFile()
     {
@@ -303,12 +309,5 @@ internal sealed class SettingsDatabase(string path, int busySeconds) : IDisposab
         }
 
         DebugLog.Warning($"The stored settings were unreadable and have been set aside as {target}");
-    }
-
-    private void Close()
-    {
-        _connection?.Dispose();
-        _connection = null;
-        _isPrepared = false;
     }
 }

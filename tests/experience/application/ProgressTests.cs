@@ -117,34 +117,56 @@ public sealed class ProgressTests : IDisposable
     }
 
     /// <summary>
-    /// Another program holds the settings, keeping readers out, as the product opens. The instructions wait behind their loading screen
-    /// for a while; past that they start afresh, and what was stored is never replaced by that fresh start.
+    /// Another program holds the settings, keeping readers out, as the product opens on its stored step 3. The instructions wait
+    /// behind their loading screen for a while, and past that start from nothing; once the file can be read, the record takes up the
+    /// stored step where it is further along. The steps taken during the lock and after it are saved, and the next run opens where
+    /// this one was last.
     /// </summary>
+    /// <param name="stepsDuring">Taken while the lock lasts; with none, the path is chosen once it is over.</param>
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(40, 0)]
-    public void ALockOnTheSettingsAsAProductOpensNeverCostsItsStoredStep(float lockSeconds, int opensAt)
+    [InlineData(3, 0)]
+    [InlineData(15, 0)]
+    [InlineData(20, 2)]
+    [InlineData(60, 5)]
+    public void ALockOnTheSettingsAsAProductOpensNeverCostsItsStoredStep(float lockSeconds, int stepsDuring)
     {
+        PlayerScreen.SkipTips(PlayerScreen.Tips);
         _app.OpenPath(DemoProducts.Lander);
-        for (int step = 1; step <= 3; step++)
-        {
-            _app.Click("next");
-            _app.Host.AdvanceUntil(() => _app.Player.CurrentStep == step && _app.Player.PathProgress.savedStep == step);
-        }
+        TakeSteps(3);
 
         SqliteConnection? other = null;
         _app.Restart(betweenRuns: () => other = HoldSettings());
+        float began = Clock.UnscaledNow;
         _app.BeginVisit(DemoProducts.Lander);
-        _app.Host.Advance(lockSeconds);
-        other!.Dispose();
+        if (stepsDuring == 0)
+        {
+            EndLock();
+        }
+
         _app.Host.AdvanceUntil(() => !ExperienceHost.CardsAreSliding && _app.Host.CanClick("path 0"));
         _app.ChoosePath(0);
-        Assert.Equal(opensAt, _app.Player.CurrentStep);
+        Assert.Equal(stepsDuring == 0 ? 3 : 0, _app.Player.CurrentStep);
+        if (stepsDuring > 0)
+        {
+            TakeSteps(stepsDuring);
+            Assert.False(KeyValueStore.IsRead);
+            EndLock();
+            _app.Host.AdvanceUntil(() => KeyValueStore.IsRead);
+            _app.Host.Step();
+            Assert.Equal(Math.Max(stepsDuring, 3), _app.Player.PathProgress.savedStep);
+        }
 
-        _app.Player.PathProgress.SaveCurrentStep(opensAt + 1);
+        TakeSteps(2);
+        int last = _app.Player.CurrentStep;
         _app.Host.Advance(2);
         _app.Restart().OpenPath(DemoProducts.Lander);
-        Assert.Equal(opensAt == 0 ? 3 : 4, _app.Player.CurrentStep);
+        Assert.Equal(last, _app.Player.CurrentStep);
+
+        void EndLock()
+        {
+            _app.Host.AdvanceUntil(() => Clock.UnscaledNow - began >= lockSeconds, seconds: lockSeconds + 1);
+            other!.Dispose();
+        }
 
         SqliteConnection HoldSettings()
         {
@@ -174,6 +196,16 @@ public sealed class ProgressTests : IDisposable
         Assert.Contains($"the progress of product {DemoProducts.LaunchSet} starts again", warning, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', warning);
         Assert.DoesNotContain(_app.Host.Log, line => line.Contains("   at ", StringComparison.Ordinal));
+    }
+
+    /// <summary>Taps on, one step at a time, past whatever a step shows first, until the record holds the step.</summary>
+    private void TakeSteps(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _app.StepOn();
+            Assert.Equal(_app.Player.CurrentStep, _app.Player.PathProgress.savedStep);
+        }
     }
 
     private PathProgress ProgressOf(int model, int path) => Tracker.GetPathProgress(Models[model], Models[model].Paths[path])!;

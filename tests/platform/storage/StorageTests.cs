@@ -63,23 +63,30 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(garbage, File.ReadAllText(Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"))));
     }
 
-    /// <summary>A file of a newer format, which SQLite reads but will not write, is set aside with what it held moved to a new one.</summary>
-    [Fact]
-    public void AStoreThatCanOnlyBeReadIsSetAsideAndWhatItHeldMovesOn()
+    /// <summary>
+    /// A file of a newer format, which SQLite reads but will not write, is set aside with what it held moved to a new one, also when
+    /// another program held it as the run began, so that it was read only after the run had set values of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoreThatCanOnlyBeReadIsSetAsideAndWhatItHeldMovesOn(bool lockedAtStart)
     {
-        using (var earlier = new KeyValueFile(StoreFile))
-        {
-            earlier.Set("kept", 1L);
-        }
+        Store(("kept", 1));
 
+        SqliteConnection? other = null;
         _app.Restart(betweenRuns: () =>
         {
-            byte[] bytes = File.ReadAllBytes(StoreFile);
-            bytes[18] = 3; // the format that a writer needs
-            File.WriteAllBytes(StoreFile, bytes);
+            other = lockedAtStart ? HoldLock(keepsReadersOut: true) : null;
+            using var file = new FileStream(StoreFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            file.Position = 18;
+            file.WriteByte(3); // the format that a writer needs
         });
-        Assert.Equal(1, KeyValueStore.GetInt("kept"));
         KeyValueStore.SetInt("fresh", 2);
+        _app.Advance(2);
+        other?.Dispose();
+        _app.Advance(2);
+        Assert.Equal((1, 2), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("fresh")));
         _app.Restart();
 
         Assert.Equal((1, 2), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("fresh")));
@@ -87,72 +94,151 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>
-    /// The run starts while another program holds the file: with a rollback journal it cannot read what was stored, and sets defaults
-    /// in its place; with a log it can read but not write. Neither may cost what was stored, and what the run set anew is written
-    /// once the lock has gone, with no further change.
+    /// The run starts while another program holds the file: with a rollback journal it cannot even read what was stored, with a log it
+    /// can read but not write. Once the lock has gone, what the run read is what the next run finds, and the keys that it never
+    /// touched keep their stored values.
     /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ALockAtTheStartNeverLetsTheRunsDefaultsReplaceWhatWasStored(bool keepsReadersOut)
+    public void WhatARunReadsAfterALockAtTheStartIsWhatTheNextRunFinds(bool keepsReadersOut)
     {
-        using (var earlier = new KeyValueFile(StoreFile))
-        {
-            foreach ((string key, long value) in (ReadOnlySpan<(string, long)>)[("step", 3), ("counter", 12), ("tutorial", 3), ("gone", 1)])
-            {
-                earlier.Set(key, value);
-            }
-        }
+        Store(("step", 3), ("counter", 12), ("untouched", 4), ("gone", 1));
+        string[] keys = ["step", "counter", "untouched", "gone", "new"];
 
         SqliteConnection? other = null;
         _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut));
         Assert.Equal(!keepsReadersOut, KeyValueStore.IsRead);
-        if (keepsReadersOut)
-        {
-            Assert.Equal(0, KeyValueStore.GetInt("step"));
-        }
-
-        // What a screen that could not wait any longer does with defaults.
         KeyValueStore.SetInt("step", 1);
         KeyValueStore.SetInt("counter", KeyValueStore.GetInt("counter") + 1);
-        KeyValueStore.SetInt("tutorial", 1);
         KeyValueStore.DeleteKey("gone");
         KeyValueStore.SetInt("new", 5);
-        KeyValueStore.Save();
         _app.Advance(5);
 
         other!.Dispose();
         _app.Advance(2);
         Assert.True(KeyValueStore.IsRead);
-        using (var meanwhile = new KeyValueFile(StoreFile))
-        {
-            Assert.Equal(5L, meanwhile.Get("new"));
-        }
-
-        // A screen that still holds its defaults writes them again; one that reads the stored value first is written.
-        KeyValueStore.SetInt("step", 2);
-        KeyValueStore.SetInt("counter", KeyValueStore.GetInt("counter") + 1);
+        KeyValueStore.SetInt("step", 7);
+        int[] read = [.. keys.Select(key => KeyValueStore.GetInt(key))];
         _app.Restart();
-        int[] expected = keepsReadersOut ? [3, 13, 3, 1, 5] : [2, 14, 1, 0, 5];
-        Assert.Equal(expected, ((string[])["step", "counter", "tutorial", "gone", "new"]).Select(key => KeyValueStore.GetInt(key)));
+
+        Assert.Equal(keepsReadersOut ? [7, 1, 4, 0, 5] : [7, 13, 4, 0, 5], read);
+        Assert.Equal(read, keys.Select(key => KeyValueStore.GetInt(key)));
     }
 
-    /// <summary>A lock that another program never lets go keeps what was stored, though the run's own changes then go unsaved.</summary>
+    /// <summary>A grown-up's reset, of every key or of one, made while the file could not be read holds in that run and the next.</summary>
+    [Theory]
+    [InlineData(true, new[] { 0, 0, 1 })]
+    [InlineData(false, new[] { 0, 2, 1 })]
+    public void AResetMadeBeforeTheFileCouldBeReadHolds(bool everyKey, int[] expected)
+    {
+        Store(("step", 3), ("kept", 2));
+        string[] keys = ["step", "kept", "after"];
+
+        SqliteConnection? other = null;
+        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut: true));
+        if (everyKey)
+        {
+            KeyValueStore.DeleteAll();
+        }
+        else
+        {
+            KeyValueStore.DeleteKey("step");
+        }
+
+        KeyValueStore.SetInt("after", 1);
+        _app.Advance(3);
+        other!.Dispose();
+        _app.Advance(2);
+
+        Assert.True(KeyValueStore.IsRead);
+        Assert.Equal(expected, keys.Select(key => KeyValueStore.GetInt(key)));
+        _app.Restart();
+        Assert.Equal(expected, keys.Select(key => KeyValueStore.GetInt(key)));
+    }
+
+    /// <summary>
+    /// A lock that another program never lets go keeps what was stored, though the run's own changes then go unsaved; the end of the
+    /// run names them, and never says what they held.
+    /// </summary>
     [Fact]
     public void ALockHeldForTheWholeRunKeepsWhatWasStored()
     {
-        using (var earlier = new KeyValueFile(StoreFile))
-        {
-            earlier.Set("step", 3L);
-        }
+        Store(("step", 3));
 
         SqliteConnection? other = null;
         _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut: true));
         KeyValueStore.SetInt("step", 1);
+        KeyValueStore.SetString("session", "secret-token");
         _app.Advance(3);
         _app.Restart(betweenRuns: () => other!.Dispose());
 
         Assert.Equal(3, KeyValueStore.GetInt("step"));
+        string warning = Assert.Single(_app.Log, line => line.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.EndsWith(": session, step", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain(_app.Log, line => line.Contains("secret-token", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// No frame touches the file, so none waits for another program's lock, whether it was taken as the run began or in the middle.
+    /// Every thread that touches the file is seen, so the store cannot do its file work in a frame and pass.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void NoFrameWaitsForAnotherProgramsLock(bool atStart, bool keepsReadersOut)
+    {
+        Store(("step", 3));
+        (int inFrames, int offFrames) = (0, 0);
+        SqliteConnection? other = null;
+        try
+        {
+            _app.Restart(betweenRuns: () =>
+            {
+                other = atStart ? HoldLock(keepsReadersOut) : null;
+                SettingsDatabase.Touching = () =>
+                {
+                    if (MainThread.IsCurrent)
+                    {
+                        Interlocked.Increment(ref inFrames);
+                    }
+                    else
+                    {
+                        Interlocked.Increment(ref offFrames);
+                    }
+                };
+            });
+            for (int step = 4; step < 40; step++)
+            {
+                if (step == 10 && other is null)
+                {
+                    // The run's own attempt would otherwise keep the lock from being taken as asked.
+                    _app.Settle();
+                    other = HoldLock(keepsReadersOut);
+                }
+
+                KeyValueStore.SetInt("step", step);
+                KeyValueStore.Save();
+                _ = (KeyValueStore.IsRead, KeyValueStore.IsAvailable, KeyValueStore.GetInt("step"));
+                _app.Advance(0.5f);
+            }
+
+            Assert.Equal(0, inFrames);
+            Assert.True(offFrames > 0);
+            other!.Dispose();
+            _app.Advance(2);
+            Assert.Equal(0, inFrames);
+        }
+        finally
+        {
+            SettingsDatabase.Touching = null;
+            other?.Dispose();
+        }
+
+        _app.Restart();
+        Assert.Equal(39, KeyValueStore.GetInt("step"));
     }
 
     /// <summary>A lock is not a full disk: a short wait says nothing, a long one says so once, and neither is taken for a refusal.</summary>
@@ -220,6 +306,7 @@ public sealed class StorageTests : IDisposable
             long reported = KillWriterAfter(Random.Shared.Next(1, 200));
 
             using var store = new KeyValueFile(StoreFile);
+            store.WaitForAttempt();
             long count = Assert.IsType<long>(store.Get("count"));
             Assert.InRange(count, reported, reported + 1);
             Assert.Contains(store.Get("padding"), new[] { StoreWriter.Padding(count), StoreWriter.Padding(count + 1) });
@@ -241,6 +328,7 @@ public sealed class StorageTests : IDisposable
             }
 
             using var store = new KeyValueFile(StoreFile);
+            store.WaitForAttempt();
             long count = Assert.IsType<long>(store.Get("count"));
             Assert.InRange(count, reported, reported + 1);
             Assert.All(Enumerable.Range(0, StoreWriter.Keys - 1), key => Assert.Equal((long)key, store.Get($"key {key}")));
@@ -297,6 +385,16 @@ public sealed class StorageTests : IDisposable
         Directory.Delete(_app.DataFolder, recursive: true);
         File.WriteAllText(_app.DataFolder, "a file where the folder was");
         return () => refusals;
+    }
+
+    /// <summary>Writes values as an earlier run would have.</summary>
+    private void Store(params ReadOnlySpan<(string Key, long Value)> values)
+    {
+        using var earlier = new KeyValueFile(StoreFile);
+        foreach ((string key, long value) in values)
+        {
+            earlier.Set(key, value);
+        }
     }
 
     /// <summary>Another program's exclusive hold on the file: with a rollback journal, readers are kept out too.</summary>

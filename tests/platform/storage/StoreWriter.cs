@@ -17,6 +17,7 @@ internal static class StoreWriter
     {
         bool remakes = arguments is [_, "remake"];
         using var store = new KeyValueFile(arguments[0]);
+        store.WaitForAttempt();
         for (int key = 0; key < Keys - 1; key++)
         {
             store.Set($"key {key}", (long)key);

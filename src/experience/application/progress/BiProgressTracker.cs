@@ -12,15 +12,25 @@ public sealed class BiProgressTracker
     private SkuDraft? _skuDraft;
     private string? _tovoUserGuid;
 
+    // The record began from nothing, as another program held the settings for longer than the product waited: it is written only
+    // once it has taken up what was stored, which it must not lower.
+    private bool _awaitsStored;
+
     public void LoadSkuProgress(SkuDraft draft)
     {
         (_skuDraft, _tovoUserGuid) = (draft, MevraApplication.Require().TovoUserGuid);
-        _currentSku = PrefsSerializer.Load<SkuProgress>(KeyOf(draft), $"the progress of product {draft.SkuId}") ?? new SkuProgress(draft);
+        _awaitsStored = !KeyValueStore.IsRead;
+        _currentSku = (_awaitsStored ? null : Stored(draft)) ?? new SkuProgress(draft);
         _currentSku.ValidateData(draft);
+        if (_awaitsStored)
+        {
+            KeyValueStore.WhenRead(() => TakeUpStored(draft), seconds: float.PositiveInfinity);
+        }
+
         SaveSkuProgress("");
     }
 
-    /// <summary>Writes nothing before a product has been loaded.</summary>
+    /// <summary>Writes nothing before a product has been loaded, nor before what was stored of it has been read.</summary>
     public void SaveSkuProgress(string? submodelName)
     {
         if (_skuDraft is null)
@@ -28,10 +38,15 @@ public sealed class BiProgressTracker
             return;
         }
 
+        _currentSku.recentSubmodel = submodelName ?? "";
+        if (_awaitsStored)
+        {
+            return;
+        }
+
         var paths = _skuDraft.Submodels.SelectMany(model => GetSubmodelProgress(model)?.pathsProgressList ?? []).ToList();
         float mean = paths.Count == 0 ? 0 : paths.Sum(path => path.Progress) / paths.Count;
         KeyValueStore.SetInt($"{ZOBRI_PROGRESS_KEY}_{_skuDraft.SkuId}_{_tovoUserGuid}", (int)(Maths.Clamp01(mean) * 100));
-        _currentSku.recentSubmodel = submodelName ?? "";
         PrefsSerializer.Save(KeyOf(_skuDraft), _currentSku);
     }
 
@@ -71,4 +86,25 @@ public sealed class BiProgressTracker
         (submodelName, pathName) = (_currentSku.lastSubmodelEntered, _currentSku.lastPathEntered);
 
     private static string KeyOf(SkuDraft draft) => $"{MEVRA_BIPROGRESS_KEY}_{draft.SkuId}";
+
+    private static SkuProgress? Stored(SkuDraft draft) => PrefsSerializer.Load<SkuProgress>(KeyOf(draft), $"the progress of product {draft.SkuId}");
+
+    /// <summary>The settings have been read at last: the record keeps its own steps where they are further along, and is saved.</summary>
+    private void TakeUpStored(SkuDraft draft)
+    {
+        // A later visit has a record of its own.
+        if (MevraApplication.Instance?.BiProgressTracker != this || _skuDraft != draft)
+        {
+            return;
+        }
+
+        _awaitsStored = false;
+        if (Stored(draft) is { } stored)
+        {
+            stored.ValidateData(draft);
+            _currentSku.TakeUpFurther(stored);
+        }
+
+        SaveSkuProgress(_currentSku.recentSubmodel);
+    }
 }

@@ -35,6 +35,18 @@ public sealed class PathProgress
 
     public int TotalSteps { get => totalSteps; set => totalSteps = value; }
 
+    /// <summary>Takes the stored step where it is further along, with its bookmark; a path started in either stays started.</summary>
+    public void TakeUpFurther(PathProgress stored)
+    {
+        if (!completed && (stored.completed || stored.savedStep > savedStep))
+        {
+            (savedStep, totalSteps, completed) = (stored.savedStep, stored.totalSteps, stored.completed);
+            _bookmarkStep = _bookmarkStep == NoBookmark ? stored._bookmarkStep : _bookmarkStep;
+        }
+
+        started |= stored.started;
+    }
+
     public void SaveCurrentStep(int step)
     {
         (savedStep, started) = (step, true);

@@ -50,6 +50,28 @@ public sealed class SkuProgress
         }
     }
 
+    /// <summary>
+    /// Takes from a stored record what is further along than this one, which began without it: each path keeps the further step,
+    /// and what was opened, done or entered stays so. The objects of this record stay, as the player holds them.
+    /// </summary>
+    public void TakeUpFurther(SkuProgress stored)
+    {
+        foreach (SubmodelProgress model in submodelsProgressList)
+        {
+            if (stored.submodelsProgressList.Find(entry => entry.submodelName == model.submodelName) is { } storedModel)
+            {
+                model.TakeUpFurther(storedModel);
+            }
+        }
+
+        openedBagsList = [.. stored.openedBagsList.Union(openedBagsList)];
+        lastBagOpened = lastBagOpened < 0 ? stored.lastBagOpened : lastBagOpened;
+        npsCompleted |= stored.npsCompleted;
+        recentSubmodel = recentSubmodel is "" ? stored.recentSubmodel : recentSubmodel;
+        lastSubmodelEntered = lastSubmodelEntered is "" ? stored.lastSubmodelEntered : lastSubmodelEntered;
+        lastPathEntered = lastPathEntered is "" ? stored.lastPathEntered : lastPathEntered;
+    }
+
     public float GetMaxSubmodelCompletionPercentage() =>
         submodelsProgressList.Select(model => CompletedShare(model.pathsProgressList)).DefaultIfEmpty().Max();
 

@@ -35,6 +35,19 @@ public sealed class SubmodelProgress
         }
     }
 
+    /// <summary>Takes from a stored record of the same model each path that is further along there.</summary>
+    public void TakeUpFurther(SubmodelProgress stored)
+    {
+        playedCompletedAnimation |= stored.playedCompletedAnimation;
+        foreach (PathProgress path in pathsProgressList)
+        {
+            if (stored.pathsProgressList.Find(entry => entry.pathName == path.pathName) is { } storedPath)
+            {
+                path.TakeUpFurther(storedPath);
+            }
+        }
+    }
+
     /// <summary>A true answer is remembered for <see cref="IsSubmodelCompletedBefore"/>.</summary>
     public bool IsSubmodelCompleted()
     {
