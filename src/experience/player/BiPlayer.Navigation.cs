@@ -155,6 +155,7 @@ public sealed partial class BiPlayer
     {
         _previewed = null;
         PathInfo.ToggleSubBuild(previewed, null, disabled: true);
+        GhostingManager.Forget();
         if (restoreView)
         {
             _stepCamera.Position(_stepTransition.to);

@@ -135,7 +135,7 @@ public sealed partial class BiPlayer : Component
             return false;
         }
 
-        _explosionManager = new ExplosionsManager(_pathInfo);
+        _explosionManager = new ExplosionsManager(_pathInfo, GhostingManager.Forget);
         return true;
     }
 

@@ -4,6 +4,7 @@ namespace MEVRA;
 public sealed class GhostingManager(RenderingCamera? renderingCamera)
 {
     private readonly HashSet<StepBrick> _ghostedBricks = [];
+    private readonly GhostedRange _range = new();
 
     /// <summary>Null while the bricks are between two steps, when switching the mode must not bring the old step back.</summary>
     private StepInfo? _stepInfo;
@@ -34,8 +35,9 @@ public sealed class GhostingManager(RenderingCamera? renderingCamera)
     /// <summary>Makes the step's sub-build solid up to the step, and the rest of it ghosts or hidden.</summary>
     public void SetGhostMode(StepInfo stepInfo)
     {
+        // Within a sub-build whose bricks are as the last step left them, only the steps between that one and this one change.
         // The closing step repeats the last step's bricks, but has no lists of its own: it cannot ghost them.
-        foreach (StepInfo step in stepInfo.Parent.Must().GetAllSteps())
+        foreach (StepInfo step in _range.StepsToUpdate(stepInfo, GhostingOn))
         {
             bool isBuilt = step.index <= stepInfo.index;
             Update(step.bricks, isBuilt);
@@ -62,6 +64,7 @@ public sealed class GhostingManager(RenderingCamera? renderingCamera)
         }
 
         _ghostedBricks.Clear();
+        _range.Forget();
     }
 
     public void Apply(StepInfo stepInfo)
@@ -71,9 +74,20 @@ public sealed class GhostingManager(RenderingCamera? renderingCamera)
         {
             SetGhostMode(stepInfo);
         }
+        else
+        {
+            _range.Forget();
+        }
     }
 
-    public void Apply(List<StepBrick> bricks) => bricks.ForEach(brick => SetGhosted(brick, true));
+    public void Apply(List<StepBrick> bricks)
+    {
+        bricks.ForEach(brick => SetGhosted(brick, true));
+        _range.Forget();
+    }
+
+    /// <summary>Something else has changed how bricks are ghosted: the next step sets its whole sub-build again.</summary>
+    public void Forget() => _range.Forget();
 
     private void Update(List<StepBrick> bricks, bool isBuilt)
     {

@@ -38,6 +38,43 @@ public sealed class StepPlayerTests
         }
     }
 
+    /// <summary>A step sets the ghosts of only the steps that it crosses. The bricks must stand as setting their whole sub-build leaves them.</summary>
+    [Theory]
+    [InlineData(DemoProducts.LaunchSet, false)]
+    [InlineData(DemoProducts.Lander, false)]
+    [InlineData(DemoProducts.Lander, true)]
+    public void SteppingWithGhostsLeavesTheBricksAsSettingTheWholeSubBuildDoes(string product, bool shareABrick)
+    {
+        // A brick of two steps stands as the later one says, which the steps in between alone cannot tell.
+        using PlayerSession session = Open(product, edit: shareABrick ? path => path.Steps[1].InBricks.Add(path.Steps[3].InBricks[0]) : null);
+        session.Host.DrawEvery = 1000;
+        session.Player.GhostingManager.ToggleGhostMode(true);
+        while (!session.Player.IsLastStep)
+        {
+            session.Next();
+            Check();
+        }
+
+        while (session.Player.CurrentStep > 0)
+        {
+            session.Previous();
+            Check();
+        }
+
+        void Check()
+        {
+            if (session.Player.IsPreviewStep)
+            {
+                return;
+            }
+
+            (HashSet<StepBrick> solid, HashSet<StepBrick> ghosts) = (session.Solid, session.Ghosts);
+            session.Player.GhostingManager.Forget();
+            session.Player.GhostingManager.SetGhostMode(session.Step);
+            Assert.True(solid.SetEquals(session.Solid) && ghosts.SetEquals(session.Ghosts), $"Step {session.Step.index} left other bricks.");
+        }
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]

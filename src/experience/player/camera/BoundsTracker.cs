@@ -5,12 +5,21 @@ public sealed class BoundsTracker
 {
     private const float NegligibleVolume = 1e-5f;
 
+    /// <summary>Bricks are measured and joined in blocks of this many, so that a step joins only the blocks that it changed.</summary>
+    private const int BlockSize = 256;
+
     private readonly List<StepBrick> _allBricks;
+    private readonly List<int> _changed = [];
+    private readonly List<int> _changedBlocks = [];
     private Bounds _bounds;
 
     /// <summary>The box of each brick when it was last measured on screen, by its place in the path's list.</summary>
     private Measured[] _measured = [];
-    private StepBrick?[] _measuredBricks = [];
+    private bool[] _isChanged = [];
+
+    /// <summary>The corners around the shown bricks of each block; the minimum is above the maximum for none.</summary>
+    private (Vector3 Min, Vector3 Max)[] _blocks = [];
+    private bool[] _isBlockChanged = [];
 
     public BoundsTracker(PathInfo pathInfo)
     {
@@ -28,38 +37,53 @@ public sealed class BoundsTracker
     public void ProcessBounds() => _bounds = Enclose(_allBricks.Select(brick => brick.GetBrickBounds())) ?? default;
 
     /// <summary>
-    /// Measures again only the bricks that may have changed since they were last measured: those that have been moved, shown or
-    /// changed their parts, or whose box was set some other way. A step changes a few bricks of thousands.
+    /// Measures again only the bricks that have been shown, hidden or moved since they were last measured, and of those only the
+    /// ones whose pose, parts or box have changed. A step changes a few bricks of thousands. The first call measures them all.
     /// </summary>
     public Bounds ComputeVisibleBricksBounds()
     {
         if (_measured.Length != _allBricks.Count)
         {
-            (_measured, _measuredBricks) = (new Measured[_allBricks.Count], new StepBrick?[_allBricks.Count]);
+            Track();
         }
 
-        (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
-        for (int i = 0; i < _allBricks.Count; i++)
+        foreach (int i in _changed)
         {
-            StepBrick brick = _allBricks[i];
-            SceneObject owner = brick.Owner;
-            if (!owner.ActiveInHierarchy)
+            _isChanged[i] = false;
+            Check(i);
+            if (!_isBlockChanged[i / BlockSize])
             {
-                continue;
+                _isBlockChanged[i / BlockSize] = true;
+                _changedBlocks.Add(i / BlockSize);
             }
+        }
 
-            Measured known = _measured[i];
-            if (_measuredBricks[i] != brick || known.Tree != owner.TreeVersion || known.Renderers != brick.RenderersVersion
-                || known.Box != brick.GetBrickBounds())
-            {
-                Bounds box = Measure(brick);
-                (_measured[i], _measuredBricks[i]) = (known = new Measured(owner.TreeVersion, brick.RenderersVersion, box), brick);
-            }
+        foreach (int block in _changedBlocks)
+        {
+            _isBlockChanged[block] = false;
+            _blocks[block] = Join(block);
+        }
 
-            (min, max) = (Vector3.Min(min, known.Box.Min), Vector3.Max(max, known.Box.Max));
+        _changed.Clear();
+        _changedBlocks.Clear();
+        (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        foreach ((Vector3 blockMin, Vector3 blockMax) in _blocks)
+        {
+            (min, max) = (Vector3.Min(min, blockMin), Vector3.Max(max, blockMax));
         }
 
         return min.X <= max.X ? Bounds.Between(min, max) : default;
+    }
+
+    /// <summary>Has the brick looked at by the next measurement.</summary>
+    internal void NoteChanged(StepBrick brick)
+    {
+        int i = brick.TrackedIndex;
+        if (i < _isChanged.Length && i < _allBricks.Count && _allBricks[i] == brick && !_isChanged[i])
+        {
+            _isChanged[i] = true;
+            _changed.Add(i);
+        }
     }
 
     public Bounds GetBounds(float boundsOverExtent, bool recalculate)
@@ -120,6 +144,57 @@ public sealed class BoundsTracker
         return count == 0 ? null : volume < NegligibleVolume ? plain / count : weighted / volume;
     }
 
+    /// <summary>Takes on the path's bricks, all of them to be measured.</summary>
+    private void Track()
+    {
+        int count = _allBricks.Count, blocks = (count + BlockSize - 1) / BlockSize;
+        (_measured, _isChanged) = (new Measured[count], new bool[count]);
+        (_blocks, _isBlockChanged) = (new (Vector3, Vector3)[blocks], new bool[blocks]);
+        _changed.Clear();
+        _changedBlocks.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            (_allBricks[i].Tracker, _allBricks[i].TrackedIndex, _isChanged[i]) = (this, i, true);
+            _changed.Add(i);
+        }
+    }
+
+    private void Check(int i)
+    {
+        StepBrick brick = _allBricks[i];
+        SceneObject owner = brick.Owner;
+        Measured known = _measured[i];
+        if (!owner.ActiveInHierarchy)
+        {
+            _measured[i] = known with { Shown = false };
+        }
+        else if (!known.Known || known.Tree != owner.TreeVersion || known.Renderers != brick.RenderersVersion
+            || known.Box != brick.GetBrickBounds())
+        {
+            Bounds box = Measure(brick);
+            _measured[i] = new Measured(Known: true, Shown: true, owner.TreeVersion, brick.RenderersVersion, box);
+        }
+        else
+        {
+            _measured[i] = known with { Shown = true };
+        }
+    }
+
+    /// <summary>The corners around a block's shown bricks.</summary>
+    private (Vector3 Min, Vector3 Max) Join(int block)
+    {
+        (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        for (int i = block * BlockSize, end = Math.Min(i + BlockSize, _measured.Length); i < end; i++)
+        {
+            if (_measured[i].Shown)
+            {
+                (min, max) = (Vector3.Min(min, _measured[i].Box.Min), Vector3.Max(max, _measured[i].Box.Max));
+            }
+        }
+
+        return (min, max);
+    }
+
     private static Bounds Measure(StepBrick brick)
     {
         brick.CalculateBounds();
@@ -137,5 +212,6 @@ public sealed class BoundsTracker
         return min.X <= max.X ? Bounds.Between(min, max) : null;
     }
 
-    private readonly record struct Measured(int Tree, int Renderers, Bounds Box);
+    /// <param name="Known">False until the brick has been measured once.</param>
+    private readonly record struct Measured(bool Known, bool Shown, int Tree, int Renderers, Bounds Box);
 }

@@ -46,6 +46,7 @@ public sealed partial class ExplosionsManager
 
         SceneObject? root = variant.Parent;
         brick.ToggleGhost(false);
+        ghostsChanged();
         variant.SetParent(partObject.Parent, keepWorldPose: false);
         Swap(brick, partObject, variant);
         _undo.Push(() => UndoVarianting(brick, partObject, root));
@@ -56,6 +57,7 @@ public sealed partial class ExplosionsManager
     {
         if (_activeVariants.Remove(partObject, out SceneObject? variant))
         {
+            ghostsChanged();
             Swap(brick, variant, partObject);
             variant.SetParent(root, keepWorldPose: false);
         }

@@ -6,7 +6,8 @@ namespace MEVRA;
 /// Moves the parts of one step apart, with arrows that show how they go together. Every change is written down as it is made,
 /// and reverting undoes the changes from the last to the first, so parts come back exactly however often they are moved.
 /// </summary>
-public sealed partial class ExplosionsManager(PathInfo pathInfo)
+/// <param name="ghostsChanged">Told when a brick's ghost is taken off or its shape changed, which the ghosts must be set again for.</param>
+public sealed partial class ExplosionsManager(PathInfo pathInfo, Action ghostsChanged)
 {
     private readonly Dictionary<Explode, SceneObject> _explosionRoots = pathInfo.ExplosionRoots;
     private readonly Dictionary<Explode, Dictionary<SceneObject, SceneObject>> _explosionsVariantMapping = pathInfo.ExplosionsVariantMapping;
@@ -86,6 +87,13 @@ public sealed partial class ExplosionsManager(PathInfo pathInfo)
             if (!_parts.TryGetValue(exploded.Part, out SceneObject? partObject))
             {
                 continue;
+            }
+
+            if (partObject.GetInParents<StepBrick>() is { } brick)
+            {
+                // The bounds tracker measures again only the bricks it hears of, when they move and when they come back.
+                brick.NoteMoved();
+                _undo.Push(brick.NoteMoved);
             }
 
             exploded.Arrows.ForEach(arrow => AddArrow(arrow, partObject.WorldMatrix, movement));
