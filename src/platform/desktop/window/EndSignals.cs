@@ -34,6 +34,7 @@ internal sealed class EndSignals : IDisposable
             return;
         }
 
+        DebugLog.Debug($"{signal.Signal} ends the run");
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
     }
