@@ -131,11 +131,13 @@ internal sealed class AppWindow : IDisposable
                 _app.WaitForExit();
             }
 
-            return _output.Any(line => line.StartsWith(start, StringComparison.Ordinal))
-                || (ended ? throw new Xunit.Sdk.XunitException($"The app ended with code {_app.ExitCode} before it wrote \"{start}\": {_errors.Result}") : false);
+            bool printed = _output.Any(line => line.StartsWith(start, StringComparison.Ordinal));
+            Assert.True(printed || !ended, $"The app ended with code {(ended ? _app.ExitCode : 0)} before it wrote \"{start}\": {(ended ? _errors.Result : "")}");
+            return printed;
         }
     }
 
+    /// <param name="after">What should have ended it, for the message.</param>
     public (int ExitCode, string Errors) Ended(string after)
     {
         Assert.True(_app.WaitForExit(s_limit), $"The app goes on {after}.");

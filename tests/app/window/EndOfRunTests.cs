@@ -32,7 +32,7 @@ public sealed class EndOfRunTests : IDisposable
     {
         (Stop paths, Stop model) = Rehearse();
         using var display = new VirtualDisplay();
-        using var window = Open(display, paths, model);
+        using AppWindow window = Open(display, paths, model);
         SqliteConnection other = Hold();
         window.Click(model.Click);
         window.AwaitLine("BIPlayer.GotoStep 1(");
@@ -50,7 +50,7 @@ public sealed class EndOfRunTests : IDisposable
     {
         (Stop paths, Stop model) = Rehearse();
         using var display = new VirtualDisplay();
-        using var window = Open(display, paths, model);
+        using AppWindow window = Open(display, paths, model);
         window.Click(model.Click);
         window.AwaitLine("BIPlayer.GotoStep 1(");
 
