@@ -36,7 +36,8 @@ internal sealed class AppWindow : IDisposable
     public AppWindow(VirtualDisplay display, bool isNotice, params string[] options)
     {
         (_display, _isNotice) = (display, isNotice);
-        ProcessStartInfo start = display.Client(Path.Combine(AppContext.BaseDirectory, "farwind"), options);
+        // With every signal's default, as a terminal starts it: a test run from the background would hand on Ctrl+C ignored.
+        ProcessStartInfo start = display.Client("env", ["--default-signal", Path.Combine(AppContext.BaseDirectory, "farwind"), .. options]);
         start.Environment["DOTNET_ROOT"] = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../.."));
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
