@@ -83,6 +83,7 @@ public sealed partial class BiPlayer
         CheckShowSubbuildPreview();
         if (!IsPreviewStep)
         {
+            RecordTarget();
             CheckShowSubbuildTransition(AnnounceStep);
         }
     }
@@ -115,6 +116,18 @@ public sealed partial class BiPlayer
         {
             _awaitingGo = false;
             ProcessNextStep();
+        }
+    }
+
+    /// <summary>
+    /// The step that a tap leads to is stored as the change begins: its sequences and the camera's move take up to seconds, and a run
+    /// that ends meanwhile would otherwise reopen on the step before. The slider stores where it comes to rest, as it passes many.
+    /// </summary>
+    private void RecordTarget()
+    {
+        if (!Sliding)
+        {
+            PathProgress.SaveCurrentStep(TargetStep);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -18,6 +19,7 @@ internal sealed class AppWindow : IDisposable
     private readonly Process _app;
     private readonly Task<string> _errors;
     private readonly bool _isNotice;
+    private readonly ConcurrentQueue<string> _output = [];
     private long _id;
     private Vector2 _size;
 
@@ -34,11 +36,13 @@ internal sealed class AppWindow : IDisposable
     public AppWindow(VirtualDisplay display, bool isNotice, params string[] options)
     {
         (_display, _isNotice) = (display, isNotice);
-        ProcessStartInfo start = display.Client(Path.Combine(AppContext.BaseDirectory, "farwind"), options);
+        // With every signal's default, as a terminal starts it: a test run from the background would hand on Ctrl+C ignored.
+        ProcessStartInfo start = display.Client("env", ["--default-signal", Path.Combine(AppContext.BaseDirectory, "farwind"), .. options]);
         start.Environment["DOTNET_ROOT"] = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../.."));
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         _app = Process.Start(start)!;
+        _app.OutputDataReceived += (_, line) => _output.Enqueue(line.Data ?? "");
         _app.BeginOutputReadLine();
         _errors = _app.StandardError.ReadToEndAsync();
     }
@@ -105,7 +109,42 @@ internal sealed class AppWindow : IDisposable
     public (int ExitCode, string Errors) Close()
     {
         _display.RequestClose(Id);
-        Assert.True(_app.WaitForExit(s_limit), "The app goes on after its window was closed.");
+        return Ended("after its window was closed");
+    }
+
+    /// <summary>Sends a signal as the system does at a logout, or the terminal at Ctrl+C.</summary>
+    /// <param name="name">As the kill command knows it, such as "TERM".</param>
+    public void Signal(string name)
+    {
+        using Process kill = Process.Start("kill", ["-s", name, _app.Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <summary>Waits until the app has written a line to its output that starts so, also as its last words.</summary>
+    public void AwaitLine(string start)
+    {
+        Await(Printed, () => $"The app never wrote a line that starts with \"{start}\".");
+
+        bool Printed()
+        {
+            bool ended = _app.HasExited;
+            if (ended)
+            {
+                // Whatever it wrote has been read once the process is waited for.
+                _app.WaitForExit();
+            }
+
+            bool printed = _output.Any(line => line.StartsWith(start, StringComparison.Ordinal));
+            Assert.True(printed || !ended, $"The app ended with code {(ended ? _app.ExitCode : 0)} before it wrote \"{start}\": {(ended ? _errors.Result : "")}");
+            return printed;
+        }
+    }
+
+    /// <param name="after">What should have ended it, for the message.</param>
+    public (int ExitCode, string Errors) Ended(string after)
+    {
+        Assert.True(_app.WaitForExit(s_limit), $"The app goes on {after}.");
         return (_app.ExitCode, _errors.Result);
     }
 

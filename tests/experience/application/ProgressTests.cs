@@ -117,6 +117,53 @@ public sealed class ProgressTests : IDisposable
     }
 
     /// <summary>
+    /// Each tap that moves the player on, forward or back, reaches the file within the frames of a quarter of a second, whatever the
+    /// camera or a sub-assembly's sequence still has to show. The frames run as the window runs them while the child looks on.
+    /// </summary>
+    [Fact]
+    public void EveryStepReachesTheFileWithinAQuarterOfASecondOfItsTap()
+    {
+        _app.OpenPath(DemoProducts.Lander);
+        List<(string Button, int Step)> taps = [];
+        for (int step = 1; step < _app.Player.StepCount - 1; step++)
+        {
+            taps.Add(("next", step));
+        }
+
+        taps.Add(("previous", taps[^1].Step - 1));
+        List<string> late = [];
+        foreach ((string button, int step) in taps)
+        {
+            _app.Click(button);
+            if (_app.Player.IsPreviewStep)
+            {
+                // The finished sub-assembly is shown first, and the step into it begins at the next tap.
+                _app.Click("next");
+            }
+
+            _app.Host.Step((int)MathF.Ceiling(0.25f / TestHost.FrameSeconds), draw: false);
+            _app.Host.Settle();
+            if (StoredStep() != step)
+            {
+                late.Add($"{button} to {step}: the file holds {StoredStep()}");
+            }
+
+            _app.Host.AdvanceUntil(() => _app.Player.CurrentStep == step && _app.Host.CanClick("next"));
+        }
+
+        Assert.Empty(late);
+
+        int StoredStep()
+        {
+            using var file = new SqliteConnection($"Data Source={Path.Join(_app.Host.DataFolder, KeyValueStore.FileName)};Mode=ReadOnly;Pooling=false");
+            file.Open();
+            using var read = new SqliteCommand("SELECT value FROM settings WHERE key = $key", file);
+            read.Parameters.AddWithValue("$key", "MEVRA_BIPROGRESS_SKU_" + DemoProducts.Lander);
+            return JObject.Parse((string)read.ExecuteScalar()!).SelectToken("submodelsProgressList[0].pathsProgressList[0].savedStep")!.Value<int>();
+        }
+    }
+
+    /// <summary>
     /// Another program holds the settings, keeping readers out, as the product opens on its stored step 3. The instructions wait
     /// behind their loading screen for a while, and past that start from nothing; once the file can be read, the record takes up the
     /// stored step where it is further along. The steps taken during the lock and after it are saved, and the next run opens where

@@ -99,8 +99,9 @@ public sealed class SubBuildTests
         session.Host.Advance(4);
 
         Assert.Equal((InputManager.Zone.NONE, false), (InputManager.Require().LockedZone, RenderingManager.GhostArrows));
+        // The step that the tap led to was stored as the change began.
         session.Choose(0);
-        Assert.Equal(before, session.Player.CurrentStep);
+        Assert.Equal(before + 1, session.Player.CurrentStep);
         session.AssertShowsStep();
     }
 }

@@ -31,6 +31,9 @@ public static class DesktopApp
         Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         Input.WriteClipboard = text => _ = SDL_SetClipboardText(text);
         Links.Opener = SystemBrowser.Open;
+
+        // Held until the run has written what it holds.
+        using var signals = new EndSignals();
         AppRun.Begin(dataFolder);
         try
         {
