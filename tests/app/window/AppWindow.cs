@@ -108,9 +108,12 @@ internal sealed class AppWindow : IDisposable
 
     public (int ExitCode, string Errors) Close()
     {
-        _display.RequestClose(Id);
+        RequestClose();
         return Ended("after its window was closed");
     }
+
+    /// <summary>Presses the window's close button, as far as a display without a window manager has one.</summary>
+    public void RequestClose() => _display.RequestClose(Id);
 
     /// <summary>Sends a signal as the system does at a logout, or the terminal at Ctrl+C.</summary>
     /// <param name="name">As the kill command knows it, such as "TERM".</param>
@@ -129,16 +132,22 @@ internal sealed class AppWindow : IDisposable
         bool Printed()
         {
             bool ended = _app.HasExited;
-            if (ended)
-            {
-                // Whatever it wrote has been read once the process is waited for.
-                _app.WaitForExit();
-            }
-
-            bool printed = _output.Any(line => line.StartsWith(start, StringComparison.Ordinal));
+            bool printed = Wrote(start);
             Assert.True(printed || !ended, $"The app ended with code {(ended ? _app.ExitCode : 0)} before it wrote \"{start}\": {(ended ? _errors.Result : "")}");
             return printed;
         }
+    }
+
+    /// <summary>Whether the app has written a line that starts so by now; once it has ended, everything that it wrote counts.</summary>
+    public bool Wrote(string start)
+    {
+        if (_app.HasExited)
+        {
+            // Whatever it wrote has been read once the process is waited for.
+            _app.WaitForExit();
+        }
+
+        return _output.Any(line => line.StartsWith(start, StringComparison.Ordinal));
     }
 
     /// <param name="after">What should have ended it, for the message.</param>

@@ -17,12 +17,15 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        // The server picks a free number and prints it once it is ready. It ends when its last client has gone.
+        // The server picks a free number and prints it once it is ready. It ends when its last client has gone. On its way it complains
+        // of every number that another server has, which is said only if it does not start.
         _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1600x1200x24 -nolisten tcp -terminate")
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
         })!;
-        _name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        Task<string> complaints = _server.StandardError.ReadToEndAsync();
+        _name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"Xvfb did not start: {complaints.Result}"));
         Connection = XOpenDisplay(Encoding.ASCII.GetBytes(_name + '\0'));
         Assert.NotEqual(0, Connection);
     }
