@@ -13,7 +13,8 @@ public sealed class HeldRequests
         _held.Values.Any(held => !held.Release.IsCompleted && held.Target == address.PathAndQuery && held.Since >= since);
 
     /// <summary>Ends with <paramref name="release"/>, or throws when the time is up or the client has gone.</summary>
-    internal async Task Hold(HttpContext context, Task release, TimeSpan limit)
+    /// <param name="ended">Runs as the hold ends, however it ends, before the request counts as held no more.</param>
+    internal async Task Hold(HttpContext context, Task release, TimeSpan limit, Action? ended = null)
     {
         _held[context] = (RequestLog.TargetOf(context), release, Stopwatch.GetTimestamp());
         try
@@ -22,6 +23,7 @@ public sealed class HeldRequests
         }
         finally
         {
+            ended?.Invoke();
             _held.TryRemove(context, out _);
         }
     }

@@ -29,7 +29,7 @@ internal sealed class ProximityRoutes(Database database)
     private static IResult Error(string message, int status) => Results.Json(new { error = new { message } }, statusCode: status);
 
     private Invitation? Find(string token) =>
-        _invitations.GetValueOrDefault(token) is { } found && found.Left > TimeSpan.Zero ? found : null;
+        _invitations.GetValueOrDefault(token) is { IsOpen: true } found && found.Left > TimeSpan.Zero ? found : null;
 
     private IResult Invite(Caller caller)
     {
@@ -46,15 +46,19 @@ internal sealed class ProximityRoutes(Database database)
     private IResult Draw(Caller caller, string token) =>
         Find(token)?.UserId == caller.Id ? Results.Json(new { token = Convert.ToBase64String(QrPicture.Png(token)) }) : Expired;
 
-    /// <summary>Holds the reply: the app takes any success as a new friend, and asks again at once after any failure.</summary>
+    /// <summary>
+    /// Holds the reply: the app takes any success as a new friend, and asks again at once after any failure. A holder who stops
+    /// waiting, by a new code, a hidden page or a dropped connection, would not hear of a friend who used the code: it ends with the wait.
+    /// </summary>
     private async Task<IResult> AwaitVerification(Caller caller, string token, HttpContext context, HeldRequests held)
     {
-        if (Find(token) is not { } invitation || invitation.UserId != caller.Id)
+        if (Find(token) is not { } invitation || invitation.UserId != caller.Id || !invitation.BeginWait())
         {
             return Expired;
         }
 
-        await held.Hold(context, invitation.Verified.Task, invitation.Left).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await held.Hold(context, invitation.Verified.Task, invitation.Left, ended: invitation.EndWait)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return invitation.Verified.Task.IsCompleted ? Results.Json(new { status = "verified" }) : Expired;
     }
 
@@ -75,9 +79,10 @@ internal sealed class ProximityRoutes(Database database)
             return Error("Users are already connected", StatusCodes.Status409Conflict);
         }
 
-        _friendships.Put(new Friendship(invitation.UserId, caller.Id, IsAccepted: true, DateTime.UtcNow, Guid.NewGuid().ToString()));
-        invitation.Verified.SetResult();
-        return Results.NoContent();
+        return invitation.Use(() => _friendships.Put(
+            new Friendship(invitation.UserId, caller.Id, IsAccepted: true, DateTime.UtcNow, Guid.NewGuid().ToString())))
+            ? Results.NoContent()
+            : Expired;
     }
 
     private IResult List(Caller caller, int? nextBatch)
@@ -97,10 +102,59 @@ internal sealed class ProximityRoutes(Database database)
             ? Results.NoContent()
             : Error("Connection does not exist", StatusCodes.Status404NotFound);
 
+    /// <summary>A token from its issue to its use, its lapse, or the end of its holder's last wait for it.</summary>
     private sealed record Invitation(string UserId, DateTimeOffset Expires)
     {
+        private readonly Lock _gate = new();
+        private int _waits;
+        private bool _abandoned;
+
         public TaskCompletionSource Verified { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public TimeSpan Left => TimeSpan.FromTicks(Math.Max(0, (Expires - DateTimeOffset.UtcNow).Ticks));
+
+        public bool IsOpen
+        {
+            get
+            {
+                lock (_gate)
+                {
+                    return !_abandoned;
+                }
+            }
+        }
+
+        public bool BeginWait()
+        {
+            lock (_gate)
+            {
+                _waits += _abandoned ? 0 : 1;
+                return !_abandoned;
+            }
+        }
+
+        public void EndWait()
+        {
+            lock (_gate)
+            {
+                _abandoned |= --_waits == 0 && !Verified.Task.IsCompleted;
+            }
+        }
+
+        /// <summary>Connects the two users once, and only while the token is open; a wait that ends meanwhile waits for this.</summary>
+        public bool Use(Action connect)
+        {
+            lock (_gate)
+            {
+                if (_abandoned || Verified.Task.IsCompleted)
+                {
+                    return false;
+                }
+
+                connect();
+                Verified.SetResult();
+                return true;
+            }
+        }
     }
 }

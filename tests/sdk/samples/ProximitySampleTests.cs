@@ -84,6 +84,32 @@ public sealed class ProximitySampleTests : IDisposable
         }
     }
 
+    /// <summary>A code that the page no longer shows, and whose use it would not hear of, connects nobody.</summary>
+    [Fact]
+    public void AnEndedRoundsCodeGoesAtOnceAndConnectsNobody()
+    {
+        _host.SignIn(DemoUsers.Nova).Show("proximity").Click("Show my code");
+        _host.AdvanceUntil(() => Code.Texture is not null);
+        string token = SocialServiceTests.Decode(_host, (Texture)Code.Texture!)!;
+        var wait = new Uri($"https://farwind.test/proximity/api/v1/token/status/{token}");
+        _host.AdvanceUntil(() => _host.Service.Held.Contains(wait));
+
+        using (_host.Service.Faults.Stall("/api/v1/token?"))
+        {
+            _host.Click("Show my code");
+            _host.Step();
+            Assert.Null(Code.Texture);
+
+            // The service hears that the page stopped waiting for that code when the page's wait for it ends there.
+            _host.AdvanceUntil(() => !_host.Service.Held.Contains(wait));
+            var failure = Assert.IsType<CoreNetworkException>(
+                Record.Exception(() => _host.SignIn(DemoUsers.Starling).Await(_host.Root.proximityService.VerifyToken(token))));
+            Assert.True(_host.Root.proximityService.IsTokenExpired(failure));
+        }
+
+        Assert.Empty(_host.Await(_host.Root.proximityService.GetConnections()).Friends);
+    }
+
     [Fact]
     public void UnderTheAccountWindowThePageAsksForNothingAndItsCodeComesBackOnceTheWindowCloses()
     {

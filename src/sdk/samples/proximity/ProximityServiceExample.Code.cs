@@ -44,9 +44,12 @@ public sealed partial class ProximityServiceExample
         return _codeLoop;
     }
 
+    /// <summary>The code of a round goes with it: nobody is to scan a code whose use the page would no longer hear of.</summary>
     private void EndCodeLoop()
     {
         _codeLoop++;
+        QrCodeImage.Texture = null;
+        CodeFailedNotice.SetActive(false);
         _codeRequests?.Cancel();
         _codeRequests?.Dispose();
         _codeRequests = null;
@@ -118,7 +121,6 @@ public sealed partial class ProximityServiceExample
     private void OnCodeLapsed()
     {
         int loop = StartCodeLoop();
-        QrCodeImage.Texture = null;
         FailedText.Text = "Refreshing QR code";
         ShowPopup(FailedPopup);
         _codeFailures = 0;

@@ -80,8 +80,6 @@ public sealed partial class ProximityServiceExample
         if (_codeRequests is not null)
         {
             EndCodeLoop();
-            QrCodeImage.Texture = null;
-            CodeFailedNotice.SetActive(false);
             _resumeWhenUncovered = true;
         }
     }
