@@ -37,15 +37,12 @@ public sealed class SocialSampleTests : IDisposable
     }
 
     [Fact]
-    public void AHugeBoardFetchesAFewAvatarsAtATimeForTheRowsInViewAndKeepsABoundedNumber()
+    public void ABoardFetchesAFewAvatarsAtATimeForTheRowsInView()
     {
-        const int Players = 3000;
-        string entries = string.Join(',', Enumerable.Range(1, Players).Select(position =>
-            $$"""{"Score":{{Players - position}},"Position":{{position}},"DisplayName":"Player {{position}}","UserId":"{{Guid.NewGuid()}}"}"""));
-        _host.Service.Faults.Answer("/highscores/?from", $"[{entries}]");
+        _host.Service.Faults.Answer("/highscores/?from", Board(LeaderboardsExample.PageSize));
         _host.Show("leaderboard-list").Use("Global");
         List<LeaderboardItem> rows = [.. Scene.FindAll<LeaderboardItem>()];
-        Assert.Equal(Players, rows.Count);
+        Assert.Equal(LeaderboardsExample.PageSize, rows.Count);
 
         using (_host.Service.Faults.Stall("/avatars/"))
         {
@@ -59,11 +56,32 @@ public sealed class SocialSampleTests : IDisposable
         _host.AdvanceUntil(() => rows[^1].AvatarImage.Artwork is not null);
         _host.Step(12);
 
-        Assert.InRange(Avatars, 1, LeaderboardsExample.PicturesKept);
-        Assert.Null(rows[0].AvatarImage.Artwork);
-        Assert.InRange(_host.Service.Requests.To("/avatars/").Count, 1, 2 * LeaderboardsExample.PicturesKept);
+        Assert.Equal(LeaderboardsExample.PageSize, _host.Service.Requests.To("/avatars/").Count);
     }
 
+    /// <summary>A service may answer with far more than a page: the list shows the page, and the next press is not held up.</summary>
+    [Theory]
+    [InlineData("leaderboard-list", "/highscores/?from", "Global", "Regional", "/highscores/?from")]
+    [InlineData("friends", "/friends/accepted", "Friends", "Requests", "/friends/pending")]
+    public void AnAnswerFarLargerThanAskedShowsAPageAndTheNextPressGoesOut(string sample, string route, string ask, string next, string nextRoute)
+    {
+        const int Page = 100;
+        _host.Service.Faults.Answer(route, sample == "friends" ? Friends(40_000) : Board(25_000));
+        _host.Show(sample);
+        if (sample == "friends")
+        {
+            _host.AnswerLogin(DemoUsers.Nova);
+        }
+
+        _host.Click(ask);
+        _host.AdvanceUntil(() => Texts("name").Count > 0);
+        Assert.Equal(Page, Texts("name").Count);
+
+        int sent = _host.CountRequests("GET", nextRoute);
+        _host.Click(next);
+        _host.Step(2);
+        Assert.Equal(sent + 1, _host.CountRequests("GET", nextRoute));
+    }
     [Fact]
     public void ANameTooLongForItsRowKeepsTheRowsSizeAndEndsInAnEllipsis()
     {
@@ -425,4 +443,10 @@ public sealed class SocialSampleTests : IDisposable
 
         return times;
     }
+
+    private static string Board(int players) => "[" + string.Join(',', Enumerable.Range(1, players).Select(position =>
+        $$"""{"Score":{{players - position}},"Position":{{position}},"DisplayName":"Player {{position}}","UserId":"{{Guid.NewGuid()}}"}""")) + "]";
+
+    private static string Friends(int count) => """{"PageSize":100,"Items":[""" + string.Join(',', Enumerable.Range(1, count).Select(number =>
+        $$"""{"UserId":"{{Guid.NewGuid()}}","DisplayName":"Friend {{number}}","Status":"accepted"}""")) + "]}";
 }

@@ -37,7 +37,8 @@ public sealed partial class FriendsExample
             DebugLog.Info(listing.WhenEmpty);
         }
 
-        foreach (FriendData user in listing.Users)
+        // A page of the service holds no more; a search that finds more is narrowed by a longer text.
+        foreach (FriendData user in listing.Users.Take(FriendsListService.PageSize))
         {
             DemoFriendItem row = _friendItemPool.Must().GetFirstAvailable();
             row.Owner.SetActive(true);

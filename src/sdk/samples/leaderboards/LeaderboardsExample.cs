@@ -3,7 +3,8 @@ namespace Tovo.Example.Leaderboards;
 /// <summary>Fills a list from the leaderboards, and loads the players' avatars into it on request.</summary>
 public sealed partial class LeaderboardsExample : Component
 {
-    private const int PageSize = 100;
+    /// <summary>The rows that a board asks for, and the most that it shows.</summary>
+    public const int PageSize = 100;
 
     private readonly List<LeaderboardItem> _shown = [];
     private readonly BusyIndicator _loading = new();
@@ -114,7 +115,7 @@ public sealed partial class LeaderboardsExample : Component
     {
         _shown.ForEach(row => row.Owner.SetActive(false));
         _shown.Clear();
-        foreach (Score entry in entries)
+        foreach (Score entry in entries.Take(PageSize))
         {
             LeaderboardItem row = _pool.Must().GetFirstAvailable();
             row.Init(entry);

@@ -10,6 +10,9 @@ public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDSe
     private const string ApiResource = "api/v1/friends/";
     private const string ApiResourceUserResults = "api/v3/tovoid_account/";
 
+    /// <summary>The entries asked for in one page of friends or requests, and the most that a page holds.</summary>
+    public const int PageSize = 100;
+
     /// <summary>The service wants a body but does not read it.</summary>
     private const string NoBody = "-";
 
@@ -19,7 +22,7 @@ public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDSe
 
     public Promise<IReadOnlyList<UserResultModel>> GetUserResults(string keywords) => networkManager.HTTPService
         .Post(new Uri($"{Settings.TrevinService}{ApiResourceUserResults}_search"), CreateSearchQuery(keywords), headers: Settings.SearchHeaders())
-        .Then(ReadHits);
+        .Then(response => response.ReadSoon(ReadHits));
 
     public Promise<FriendsListModel?> GetFriends() =>
         tovoidService.IfSignedIn(
@@ -55,8 +58,17 @@ public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDSe
         : throw new JsonSerializationException("The reply has no 'hits'.");
 
     private Promise<FriendsListModel> GetPage(string list) =>
-        networkManager.GetAsUser($"{Friends}{list}?PageSize=100", Requests.JsonHeaders())
-            .Then(response => response.Read<FriendsListModel>());
+        networkManager.GetAsUser($"{Friends}{list}?PageSize={PageSize}", Requests.JsonHeaders())
+            .Then(response => response.ReadSoon<FriendsListModel>())
+            .Then(page =>
+            {
+                if (page.Items?.Count > PageSize)
+                {
+                    page.Items.RemoveRange(PageSize, page.Items.Count - PageSize);
+                }
+
+                return page;
+            });
 
     private Promise Answer(string userId, string answer) => Requests
         .Attempt(() => networkManager.HTTPService.Put(

@@ -22,7 +22,9 @@ public sealed class LeaderboardService(
 
     public Promise<IReadOnlyList<Score>> GetRange(ScoreType scoreType, int from, int count) => scoreType == ScoreType.Friends
         ? tovoidService.IfSignedIn(() => GetAmongFriends("/friends", Requests.UserLevel, Requests.Culture, from, count))
-        : Get(FormattableString.Invariant($"/?from={from}&count={count}&Game={Game}"), scoreType, cache: true).Then(ReadScores);
+        : Get(FormattableString.Invariant($"/?from={from}&count={count}&Game={Game}"), scoreType, cache: true)
+            .Then(ReadScores)
+            .Then(scores => UpTo(count, scores));
 
     public Promise<Score?> SubmitScore(int score, ScoreType scoreType) =>
         tovoidService.IfSignedIn(() => RegisterScore(score).Then(_ => GetMyHighscore(scoreType)));
@@ -39,7 +41,10 @@ public sealed class LeaderboardService(
     public Promise<IReadOnlyList<Score>> GetCloseRange(ScoreType scoreType) =>
         tovoidService.IfSignedIn(() => Promise.Resolved().Then(() => GetCloseRange(Guid.Parse(UserId), scoreType)));
 
-    private static IReadOnlyList<Score> ReadScores(HTTPResponse response) => response.Read<IReadOnlyList<Score>>();
+    private static Promise<IReadOnlyList<Score>> ReadScores(HTTPResponse response) => response.ReadSoon<IReadOnlyList<Score>>();
+
+    /// <summary>A page holds no more than was asked for, whatever the service sends.</summary>
+    private static IReadOnlyList<Score> UpTo(int count, IReadOnlyList<Score> scores) => scores.Count > count ? [.. scores.Take(count)] : scores;
 
     private static string BuildHash(HighScoreRequest request)
     {
@@ -75,6 +80,7 @@ public sealed class LeaderboardService(
             string body = Requests.ToJson(new FriendsHighscoreRequest(Game, culture, UserId, ids, from, count));
             return networkManager.HTTPService
                 .Post(new Uri(HighScores + path), body, null, null, Requests.JsonHeaders(), authenticate: true, requiredLevel)
-                .Then(ReadScores);
+                .Then(ReadScores)
+                .Then(scores => count > 0 ? UpTo(count, scores) : scores);
         });
 }

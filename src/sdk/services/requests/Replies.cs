@@ -8,7 +8,30 @@ namespace Corvel;
 /// <summary>Reads the JSON replies of the web services. A body that holds no record fails like one that cannot be read.</summary>
 internal static class Replies
 {
+    /// <summary>Characters. A body up to this long is read at once; reading a longer one could hold a frame, so it is read elsewhere.</summary>
+    private const int ReadAtOnce = 64 << 10;
+
     public static T Read<T>(this HTTPResponse response) => Read<T>(response.Text);
+
+    /// <summary>Reads the body off the frame thread when it is long, and settles in a later frame.</summary>
+    public static Promise<T> ReadSoon<T>(this HTTPResponse response, Func<HTTPResponse, T> read) =>
+        response.Text.Length <= ReadAtOnce
+            ? Promise.Resolved().Then(() => read(response))
+            : new Promise<T>((resolve, reject) => BackgroundWork.Run(
+                () => Task.FromResult(read(response)),
+                reading =>
+                {
+                    if (reading.Exception is { } error)
+                    {
+                        reject(error.GetBaseException());
+                    }
+                    else
+                    {
+                        resolve(reading.Finished());
+                    }
+                }));
+
+    public static Promise<T> ReadSoon<T>(this HTTPResponse response) => response.ReadSoon(Read<T>);
 
     public static T Read<T>(this JToken? token) => Read<T>(token?.ToString(Formatting.None) ?? "");
 
