@@ -260,6 +260,42 @@ public sealed class SocialSampleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AListChosenWhileSignedOutLoadsOnceTheSignInEnds()
+    {
+        _host.Show("friends");
+        Assert.Equal(("Sign in on the page that opens, then choose a list.", 1), (_host.Read("note"), _host.OpenedLinks.Count));
+
+        // The page that the start opened is the one to sign in on.
+        _host.Use("Friends");
+        Assert.Equal((false, false, 1), (_host.Shows("friends failed"), _host.Shows("Brickloader"), _host.OpenedLinks.Count));
+        _host.AnswerLogin(DemoUsers.Nova);
+
+        Assert.Equal(["Comet", "Luna"], Texts("name").Order());
+        Assert.Equal((false, "Choose a list."), (_host.Shows("friends failed"), _host.Read("note")));
+    }
+
+    [Fact]
+    public void ASignOutByRefusalIsSaidAndATapOffersASignIn()
+    {
+        _host.Show("friends").AnswerLogin(DemoUsers.Nova);
+        using (_host.Service.Faults.Fail("", 401))
+        {
+            _host.Use("Requests");
+            _host.AdvanceUntil(() => !_host.SignInService.IsAuthenticated);
+            _host.Step(3);
+        }
+
+        Assert.Equal("You were signed out. Please log in again.", _host.Read("friends failed"));
+        Assert.Equal("Sign in on the page that opens, then choose a list.", _host.Read("note"));
+        int pages = _host.OpenedLinks.Count;
+        _host.Use("Friends");
+        Assert.Equal((pages + 1, false), (_host.OpenedLinks.Count, _host.Shows("friends failed")));
+
+        _host.AnswerLogin(DemoUsers.Nova);
+        Assert.Equal(["Comet", "Luna"], Texts("name").Order());
+    }
+
     [Theory]
     [InlineData("Requests", false)]
     [InlineData("Requests", true)]

@@ -13,6 +13,7 @@ public sealed partial class FriendsExample
     private int Choose(DemoFriendType type)
     {
         _asked++;
+        _afterSignIn = null;
         _hideLoading();
         DisableAllFriendItems();
         LoadFailedPanel.SetActive(false);

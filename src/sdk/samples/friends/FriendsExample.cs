@@ -84,7 +84,7 @@ public sealed partial class FriendsExample : Component
     protected override void OnStarted()
     {
         _friendItemPool = new ObjectPool<DemoFriendItem>(RowTemplate, FriendItemsParent, 1);
-        TovoRoot.Require().tovoidService.Login(adult: false);
+        SignInAtStart();
     }
 
     /// <summary>The friends service answers a failure with no list at all, which is not the same as an empty one.</summary>
@@ -98,26 +98,34 @@ public sealed partial class FriendsExample : Component
     private void Load(DemoFriendType type, string failedTerm, Action again, Func<Promise<Listing?>> request)
     {
         int asked = Choose(type);
-        _hideLoading = _loading.Show(ListCard);
-        request().Done(
-            listing =>
+        AfterSignIn(asked, () =>
+        {
+            if (asked != _asked)
             {
-                if (asked == _asked && listing is { } shown)
+                return;
+            }
+
+            _hideLoading = _loading.Show(ListCard);
+            request().Done(
+                listing =>
                 {
-                    _hideLoading();
-                    SetupList(shown, type);
-                }
-                else if (asked == _asked)
+                    if (asked == _asked && listing is { } shown)
+                    {
+                        _hideLoading();
+                        SetupList(shown, type);
+                    }
+                    else if (asked == _asked)
+                    {
+                        ShowLoadFailure(failedTerm, again);
+                    }
+                },
+                _ =>
                 {
-                    ShowFailure(failedTerm, again);
-                }
-            },
-            _ =>
-            {
-                if (asked == _asked)
-                {
-                    ShowFailure(failedTerm, again);
-                }
-            });
+                    if (asked == _asked)
+                    {
+                        ShowLoadFailure(failedTerm, again);
+                    }
+                });
+        }, again);
     }
 }

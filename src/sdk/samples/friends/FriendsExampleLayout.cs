@@ -10,8 +10,10 @@ internal static class FriendsExampleLayout
         Column failed = FriendsLayout.LoadFailed("friends failed", "Friends/Failed", out TextButton retry, out Localize words);
         Panel list = List(out Column rows, failed);
         InputField search = Field("search", "Type a nickname").Inactive();
+        Label note = Note("");
         var example = new FriendsExample
         {
+            Note = note,
             RowTemplate = new(Item),
             FriendItemsParent = rows,
             SearchField = search,
@@ -38,7 +40,7 @@ internal static class FriendsExampleLayout
             list.Flexible(),
         }.Fill();
 
-        return [Page("FriendsExample", "Friends", "art/space/alien", "Sign in on the page that opens, then choose a list.", content).With(example)];
+        return [Page("FriendsExample", "Friends", "art/space/alien", note, content).With(example)];
     }
 
     private static DemoFriendItem Item()

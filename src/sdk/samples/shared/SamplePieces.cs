@@ -12,15 +12,22 @@ internal static class SamplePieces
 
     /// <summary>A title over an illustration with its note at the left, and the content at the right.</summary>
     public static Canvas Page(string name, string title, Artwork picture, string note, Element content) =>
+        Page(name, title, picture, Note(note), content);
+
+    /// <param name="note">Made by <see cref="Note"/>, for a screen that changes what it says.</param>
+    public static Canvas Page(string name, string title, Artwork picture, Label note, Element content) =>
         SdkPieces.Canvas(name, null).Containing(
             new Picture("sdk/art/night-plain", PictureFit.Cover).Named("sky").Fill(),
             new Label(title, SdkTheme.Title).Named("title").Fitted().DockTop(112, offset: 24, inset: Margin),
             new Column(gap: 32, padding: new Insets(Bottom: 120))
             {
                 new Picture(picture).Sized(SideWidth - 40, 400),
-                new Label(note, SampleTheme.Note).Wide(SideWidth),
+                note,
             }.DockLeft(SideWidth, offset: Margin, inset: 160),
             new Element("content") { content }.Fill(SideWidth + (2 * Margin), 152, Margin, Margin));
+
+    /// <summary>The note beside a page's content, under its picture.</summary>
+    public static Label Note(string text) => new Label(text, SampleTheme.Note).Named("note").Wide(SideWidth);
 
     /// <summary>A card in the middle of its parent that is as high as its items.</summary>
     public static Column Card(float width, params IEnumerable<Element> items) =>
