@@ -133,6 +133,20 @@ public sealed class SocialSampleTests : IDisposable
     }
 
     [Fact]
+    public void TheChosenBoardIsMarkedAsTheChosenFriendsTabIs()
+    {
+        string[] boards = ["Global", "Regional", "Friends", "Around me", "My high score"];
+        _host.Show("leaderboard-list");
+        Assert.Empty(Chosen(boards));
+
+        _host.Use("Global");
+        Assert.Equal(["Global"], Chosen(boards));
+        _host.Use("Regional");
+        _host.Use("Load avatars");
+        Assert.Equal(["Regional"], Chosen([.. boards, "Load avatars"]));
+    }
+
+    [Fact]
     public void APlayerWithoutAPictureLeavesTheBoardAsItIs()
     {
         _host.Show("leaderboard-list").Use("Global");
@@ -456,8 +470,10 @@ public sealed class SocialSampleTests : IDisposable
     }
 
     /// <summary>The tabs of the friends sample that are marked as chosen.</summary>
-    private static List<string> ChosenTabs() =>
-        [.. new[] { "Friends", "Requests", "Search" }.Where(tab => Scene.FindAll<TextButton>().Single(button => button.Name == tab).Style.Face.Border.Width > 0)];
+    private static List<string> ChosenTabs() => Chosen("Friends", "Requests", "Search");
+
+    private static List<string> Chosen(params string[] among) =>
+        [.. among.Where(tab => Scene.FindAll<TextButton>().Single(button => button.Name == tab).Style.Face.Border.Width > 0)];
 
     private int TokenRequests => _host.CountRequests("GET", "/api/v1/token?");
 

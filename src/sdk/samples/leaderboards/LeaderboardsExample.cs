@@ -31,17 +31,17 @@ public sealed partial class LeaderboardsExample : Component
 
     public required Button RetryButton { get; init; }
 
-    public required Button GlobalButton { get; init; }
+    public required TextButton GlobalButton { get; init; }
 
-    public required Button RegionalButton { get; init; }
+    public required TextButton RegionalButton { get; init; }
 
-    public required Button FriendsButton { get; init; }
+    public required TextButton FriendsButton { get; init; }
 
-    public required Button CloseRangeButton { get; init; }
+    public required TextButton CloseRangeButton { get; init; }
 
     public required Button AvatarsButton { get; init; }
 
-    public required Button MyHighScoreButton { get; init; }
+    public required TextButton MyHighScoreButton { get; init; }
 
     private static ILeaderboardService Service => TovoRoot.Require().leaderboardService;
 
@@ -57,10 +57,24 @@ public sealed partial class LeaderboardsExample : Component
         _pool = new ObjectPool<LeaderboardItem>(RowTemplate, RowsParent, PageSize);
     }
 
-    private void Bind(Button button, bool signedIn, Func<Promise<IReadOnlyList<Score>>> request)
+    private void Bind(TextButton button, bool signedIn, Func<Promise<IReadOnlyList<Score>>> request)
     {
-        void Ask() => Load(signedIn, request, Ask);
+        void Ask()
+        {
+            Mark(button);
+            Load(signedIn, request, Ask);
+        }
+
         button.Clicked.Add(Ask);
+    }
+
+    /// <summary>Marks the board whose rows the list shows, or is to show, as the friends sample marks its chosen list.</summary>
+    private void Mark(TextButton chosen)
+    {
+        foreach (TextButton board in new[] { GlobalButton, RegionalButton, FriendsButton, CloseRangeButton, MyHighScoreButton })
+        {
+            board.Style = board == chosen ? SampleTheme.Chosen : SampleTheme.Button;
+        }
     }
 
     /// <summary>Empties the list and shows that it loads until the answer comes, unless another board is asked for first.</summary>
