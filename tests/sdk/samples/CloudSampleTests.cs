@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Farwind.Demo.Service;
 using Farwind.Platform.Video;
 
@@ -16,6 +17,7 @@ public sealed class CloudSampleTests : IDisposable
         Assert.Equal("NONE", _host.Read("counter"));
 
         _host.Use("My rewards");
+        Assert.Equal(["My rewards"], ChosenLists());
         string count = _host.Read("counter").Split('/')[1];
         _host.Use("previous");
         Assert.Equal($"Reward {count}/{count}", _host.Read("counter"));
@@ -24,13 +26,48 @@ public sealed class CloudSampleTests : IDisposable
         Assert.All(["earned icon", "inactive icon"], icon => Assert.NotNull(_host.Find<Picture>(icon).Texture));
 
         Array.ForEach(["Templates", "next"], _host.Use);
-        Assert.Equal("Template 2", _host.Read("heading"));
-        Assert.Matches("^Criteria : count 1 of [A-Za-z]+$", _host.Read("detail 2"));
+        Assert.Equal(["Templates"], ChosenLists());
+        Assert.Equal("Template 2/10", _host.Read("counter"));
+        Assert.Equal(
+            ["Moonwalker", "To earn it: Land on a moon.", "Counts: LandOnMoon, once", "A badge from Farwind.", "Game: Farwind"],
+            [_host.Read("heading"), .. Enumerable.Range(1, 4).Select(line => _host.Read($"detail {line}"))]);
         Assert.Empty(_host.OverflowingLabels());
 
         _host.Service.Faults.Answer("reward-templates", """{"data":[]}""");
         _host.Use("Templates");
         Assert.Equal("NONE", _host.Read("counter"));
+    }
+
+    /// <summary>A badge reads as a child or a parent would say it: its title, whether it was earned, and how, without field names.</summary>
+    [Fact]
+    public void ARewardSaysWhetherAndHowItWasEarnedInPlainWords()
+    {
+        object Reward(string title, bool rewarded) => new
+        {
+            rewarded,
+            experience = "Farwind",
+            rewardData = new
+            {
+                title,
+                description = "A badge.",
+                howToGetIt = "Launch a rocket.",
+                howYouGotIt = "You launched a rocket.",
+                buttonTextUnlocked = "Well done!",
+                buttonTextInactive = "Give it a try!",
+                iconUrl = "icons/rocket.png",
+                inactiveIconUrl = "icons/inactive/rocket.png",
+            },
+        };
+        _host.Service.Faults.Answer("/api/v1/rewards", JsonSerializer.Serialize(new { data = new[] { Reward("Lift-off", true), Reward("Moonwalker", false) } }));
+        _host.Show("rewards").Use("My rewards");
+        Assert.Equal(
+            ["Lift-off", "You have earned this badge!", "A badge.", "You launched a rocket.", "Well done!", "Game: Farwind"],
+            Card());
+
+        _host.Use("next");
+        Assert.Equal(
+            ["Moonwalker", "Not earned yet.", "A badge.", "To earn it: Launch a rocket.", "Give it a try!", "Game: Farwind"],
+            Card());
     }
 
     [Theory]
@@ -65,7 +102,7 @@ public sealed class CloudSampleTests : IDisposable
         slow.Dispose();
         _host.Step(12);
 
-        Assert.Equal(("Template 1", false), (_host.Read("heading"), _host.Shows("Brickloader")));
+        Assert.Equal(("Template 1/10", false), (_host.Read("counter"), _host.Shows("Brickloader")));
     }
 
     [Fact]
@@ -160,4 +197,9 @@ public sealed class CloudSampleTests : IDisposable
         _host.Show("game-events").Expect("Unlock avatar items", "The event was uploaded.");
         Assert.Contains(_host.Service.Requests, request => request.Body.Contains("\"UnlockAvatarItem\""));
     }
+
+    private static List<string> ChosenLists() =>
+        [.. new[] { "My rewards", "Templates" }.Where(list => Scene.FindAll<TextButton>().Single(button => button.Name == list).Style.Face.Border.Width > 0)];
+
+    private List<string> Card() => [_host.Read("heading"), .. Enumerable.Range(1, 5).Select(line => _host.Read($"detail {line}"))];
 }

@@ -24,8 +24,12 @@ internal static class RewardsLayout
         Column failed = FriendsLayout.LoadFailed("load failed", "Rewards/Failed", out TextButton retry, out Localize words);
         Panel card = new Panel(SdkTheme.Card) { shown, failed }.Fill(top: 128);
 
+        TextButton rewards = Button("My rewards", Icons.Trophy);
+        TextButton templates = Button("Templates", Icons.List);
         var example = new RewardsServiceExample
         {
+            RewardsButton = rewards,
+            TemplatesButton = templates,
             Counter = counter,
             Heading = heading,
             Details = details,
@@ -39,11 +43,12 @@ internal static class RewardsLayout
         previous.Clicked.Bind(example.PreviousData);
         next.Clicked.Bind(example.NextData);
         retry.Clicked.Bind(example.TryAgain);
+        rewards.Clicked.Bind(example.GetRewards);
+        templates.Clicked.Bind(example.GetTemplates);
 
         Element content = new Element("rewards")
         {
-            Line(Button("My rewards", Icons.Trophy, example.GetRewards, SampleTheme.Primary), Button("Templates", Icons.List, example.GetTemplates))
-                .DockTop(ControlHeight),
+            Line(rewards, templates).DockTop(ControlHeight),
             card,
         }.Fill();
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tovo.Example;
 
 /// <summary>Pages through the signed-in user's rewards, or through the reward templates.</summary>
@@ -20,6 +22,11 @@ public sealed class RewardsServiceExample : Component
         Reward,
         Template,
     }
+
+    /// <summary>Marked while the rewards are the list shown, or asked for.</summary>
+    public required TextButton RewardsButton { get; init; }
+
+    public required TextButton TemplatesButton { get; init; }
 
     public required Label Counter { get; init; }
 
@@ -65,6 +72,8 @@ public sealed class RewardsServiceExample : Component
         where T : class
     {
         int asked = ++_asked;
+        RewardsButton.Style = type == DataType.Reward ? SampleTheme.Chosen : SampleTheme.Button;
+        TemplatesButton.Style = type == DataType.Template ? SampleTheme.Chosen : SampleTheme.Button;
         _hideLoading();
         LoadFailedPanel.SetActive(false);
         Shown.SetActive(false);
@@ -111,47 +120,48 @@ public sealed class RewardsServiceExample : Component
         }
 
         _index = (_index + step + count) % count;
-        Heading.Text = $"{_shownType} {_index + 1}";
-        Counter.Text = $"{Heading.Text}/{count}";
+        Counter.Text = $"{_shownType} {_index + 1}/{count}";
         if (_shownType == DataType.Reward)
         {
             RewardModel reward = _rewards!.data![_index];
+            RewardData data = reward.rewardData;
             Show(
-                reward.rewardData,
-                $"Template name : {reward.rewardTemplateName}",
-                $"Experience : {reward.experience}",
-                $"Rewarded : {reward.rewarded}");
+                data,
+                reward.rewarded ? "You have earned this badge!" : "Not earned yet.",
+                data.description,
+                reward.rewarded ? data.howYouGotIt : $"To earn it: {data.howToGetIt}",
+                reward.rewarded ? data.buttonTextUnlocked : data.buttonTextInactive,
+                $"Game: {reward.experience}");
         }
         else
         {
             RewardTemplateModel template = _templates!.data![_index];
-            Show(template.rewardData, $"Name : {template.name}", $"Criteria : {Describe(template.criteria)}", $"Experience : {template.experience}");
+            RewardData data = template.rewardData;
+            Show(data, $"To earn it: {data.howToGetIt}", Describe(template.criteria), data.description, $"Game: {template.experience}");
         }
     }
 
-    /// <summary>The criteria's own values, such as "count 1 of flight", which the service alone gives meaning to.</summary>
+    /// <summary>What the service counts towards the badge, such as "Counts: FinishFlight, once", which the service alone gives meaning to.</summary>
     private static string Describe(TemplateCriteria? criteria) => criteria switch
     {
-        null => "none",
-        { fieldCondition.actionType: { Length: > 0 } action } => $"{criteria.quantityType} {criteria.count} of {action}",
-        _ => $"{criteria.quantityType} {criteria.count}",
+        null => "",
+        _ => $"Counts: {(criteria.fieldCondition?.actionType is { Length: > 0 } action ? action + ", " : "")}{Times(criteria.count)}",
     };
 
-    private void Show(RewardData data, params string[] firstLines)
+    private static string Times(int count) => count switch
     {
-        string[] lines =
-        [
-            .. firstLines,
-            $"How to get : {data.howToGetIt}",
-            $"How you got it : {data.howYouGotIt}",
-            $"Title : {data.title}",
-            $"Description : {data.description}",
-            $"Button text inactive : {data.buttonTextInactive}",
-            $"Button text unlocked : {data.buttonTextUnlocked}",
-        ];
-        foreach ((Label label, string line) in Details.Zip(lines))
+        1 => "once",
+        2 => "twice",
+        _ => string.Create(CultureInfo.InvariantCulture, $"{count} times"),
+    };
+
+    /// <summary>The badge's title heads its own texts, in the words of the service, without the names of its fields.</summary>
+    private void Show(RewardData data, params string[] lines)
+    {
+        Heading.Text = data.title;
+        foreach ((int index, Label label) in Details.Index())
         {
-            label.Text = line;
+            label.Text = index < lines.Length ? lines[index] : "";
         }
 
         Icon.Artwork = InactiveIcon.Artwork = null;
