@@ -102,7 +102,7 @@ public sealed class ProximitySampleTests : IDisposable
 
             // The service hears that the page stopped waiting for that code when the page's wait for it ends there.
             _host.AdvanceUntil(() => !_host.Service.Held.Contains(wait));
-            var failure = Assert.IsType<CoreNetworkException>(
+            CoreNetworkException failure = Assert.IsType<CoreNetworkException>(
                 Record.Exception(() => _host.SignIn(DemoUsers.Starling).Await(_host.Root.proximityService.VerifyToken(token))));
             Assert.True(_host.Root.proximityService.IsTokenExpired(failure));
         }
