@@ -296,8 +296,7 @@ public sealed class SocialSampleTests : IDisposable
         using (_host.Service.Faults.Fail("", 401))
         {
             _host.Use("Requests");
-            _host.AdvanceUntil(() => !_host.SignInService.IsAuthenticated);
-            _host.Step(3);
+            _host.AdvanceUntil(() => !_host.SignInService.IsAuthenticated && _host.Shows("friends failed"));
         }
 
         Assert.Equal("You were signed out. Please log in again.", _host.Read("friends failed"));
