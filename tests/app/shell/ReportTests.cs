@@ -135,7 +135,7 @@ public sealed class ReportTests : IDisposable
         _app.SeedRuns(s_red, null);
         new MissionAlbum(0).CountRun();
         SqliteConnection? other = null;
-        _app.Restart(() => other = Hold(Path.Join(_app.DataFolder, KeyValueStore.FileName)));
+        _app.Restart(() => other = EndOfRunTests.Hold(Path.Join(_app.DataFolder, KeyValueStore.FileName)));
         using SqliteConnection holder = other!;
         _app.EditMission(screens => screens.ReplaceAll(screens.Last!));
         _app.Advance(KeyValueStore.ReadPatienceSeconds + 1);
@@ -159,16 +159,6 @@ public sealed class ReportTests : IDisposable
         Assert.Equal((3, 1), (_album.Count, new MissionAlbum(0).Count));
 
         bool ShowsDone(int number) => open == "reports tab" ? _app.Shows($"report {number}") : !_app.Shows($"mission {number}/face/marker");
-    }
-
-    /// <summary>With a rollback journal, which keeps readers out as well as writers.</summary>
-    private static SqliteConnection Hold(string file)
-    {
-        var connection = new SqliteConnection($"Data Source={file};Pooling=false");
-        connection.Open();
-        using var hold = new SqliteCommand("PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE", connection);
-        hold.ExecuteNonQuery();
-        return connection;
     }
 
     private void DeleteFirst()

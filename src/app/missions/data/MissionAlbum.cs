@@ -12,7 +12,17 @@ public readonly partial record struct MissionAlbum(int Mission)
     // written meanwhile would stand over the stored one, so they are added to it once it is known.
     private static readonly Dictionary<int, List<int>> s_awaitingStored = [];
 
-    static MissionAlbum() => AppRun.Ended += s_awaitingStored.Clear;
+    static MissionAlbum() => AppRun.Ended += () =>
+    {
+        // Another program held the file for the whole run: a count written now would stand over the stored one, still unknown.
+        if (s_awaitingStored.Count > 0)
+        {
+            string missions = string.Join(", ", s_awaitingStored.Keys.Order());
+            DebugLog.Warning($"Runs of missions {missions} could not be counted before the end, as the settings could not be read");
+        }
+
+        s_awaitingStored.Clear();
+    };
 
     /// <summary>It stays true when the last photo is deleted.</summary>
     public bool IsCompleted => KeyValueStore.HasKey(Key) || s_awaitingStored.ContainsKey(Mission);
