@@ -28,7 +28,9 @@ public readonly partial record struct MissionAlbum(int Mission)
     public bool IsCompleted => KeyValueStore.HasKey(Key) || s_awaitingStored.ContainsKey(Mission);
 
     /// <summary>Also takes in the runs that wait for the stored count.</summary>
-    public int Count => s_awaitingStored.GetValueOrDefault(Mission, []).Aggregate(KeyValueStore.GetInt(Key), Raise);
+    public int Count => s_awaitingStored.TryGetValue(Mission, out List<int>? runs)
+        ? runs.Aggregate(KeyValueStore.GetInt(Key), Raise)
+        : KeyValueStore.GetInt(Key);
 
     /// <summary>The number that the child sees: the backend's third mission comes first.</summary>
     public int DisplayNumber => Mission switch
