@@ -24,6 +24,9 @@ internal static class InstructionsLayout
             new IconButton("instructions back", Icons.Back, style: ShellTheme.Action)
                 .Sized(120).Pin(Anchor.TopLeft, ShellTheme.Margin - 4, ShellTheme.Margin - 6).Inactive().As(out IconButton back),
         };
+        // Escape goes where the arrow goes, not home.
+        back.Add(new BackKey(back, isDialog: false));
+
         // It takes the presses on the margins too, or they would reach the cards that lie beneath it.
         Panel surround = new Panel(Palette.Night).Named("booklet surround").Fill(-BookletInset, 0, -BookletInset, 0);
         viewer.Add(surround);

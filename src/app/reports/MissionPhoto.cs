@@ -53,7 +53,8 @@ public sealed class MissionPhoto : Component, IPressHandler
 
     protected override void OnFrame()
     {
-        timeTapped = isTapped && !deleteButton.ActiveSelf ? timeTapped + Clock.Delta : 0;
+        // A deletion writes the count, which would stand over the stored one while that is still unknown.
+        timeTapped = isTapped && !deleteButton.ActiveSelf && KeyValueStore.IsRead ? timeTapped + Clock.Delta : 0;
         if (timeTapped > HoldSeconds)
         {
             Messenger.Broadcast(Constants.MSG_PHOTO_DELETE_ON);

@@ -31,9 +31,7 @@ public sealed class MissionReport : Component
     internal static string TitleOf(int missionIndex) =>
         FormattableString.Invariant($"{LocalizedButtonsManager.Text("report")} {new MissionAlbum(missionIndex).DisplayNumber}");
 
-    protected override void OnEnabled() => Initialize();
-
-    private void Initialize()
+    internal void Initialize()
     {
         _isComplete = HasPhoto;
         completeToggle.SetActive(_isComplete);

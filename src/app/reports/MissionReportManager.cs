@@ -10,7 +10,21 @@ public sealed class MissionReportManager : Component
 
     public required SceneObject noMissionIndicator { get; init; }
 
-    protected override void OnCreated() => reports = Shelf.GetAllInChildren<MissionReport>(includeInactive: true);
+    protected override void OnCreated()
+    {
+        reports = Shelf.GetAllInChildren<MissionReport>(includeInactive: true);
+
+        // Another program may hold the settings for longer than the first screen waits; the page then takes up the stored missions.
+        KeyValueStore.WhenRead(
+            () =>
+            {
+                if (IsRunning)
+                {
+                    OnEnabled();
+                }
+            },
+            seconds: float.PositiveInfinity);
+    }
 
     protected override void OnEnabled()
     {
@@ -20,6 +34,7 @@ public sealed class MissionReportManager : Component
             report.Owner.SetActive(report.HasPhoto);
             if (report.HasPhoto)
             {
+                report.Initialize();
                 report.Owner.LocalPosition = new Vector3((shown + 0.5f) * Constants.REPORT_WIDTH, 0, 0);
                 Shelf.Width = ++shown * Constants.REPORT_WIDTH;
             }

@@ -12,8 +12,11 @@ public sealed class InstructionsTabTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    [Fact]
-    public void ABookletOpensFromItsCoverAndTheBackKeyLeavesTheTabsUsable()
+    /// <summary>Escape goes where the back arrow goes: to the covers, to the products, and only then home.</summary>
+    [Theory]
+    [InlineData("arrow")]
+    [InlineData("escape")]
+    public void ABookletOpensFromItsCoverAndLeadsBackTheWayItCame(string back)
     {
         string[] products = [.. _app.Cards().Select(card => card.Title.Text)];
         _app.ClickCard("Explorer Pack");
@@ -21,20 +24,35 @@ public sealed class InstructionsTabTests : IDisposable
         Assert.Equal([true, true, true], _app.Cards().Select(card => card.Picture.Artwork is not null));
         _app.Click("product card");
         Assert.True(_app.WaitForBooklet().PageCount > 1);
-        Rect back = _app.Find<Element>("instructions back").WorldRect;
-        Assert.DoesNotContain(_app.Find<PdfViewer>("pdf viewer").View.GetAllInChildren<Panel>(), page => page.WorldRect.Overlaps(back));
+        Rect arrow = _app.Find<Element>("instructions back").WorldRect;
+        Assert.DoesNotContain(_app.Find<PdfViewer>("pdf viewer").View.GetAllInChildren<Panel>(), page => page.WorldRect.Overlaps(arrow));
         Assert.False(_app.Shows("tab bar"));
 
-        _app.Press(Key.Back);
-        _app.Click("instructions tab");
-        Assert.True(_app.Shows("pdf viewer"));
-        Assert.False(_app.Shows("tab bar"));
+        GoBack();
+        Assert.Equal((false, true, Tabs.Instructions), (_app.Shows("pdf viewer"), _app.Shows("tab bar"), TabSwitcher.Require().currentTab));
+        Assert.Equal(3, _app.Cards().Count);
+        Assert.True(_app.CanClick("instructions back"));
 
-        _app.Click("instructions back");
-        _app.Click("instructions back");
+        GoBack();
         _app.Advance(0.3f);
         Assert.Equal(products, _app.Cards().Select(card => card.Title.Text));
         Assert.True(_app.Shows("tab bar") && !_app.Shows("instructions back"));
+        Assert.Equal(Tabs.Instructions, TabSwitcher.Require().currentTab);
+
+        _app.Press(Key.Back);
+        Assert.Equal(Tabs.Home, TabSwitcher.Require().currentTab);
+
+        void GoBack()
+        {
+            if (back == "escape")
+            {
+                _app.Press(Key.Back);
+            }
+            else
+            {
+                _app.Click("instructions back");
+            }
+        }
     }
 
     [Fact]

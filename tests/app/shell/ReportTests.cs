@@ -1,6 +1,7 @@
 using Farwind.Platform.Graphics;
 using Farwind.Platform.Interface;
 using Farwind.Platform.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Farwind.App.Tests;
 
@@ -120,6 +121,44 @@ public sealed class ReportTests : IDisposable
         List<Colour> colours = ColoursAfterRestart();
         Assert.Equal([s_red, s_green], colours.Take(2));
         Assert.Equal(3, colours.Count);
+    }
+
+    /// <summary>
+    /// Another program holds the settings from before the start until long after the store's wait. A run finished meanwhile is added
+    /// to what was stored, and the page open as the read lands takes up the missions finished before.
+    /// </summary>
+    [Theory]
+    [InlineData("missions tab")]
+    [InlineData("reports tab")]
+    public void ARunFinishedUnderALockThatOutlastsTheWaitAddsToWhatWasStored(string open)
+    {
+        _app.SeedRuns(s_red, null);
+        new MissionAlbum(0).CountRun();
+        SqliteConnection? other = null;
+        _app.Restart(() => other = EndOfRunTests.Hold(Path.Join(_app.DataFolder, KeyValueStore.FileName)));
+        using SqliteConnection holder = other!;
+        _app.EditMission(screens => screens.ReplaceAll(screens.Last!));
+        _app.Advance(KeyValueStore.ReadPatienceSeconds + 1);
+        _app.ClickWhenReady("close save notice");
+        _app.OpenMap();
+        _app.OpenFirstMission();
+        _app.Click("start mission");
+        Assert.True(_app.Shows("badge screen"));
+        _app.Press(Key.Back);
+        Assert.False(KeyValueStore.IsRead);
+        _app.Click(open);
+        Assert.Equal((true, false), (ShowsDone(1), ShowsDone(2)));
+
+        holder.Close();
+        _app.AdvanceUntil(() => KeyValueStore.IsRead, seconds: 60);
+
+        Assert.Equal((true, true), (ShowsDone(1), ShowsDone(2)));
+        Assert.Equal((3, 1), (_album.Count, new MissionAlbum(0).Count));
+        _app.Restart();
+        _app.AdvanceUntil(() => KeyValueStore.IsRead);
+        Assert.Equal((3, 1), (_album.Count, new MissionAlbum(0).Count));
+
+        bool ShowsDone(int number) => open == "reports tab" ? _app.Shows($"report {number}") : !_app.Shows($"mission {number}/face/marker");
     }
 
     private void DeleteFirst()

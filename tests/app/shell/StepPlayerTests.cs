@@ -1,5 +1,6 @@
 using Farwind.Platform.Graphics;
 using Farwind.Platform.Interface;
+using Farwind.Platform.Storage;
 using Farwind.Platform.Video;
 using Newtonsoft.Json.Linq;
 
@@ -29,7 +30,7 @@ public sealed class StepPlayerTests : IDisposable
         _app.Click("previous step");
         Assert.Equal(taken, _app.PictureOf("camera picture").Bytes.ToArray());
         _app.Click("save photo");
-        Assert.False(_album.IsCompleted);
+        Assert.Equal((true, 1), (_album.IsCompleted, _album.Count));
         _app.Click("next step");
 
         Assert.Equal(taken, Texture.Decode(File.ReadAllBytes(_album.PhotoPath(0)))!.Bytes.ToArray());
@@ -39,6 +40,32 @@ public sealed class StepPlayerTests : IDisposable
         Assert.False(_app.Shows("mission 1/face/marker"));
         _app.Click("mission 1");
         Assert.True(_app.Shows("earned badge"));
+    }
+
+    /// <summary>The app ends as closing its window ends it, on the screen after the Save, and the badge is never reached.</summary>
+    [Fact]
+    public void APhotoSavedJustBeforeTheAppIsClosedIsInTheReportAfterTheRestart()
+    {
+        _app.OpenFirstMission();
+        _app.PlayToCamera();
+        _app.Click("shutter");
+        byte[] taken = _app.PictureOf("camera picture").Bytes.ToArray();
+        _app.Click("save photo");
+        Assert.True(_app.Shows("picture screen"));
+
+        _app.Restart();
+        _app.AdvanceUntil(() => KeyValueStore.IsRead);
+
+        Assert.Equal((true, 1), (_album.IsCompleted, _album.Count));
+        _app.ClickWhenReady("reports tab");
+        _app.Click("report 1");
+        Assert.Equal([0], _app.Photos().Select(photo => photo.photoIndex));
+        Assert.Equal(taken, Texture.Decode(File.ReadAllBytes(_album.PhotoPath(0)))!.Bytes.ToArray());
+        _app.Press(Key.Back);
+        _app.Press(Key.Back);
+        _app.OpenMap();
+        _app.Click("map down");
+        Assert.False(_app.Shows("mission 1/face/marker"));
     }
 
     [Fact]

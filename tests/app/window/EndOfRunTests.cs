@@ -46,7 +46,7 @@ public sealed class EndOfRunTests : IDisposable
     }
 
     /// <summary>Takes the settings file as another program would, with a rollback journal, which keeps the app's writes out.</summary>
-    private static SqliteConnection Hold(string file)
+    internal static SqliteConnection Hold(string file)
     {
         var connection = new SqliteConnection($"Data Source={file};Pooling=false");
         connection.Open();

@@ -8,15 +8,29 @@ namespace Farwind.App;
 /// <param name="Mission">The mission's index.</param>
 public readonly partial record struct MissionAlbum(int Mission)
 {
-    // The number taken by the photo of a run that has not reached its badge yet, for each mission: saving again replaces that file.
-    private static readonly Dictionary<int, int> s_unfinished = [];
+    // The runs counted before what was stored had been read, for each mission, with the number of each run's photo or -1: a count
+    // written meanwhile would stand over the stored one, so they are added to it once it is known.
+    private static readonly Dictionary<int, List<int>> s_awaitingStored = [];
 
-    static MissionAlbum() => AppRun.Ended += s_unfinished.Clear;
+    static MissionAlbum() => AppRun.Ended += () =>
+    {
+        // Another program held the file for the whole run: a count written now would stand over the stored one, still unknown.
+        if (s_awaitingStored.Count > 0)
+        {
+            string missions = string.Join(", ", s_awaitingStored.Keys.Order());
+            DebugLog.Warning($"Runs of missions {missions} could not be counted before the end, as the settings could not be read");
+        }
+
+        s_awaitingStored.Clear();
+    };
 
     /// <summary>It stays true when the last photo is deleted.</summary>
-    public bool IsCompleted => KeyValueStore.HasKey(Key);
+    public bool IsCompleted => KeyValueStore.HasKey(Key) || s_awaitingStored.ContainsKey(Mission);
 
-    public int Count => KeyValueStore.GetInt(Key);
+    /// <summary>Also takes in the runs that wait for the stored count.</summary>
+    public int Count => s_awaitingStored.TryGetValue(Mission, out List<int>? runs)
+        ? runs.Aggregate(KeyValueStore.GetInt(Key), Raise)
+        : KeyValueStore.GetInt(Key);
 
     /// <summary>The number that the child sees: the backend's third mission comes first.</summary>
     public int DisplayNumber => Mission switch
@@ -48,32 +62,32 @@ public readonly partial record struct MissionAlbum(int Mission)
     public string PhotoPath(int number) => Path.Combine(AppRun.DataFolder, Invariant($"mission_{Mission}_{number}.png"));
 
     /// <summary>
-    /// Where the photo of the run under way goes. The count alone would do, but it starts again from nothing when the store is set aside
+    /// The number for the photo of a new run. The count alone would do, but it starts again from nothing when the store is set aside
     /// or reset while the photos stay; so the number also lies beyond every photo of the mission that is on the disk.
     /// </summary>
-    public string NewPhotoPath()
+    public int NewPhotoNumber() => Math.Max(Count, HighestPhotoNumber() + 1);
+
+    /// <summary>
+    /// Counts a finished run, or one whose photo is whole on the disk, which is then in the album whatever screen the app is closed
+    /// on. The count takes in the photo, and is written at once; before what was stored has been read, it is added to that.
+    /// </summary>
+    /// <param name="photo">The number of the run's photo, or -1 for a run without one.</param>
+    public void CountRun(int photo = -1)
     {
-        int count = Count;
-        if (!s_unfinished.TryGetValue(Mission, out int number) || number < count)
+        if (KeyValueStore.IsRead)
         {
-            number = Math.Max(count, HighestPhotoNumber() + 1);
-            s_unfinished[Mission] = number;
+            Write(Raise(Count, photo));
+            return;
         }
 
-        return PhotoPath(number);
-    }
-
-    /// <summary>The count then also takes in the run's photo.</summary>
-    public void CountRun()
-    {
-        int count = Count + 1;
-        if (s_unfinished.Remove(Mission, out int photo))
+        if (!s_awaitingStored.TryGetValue(Mission, out List<int>? runs))
         {
-            count = Math.Max(count, photo + 1);
+            s_awaitingStored[Mission] = runs = [];
+            int mission = Mission;
+            KeyValueStore.WhenRead(() => new MissionAlbum(mission).TakeUpStored(), seconds: float.PositiveInfinity);
         }
 
-        KeyValueStore.SetInt(Key, count);
-        KeyValueStore.Save();
+        runs.Add(photo);
     }
 
     /// <summary>Lowers the count and moves every later photo down by one.</summary>
@@ -88,6 +102,22 @@ public readonly partial record struct MissionAlbum(int Mission)
         }
 
         CloseGap(number, count, tombstone);
+    }
+
+    private static int Raise(int count, int photo) => Math.Max(count + 1, photo + 1);
+
+    private void TakeUpStored()
+    {
+        if (s_awaitingStored.Remove(Mission, out List<int>? runs))
+        {
+            Write(runs.Aggregate(KeyValueStore.GetInt(Key), Raise));
+        }
+    }
+
+    private void Write(int count)
+    {
+        KeyValueStore.SetInt(Key, count);
+        KeyValueStore.Save();
     }
 
     /// <returns>-1 when there is none.</returns>

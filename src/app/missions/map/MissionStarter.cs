@@ -44,6 +44,9 @@ public sealed class MissionStarter : Component
         AudioManager.Instance?.PlayButtonClick();
     }
 
+    /// <summary>Another program may hold the settings for longer than the first screen waits; the button then takes up what was stored.</summary>
+    protected override void OnCreated() => KeyValueStore.WhenRead(UpdateSprite, seconds: float.PositiveInfinity);
+
     protected override void OnEnabled()
     {
         UpdateSprite();

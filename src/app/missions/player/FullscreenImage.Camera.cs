@@ -11,6 +11,9 @@ public sealed partial class FullscreenImage
     private CameraStream? webCamTexture;
     private Texture? photo;
     private bool cameraActive;
+
+    // The number of the run's photo once it has been saved, and counted.
+    private int? _photoNumber;
     private TimedSequence? _cameraStart;
 
     /// <summary>Shown while the permission is awaited.</summary>
@@ -24,12 +27,25 @@ public sealed partial class FullscreenImage
 
     public void onTakePhotoPressed() => GoToNextStep();
 
-    /// <summary>The file counts only once the badge is reached; until then, saving again replaces it.</summary>
+    /// <summary>The photo counts as soon as its file is whole, and saving again in the same run replaces that file.</summary>
     public void SavePhoto()
     {
-        // A photo that cannot be saved stays in view, for another try.
-        if (photo is null || SaveNotice.Try(() => AtomicFile.WriteAllBytes(Album.NewPhotoPath(), photo.EncodePng())))
+        if (photo is null)
         {
+            GoToNextStep();
+            return;
+        }
+
+        // A photo that cannot be saved stays in view, for another try.
+        int number = _photoNumber ?? Album.NewPhotoNumber();
+        if (SaveNotice.Try(() => AtomicFile.WriteAllBytes(Album.PhotoPath(number), photo.EncodePng())))
+        {
+            if (_photoNumber is null)
+            {
+                Album.CountRun(number);
+                _photoNumber = number;
+            }
+
             GoToNextStep();
         }
     }

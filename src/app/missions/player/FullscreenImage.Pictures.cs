@@ -63,7 +63,10 @@ public sealed partial class FullscreenImage
         ArrangeTextAsPerSpecs(panelEnlargedBadge, mission.textsOnImages[^1]);
         ArrangeUIElementAsPerSpecs(panelEnlargedBadge.Picture, centre.X, centre.Y, newHeight: 0);
         ArrangeUIElementAsPerSpecs(panelEnlargedBadge.Feature, mission.nextButtonPositions[^1] ?? s_usualNextButton);
-        Album.CountRun();
+        if (_photoNumber is null)
+        {
+            Album.CountRun();
+        }
     }
 
     private void SetProperNextButtonSprites(bool arrow)

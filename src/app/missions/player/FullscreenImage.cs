@@ -27,7 +27,7 @@ public sealed partial class FullscreenImage : Component
 
     public void SetMission(Mission mission, bool finished)
     {
-        (this.mission, this.finished) = (mission, finished);
+        (this.mission, this.finished, _photoNumber) = (mission, finished, null);
         showMissionPreview();
     }
 

@@ -1,7 +1,12 @@
 namespace Farwind.Platform.Interface;
 
-/// <summary>Lets Escape press a dialog's button that leaves it, while that button can be clicked.</summary>
-public sealed class BackKey(Button button) : Component
+/// <summary>
+/// Lets Escape press a dialog's button that leaves it, while that button can be clicked; or a page's own back arrow, when no dialog
+/// has the key.
+/// </summary>
+/// <param name="button">What Escape presses.</param>
+/// <param name="isDialog">False for a page's back arrow, which leaves the key to what lies over the page and to no page beneath it.</param>
+public sealed class BackKey(Button button, bool isDialog = true) : Component
 {
     private static readonly HashSet<BackKey> s_shown = [];
     private static int s_tookAt = -1;
@@ -27,13 +32,19 @@ public sealed class BackKey(Button button) : Component
     /// <summary>A dialog that fades out stays active, but its button then cannot be clicked.</summary>
     private bool CanPress => button.ActiveInHierarchy && button.IsInteractable;
 
-    protected override void OnEnabled() => s_shown.Add(this);
+    protected override void OnEnabled()
+    {
+        if (isDialog)
+        {
+            s_shown.Add(this);
+        }
+    }
 
     protected override void OnDisabled() => s_shown.Remove(this);
 
     protected internal override void OnFrame()
     {
-        if (Input.WasPressed(Key.Back) && CanPress)
+        if (Input.WasPressed(Key.Back) && CanPress && (isDialog || !IsTaken))
         {
             s_tookAt = Clock.Frame;
             button.Clicked.Raise();
