@@ -82,6 +82,36 @@ public sealed class LateProgressTests : IDisposable
         Assert.True(bar.progressImage.ActiveSelf);
     }
 
+    /// <summary>A second visit of the product, still before the read, goes on where the first left off, and that is what is stored.</summary>
+    [Fact]
+    public void ASecondVisitBeforeTheReadGoesOnWhereTheFirstLeftOff()
+    {
+        const int Reached = StoredStep + 2;
+        BeginUnderALock(partsFillScreen: false);
+        _app.ChoosePath(0);
+        _app.FinishStep();
+        while (_app.Player.CurrentStep < Reached)
+        {
+            _app.StepOn();
+        }
+
+        _app.LeaveToCards();
+        _app.Host.Press(Key.Back);
+        _app.Host.AdvanceUntil(() => _app.Host.CanClick("start"));
+        _app.OpenPath(DemoProducts.Lander);
+        _app.FinishStep();
+        Assert.False(KeyValueStore.IsRead);
+        Assert.Equal(Reached, _app.Player.CurrentStep);
+
+        _other!.Dispose();
+        _app.Host.AdvanceUntil(() => KeyValueStore.IsRead);
+        _app.Host.Step();
+        Assert.Equal(Reached, StoredSteps()?.savedStep);
+        _app.Restart().OpenPath(DemoProducts.Lander);
+        _app.FinishStep();
+        Assert.Equal(Reached, _app.Player.CurrentStep);
+    }
+
     /// <summary>
     /// While the record awaits the stored one, the steps are in memory alone; a run that ends before the file can be read says which
     /// are lost, as the settings do of their keys.
