@@ -11,6 +11,7 @@ namespace Farwind.Experience.Tests;
 public sealed class LateProgressTests : IDisposable
 {
     private const int StoredStep = 3;
+    private const int StoredBookmark = 1;
     private const string HostKey = $"MEVRA_ZOBRI_SKU_PROGRESS_{DemoProducts.Lander}_00000000-0000-0000-0000-000000000000";
 
     private readonly ExperienceHost _app = ExperienceHost.Start(settings => settings.FullscreenEopDefaultOn = false);
@@ -60,7 +61,7 @@ public sealed class LateProgressTests : IDisposable
         _app.StepOn();
         Assert.Equal(StoredStep + 1, _app.Player.PathProgress.savedStep);
         _app.Host.Step();
-        Assert.Equal(StoredStep + 1, StoredSteps()?.savedStep);
+        Assert.Equal((StoredStep + 1, StoredBookmark), (StoredSteps()?.savedStep, StoredSteps()?.BookmarkStep));
         Assert.True(KeyValueStore.GetInt(HostKey) >= storedShare, $"The host's share fell from {storedShare} to {KeyValueStore.GetInt(HostKey)}.");
 
         _app.Restart().OpenPath(DemoProducts.Lander);
@@ -133,8 +134,8 @@ public sealed class LateProgressTests : IDisposable
     }
 
     /// <summary>
-    /// Builds to the stored step, and starts the next run with the settings held; returns once the path's card can be tapped, the
-    /// product having waited for the file in vain.
+    /// Builds to the stored step, with a bookmark, and starts the next run with the settings held; returns once the path's card can be
+    /// tapped, the product having waited for the file in vain.
     /// </summary>
     /// <returns>The host's share of the stored progress.</returns>
     private int BeginUnderALock(bool partsFillScreen)
@@ -146,6 +147,8 @@ public sealed class LateProgressTests : IDisposable
             _app.StepOn();
         }
 
+        // As the slider's long press leaves it.
+        _app.Player.PathProgress.SaveBookmark(StoredBookmark);
         _app.Host.Step();
         int share = KeyValueStore.GetInt(HostKey);
         Assert.True(share > 0);
