@@ -124,6 +124,7 @@ public sealed partial class ChoosePathUI : PELLO_Base
             ShowElementListButton(false);
         };
         App.PathLoadedEvent += PathLoadedCallback;
+        App.ProgressTakenUpEvent += ShowTakenUpProgress;
         Owner.SetActive(false);
     }
 
@@ -151,7 +152,15 @@ public sealed partial class ChoosePathUI : PELLO_Base
         base.OnDestroyed();
         MevraApplication.Instance?.ExitToParentAppEvent -= ExitToParentAppCallback;
         MevraApplication.Instance?.PathLoadedEvent -= PathLoadedCallback;
+        MevraApplication.Instance?.ProgressTakenUpEvent -= ShowTakenUpProgress;
         BackButtonPressedEvent = null;
+    }
+
+    private void ShowTakenUpProgress()
+    {
+        _submodelsElements.ForEach(card => card.ShowTakenUpProgress());
+        _pathElements.ForEach(card => card.ShowTakenUpProgress());
+        CheckShowDeleteProgressButton();
     }
 
     private void ExitToParentAppCallback()

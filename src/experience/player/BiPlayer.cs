@@ -41,7 +41,11 @@ public sealed partial class BiPlayer : Component
 
     private bool HasPath => _pathInfo is { Steps.Count: > 0 };
 
-    public void Init(StepCamera stepCamera) => _stepCamera = stepCamera;
+    public void Init(StepCamera stepCamera)
+    {
+        _stepCamera = stepCamera;
+        ListenForStoredStep();
+    }
 
     /// <summary>Builds a path and starts the change to its saved step.</summary>
     /// <param name="onComplete">Runs when that change is announced.</param>
@@ -79,7 +83,7 @@ public sealed partial class BiPlayer : Component
         InterruptSubbuildTransition();
         CheckFinishSubbuildTransition();
         _stepCamera.StopCameraAnimation();
-        _awaitingGo = false;
+        (_awaitingGo, _storedStepDue) = (false, false);
         Display.KeepAwake = false;
         _pathInfo?.Cleanup();
         _explosionManager?.Clear();

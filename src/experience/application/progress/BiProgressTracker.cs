@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace MEVRA;
 
 /// <summary>Owns the progress record of the visit's product and writes it to the settings store.</summary>
@@ -8,25 +10,41 @@ public sealed class BiProgressTracker
     /// <summary>With the product number and the user's identifier, names the percentage that a host may read.</summary>
     public const string ZOBRI_PROGRESS_KEY = "MEVRA_ZOBRI_SKU_PROGRESS";
 
+    // Records that began from nothing, as another program held the settings for longer than the product waited: each is written only
+    // once it has taken up what was stored, which it must not lower, also after its visit has ended. Until then what the child did
+    // lives in memory alone, and a run that ends meanwhile says what it was.
+    private static readonly List<BiProgressTracker> s_awaitingStored = [];
+
     private SkuProgress _currentSku = new();
     private SkuDraft? _skuDraft;
     private string? _tovoUserGuid;
 
-    // The record began from nothing, as another program held the settings for longer than the product waited: it is written only
-    // once it has taken up what was stored, which it must not lower.
-    private bool _awaitsStored;
+    static BiProgressTracker() => AppRun.Ended += () =>
+    {
+        s_awaitingStored.ForEach(tracker => tracker.WarnUnsaved());
+        s_awaitingStored.Clear();
+    };
+
+    private bool AwaitsStored => s_awaitingStored.Contains(this);
 
     public void LoadSkuProgress(SkuDraft draft)
     {
         (_skuDraft, _tovoUserGuid) = (draft, MevraApplication.Require().TovoUserGuid);
-        _awaitsStored = !KeyValueStore.IsRead;
-        _currentSku = (_awaitsStored ? null : Stored(draft)) ?? new SkuProgress(draft);
-        _currentSku.ValidateData(draft);
-        if (_awaitsStored)
+        if (KeyValueStore.IsRead)
         {
+            _currentSku = Stored(draft) ?? new SkuProgress(draft);
+        }
+        else
+        {
+            // A visit of the same product before this one, still unread, goes on in this one.
+            int earlier = s_awaitingStored.FindIndex(tracker => tracker._skuDraft?.SkuId == draft.SkuId);
+            _currentSku = earlier < 0 ? new SkuProgress(draft) : s_awaitingStored[earlier]._currentSku;
+            s_awaitingStored.RemoveAll(tracker => tracker._currentSku == _currentSku);
+            s_awaitingStored.Add(this);
             KeyValueStore.WhenRead(() => TakeUpStored(draft), seconds: float.PositiveInfinity);
         }
 
+        _currentSku.ValidateData(draft);
         SaveSkuProgress("");
     }
 
@@ -39,7 +57,7 @@ public sealed class BiProgressTracker
         }
 
         _currentSku.recentSubmodel = submodelName ?? "";
-        if (_awaitsStored)
+        if (AwaitsStored)
         {
             return;
         }
@@ -89,16 +107,18 @@ public sealed class BiProgressTracker
 
     private static SkuProgress? Stored(SkuDraft draft) => PrefsSerializer.Load<SkuProgress>(KeyOf(draft), $"the progress of product {draft.SkuId}");
 
-    /// <summary>The settings have been read at last: the record keeps its own steps where they are further along, and is saved.</summary>
+    /// <summary>
+    /// The settings have been read at last: the record keeps its own steps where they are further along, and is saved; the screens
+    /// of its visit are told, as they show what the record held.
+    /// </summary>
     private void TakeUpStored(SkuDraft draft)
     {
-        // A later visit has a record of its own.
-        if (MevraApplication.Instance?.BiProgressTracker != this || _skuDraft != draft)
+        // A later visit of the product took the record over.
+        if (!s_awaitingStored.Remove(this))
         {
             return;
         }
 
-        _awaitsStored = false;
         if (Stored(draft) is { } stored)
         {
             stored.ValidateData(draft);
@@ -106,5 +126,26 @@ public sealed class BiProgressTracker
         }
 
         SaveSkuProgress(_currentSku.recentSubmodel);
+        if (MevraApplication.Instance is { } application && application.BiProgressTracker == this)
+        {
+            application.ProgressTakenUp();
+        }
+    }
+
+    /// <summary>Names what the child did while the record awaited the stored one, which no file holds now.</summary>
+    private void WarnUnsaved()
+    {
+        List<string> done =
+        [
+            .. _currentSku.submodelsProgressList.SelectMany(model => model.pathsProgressList
+                .Where(path => path.started || path.completed)
+                .Select(path => Invariant($"{model.submodelName}/{path.pathName} {(path.completed ? "finished" : $"at step {path.savedStep}")}"))),
+            .. _currentSku.openedBagsList.Select(bag => Invariant($"bag {bag} opened")),
+        ];
+        if (done.Count > 0)
+        {
+            DebugLog.Warning($"The progress of product {_currentSku.skuId} could not be saved before the end, as another program held "
+                + $"{KeyValueStore.FileName} from the start: {string.Join(", ", done)}");
+        }
     }
 }

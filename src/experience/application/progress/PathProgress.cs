@@ -19,6 +19,11 @@ public sealed class PathProgress
     [JsonProperty]
     private int _bookmarkStep = NoBookmark;
 
+    // Taken up from the file by a record that began without it: no save goes below it until the player has been there, as steps
+    // that were under way before the file was read lead from where the record began, not from where the child had come.
+    [JsonIgnore]
+    private int _storedFloor;
+
     public PathProgress()
     {
     }
@@ -40,16 +45,22 @@ public sealed class PathProgress
     {
         if (!completed && (stored.completed || stored.savedStep > savedStep))
         {
-            (savedStep, totalSteps, completed) = (stored.savedStep, stored.totalSteps, stored.completed);
+            (savedStep, totalSteps, completed, _storedFloor) = (stored.savedStep, stored.totalSteps, stored.completed, stored.savedStep);
             _bookmarkStep = _bookmarkStep == NoBookmark ? stored._bookmarkStep : _bookmarkStep;
         }
 
         started |= stored.started;
     }
 
+    /// <summary>A step below the one taken up from the file is not saved until the player has reached that one.</summary>
     public void SaveCurrentStep(int step)
     {
-        (savedStep, started) = (step, true);
+        if (step < _storedFloor)
+        {
+            return;
+        }
+
+        (savedStep, started, _storedFloor) = (step, true, 0);
         MevraApplication.Require().BiProgressTracker.SaveSkuProgress(MevraApplication.Require().Submodel?.Name);
     }
 
@@ -65,7 +76,7 @@ public sealed class PathProgress
     /// <summary>The caller saves.</summary>
     public void ResetProgress()
     {
-        (savedStep, _bookmarkStep) = (0, NoBookmark);
+        (savedStep, _bookmarkStep, _storedFloor) = (0, NoBookmark, 0);
         playedCompletedAnimation = completed = started = false;
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class MevraApplication
 
     public delegate void UiStateChangedHandler(bool visible);
 
+    public delegate void ProgressTakenUpHandler();
+
     /// <summary>The draft is null when the product failed to load.</summary>
     public event SkuDraftLoadedHandler? SkuDraftLoadedEvent;
 
@@ -44,7 +46,15 @@ public sealed partial class MevraApplication
 
     public event UiStateChangedHandler? UiStateChangedEvent;
 
+    /// <summary>
+    /// The product's record, which began from nothing as another program held the settings, has taken up what was stored at last:
+    /// what shows progress shows it again.
+    /// </summary>
+    public event ProgressTakenUpHandler? ProgressTakenUpEvent;
+
     public void UiStateChanged(bool visible) => UiStateChangedEvent?.Invoke(visible);
+
+    internal void ProgressTakenUp() => ProgressTakenUpEvent?.Invoke();
 
     public void StartPlayingCustomCelebrationAnimation() => CustomCelebrationStartedEvent?.Invoke();
 

@@ -46,6 +46,9 @@ public abstract class BaseElement : Component
     /// <summary>Loads or releases the cover.</summary>
     public abstract void ToggleImage(bool on);
 
+    /// <summary>Shows what the record holds now: it took up what was stored after the card was made.</summary>
+    public abstract void ShowTakenUpProgress();
+
     public virtual void SetColors(Colour primary, Colour secondary) => SetCompletedImageColor(primary);
 
     public void SetCompletedImageColor(Colour colour) => completedImage.Colour = colour;

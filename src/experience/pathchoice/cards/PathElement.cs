@@ -76,6 +76,17 @@ public sealed partial class PathElement : BaseElement
 
     public void UpdateProgress() => SetProgress(_pathProgress.Must().Progress);
 
+    /// <summary>A path that the file holds as finished is marked so at once, without a celebration of its own.</summary>
+    public override void ShowTakenUpProgress()
+    {
+        UpdateProgress();
+        if (!IsNps && Completed && !_pathProgress.Must().playedCompletedAnimation)
+        {
+            _pathProgress.playedCompletedAnimation = true;
+            ShowCheckMark(ANIM_COMPLETE);
+        }
+    }
+
     public void SetProgress(float progress) => progressSlider.SetProgress(progress);
 
     public void ShowMainImage(bool show) => mainImage.SetActive(show);

@@ -42,13 +42,15 @@ public sealed class SubmodelElement : BaseElement
         return true;
     }
 
-    protected override void OnEnabled()
+    public override void ShowTakenUpProgress()
     {
         if (Completed && _submodelProgress.Must().playedCompletedAnimation)
         {
             Animator.SetTrigger(ANIM_COMPLETE);
         }
     }
+
+    protected override void OnEnabled() => ShowTakenUpProgress();
 
     private protected override void NameControls() => button.Name = $"model {indexInList}";
 }

@@ -47,6 +47,7 @@ public sealed partial class PlayerUIController : Component
         clicks.PointerDownEvent += _ => ClickOnHandle();
         clicks.PointerUpEvent += _ => ClickOffHandle();
         App.PlayerSetupFinishedEvent += PlayerLoaded;
+        App.ProgressTakenUpEvent += BookmarkTakenUp;
         App.ExitToParentAppEvent += AppExit;
     }
 
@@ -56,7 +57,17 @@ public sealed partial class PlayerUIController : Component
     private void AppExit()
     {
         App.PlayerSetupFinishedEvent -= PlayerLoaded;
+        App.ProgressTakenUpEvent -= BookmarkTakenUp;
         App.ExitToParentAppEvent -= AppExit;
+    }
+
+    // The next step's save would clear a bookmark that the path's record took up from the file.
+    private void BookmarkTakenUp()
+    {
+        if (_pathProgress is { BookmarkStep: not NoBookmark } progress && _bookmarkStepIndex == NoBookmark)
+        {
+            RestoreBookmark(progress.BookmarkStep);
+        }
     }
 
     /// <summary>Whether a press of previous or next is to change the step. Over a full-screen parts panel it only closes that.</summary>
