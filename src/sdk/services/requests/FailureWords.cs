@@ -8,6 +8,18 @@ public static class FailureWords
     /// <summary>The text of the rejection of a call that needs a signed-in user and finds none. Callers may match it.</summary>
     public const string SignedOut = "User is not loggedin!";
 
+    /// <summary>
+    /// Tells whoever reads the terminal what could not be done and why, in a sentence; the failure itself, with its type and trace, is
+    /// for --debug.
+    /// </summary>
+    /// <param name="what">Such as "Your rewards could not be loaded".</param>
+    /// <param name="developerLine">Written for --debug in place of the failure.</param>
+    public static void Report(string what, Exception error, string? developerLine = null)
+    {
+        DebugLog.Debug(developerLine ?? error.ToString());
+        DebugLog.Warning($"{what}: {Describe(error)}.");
+    }
+
     /// <summary>Such as "the service could not be reached", to follow a colon.</summary>
     public static string Describe(Exception error) => error switch
     {
@@ -18,6 +30,6 @@ public static class FailureWords
         CoreNetworkException { Response.Status: >= 500 } => "the service had a problem",
         CoreNetworkException => "the service refused the request",
         Newtonsoft.Json.JsonException => "the service's answer could not be read",
-        _ => "something went wrong",
+        _ => "an unexpected error came up",
     };
 }

@@ -48,7 +48,7 @@ public sealed class TrophyBoard : Component
                 if (asked == _asked)
                 {
                     _hideLoading();
-                    DebugLog.Info($"The board could not be loaded: {error.Message}");
+                    DebugLog.Info($"The board could not be loaded: {FailureWords.Describe(error)}.");
                     LoadFailed.SetActive(true);
                 }
             });
