@@ -1,5 +1,5 @@
-using TOVO.Core.Network;
 using Farwind.Launcher;
+using TOVO.Core.Network;
 
 namespace Farwind.App.Tests;
 

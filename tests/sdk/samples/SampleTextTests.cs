@@ -41,7 +41,7 @@ public sealed class SampleTextTests : IDisposable
     /// <summary>Each object shows the text of its term in the chosen language, which is not the English one.</summary>
     private static void AssertSays(string[] names, string[] terms)
     {
-        var english = LanguageItem.Load("Localization_en_US")!.texts;
+        Dictionary<string, string> english = LanguageItem.Load("Localization_en_US")!.texts;
         Assert.All(names.Zip(terms), pair =>
         {
             string shown = string.Join(' ', Words(pair.First));
