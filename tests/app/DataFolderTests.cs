@@ -118,17 +118,21 @@ public sealed class DataFolderTests : IDisposable
 
     /// <summary>
     /// Without a window manager the system's box is as wide as its longest line, which has to fit a small screen: here within 640
-    /// pixels, which leaves room on one 1,024 pixels wide.
+    /// pixels, which leaves room on one 1,024 pixels wide, in languages of letters and of characters alike.
     /// </summary>
-    [LinuxFact]
-    public void OnADisplayTheSecondCopySaysSoInABoxThatFitsASmallScreenAndEndsItWhenClosed()
+    [LinuxTheory]
+    [InlineData("de-DE")]
+    [InlineData("ja-JP")]
+    [InlineData("ko-KR")]
+    [InlineData("zh-Hans-CN")]
+    public void OnADisplayTheSecondCopySaysSoInABoxThatFitsASmallScreenAndEndsItWhenClosed(string locale)
     {
         Serve();
         using var display = new VirtualDisplay();
-        using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", "de-DE");
+        using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", locale);
 
         Platform.Graphics.Texture shown = box.Picture();
-        Assert.True(shown.Width <= 640, $"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, "second copy box")}");
+        Assert.True(shown.Width <= 640, $"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, $"second copy box {locale}")}");
         Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), box.Close());
     }
 
@@ -147,23 +151,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.DoesNotContain("--data", notice, StringComparison.Ordinal);
     }
 
-    /// <summary>Every box text in every language keeps its words, on lines no longer than a box may be.</summary>
-    [Fact]
+    /// <summary>
+    /// Every box text in every language keeps its words, on lines no wider than a box may be: in a terminal's columns, where a
+    /// letter of East Asia takes two, and as the box's own font on a display measures them.
+    /// </summary>
+    [LinuxFact]
     public void WrappedLinesKeepEveryWordAndFitTheBox()
     {
-        IEnumerable<System.Xml.Linq.XElement> languages = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
-        string[] keys = ["openInWindow", "openAsService", "openElsewhere", "takenOver"];
-        string[] texts = [.. languages.SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
-        Assert.Equal(29 * keys.Length, texts.Length);
-        foreach (string text in texts)
+        using var display = new VirtualDisplay();
+        using NoticeFont font = NoticeFont.Open(display.Name) ?? throw new InvalidOperationException("The display has no font for the box.");
+        foreach ((Func<string, int> measure, int limit) in ((Func<string, int>, int)[])[(StartupNotice.Columns, StartupNotice.LineLength), (font.Width, font.LineLimit)])
         {
-            string[] lines = StartupNotice.Wrap(text).Split('\n');
-            Assert.All(lines, line => Assert.InRange(line.Length, 1, StartupNotice.LineLength));
-            Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
-            Assert.True(lines.Length > 1 || text.Length <= StartupNotice.LineLength, text);
+            foreach (string text in BoxTexts())
+            {
+                string[] lines = StartupNotice.Wrap(text, measure, limit).Split('\n');
+                Assert.All(lines, line => Assert.True(line.Length > 0 && measure(line) <= limit, $"{measure(line)} > {limit}: {line}"));
+                Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
+                Assert.True(lines.Length > 1 || measure(text) <= limit, text);
+            }
         }
 
-        Assert.Equal("\ud83d\ude80", StartupNotice.Wrap(new string('a', StartupNotice.LineLength - 1) + "\ud83d\ude80").Split('\n')[1]);
+        Assert.Equal(["\u3042\u3044", "\u3046"], StartupNotice.Wrap("\u3042\u3044\u3046", StartupNotice.Columns, 5).Split('\n'));
+        Assert.Equal(["ab", "\u3042\u3044"], StartupNotice.Wrap("ab \u3042\u3044", StartupNotice.Columns, 5).Split('\n'));
+        Assert.Equal(["ab \u3042", "\u3044\u3046"], StartupNotice.Wrap("ab \u3042\u3044\u3046", StartupNotice.Columns, 5).Split('\n'));
+        Assert.Equal("\ud83d\ude80", StartupNotice.Wrap(new string('a', StartupNotice.LineLength - 1) + "\ud83d\ude80", line => line.Length, StartupNotice.LineLength).Split('\n')[1]);
     }
 
     [Theory]
@@ -217,6 +228,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>The demo service alone, which holds the folder as the app does, once it says that it listens.</summary>
+    /// <summary>The texts of the box in every language.</summary>
+    private static string[] BoxTexts()
+    {
+        IEnumerable<System.Xml.Linq.XElement> languages = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
+        string[] keys = ["openInWindow", "openAsService", "openElsewhere", "takenOver"];
+        string[] texts = [.. languages.SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
+        Assert.Equal(29 * keys.Length, texts.Length);
+        return texts;
+    }
+
     private Process Serve()
     {
         Process service = Launch(["--serve", FreePort()]);
