@@ -136,6 +136,26 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), box.Close());
     }
 
+    /// <summary>
+    /// A display may lack a font for a language's letters, as a virtual one without fonts of its own lacks those of Chinese and
+    /// Japanese: there the box says it in English, which it can show, rather than in stand-ins; a language that it can show stays.
+    /// </summary>
+    [LinuxFact]
+    public void ABoxThatCannotShowTheLanguagesLettersSpeaksEnglish()
+    {
+        Serve();
+        using var display = new VirtualDisplay();
+        using NoticeFont font = NoticeFont.Open(display.Name) ?? throw new InvalidOperationException("The display has no font for the box.");
+        Platform.Graphics.Texture english = Box(display, "en-US");
+        foreach (string locale in (string[])["de-DE", "ja-JP", "zh-Hans-CN"])
+        {
+            bool drawn = font.Draws(BoxText(locale.Replace('-', '_').ToLowerInvariant(), "openAsService"));
+            Platform.Graphics.Texture shown = Box(display, locale);
+            bool same = (shown.Width, shown.Height) == (english.Width, english.Height) && Pictures.Difference(english, shown, tolerance: 0) == 0;
+            Assert.True(same != drawn, $"The {locale} box {(drawn ? "says it in English" : "is not in English")}: {Pictures.Keep(shown, $"second copy box {locale}")}");
+        }
+    }
+
     /// <summary>The box names what holds the folder, in the device's language, and no option of the command line.</summary>
     [Theory]
     [InlineData("de-DE", DataFolderUse.Window, "Farwind ist bereits in einem anderen Fenster geöffnet.")]
@@ -228,15 +248,30 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>The demo service alone, which holds the folder as the app does, once it says that it listens.</summary>
+    /// <summary>The box of a second copy that the device's language is given to, as it shows, once it has been closed again.</summary>
+    private Platform.Graphics.Texture Box(VirtualDisplay display, string locale)
+    {
+        using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", locale);
+        Platform.Graphics.Texture shown = box.Picture();
+        Assert.Equal(DataFolder.InUse, box.Close().ExitCode);
+        return shown;
+    }
+
     /// <summary>The texts of the box in every language.</summary>
     private static string[] BoxTexts()
     {
-        IEnumerable<System.Xml.Linq.XElement> languages = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
         string[] keys = ["openInWindow", "openAsService", "openElsewhere", "takenOver"];
-        string[] texts = [.. languages.SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
+        string[] texts = [.. Languages().SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
         Assert.Equal(29 * keys.Length, texts.Length);
         return texts;
     }
+
+    /// <param name="id">Such as "ja_jp".</param>
+    private static string BoxText(string id, string key) => Languages().Single(language => language.Element("id")?.Value == id)
+        .Elements("element").Single(element => (string?)element.Attribute("name") == key).Value;
+
+    private static IEnumerable<System.Xml.Linq.XElement> Languages() =>
+        System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
 
     private Process Serve()
     {

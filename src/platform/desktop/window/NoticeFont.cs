@@ -95,11 +95,97 @@ public sealed unsafe partial class NoticeFont : IDisposable
         return logical.Width;
     }
 
+    /// <summary>
+    /// Whether a font of the set has a letter of its own for each of the text's, so that the box shows the text as it is written, and
+    /// not stand-ins for what the display lacks.
+    /// </summary>
+    public bool Draws(string text)
+    {
+        int count = FontsOfFontSet(_fontSet, out FontMetrics** fonts, out byte** names);
+        string[] charsets = new string[count];
+        for (int index = 0; index < count; index++)
+        {
+            string name = Marshal.PtrToStringUTF8((nint)names[index]) ?? "";
+            charsets[index] = string.Join('-', name.Split('-').TakeLast(2)).ToLowerInvariant();
+        }
+
+        foreach (System.Text.Rune letter in text.EnumerateRunes())
+        {
+            bool found = System.Text.Rune.IsWhiteSpace(letter);
+            for (int index = 0; index < count && !found; index++)
+            {
+                found = Has(fonts[index], charsets[index], letter.Value);
+            }
+
+            if (!found)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void Dispose()
     {
         FreeFontSet(_display, _fontSet);
         _ = CloseDisplay(_display);
         _ = SetLocale(AllCategories, _locale);
+    }
+
+    /// <summary>Fonts of other character sets are not read: a text that needs them is taken for one that the box cannot show.</summary>
+    private static bool Has(FontMetrics* font, string charset, int code)
+    {
+        if (charset is not ("iso10646-1" or "iso8859-1") || (charset == "iso8859-1" && code > 0xFF) || code > 0xFFFF)
+        {
+            return false;
+        }
+
+        (uint row, uint column) = ((uint)code >> 8, (uint)code & 0xFF);
+        if (row < font->MinRow || row > font->MaxRow || column < font->MinColumn || column > font->MaxColumn)
+        {
+            return false;
+        }
+
+        if (font->Letters == null)
+        {
+            return true;
+        }
+
+        // A letter that the font lacks has metrics of nothing but zeroes.
+        LetterMetrics* metrics = font->Letters + (((row - font->MinRow) * (font->MaxColumn - font->MinColumn + 1)) + (column - font->MinColumn));
+        return metrics->Left != 0 || metrics->Right != 0 || metrics->Width != 0 || metrics->Ascent != 0 || metrics->Descent != 0;
+    }
+
+    /// <summary>The start of the library's description of a font, as far as it is read here.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct FontMetrics
+    {
+        public readonly nint Extensions;
+        public readonly nuint Id;
+        public readonly uint Direction;
+        public readonly uint MinColumn;
+        public readonly uint MaxColumn;
+        public readonly uint MinRow;
+        public readonly uint MaxRow;
+        public readonly int AllLettersExist;
+        public readonly uint DefaultLetter;
+        public readonly int PropertyCount;
+        public readonly nint Properties;
+        public readonly LetterMetrics MinBounds;
+        public readonly LetterMetrics MaxBounds;
+        public readonly LetterMetrics* Letters;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct LetterMetrics
+    {
+        public readonly short Left;
+        public readonly short Right;
+        public readonly short Width;
+        public readonly short Ascent;
+        public readonly short Descent;
+        public readonly ushort Attributes;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -125,6 +211,9 @@ public sealed unsafe partial class NoticeFont : IDisposable
 
     [LibraryImport("libX11.so.6", EntryPoint = "Xutf8TextExtents")]
     private static partial int TextExtents(nint fontSet, byte* text, int length, Rectangle* ink, Rectangle* logical);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XFontsOfFontSet")]
+    private static partial int FontsOfFontSet(nint fontSet, out FontMetrics** fonts, out byte** names);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XFreeFontSet")]
     private static partial void FreeFontSet(nint display, nint fontSet);

@@ -28,6 +28,16 @@ public static unsafe class StartupNotice
         && (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
             || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")));
 
+    /// <summary>
+    /// Whether the box can show the text as it is written: false where it would draw stand-ins for letters that the display has no font
+    /// for. Where the box's font cannot be opened, as without X, that is left to the system, which is taken to manage.
+    /// </summary>
+    public static bool CanShow(string text)
+    {
+        using NoticeFont? font = OperatingSystem.IsLinux() ? NoticeFont.Open() : null;
+        return font?.Draws(text) ?? true;
+    }
+
     /// <summary>Breaks the text into lines as wide as the box allows, measured with the font that it draws with where that can be opened.</summary>
     public static string WrapForTheBox(string text)
     {
