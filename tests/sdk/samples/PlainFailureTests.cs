@@ -52,6 +52,23 @@ public sealed class PlainFailureTests : IDisposable
         AssertPlain();
     }
 
+    /// <summary>The account window's lists and pictures, which the SDK's own panels load.</summary>
+    [Fact]
+    public void TheAccountWindowSaysWhatItCouldNotReach()
+    {
+        _host.Ui.ShowWindow();
+        _host.AdvanceUntil(() => _host.Shows("FriendsFragment"));
+        ReservedHost.Origin = new Uri($"http://127.0.0.1:{Browser.FreePort()}/");
+        _host.AllowError("");
+
+        _host.Find<FriendsFragment>("FriendsFragment").GetFriends();
+        Assert.Null(_host.Await(_host.Root.SpriteCache.GetCachedSprite("https://farwind.test/picture.png")));
+
+        _host.AdvanceUntil(() => Shown.Contains("Your friend requests could not be loaded: the service could not be reached."));
+        Assert.Contains("A picture could not be loaded: the service could not be reached.", Shown);
+        AssertPlain();
+    }
+
     [Fact]
     public void ASessionThatCannotBeRenewedIsSaidToHaveEnded()
     {
