@@ -1,4 +1,5 @@
 using Farwind.Launcher;
+using TOVO.Core.Network;
 
 namespace Farwind.App.Tests;
 
@@ -64,5 +65,50 @@ public sealed class CommandLineTests
     {
         TextWriter? writer = ConsoleLog.WriterFor(severity, debug);
         Assert.Equal(stream, writer == Console.Out ? "out" : writer == Console.Error ? "error" : null);
+    }
+
+    /// <summary>An error that escaped is told in a sentence; its type and trace are for --debug.</summary>
+    [Theory]
+    [InlineData(0, "Connection refused (127.0.0.1:9)", "Something could not be done: the service could not be reached. --debug shows why.")]
+    [InlineData(503, "HTTP/1.1 503 Service Unavailable", "Something could not be done: the service had a problem. --debug shows why.")]
+    [InlineData(null, "Sequence contains no elements", "Something could not be done: an unexpected error came up. --debug shows why.")]
+    public void AnErrorThatEscapedIsToldPlainlyAndInFullOnlyWithDebug(int? status, string message, string plain)
+    {
+        Exception escaped = Thrown(status is { } code ? new CoreNetworkException(new HTTPResponse("", [], code, message)) : new InvalidOperationException(message));
+        var entry = new LogEntry(LogSeverity.Error, $"{escaped.GetType().Name}: {message}", escaped);
+
+        Assert.Equal(plain + Environment.NewLine, Printed(entry, debug: false));
+        string full = Printed(entry, debug: true);
+        Assert.StartsWith($"{escaped.GetType().FullName}: {message}", full, StringComparison.Ordinal);
+        Assert.Contains("   at ", full, StringComparison.Ordinal);
+
+        static Exception Thrown(Exception error)
+        {
+            try
+            {
+                throw error;
+            }
+            catch (Exception caught)
+            {
+                return caught;
+            }
+        }
+    }
+
+    private static string Printed(LogEntry entry, bool debug)
+    {
+        using var terminal = new StringWriter();
+        TextWriter errors = Console.Error;
+        Console.SetError(terminal);
+        try
+        {
+            ConsoleLog.Print(entry, debug);
+        }
+        finally
+        {
+            Console.SetError(errors);
+        }
+
+        return terminal.ToString();
     }
 }

@@ -118,18 +118,42 @@ public sealed class DataFolderTests : IDisposable
 
     /// <summary>
     /// Without a window manager the system's box is as wide as its longest line, which has to fit a small screen: here within 640
-    /// pixels, which leaves room on one 1,024 pixels wide.
+    /// pixels, which leaves room on one 1,024 pixels wide, in languages of letters and of characters alike.
     /// </summary>
-    [LinuxFact]
-    public void OnADisplayTheSecondCopySaysSoInABoxThatFitsASmallScreenAndEndsItWhenClosed()
+    [LinuxTheory]
+    [InlineData("de-DE")]
+    [InlineData("ja-JP")]
+    [InlineData("ko-KR")]
+    [InlineData("zh-Hans-CN")]
+    public void OnADisplayTheSecondCopySaysSoInABoxThatFitsASmallScreenAndEndsItWhenClosed(string locale)
     {
         Serve();
         using var display = new VirtualDisplay();
-        using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", "de-DE");
+        using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", locale);
 
         Platform.Graphics.Texture shown = box.Picture();
-        Assert.True(shown.Width <= 640, $"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, "second copy box")}");
+        Assert.True(shown.Width <= 640, $"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, $"second copy box {locale}")}");
         Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), box.Close());
+    }
+
+    /// <summary>
+    /// A display may lack a font for a language's letters, as a virtual one without fonts of its own lacks those of Chinese and
+    /// Japanese: there the box says it in English, which it can show, rather than in stand-ins; a language that it can show stays.
+    /// </summary>
+    [LinuxFact]
+    public void ABoxThatCannotShowTheLanguagesLettersSpeaksEnglish()
+    {
+        Serve();
+        using var display = new VirtualDisplay();
+        using NoticeFont font = NoticeFont.Open(display.Name) ?? throw new InvalidOperationException("The display has no font for the box.");
+        Platform.Graphics.Texture english = Box(display, "en-US");
+        foreach (string locale in (string[])["de-DE", "ja-JP", "zh-Hans-CN"])
+        {
+            bool drawn = font.Draws(BoxText(locale.Replace('-', '_').ToLowerInvariant(), "openAsService"));
+            Platform.Graphics.Texture shown = Box(display, locale);
+            bool same = (shown.Width, shown.Height) == (english.Width, english.Height) && Pictures.Difference(english, shown, tolerance: 0) == 0;
+            Assert.True(same != drawn, $"The {locale} box {(drawn ? "says it in English" : "is not in English")}: {Pictures.Keep(shown, $"second copy box {locale}")}");
+        }
     }
 
     /// <summary>The box names what holds the folder, in the device's language, and no option of the command line.</summary>
@@ -147,23 +171,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.DoesNotContain("--data", notice, StringComparison.Ordinal);
     }
 
-    /// <summary>Every box text in every language keeps its words, on lines no longer than a box may be.</summary>
-    [Fact]
+    /// <summary>
+    /// Every box text in every language keeps its words, on lines no wider than a box may be: in a terminal's columns, where a
+    /// letter of East Asia takes two, and as the box's own font on a display measures them.
+    /// </summary>
+    [LinuxFact]
     public void WrappedLinesKeepEveryWordAndFitTheBox()
     {
-        IEnumerable<System.Xml.Linq.XElement> languages = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
-        string[] keys = ["openInWindow", "openAsService", "openElsewhere", "takenOver"];
-        string[] texts = [.. languages.SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
-        Assert.Equal(29 * keys.Length, texts.Length);
-        foreach (string text in texts)
+        using var display = new VirtualDisplay();
+        using NoticeFont font = NoticeFont.Open(display.Name) ?? throw new InvalidOperationException("The display has no font for the box.");
+        foreach ((Func<string, int> measure, int limit) in ((Func<string, int>, int)[])[(StartupNotice.Columns, StartupNotice.LineLength), (font.Width, font.LineLimit)])
         {
-            string[] lines = StartupNotice.Wrap(text).Split('\n');
-            Assert.All(lines, line => Assert.InRange(line.Length, 1, StartupNotice.LineLength));
-            Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
-            Assert.True(lines.Length > 1 || text.Length <= StartupNotice.LineLength, text);
+            foreach (string text in BoxTexts())
+            {
+                string[] lines = StartupNotice.Wrap(text, measure, limit).Split('\n');
+                Assert.All(lines, line => Assert.True(line.Length > 0 && measure(line) <= limit, $"{measure(line)} > {limit}: {line}"));
+                Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
+                Assert.True(lines.Length > 1 || measure(text) <= limit, text);
+            }
         }
 
-        Assert.Equal("\ud83d\ude80", StartupNotice.Wrap(new string('a', StartupNotice.LineLength - 1) + "\ud83d\ude80").Split('\n')[1]);
+        Assert.Equal(["\u3042\u3044", "\u3046"], StartupNotice.Wrap("\u3042\u3044\u3046", StartupNotice.Columns, 5).Split('\n'));
+        Assert.Equal(["ab", "\u3042\u3044"], StartupNotice.Wrap("ab \u3042\u3044", StartupNotice.Columns, 5).Split('\n'));
+        Assert.Equal(["ab \u3042", "\u3044\u3046"], StartupNotice.Wrap("ab \u3042\u3044\u3046", StartupNotice.Columns, 5).Split('\n'));
+        Assert.Equal("\ud83d\ude80", StartupNotice.Wrap(new string('a', StartupNotice.LineLength - 1) + "\ud83d\ude80", line => line.Length, StartupNotice.LineLength).Split('\n')[1]);
     }
 
     [Theory]
@@ -217,6 +248,31 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>The demo service alone, which holds the folder as the app does, once it says that it listens.</summary>
+    /// <summary>The box of a second copy that the device's language is given to, as it shows, once it has been closed again.</summary>
+    private Platform.Graphics.Texture Box(VirtualDisplay display, string locale)
+    {
+        using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", locale);
+        Platform.Graphics.Texture shown = box.Picture();
+        Assert.Equal(DataFolder.InUse, box.Close().ExitCode);
+        return shown;
+    }
+
+    /// <summary>The texts of the box in every language.</summary>
+    private static string[] BoxTexts()
+    {
+        string[] keys = ["openInWindow", "openAsService", "openElsewhere", "takenOver"];
+        string[] texts = [.. Languages().SelectMany(language => language.Elements("element")).Where(element => keys.Contains((string?)element.Attribute("name"))).Select(element => element.Value)];
+        Assert.Equal(29 * keys.Length, texts.Length);
+        return texts;
+    }
+
+    /// <param name="id">Such as "ja_jp".</param>
+    private static string BoxText(string id, string key) => Languages().Single(language => language.Element("id")?.Value == id)
+        .Elements("element").Single(element => (string?)element.Attribute("name") == key).Value;
+
+    private static IEnumerable<System.Xml.Linq.XElement> Languages() =>
+        System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Languages.xml")).Descendants("language");
+
     private Process Serve()
     {
         Process service = Launch(["--serve", FreePort()]);

@@ -30,6 +30,9 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.NotEqual(0, Connection);
     }
 
+    /// <summary>Such as ":1".</summary>
+    public string Name => _name;
+
     private nint Connection { get; }
 
     public ProcessStartInfo Client(string program, IEnumerable<string> arguments) =>

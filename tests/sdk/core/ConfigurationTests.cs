@@ -43,6 +43,15 @@ public sealed class ConfigurationTests : IDisposable
         Assert.False(_app.Root.networkManager.ConnectivityService.IsConnected);
     }
 
+    /// <summary>Looking for a cached copy makes nothing: the folder comes with the first copy written.</summary>
+    [Fact]
+    public void OnlyACopyThatIsWrittenMakesTheCacheFolder()
+    {
+        _app.Service.Dispose();
+        _app.Launch();
+        Assert.False(Directory.Exists(Path.GetDirectoryName(CacheFile)), "The cache folder was made with nothing to put in it.");
+    }
+
     [Theory]
     [InlineData("corrupt")]
     [InlineData("missing")]

@@ -166,7 +166,7 @@ public sealed class CloudSampleTests : IDisposable
         _host.Expect("Redeem code", $"Product number : {set.ProductNumber}");
         Assert.Equal(1, _host.CountRequests("POST", "/registration-cn/"));
         _host.Service.Faults.Fail("/redeem");
-        _host.ExpectError("Redeem code", "The service gave no answer.");
+        _host.Expect("Redeem code", "The code could not be redeemed: the service had a problem.");
     }
 
     [Theory]

@@ -196,7 +196,7 @@ public sealed class SocialSampleTests : IDisposable
         Assert.Equal("The user id is not a GUID", _host.Read("error"));
 
         _host.Service.Faults.Answer("/highscores", "busy", 503);
-        _host.AllowError("503");
+        _host.AllowError("The service had a problem.");
         _host.Use("Friends' top ten");
         Assert.Equal("Error: busy\nHttpStatus: ServiceUnavailable", _host.Read("result"));
     }

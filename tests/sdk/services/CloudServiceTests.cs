@@ -100,8 +100,10 @@ public sealed class CloudServiceTests : IDisposable
         Assert.Null(_host.Await(Root.tarnelService.GetMyProjectList()));
         Assert.Null(_host.Await(Root.productRegistrationService.RedeemCode("code")));
         _host.Await(Root.gameEventService.UploadGameEvent(new GameEventModel(DateTime.Now, "Farwind", "action")));
-        Assert.Equal(
-            "The user is not signed in.", Record.Exception(() => _host.Await(Root.leaderboardService.SubmitScore(1, ScoreType.Global))).Message);
+        Assert.All(
+            [Record.Exception(() => _host.Await(Root.leaderboardService.SubmitScore(1, ScoreType.Global))),
+                Record.Exception(() => _host.Await(Root.friendsListService.GetFriends()))],
+            refusal => Assert.Equal("User is not loggedin!", refusal?.Message));
         Assert.Equal("User is not authenticated", Record.Exception(() => _host.Await(Root.rewardsService.GetRewards("en", ""))).Message);
         Assert.Throws<CoreNetworkException>(() => _host.Await(Root.friendsListService.AcceptFriendship(DemoUsers.Orbit.Id)));
         Assert.Empty(_host.Service.Requests);

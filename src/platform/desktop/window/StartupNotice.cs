@@ -1,3 +1,4 @@
+using System.Text;
 using SDL;
 using static SDL.SDL3;
 
@@ -6,7 +7,10 @@ namespace Farwind.Platform.Desktop;
 /// <summary>Tells why the app does not start to someone who started it without a terminal, such as from a desktop icon.</summary>
 public static unsafe class StartupNotice
 {
-    /// <summary>Characters on a line of the box. Without a window manager the system's box is as wide as its longest line.</summary>
+    /// <summary>
+    /// Letters of Latin text on a line of the box, which sets how wide a line may be. Without a window manager the system's box is as wide
+    /// as its longest line.
+    /// </summary>
     public const int LineLength = 48;
 
     /// <summary>Shows a box of the system's own until it is closed. Without a display, or with SDL's drawing for nobody, it shows nothing.</summary>
@@ -14,7 +18,7 @@ public static unsafe class StartupNotice
     {
         if (HasDisplay(Environment.GetEnvironmentVariable))
         {
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, AppRun.ProductName, Wrap(message), null);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, AppRun.ProductName, WrapForTheBox(message), null);
         }
     }
 
@@ -25,36 +29,106 @@ public static unsafe class StartupNotice
             || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")));
 
     /// <summary>
-    /// Breaks the text into lines of at most <see cref="LineLength"/> characters at spaces. A longer word, as in languages written
-    /// without spaces, is cut where it reaches the end of a line, though never inside a pair of surrogates.
+    /// Whether the box can show the text as it is written: false where it would draw stand-ins for letters that the display has no font
+    /// for. Where the box's font cannot be opened, as without X, that is left to the system, which is taken to manage.
     /// </summary>
-    public static string Wrap(string text)
+    public static bool CanShow(string text)
+    {
+        using NoticeFont? font = OperatingSystem.IsLinux() ? NoticeFont.Open() : null;
+        return font?.Draws(text) ?? true;
+    }
+
+    /// <summary>Breaks the text into lines as wide as the box allows, measured with the font that it draws with where that can be opened.</summary>
+    public static string WrapForTheBox(string text)
+    {
+        using NoticeFont? font = OperatingSystem.IsLinux() ? NoticeFont.Open() : null;
+        return font is null ? Wrap(text, Columns, LineLength) : Wrap(text, font.Width, font.LineLimit);
+    }
+
+    /// <summary>
+    /// Breaks the text at spaces into lines whose measure is at most <paramref name="limit"/>. A word too wide for a line of its own, as in
+    /// languages written without spaces, fills the line that it starts on and goes on in the next, cut between letters.
+    /// </summary>
+    /// <param name="measure">Gives the width of a line.</param>
+    public static string Wrap(string text, Func<string, int> measure, int limit)
     {
         List<string> lines = [];
         string line = "";
-        foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany(Pieces))
+        foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+            string joined = line.Length == 0 ? word : $"{line} {word}";
+            if (measure(joined) <= limit)
+            {
+                line = joined;
+                continue;
+            }
+
+            string rest = word;
+            if (measure(word) <= limit)
             {
                 lines.Add(line);
                 line = "";
             }
+            else
+            {
+                // Whatever of the word fits after what the line holds stays on it.
+                string start = line.Length == 0 ? "" : $"{line} ";
+                int fitting = Fitting(start, word, measure, limit);
+                (line, rest) = fitting > 0 ? (start + word[..fitting], word[fitting..]) : (line, word);
+                while (rest.Length > 0)
+                {
+                    if (line.Length > 0)
+                    {
+                        lines.Add(line);
+                    }
 
-            line = line.Length == 0 ? word : $"{line} {word}";
+                    int piece = Math.Max(Fitting("", rest, measure, limit), FirstLetter(rest));
+                    (line, rest) = (rest[..piece], rest[piece..]);
+                }
+
+                continue;
+            }
+
+            line = rest;
         }
 
         lines.Add(line);
         return string.Join('\n', lines);
     }
 
-    private static IEnumerable<string> Pieces(string word)
+    /// <summary>The width of a text in a terminal's columns, where a letter of East Asia takes two: for where the box's font is unknown.</summary>
+    public static int Columns(string text)
     {
-        for (int start = 0; start < word.Length;)
+        int columns = 0;
+        foreach (Rune letter in text.EnumerateRunes())
         {
-            int end = Math.Min(start + LineLength, word.Length);
-            end -= end < word.Length && char.IsHighSurrogate(word[end - 1]) ? 1 : 0;
-            yield return word[start..end];
-            start = end;
+            columns += IsWide(letter.Value) ? 2 : 1;
         }
+
+        return columns;
     }
+
+    private static bool IsWide(int code) =>
+        code is (>= 0x1100 and <= 0x115F) or (>= 0x2E80 and <= 0xA4CF) or (>= 0xAC00 and <= 0xD7A3) or (>= 0xF900 and <= 0xFAFF)
+            or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFF60) or (>= 0xFFE0 and <= 0xFFE6) or (>= 0x20000 and <= 0x3FFFD);
+
+    /// <summary>How many characters of the word fit after the start of a line: whole letters only, never half of a pair of surrogates.</summary>
+    private static int Fitting(string start, string word, Func<string, int> measure, int limit)
+    {
+        int fitting = 0;
+        for (int end = FirstLetter(word); end <= word.Length && measure(start + word[..end]) <= limit; end += LetterAt(word, end))
+        {
+            fitting = end;
+            if (end == word.Length)
+            {
+                break;
+            }
+        }
+
+        return fitting;
+    }
+
+    private static int FirstLetter(string word) => LetterAt(word, 0);
+
+    private static int LetterAt(string word, int index) => index < word.Length && char.IsHighSurrogate(word[index]) && index + 1 < word.Length ? 2 : 1;
 }

@@ -69,6 +69,7 @@ internal sealed class StoredDocument(ConfigurationSettings settings, ISettingsSt
 
         try
         {
+            ApplicationPaths.CreateCachedConfigsFolder();
             AtomicFile.WriteAllText(CacheFile, text);
             _isCached = true;
             Confirm(locale, lastModified);

@@ -15,7 +15,7 @@ public sealed class SpriteCache
                 _spriteDict[url] = CreateSprite(response.Data as Texture ?? throw new InvalidDataException("The answer is not a picture")))
             .Catch(Artwork? (error) =>
             {
-                DebugLog.Error($"Failed to download texture from : {url}    Exception : {error.Message}");
+                FailureWords.Report("A picture could not be loaded", error, $"Failed to download texture from : {url}    Exception : {error.Message}");
                 return null;
             });
 

@@ -10,10 +10,13 @@ public static class ApplicationPaths
     /// <summary>The packaged folder of the text tables.</summary>
     public const string MULTILANGUAGE_ASSETS_PATH = "sdk/texts/";
 
-    /// <summary>The folder of the cached configuration documents, created when missing.</summary>
-    public static string GetCachedConfigsPaths()
+    /// <summary>The folder of the cached configuration documents, whether or not it exists yet.</summary>
+    public static string GetCachedConfigsPaths() => Path.GetFullPath(Path.Combine(AppRun.DataFolder, CONFIGS_CACHE_DIRECTORY));
+
+    /// <summary>Makes the folder of the cached configuration documents where it is missing, once this copy holds the data folder.</summary>
+    public static void CreateCachedConfigsFolder()
     {
         AppRun.ClaimFolder();
-        return Directory.CreateDirectory(Path.Combine(AppRun.DataFolder, CONFIGS_CACHE_DIRECTORY)).FullName;
+        Directory.CreateDirectory(GetCachedConfigsPaths());
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class FriendsExample
                     DisableFriendItem(row);
                 }
             },
-            error => DebugLog.Error($"{action} friendship exception : {error.Message}"));
+            error => FailureWords.Report($"\"{action}\" did not work", error, $"{action} friendship exception : {error.Message}"));
     }
 
     public readonly record struct FriendData(string displayName, string userID);

@@ -78,7 +78,7 @@ public sealed partial class FriendsExample : Component
                     _activeFriendItems.Find(row => row.Data.userID == user)?.SetAvatar(picture);
                 }
             },
-            error => DebugLog.Error($"Fetch avatars exception : {error.Message}"));
+            error => FailureWords.Report("The pictures could not be loaded", error, $"Fetch avatars exception : {error.Message}"));
     }
 
     protected override void OnStarted()

@@ -12,13 +12,13 @@ internal static class LeaderboardListLayout
             new Column(gap: Gap, stretch: true)
             {
                 Line(
-                    Button("Global", Icons.Globe).As(out TextButton global),
-                    Button("Regional", Icons.Flag).As(out TextButton regional),
-                    Button("Friends", Icons.Friends).As(out TextButton friends)),
+                    TranslatedButton("Global", "Leaderboards/Global", Icons.Globe).As(out TextButton global),
+                    TranslatedButton("Regional", "Leaderboards/Regional", Icons.Flag).As(out TextButton regional),
+                    TranslatedButton("Friends", "Friends/Title", Icons.Friends).As(out TextButton friends)),
                 Line(
-                    Button("Around me", Icons.List).As(out TextButton closeRange),
-                    Button("My high score", Icons.Trophy).As(out TextButton mine),
-                    Button("Load avatars", Icons.User, style: SampleTheme.Primary).As(out TextButton avatars)),
+                    TranslatedButton("Around me", "Leaderboards/Around me", Icons.List).As(out TextButton closeRange),
+                    TranslatedButton("My high score", "Leaderboards/My high score", Icons.Trophy).As(out TextButton mine),
+                    TranslatedButton("Load avatars", "Leaderboards/Load avatars", Icons.User, SampleTheme.Primary).As(out TextButton avatars)),
             }.DockTop(216),
             List(out Column rows, failed).Fill(top: 248).As(out Panel list),
         }.Fill();
@@ -38,7 +38,7 @@ internal static class LeaderboardListLayout
             MyHighScoreButton = mine,
             AvatarsButton = avatars,
         };
-        return [Page("LeaderboardList", "Leaderboards", "art/space/flag", "Choose a board to see who flew furthest.", content).With(example)];
+        return [TranslatedPage("LeaderboardList", "Leaderboards/Title", "art/space/flag", "Leaderboards/Hint", content).With(example)];
     }
 
     private static LeaderboardItem Item()

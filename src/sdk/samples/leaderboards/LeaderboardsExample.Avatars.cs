@@ -113,7 +113,7 @@ public sealed partial class LeaderboardsExample
                 if (Settle(row, filling))
                 {
                     _unpictured.Add(row);
-                    DebugLog.Info($"An avatar could not be loaded: {error.Message}");
+                    DebugLog.Info($"An avatar could not be loaded: {FailureWords.Describe(error)}.");
 
                     // A player without a picture leaves the board as it is; a board of which no picture could be loaded is a failure.
                     if (_inFlight == 0 && _pictured.Count == 0)

@@ -91,7 +91,7 @@ public sealed partial class LeaderboardsExample : Component
         {
             if (asked == _asked)
             {
-                DebugLog.Info($"The board could not be loaded: {error.Message}");
+                DebugLog.Info($"The board could not be loaded: {FailureWords.Describe(error)}.");
                 ShowFailure("Leaderboards/Failed", again);
             }
         };

@@ -74,7 +74,7 @@ public sealed partial class ProximityServiceExample : Component
                 : "Oops , something whent wrong";
         }
 
-        DebugLog.Info(error.ToString());
+        FailureWords.Report("The connection did not work", error);
         ShowPopup(FailedPopup);
     }
 

@@ -23,7 +23,7 @@ public sealed class ProductRegistrationExample : Component
     {
         if (HasInput("code"))
         {
-            Send(Main.ValidateCode, Regional.ValidateCode, error => DebugLog.Error($"Validate Code exception : {error.Message}"));
+            Send(Main.ValidateCode, Regional.ValidateCode, error => FailureWords.Report("The code could not be checked", error, $"Validate Code exception : {error.Message}"));
         }
     }
 
@@ -31,7 +31,7 @@ public sealed class ProductRegistrationExample : Component
     {
         if (HasInput("number"))
         {
-            Send(Main.ValidateProductNumber, Regional.ValidateProductNumber, error => DebugLog.Error($"Validate Number exception : {error.Message}"));
+            Send(Main.ValidateProductNumber, Regional.ValidateProductNumber, error => FailureWords.Report("The number could not be checked", error, $"Validate Number exception : {error.Message}"));
         }
     }
 
@@ -48,9 +48,10 @@ public sealed class ProductRegistrationExample : Component
 
     private static void Show<T>(T? model, Action<T> write)
     {
+        // The service has said why it has no reply.
         if (model is null)
         {
-            DebugLog.Error("The service gave no answer.");
+            DebugLog.Debug("Model is null");
         }
         else
         {

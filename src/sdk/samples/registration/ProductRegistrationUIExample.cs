@@ -21,7 +21,7 @@ public sealed class ProductRegistrationUIExample : Component
         indicator.Show();
         LoadingBackground.SetActive(true);
         Root.tovoidService.Login(adult: true)
-            .Then(ShowWindow, error => DebugLog.Error($"Login failed : {error.Message}"))
+            .Then(ShowWindow, error => FailureWords.Report("Signing in did not work", error, $"Login failed : {error.Message}"))
             .Finally(() =>
             {
                 LoadingBackground.SetActive(false);

@@ -78,11 +78,12 @@ public sealed class RewardsServiceExample : Component
         LoadFailedPanel.SetActive(false);
         Shown.SetActive(false);
         _hideLoading = _loading.Show(Card);
-        Action<Exception> failed = error =>
+        Action<Exception?> failed = error =>
         {
             if (asked == _asked)
             {
-                DebugLog.Error($"The {type} data could not be loaded: {error.Message}");
+                // A reply of nothing is a failure that the service has already described.
+                DebugLog.Error(error is null ? $"The {type} data could not be loaded." : $"The {type} data could not be loaded: {FailureWords.Describe(error)}.");
                 _hideLoading();
                 _failed = () => Fetch(type, failedTerm, request, keep);
                 LoadFailedWords.SetTerm(failedTerm);
@@ -95,7 +96,7 @@ public sealed class RewardsServiceExample : Component
                 {
                     if (reply is null)
                     {
-                        failed(new InvalidDataException("The service gave no answer"));
+                        failed(null);
                     }
                     else if (asked == _asked)
                     {

@@ -12,22 +12,22 @@ internal static class SamplePieces
 
     /// <summary>A title over an illustration with its note at the left, and the content at the right.</summary>
     public static Canvas Page(string name, string title, Artwork picture, string note, Element content) =>
-        Page(name, title, picture, Note(note), content);
+        Page(name, new Label(title, SdkTheme.Title), picture, Note(note), content);
 
     /// <param name="note">Made by <see cref="Note"/>, for a screen that changes what it says.</param>
     public static Canvas Page(string name, string title, Artwork picture, Label note, Element content) =>
-        SdkPieces.Canvas(name, null).Containing(
-            new Picture("sdk/art/night-plain", PictureFit.Cover).Named("sky").Fill(),
-            new Label(title, SdkTheme.Title).Named("title").Fitted().DockTop(112, offset: 24, inset: Margin),
-            new Column(gap: 32, padding: new Insets(Bottom: 120))
-            {
-                new Picture(picture).Sized(SideWidth - 40, 400),
-                note,
-            }.DockLeft(SideWidth, offset: Margin, inset: 160),
-            new Element("content") { content }.Fill(SideWidth + (2 * Margin), 152, Margin, Margin));
+        Page(name, new Label(title, SdkTheme.Title), picture, note, content);
+
+    /// <summary>A page whose title and note follow the SDK's language.</summary>
+    public static Canvas TranslatedPage(string name, string titleTerm, Artwork picture, string noteTerm, Element content) =>
+        Page(name, SdkPieces.Text(titleTerm, SdkTheme.Title), picture, SdkPieces.Text(noteTerm, SampleTheme.Note), content);
+
+    /// <summary>A button whose caption follows the SDK's language; it is named in English, whatever it says.</summary>
+    public static TextButton TranslatedButton(string name, string term, Artwork? icon = null, ButtonStyle? style = null) =>
+        SdkPieces.Button(name, term, style ?? SampleTheme.Button, icon).High(ControlHeight);
 
     /// <summary>The note beside a page's content, under its picture.</summary>
-    public static Label Note(string text) => new Label(text, SampleTheme.Note).Named("note").Wide(SideWidth);
+    public static Label Note(string text) => new(text, SampleTheme.Note);
 
     /// <summary>A card in the middle of its parent that is as high as its items.</summary>
     public static Column Card(float width, params IEnumerable<Element> items) =>
@@ -42,6 +42,17 @@ internal static class SamplePieces
     public static TextButton Button(string caption, Artwork? icon = null, Action? clicked = null, ButtonStyle? style = null) =>
         new TextButton(caption, caption, clicked, style ?? SampleTheme.Button, icon).High(ControlHeight);
 
+    private static Canvas Page(string name, Label title, Artwork picture, Label note, Element content) =>
+        SdkPieces.Canvas(name, null).Containing(
+            new Picture("sdk/art/night-plain", PictureFit.Cover).Named("sky").Fill(),
+            title.Named("title").Fitted().DockTop(112, offset: 24, inset: Margin),
+            new Column(gap: 32, padding: new Insets(Bottom: 120))
+            {
+                new Picture(picture).Sized(SideWidth - 40, 400),
+                note.Named("note").Wide(SideWidth),
+            }.DockLeft(SideWidth, offset: Margin, inset: 160),
+            new Element("content") { content }.Fill(SideWidth + (2 * Margin), 152, Margin, Margin));
+
     public static InputField Field(string name, string placeholder) => new InputField(name, placeholder, SdkTheme.Field).High(ControlHeight);
 
     public static Row Switch(string caption, bool on, out Toggle toggle) =>
@@ -55,7 +66,7 @@ internal static class SamplePieces
         Column empty = new Column(gap: 24)
         {
             new Picture("art/space/ringed-planet").Sized(300, 200),
-            new Label("Nothing to show yet", SampleTheme.Note).Wide(800),
+            SdkPieces.Text("Samples/Nothing yet", SampleTheme.Note).Wide(800),
         }.Named("empty").PassThrough();
         Panel card = SdkPieces.ScrollCard(rows, out _);
         card.Add(empty);
@@ -76,15 +87,22 @@ internal static class SamplePieces
     }.Named(name).High(120).Inactive();
 
     /// <summary>An inactive pop-up that its one button, or Escape, hides again.</summary>
-    public static Element Notice(string name, Artwork picture, string heading, string message)
+    public static Element Notice(string name, Artwork picture, string heading, string message) =>
+        Notice(name, picture, new Label(heading, SdkTheme.Heading), new Label(message, SdkTheme.Body));
+
+    /// <summary>A notice whose words follow the SDK's language.</summary>
+    public static Element TranslatedNotice(string name, Artwork picture, string headingTerm, string messageTerm) =>
+        Notice(name, picture, SdkPieces.Text(headingTerm, SdkTheme.Heading), SdkPieces.Text(messageTerm, SdkTheme.Body));
+
+    private static Element Notice(string name, Artwork picture, Label heading, Label message)
     {
         Element popup = SdkPieces.Popup(
             name,
             1000,
             new Picture(picture).High(300),
-            new Label(heading, SdkTheme.Heading),
-            new Label(message, SdkTheme.Body),
-            new TextButton("ok", "OK", style: SdkTheme.Primary, icon: Icons.Check).As(out TextButton ok)).Inactive();
+            heading,
+            message,
+            SdkPieces.Button("ok", "UI/OK", SdkTheme.Primary, Icons.Check).As(out TextButton ok)).Inactive();
         ok.Clicked.Bind(() => popup.SetActive(false));
         return popup.With(new BackKey(ok));
     }

@@ -27,7 +27,13 @@ internal static class SampleSteps
 
     public static void LogLoginFailed(Exception _) => DebugLog.Info("Signing in did not work.");
 
-    public static void LogError(Exception error) => DebugLog.Error(error.Message);
+    /// <summary>A sample's own refusal is plain already; what a call met is said in plain words.</summary>
+    public static void LogError(Exception error)
+    {
+        DebugLog.Debug(error.ToString());
+        string words = FailureWords.Describe(error);
+        DebugLog.Error(error is CoreNetworkException or { Message: FailureWords.SignedOut } ? $"{char.ToUpperInvariant(words[0])}{words[1..]}." : error.Message);
+    }
 
     public static void LogGateResult(Result result) => DebugLog.Info(result switch
     {

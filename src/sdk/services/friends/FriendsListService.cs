@@ -26,7 +26,7 @@ public sealed class FriendsListService(INetworkManager networkManager, ITOVOIDSe
 
     public Promise<FriendsListModel?> GetFriends() =>
         tovoidService.IfSignedIn(
-            () => GetPage("accepted").OrNull(error => DebugLog.Info($"Could not get the friends list: {error.Message}")));
+            () => GetPage("accepted").OrNull(error => FailureWords.Report("The friends list could not be loaded", error)));
 
     public Promise<FriendsListModel> GetPendingFriends() => tovoidService.IfSignedIn(() => GetPage("pending"));
 

@@ -10,7 +10,7 @@ internal sealed class RegistrationClient<TReply>(INetworkManager networkManager,
         var query = new Dictionary<string, string> { ["Culture"] = Requests.Culture, [parameter] = Uri.EscapeDataString(typedValue) };
         return networkManager.HTTPService.Get(Address(path), query, Requests.JsonHeaders(Requests.JsonPatchType), cache: true)
             .Then(Read)
-            .OrNull(error => DebugLog.Error($"Validate product number exception : {error.Message}"));
+            .OrNull(error => FailureWords.Report("The code or number could not be checked", error, $"Validate product number exception : {error.Message}"));
     }
 
     public Promise<TReply?> Redeem(string code, (string Name, string Value) header, bool authenticate) => networkManager.HTTPService
@@ -21,7 +21,7 @@ internal sealed class RegistrationClient<TReply>(INetworkManager networkManager,
             authenticate: authenticate,
             requiredAuthorizationLevel: authenticate ? Requests.UserLevel : 0)
         .Then(Read)
-        .OrNull(error => DebugLog.Info(error.ToString()));
+        .OrNull(error => FailureWords.Report("The code could not be redeemed", error));
 
     private Uri Address(string path) => new($"{host}/api/v1/registrations/{path}");
 

@@ -62,6 +62,7 @@ internal static class Requests
             return (T?)null;
         });
 
+    /// <summary>Callers may match the text of the rejection, which is why it stays as it always was.</summary>
     public static Promise<T> IfSignedIn<T>(this ITOVOIDService signIn, Func<Promise<T>> call) =>
-        signIn.IsAuthenticated ? call() : Promise<T>.Rejected(new InvalidOperationException("The user is not signed in."));
+        signIn.IsAuthenticated ? call() : Promise<T>.Rejected(new InvalidOperationException(FailureWords.SignedOut));
 }

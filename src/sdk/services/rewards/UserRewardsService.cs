@@ -17,7 +17,7 @@ public sealed class UserRewardsService(INetworkManager networkManager, ITOVOIDSe
     public Promise<RewardsResponse?> GetRewards(string locale, string? timeStamp) => Get<RewardsResponse>(
         $"{locale}/api/v1/rewards",
         string.IsNullOrEmpty(timeStamp) ? null : new() { ["timestamp"] = timeStamp },
-        error => DebugLog.Error($"Exception : {error.Message}"));
+        error => FailureWords.Report("The rewards could not be loaded", error, $"Exception : {error.Message}"));
 
     public Promise<RewardsTemplateResponse?> GetRewardTemplates(string locale) =>
         Get<RewardsTemplateResponse>($"{locale}/api/v1/reward-templates");

@@ -40,7 +40,8 @@ public sealed class AuthenticationProvider(ISession session, ISettingsStorage se
             .Finally(() => _refeshInProgress = false)
             .Catch(error =>
             {
-                DebugLog.Info("Refresh unsuccessful, notifying unauthorized");
+                DebugLog.Debug("Refresh unsuccessful, notifying unauthorized");
+                FailureWords.Report("The sign-in could not be renewed, so the user is signed out", error);
                 ReceivedUnauthorized?.Invoke();
                 return Promise.Rejected(error);
             });

@@ -21,7 +21,7 @@ public abstract partial class TOVOIDService
         .Then(isAccepted => isAccepted
             ? Promise.Resolved()
             : Promise.Rejected(new TOVOIDAuthenticationException("Guest accounts are not allowed")))
-        .Catch(error => DebugLog.Info(error.ToString()));
+        .Catch(error => FailureWords.Report("No guest account could be made", error));
 
     /// <summary>Exchanges a code for tokens and signs the user in.</summary>
     /// <param name="code">Already form-encoded.</param>

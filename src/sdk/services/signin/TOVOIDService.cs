@@ -171,7 +171,7 @@ public abstract partial class TOVOIDService : ITOVOIDService
     {
         Promise restored = _context.Session.HasActiveSession()
             ? DownloadProfile()
-                .Then(() => IsAuthenticated = IsLevelAccepted, error => DebugLog.Info($"Could not fetch user profile: {error}"))
+                .Then(() => IsAuthenticated = IsLevelAccepted, error => FailureWords.Report("The stored sign-in could not be checked", error, $"Could not fetch user profile: {error}"))
             : Promise.Resolved();
         restored.Done(() =>
         {

@@ -55,7 +55,7 @@ public sealed partial class TrackingService
             .Finally(() => _uploading = false)
             .Done(
             response => TrackingFiles.Delete(response.Text == "ok" ? filesToDelete : []),
-            error => DebugLog.Info($"Usage events were not uploaded: {error.Message}"));
+            error => FailureWords.Report("Usage events were not uploaded", error));
     }
 
     private TrackingEventData Merge(IEnumerable<TrackingEventData> eventsOfOneSession)

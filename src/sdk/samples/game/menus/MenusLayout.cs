@@ -50,9 +50,9 @@ internal static class MenusLayout
             "board popup",
             1000,
             new Picture(Icons.Trophy).Tinted(SampleTheme.Figure.Colour).High(120),
-            new Label("Best flights", SdkTheme.Heading),
+            SdkPieces.Text("Wrenbo/Best flights", SdkTheme.Heading),
             well,
-            new TextButton("board ok", "OK", style: SdkTheme.Primary, icon: Icons.Check).As(out TextButton ok)).Inactive();
+            SdkPieces.Button("board ok", "UI/OK", SdkTheme.Primary, Icons.Check).As(out TextButton ok)).Inactive();
         TrophyBoard board = popup.With(new BackKey(ok)).Attach(new TrophyBoard { Lines = lines, LoadFailed = failed, Well = well });
         ok.Clicked.Bind(board.Close);
         return board;

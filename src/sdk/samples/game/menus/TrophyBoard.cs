@@ -40,7 +40,7 @@ public sealed class TrophyBoard : Component
                 if (asked == _asked)
                 {
                     _hideLoading();
-                    Lines.Text = entries.Count == 0 ? "No flights yet. Be the first!" : string.Join('\n', entries.Take(Flights).Select(Describe));
+                    Lines.Text = entries.Count == 0 ? LocalizationManager.Require().GetText("Wrenbo/No flights") : string.Join('\n', entries.Take(Flights).Select(Describe));
                 }
             },
             error =>
@@ -48,7 +48,7 @@ public sealed class TrophyBoard : Component
                 if (asked == _asked)
                 {
                     _hideLoading();
-                    DebugLog.Info($"The board could not be loaded: {error.Message}");
+                    DebugLog.Info($"The board could not be loaded: {FailureWords.Describe(error)}.");
                     LoadFailed.SetActive(true);
                 }
             });

@@ -30,7 +30,7 @@ public sealed partial class World
         else
         {
             Root.leaderboardService.SubmitScore(score, ScoreType.Regional)
-                .Then(entry => DebugLog.Info(entry is null ? "No new score!" : DescribeSubmission(entry)), error => DebugLog.Info(error.Message))
+                .Then(entry => DebugLog.Info(entry is null ? "No new score!" : DescribeSubmission(entry)), error => FailureWords.Report("The score could not be sent", error, error.Message))
                 .Done(() => Restart(onTop: false));
         }
     }

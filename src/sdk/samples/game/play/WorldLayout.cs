@@ -43,7 +43,7 @@ internal static class WorldLayout
                 .With(score).Containing(GameArt.Sprite("score-plate", ScoreOrder - 1)).Inactive(),
         };
 
-        Element loginPopup = SamplePieces.Notice("login popup", SdkArt.Start, "Log in first", "Press this button in the corner to log in.");
+        Element loginPopup = SamplePieces.TranslatedNotice("login popup", SdkArt.Start, "Wrenbo/Log in first", "Wrenbo/Log in hint");
         Element screenshotPopup = SamplePieces.Notice(
             "screenshot popup", "art/space/astronaut-waving", "Picture sent!", "Your screenshot is in the gallery.");
         ExtraMenus menus = MenusLayout.Menus();

@@ -32,7 +32,7 @@ public sealed class LeaderboardsExample : Component
         Clear();
         _leaderboards.Must().GetRange(ScoreType.Friends, 1, PageSize).Done(Append, error =>
         {
-            DebugLog.Info($"The friends' scores could not be loaded: {error.Message}");
+            DebugLog.Info($"The friends' scores could not be loaded: {FailureWords.Describe(error)}.");
             ShowNetworkFailure(error);
         });
     }

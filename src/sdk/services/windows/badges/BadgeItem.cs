@@ -28,7 +28,7 @@ public sealed class BadgeItem : Component
                     DisplayData();
                 }
             })
-            .Catch(error => DebugLog.Error($"Exception : {error.Message}"));
+            .Catch(error => FailureWords.Report("A badge could not be shown", error, $"Exception : {error.Message}"));
     }
 
     public void DisplayData()

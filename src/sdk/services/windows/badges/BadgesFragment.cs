@@ -90,7 +90,7 @@ public sealed class BadgesFragment : UiFragment
             .Catch(error =>
             {
                 ShowOnly(NoRewardsContent);
-                DebugLog.Error(error.Message);
+                FailureWords.Report("Your badges could not be loaded", error, error.Message);
             })
             .Finally(hideIndicator)
             .Done(() => _initiated = false);

@@ -12,7 +12,7 @@ public sealed class AddFriendPopup(UserPopupParts parts) : UserPopup(parts)
     }
 
     public void Send() =>
-        Await(TovoRoot.Require().friendsListService.RequestFriendship(_userResultModel.PublicUserId), "Could not add friend with exception: ");
+        Await(TovoRoot.Require().friendsListService.RequestFriendship(_userResultModel.PublicUserId), "The friend request could not be sent");
 
     protected override void OnCreated()
     {

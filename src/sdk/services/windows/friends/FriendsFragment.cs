@@ -55,7 +55,7 @@ public sealed partial class FriendsFragment : UiFragment
             error =>
             {
                 failed = true;
-                DebugLog.Error($"Failed downloading pending... {error}");
+                FailureWords.Report("Your friend requests could not be loaded", error, $"Failed downloading pending... {error}");
             });
         Promise friends = _friendsListService.GetFriends().Then(
             page =>
@@ -66,7 +66,7 @@ public sealed partial class FriendsFragment : UiFragment
             error =>
             {
                 failed = true;
-                DebugLog.Error($"Failed downloading friends... {error}");
+                FailureWords.Report("Your friends could not be loaded", error, $"Failed downloading friends... {error}");
             });
         Promise.All(pending, friends).Finally(hideIndicator).Done(() => IfCurrent(() => CheckForNoFriendsPanel(failed)));
 

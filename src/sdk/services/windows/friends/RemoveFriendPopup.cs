@@ -11,7 +11,7 @@ public abstract class RemoveFriendPopupBase(UserPopupParts parts) : UserPopup(pa
         Ask(friend.DisplayName, avatar, onComplete, onFailed, onCanceled);
     }
 
-    public void Unfriend() => Await(Remove(_friendModel), "Could not remove friend with exception: ");
+    public void Unfriend() => Await(Remove(_friendModel), "The friend could not be removed");
 
     protected abstract Promise Remove(FriendModel friend);
 

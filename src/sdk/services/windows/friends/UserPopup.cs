@@ -39,14 +39,14 @@ public abstract class UserPopup(UserPopupParts parts) : UiStackableElement
         _current = new Outcomes(onComplete, onFailed, onCanceled);
     }
 
-    /// <param name="failure">Precedes the error in the warning.</param>
+    /// <param name="failure">Says what could not be done, such as "The friend could not be removed".</param>
     protected void Await(Promise request, string failure)
     {
         Outcomes? asked = _current;
         SetInteractable(false);
         request.Done(() => Finish(asked?.Completed), error =>
         {
-            DebugLog.Warning(failure + error);
+            FailureWords.Report(failure, error, $"{failure} with exception: {error}");
             Finish(asked?.Failed);
         });
 
