@@ -20,8 +20,7 @@ internal static class FolderLoss
             MainThread.Post(() =>
             {
                 taken.Set();
-                StartupNotice.Show(lost.Notice(locale));
-                Environment.Exit(DataFolder.InUse);
+                StartupNotice.ShowAndEnd(lost.Notice(locale), DataFolder.InUse);
             });
             if (taken.Wait(s_boxPatience))
             {

@@ -17,7 +17,7 @@ internal static class Program
         catch (DataFolderInUseException inUse)
         {
             Console.Error.WriteLine(inUse.Message);
-            StartupNotice.Show(inUse.Notice(NoticeTexts.LocaleOf(options)));
+            StartupNotice.ShowAndEnd(inUse.Notice(NoticeTexts.LocaleOf(options)), DataFolder.InUse);
             return DataFolder.InUse;
         }
         catch (StartupException failure)
