@@ -1,3 +1,4 @@
+using Farwind.Launcher;
 using Microsoft.Data.Sqlite;
 
 namespace Farwind.App.Tests;
@@ -31,6 +32,50 @@ public sealed class EndOfRunTests : IDisposable
         other.Dispose();
 
         Assert.Equal((0, 1), (window.Ended("after the signal").ExitCode, product.StoredStep()));
+    }
+
+    /// <summary>
+    /// A second signal just after the first hurries the end, as someone who logs out again would, and the step that the tap led to is
+    /// still written. Another program holds the file until just before the second signal, so that the end is still waiting for it then.
+    /// </summary>
+    [LinuxFact]
+    public void ASecondSignalJustAfterTheFirstStillWritesTheStep()
+    {
+        using var display = new VirtualDisplay();
+        using var product = new ProductWindow(display, _folder.FullName);
+        AppWindow window = product.Window;
+        SqliteConnection other = Hold(product.FilePath);
+        product.TapNext();
+        window.AwaitLine(ProductWindow.TapTaken);
+
+        window.Signal("TERM");
+        window.AwaitLine("SIGTERM ends the run");
+        other.Dispose();
+        window.Signal("TERM");
+
+        Assert.Equal((0, 1), (window.Ended("after two signals").ExitCode, product.StoredStep()));
+    }
+
+    /// <summary>
+    /// A copy that another took its data folder from shows its box, and a signal ends it as the box's button does. The other is a copy
+    /// that knows only of the lock file, as the folder's own name keeps out every copy that knows of it.
+    /// </summary>
+    [LinuxFact]
+    public void ACopyWhoseFolderWasTakenEndsOnASignalAsOnItsBox()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new AppWindow(display, "--data", _folder.FullName, "--size", "640x360", "--locale", "en-US", "--screen", "asset-tools", "--debug");
+        long[] before = window.TopWindows();
+        string lockPath = Path.Combine(_folder.FullName, DataFolder.LockName);
+        File.Delete(lockPath);
+        using var other = new FileStream(lockPath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+        window.AwaitBox(before);
+
+        window.Signal("TERM");
+
+        (int exitCode, string errors) = window.Ended("after the signal");
+        Assert.True(exitCode == DataFolder.InUse, $"It ended with {exitCode} {window.Wrote("SIGTERM")}: {errors}");
+        Assert.Contains("Another copy of Farwind took the data folder", errors, StringComparison.Ordinal);
     }
 
     /// <summary>The camera is still on its way to the step as the window closes.</summary>
