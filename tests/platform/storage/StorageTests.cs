@@ -248,7 +248,9 @@ public sealed class StorageTests : IDisposable
                 Interlocked.Increment(ref held);
                 if (!gate.Wait(s_guard))
                 {
+                    // A frame waits: once is enough to tell, and the rest may run.
                     Interlocked.Increment(ref outwaited);
+                    gate.Set();
                 }
             };
             for (int step = 4; step < 40; step++)
@@ -290,6 +292,7 @@ public sealed class StorageTests : IDisposable
         string path = Path.Combine(_app.DataFolder, "other.db");
         using var held = new ManualResetEventSlim();
         using var touched = new ManualResetEventSlim();
+        using var ended = new ManualResetEventSlim();
         int touches = 0;
         SettingsDatabase.Touching = file =>
         {
@@ -306,7 +309,6 @@ public sealed class StorageTests : IDisposable
             Assert.True(touched.Wait(s_guard), "The first read never began.");
             store.Set("step", 4L);
             bool? written = null;
-            using var ended = new ManualResetEventSlim();
             ThreadPool.UnsafeQueueUserWorkItem(
                 _ =>
                 {
@@ -326,6 +328,9 @@ public sealed class StorageTests : IDisposable
         {
             held.Set();
             SettingsDatabase.Touching = null;
+
+            // The store is used by one thread at a time.
+            ended.Wait(s_guard);
             store?.Dispose();
         }
 
