@@ -17,15 +17,17 @@ public sealed partial class DataFolder
     private readonly Lock _gate = new();
     private Timer? _watch;
     private Action<DataFolderInUseException>? _lost;
+    private Action? _refused;
     private volatile bool _isTakenOver;
     private bool _isRefusalTold;
     private bool _isReleased;
 
     /// <param name="lost">Told once, on a thread of its own, that another copy took the folder while it had no lock file.</param>
     /// <param name="checkEvery">Null looks once a second; an infinite span only when something makes the folder again.</param>
-    public void Watch(Action<DataFolderInUseException> lost, TimeSpan? checkEvery = null)
+    /// <param name="refused">Told once, on the thread that looked, that the lock file could not be made again, until it can.</param>
+    public void Watch(Action<DataFolderInUseException> lost, TimeSpan? checkEvery = null, Action? refused = null)
     {
-        _lost = lost;
+        (_lost, _refused) = (lost, refused);
         AppRun.FolderClaim = Keep;
         TimeSpan every = checkEvery ?? s_checkEvery;
         _watch = new Timer(_ => Check(), null, every, every);
@@ -128,6 +130,7 @@ public sealed partial class DataFolder
             {
                 _isRefusalTold = true;
                 DebugLog.Warning($"The data folder \"{_folder}\" cannot be claimed again: {LockFaults.Describe(_lockPath, failure)}, or close Farwind.");
+                _refused?.Invoke();
             }
         }
     }

@@ -230,8 +230,9 @@ public sealed class StorageTests : IDisposable
     public void NoFrameWaitsForTheStore(bool atStart, bool keepsReadersOut)
     {
         Store(("step", 3));
-        (int inFrames, int held, int outwaited) = (0, 0, 0);
+        (int inFrames, int outwaited) = (0, 0);
         using var gate = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
         SqliteConnection? other = null;
         try
         {
@@ -245,7 +246,7 @@ public sealed class StorageTests : IDisposable
                     return;
                 }
 
-                Interlocked.Increment(ref held);
+                held.Set();
                 if (!gate.Wait(s_guard))
                 {
                     // A frame waits: once is enough to tell, and the rest may run.
@@ -253,7 +254,15 @@ public sealed class StorageTests : IDisposable
                     gate.Set();
                 }
             };
-            for (int step = 4; step < 40; step++)
+
+            // Frames run until the store's own thread is held at the gate, which they do not wait for.
+            KeyValueStore.SetInt("step", 4);
+            for (var waited = Stopwatch.StartNew(); !held.IsSet; FrameLoop.RunFrame(1 / 60f))
+            {
+                Assert.True(waited.Elapsed < s_guard, "Nothing touched the file.");
+            }
+
+            for (int step = 5; step < 40; step++)
             {
                 KeyValueStore.SetInt("step", step);
                 KeyValueStore.Save();
@@ -265,7 +274,6 @@ public sealed class StorageTests : IDisposable
             }
 
             Assert.Equal((0, 0), (inFrames, outwaited));
-            Assert.True(held > 0, "Nothing touched the file while the frames ran.");
             gate.Set();
             other.Dispose();
         }
