@@ -164,6 +164,17 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    /// <summary>What holds a folder is read from its lock file without waiting, also where that file is a named pipe that nobody writes to.</summary>
+    [LinuxFact]
+    public void ALockFileThatIsAPipeIsReadWithoutWaitingForAWriter()
+    {
+        string pipe = Path.Combine(_folder.FullName, "pipe");
+        MakePipe(pipe);
+
+        // A read that waits fails with a time-out.
+        Assert.Equal("", Task.Run(() => LockFiles.ReadText(pipe)).WaitAsync(s_limit).GetAwaiter().GetResult());
+    }
+
     /// <summary>
     /// Without a window manager the system's box is as wide as its longest line, which has to fit a small screen: here within 640
     /// pixels, which leaves room on one 1,024 pixels wide.
