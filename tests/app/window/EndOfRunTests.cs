@@ -13,12 +13,16 @@ public sealed class EndOfRunTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    /// <summary>Another program holds the file over the tap, so the step is still unwritten when the signal comes, and lets go once it has come.</summary>
+    /// <summary>
+    /// Another program holds the file over the tap, so the step is still unwritten when the signal comes, and lets go once it has come.
+    /// A second signal just after it hurries the end, as someone who logs out again would, and the step is still written.
+    /// </summary>
     [LinuxTheory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    [InlineData("HUP")]
-    public void ASignalJustAfterATapEndsTheRunWithItsStepWritten(string signal)
+    [InlineData("TERM", 1)]
+    [InlineData("INT", 1)]
+    [InlineData("HUP", 1)]
+    [InlineData("TERM", 2)]
+    public void ASignalJustAfterATapEndsTheRunWithItsStepWritten(string signal, int times)
     {
         using var display = new VirtualDisplay();
         using var product = new ProductWindow(display, _folder.FullName);
@@ -30,30 +34,12 @@ public sealed class EndOfRunTests : IDisposable
         window.Signal(signal);
         window.AwaitLine($"SIG{signal} ends the run");
         other.Dispose();
+        if (times == 2)
+        {
+            window.Signal(signal);
+        }
 
         Assert.Equal((0, 1), (window.Ended("after the signal").ExitCode, product.StoredStep()));
-    }
-
-    /// <summary>
-    /// A second signal just after the first hurries the end, as someone who logs out again would, and the step that the tap led to is
-    /// still written. Another program holds the file until just before the second signal, so that the end is still waiting for it then.
-    /// </summary>
-    [LinuxFact]
-    public void ASecondSignalJustAfterTheFirstStillWritesTheStep()
-    {
-        using var display = new VirtualDisplay();
-        using var product = new ProductWindow(display, _folder.FullName);
-        AppWindow window = product.Window;
-        SqliteConnection other = Hold(product.FilePath);
-        product.TapNext();
-        window.AwaitLine(ProductWindow.TapTaken);
-
-        window.Signal("TERM");
-        window.AwaitLine("SIGTERM ends the run");
-        other.Dispose();
-        window.Signal("TERM");
-
-        Assert.Equal((0, 1), (window.Ended("after two signals").ExitCode, product.StoredStep()));
     }
 
     /// <summary>
