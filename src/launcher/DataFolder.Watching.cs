@@ -7,7 +7,8 @@ namespace Farwind.Launcher;
 /// The claim after the start. Deleting the folder, or only its lock file, under a run ends the claim without a word from the system;
 /// a second copy could then take the folder and the two would write over each other. So the run looks once a second, off the frame
 /// thread, whether its lock file is still the one at the path, and claims the folder again if not; and whatever makes the folder
-/// again claims it first, through <see cref="AppRun.FolderClaim"/>.
+/// again claims it first, through <see cref="AppRun.FolderClaim"/>. Where the folder's name is claimed too, no other copy can take the
+/// folder meanwhile, and the lock file is put back for the copies that only know of it.
 /// </summary>
 public sealed partial class DataFolder
 {
@@ -16,15 +17,17 @@ public sealed partial class DataFolder
     private readonly Lock _gate = new();
     private Timer? _watch;
     private Action<DataFolderInUseException>? _lost;
-    private DataFolderInUseException? _takenOver;
+    private Action? _refused;
+    private volatile bool _isTakenOver;
     private bool _isRefusalTold;
     private bool _isReleased;
 
     /// <param name="lost">Told once, on a thread of its own, that another copy took the folder while it had no lock file.</param>
     /// <param name="checkEvery">Null looks once a second; an infinite span only when something makes the folder again.</param>
-    public void Watch(Action<DataFolderInUseException> lost, TimeSpan? checkEvery = null)
+    /// <param name="refused">Told once, on the thread that looked, that the lock file could not be made again, until it can.</param>
+    public void Watch(Action<DataFolderInUseException> lost, TimeSpan? checkEvery = null, Action? refused = null)
     {
-        _lost = lost;
+        (_lost, _refused) = (lost, refused);
         AppRun.FolderClaim = Keep;
         TimeSpan every = checkEvery ?? s_checkEvery;
         _watch = new Timer(_ => Check(), null, every, every);
@@ -51,10 +54,26 @@ public sealed partial class DataFolder
         }
     }
 
+    /// <summary>Told on the calling thread as it begins the file work of a look at the claim, so that a test can hold it there.</summary>
+    internal static Action? Looking { get; set; }
+
     /// <exception cref="DataFolderInUseException">Another copy holds the folder now.</exception>
     private void Keep()
     {
-        lock (_gate)
+        if (!_gate.TryEnter())
+        {
+            // Another thread looks at the claim and does its file work, which the frame thread may not wait for. Where the name keeps
+            // every other copy out, the folder is this copy's whatever the look finds, and the one looking puts its lock file back.
+            if (_names is not null)
+            {
+                ThrowIfTaken();
+                return;
+            }
+
+            _gate.Enter();
+        }
+
+        try
         {
             // A look that the timer began as the claim was let go of.
             if (_isReleased)
@@ -62,15 +81,26 @@ public sealed partial class DataFolder
                 return;
             }
 
-            if (_takenOver is null && LockFiles.IsAt(_lock.SafeFileHandle, _lockPath) == false)
+            Looking?.Invoke();
+            if (!_isTakenOver && LockFiles.IsAt(_lock.SafeFileHandle, _lockPath) == false)
             {
                 ClaimAgain();
             }
 
-            if (_takenOver is { } taken)
-            {
-                throw taken;
-            }
+            ThrowIfTaken();
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
+    /// <summary>Each caller gets an exception of its own, as callers on other threads may add to what they catch.</summary>
+    private void ThrowIfTaken()
+    {
+        if (_isTakenOver)
+        {
+            throw DataFolderInUseException.TakenOver(_folder);
         }
     }
 
@@ -86,19 +116,21 @@ public sealed partial class DataFolder
         }
         catch (IOException failure) when (IsHeldElsewhere(failure))
         {
-            DataFolderInUseException taken = _takenOver = DataFolderInUseException.TakenOver(_folder);
+            _isTakenOver = true;
+            DataFolderInUseException taken = DataFolderInUseException.TakenOver(_folder);
             if (_lost is { } lost)
             {
                 // The caller may be the frame thread, and whoever is told may wait.
                 ThreadPool.UnsafeQueueUserWorkItem(_ => lost(taken), null);
             }
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (IsRefusal(failure))
         {
             if (!_isRefusalTold)
             {
                 _isRefusalTold = true;
                 DebugLog.Warning($"The data folder \"{_folder}\" cannot be claimed again: {LockFaults.Describe(_lockPath, failure)}, or close Farwind.");
+                _refused?.Invoke();
             }
         }
     }

@@ -5,7 +5,9 @@ namespace Farwind.Launcher;
 /// <summary>
 /// The folder that holds everything the app keeps. One copy of the app at a time uses it: two would each write what they hold over
 /// what the other saved. The claim is a lock that the system lets go of when the process ends, however it ends; the lock file says
-/// what holds it, so that a second copy can tell the user what to close.
+/// what holds it, so that a second copy can tell the user what to close. On Linux the claim is also a name that the folder's full path
+/// gives, which no file holds: deleting the lock file or the whole folder under a run cannot end it, so no second copy can take the
+/// folder before the running one has claimed it again.
 /// </summary>
 public sealed partial class DataFolder : IDisposable
 {
@@ -20,10 +22,11 @@ public sealed partial class DataFolder : IDisposable
     private readonly string _folder;
     private readonly string _lockPath;
     private readonly DataFolderUse _use;
+    private readonly IDisposable[]? _names;
     private FileStream _lock;
 
-    private DataFolder(string folder, string lockPath, DataFolderUse use, FileStream held) =>
-        (_folder, _lockPath, _use, _lock) = (folder, lockPath, use, held);
+    private DataFolder(string folder, string lockPath, DataFolderUse use, IDisposable[]? names, FileStream held) =>
+        (_folder, _lockPath, _use, _names, _lock) = (folder, lockPath, use, names, held);
 
     /// <summary>Makes the folder if need be and claims it, before anything else there is read or written; then checks that it takes files.</summary>
     /// <param name="use">What this copy is, written into the lock file for a second copy to name.</param>
@@ -31,17 +34,19 @@ public sealed partial class DataFolder : IDisposable
     /// <exception cref="StartupException">It cannot be made, does not take files, or its lock file cannot be used.</exception>
     public static DataFolder Claim(string folder, DataFolderUse use = DataFolderUse.Window)
     {
-        string lockPath = Path.Combine(Make(folder), LockName);
+        IDisposable[]? names = ClaimNames(folder, use);
         FileStream? held = null;
         try
         {
+            string lockPath = Path.Combine(Make(folder), LockName);
             held = Lock(folder, lockPath, use, out Exception? refusal);
             RequireWritable(folder);
-            return new DataFolder(folder, lockPath, use, held ?? throw Unusable(folder, LockFaults.Describe(lockPath, refusal!)));
+            return new DataFolder(folder, lockPath, use, names, held ?? throw Unusable(folder, LockFaults.Describe(lockPath, refusal!)));
         }
         catch
         {
             held?.Dispose();
+            Array.ForEach(names ?? [], name => name.Dispose());
             throw;
         }
     }
@@ -53,7 +58,51 @@ public sealed partial class DataFolder : IDisposable
         {
             _isReleased = true;
             _lock.Dispose();
+            Array.ForEach(_names ?? [], name => name.Dispose());
         }
+    }
+
+    /// <summary>
+    /// Claims the name of the folder before anything there is made or read, where the system has such names; and a second name that
+    /// says what this copy is, for a second copy to name while the lock file is gone.
+    /// </summary>
+    /// <returns>Null where the system has none.</returns>
+    private static IDisposable[]? ClaimNames(string folder, DataFolderUse use)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        string path = Path.GetFullPath(folder);
+        if (LockFiles.ClaimName(path) is not { } name)
+        {
+            throw new DataFolderInUseException(folder, Holder(path));
+        }
+
+        return [name, LockFiles.ClaimName(UseName(path, use)) ?? name];
+    }
+
+    private static string UseName(string path, DataFolderUse use) => $"{path}\n{LockFaults.Name(use)}";
+
+    /// <summary>What the lock file says holds the folder; without one, what the holder's second name says.</summary>
+    private static DataFolderUse Holder(string path)
+    {
+        if (LockFaults.Holder(Path.Combine(path, LockName)) is var written and not DataFolderUse.Unknown)
+        {
+            return written;
+        }
+
+        foreach (DataFolderUse use in (DataFolderUse[])[DataFolderUse.Window, DataFolderUse.Service])
+        {
+            using IDisposable? free = LockFiles.ClaimName(UseName(path, use));
+            if (free is null)
+            {
+                return use;
+            }
+        }
+
+        return DataFolderUse.Unknown;
     }
 
     private static string Make(string folder)
@@ -78,14 +127,16 @@ public sealed partial class DataFolder : IDisposable
         }
         catch (IOException failure) when (IsHeldElsewhere(failure))
         {
-            throw new DataFolderInUseException(folder, LockFaults.Holder(lockPath));
+            throw new DataFolderInUseException(folder, Holder(Path.GetDirectoryName(lockPath)!));
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (IsRefusal(failure))
         {
             refusal = failure;
             return null;
         }
     }
+
+    private static bool IsRefusal(Exception failure) => failure is IOException or UnauthorizedAccessException or NotSupportedException;
 
     private static bool IsHeldElsewhere(IOException failure) => failure.HResult == s_heldElsewhere;
 
@@ -94,6 +145,13 @@ public sealed partial class DataFolder : IDisposable
         // On Unix a handle that shares nothing holds an advisory lock on the whole file. Windows lets others read what holds it.
         var held = new FileStream(
             lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, OperatingSystem.IsWindows() ? FileShare.Read : FileShare.None, bufferSize: 0);
+        if (!held.CanSeek)
+        {
+            // A named pipe or a device, which opens as a file does and holds no words.
+            held.Dispose();
+            throw new NotSupportedException(LockFaults.NotAFile);
+        }
+
         Describe(held, use);
         return held;
     }

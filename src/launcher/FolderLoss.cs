@@ -6,7 +6,10 @@ namespace Farwind.Launcher;
 /// <summary>Ends a copy that another took its data folder from, before it writes anything more there.</summary>
 internal static class FolderLoss
 {
-    /// <summary>How long the frame thread has to take up the box before the process ends without it, as a paused window runs no frames.</summary>
+    /// <summary>
+    /// How long a paused window's frame thread has to take up the box before the process ends without it, as a paused window runs no
+    /// frames. A window that runs them takes it up however busy the machine is.
+    /// </summary>
     private static readonly TimeSpan s_boxPatience = TimeSpan.FromSeconds(2);
 
     /// <param name="hasFrames">Whether the copy is a window, whose frame thread shows the box.</param>
@@ -20,10 +23,15 @@ internal static class FolderLoss
             MainThread.Post(() =>
             {
                 taken.Set();
-                StartupNotice.Show(lost.Notice(locale));
-                Environment.Exit(DataFolder.InUse);
+                StartupNotice.ShowAndEnd(lost.Notice(locale), DataFolder.InUse);
             });
-            if (taken.Wait(s_boxPatience))
+            bool isTaken;
+            while (!(isTaken = taken.Wait(s_boxPatience)) && !AppRun.IsPaused)
+            {
+                // A busy frame thread is still to come to it.
+            }
+
+            if (isTaken)
             {
                 return;
             }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Farwind.App;
 using Farwind.Demo.Service;
 using Farwind.Platform.Desktop;
 using Farwind.Platform.Network;
@@ -17,7 +18,7 @@ internal static class Program
         catch (DataFolderInUseException inUse)
         {
             Console.Error.WriteLine(inUse.Message);
-            StartupNotice.Show(inUse.Notice(NoticeTexts.LocaleOf(options)));
+            StartupNotice.ShowAndEnd(inUse.Notice(NoticeTexts.LocaleOf(options)), DataFolder.InUse);
             return DataFolder.InUse;
         }
         catch (StartupException failure)
@@ -41,7 +42,8 @@ internal static class Program
 
         // The demo service alone keeps its state in the folder too.
         using DataFolder claim = DataFolder.Claim(options.DataFolder, options.ServePort is null ? DataFolderUse.Window : DataFolderUse.Service);
-        claim.Watch(FolderLoss.Ending(NoticeTexts.LocaleOf(options), hasFrames: options.ServePort is null));
+        bool hasFrames = options.ServePort is null;
+        claim.Watch(FolderLoss.Ending(NoticeTexts.LocaleOf(options), hasFrames), refused: hasFrames ? SaveNotice.TellLockInTheWay : null);
         DebugLog.Written += ConsoleLog.Printer(options.Debug);
         if (options.ServePort is { } port)
         {

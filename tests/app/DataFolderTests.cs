@@ -52,11 +52,14 @@ public sealed class DataFolderTests : IDisposable
         Serve();
     }
 
-    /// <summary>Deleting the folder, or only its lock file, ends the system's lock without a word; the running copy takes it again.</summary>
+    /// <summary>
+    /// Deleting the folder, or only its lock file, ends the system's lock without a word. A second copy started at once is still
+    /// turned away, and named what holds the folder, before the running copy has even looked; then the running copy takes the file again.
+    /// </summary>
     [LinuxTheory]
     [InlineData("")]
     [InlineData(DataFolder.LockName)]
-    public void ACopyWhoseFolderIsDeletedUnderItClaimsItAgainAndASecondCopyStillFindsItInUse(string deleted)
+    public void ASecondCopyStartedAtOnceAfterTheFolderIsDeletedUnderARunningOneIsTurnedAway(string deleted)
     {
         Process first = Serve();
         if (deleted.Length == 0)
@@ -68,17 +71,19 @@ public sealed class DataFolderTests : IDisposable
             File.Delete(Path.Combine(Data, deleted));
         }
 
-        AwaitLine(first.StandardError, "the folder is claimed again");
+        Assert.Equal(InUse, Assert.Throws<DataFolderInUseException>(() => DataFolder.Claim(Data)).Message);
         Process second = Launch([]);
 
         Assert.True(second.WaitForExit(s_limit), "The second copy runs.");
         Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), (second.ExitCode, second.StandardError.ReadToEnd()));
+        AwaitLine(first.StandardError, "the folder is claimed again");
+        Assert.Equal("service\n", LockFiles.ReadText(LockPath));
     }
 
     /// <summary>
     /// A write that makes the folder again claims it first: after the folder was deleted, and after its lock file was replaced by
-    /// another. Where another copy took the folder in the meantime, the write is refused, the other's lock file is left as it is,
-    /// and whoever watches is told once.
+    /// another. Where a copy that knows only of the lock file took the folder in the meantime, the write is refused, the other's lock
+    /// file is left as it is, and whoever watches is told once.
     /// </summary>
     [LinuxFact]
     public void AWriteThatMakesTheFolderAgainClaimsItFirstAndIsRefusedWhereAnotherCopyTookIt()
@@ -98,22 +103,76 @@ public sealed class DataFolderTests : IDisposable
             {
                 remove();
                 AppRun.ClaimFolder();
+                Assert.Null(TakeLockFile());
                 DataFolderInUseException inUse = Assert.Throws<DataFolderInUseException>(() => DataFolder.Claim(Data).Dispose());
                 Assert.Contains("Close the other window", inUse.Message, StringComparison.Ordinal);
             }
 
             File.Delete(LockPath);
-            using DataFolder other = DataFolder.Claim(Data, DataFolderUse.Service);
+            using FileStream other = TakeLockFile()!;
             DataFolderInUseException refusal = Assert.Throws<DataFolderInUseException>(AppRun.ClaimFolder);
-            Assert.Same(refusal, Assert.Throws<DataFolderInUseException>(AppRun.ClaimFolder));
+            DataFolderInUseException again = Assert.Throws<DataFolderInUseException>(AppRun.ClaimFolder);
 
-            Assert.Same(refusal, lost.Task.WaitAsync(s_limit).GetAwaiter().GetResult());
+            DataFolderInUseException toldOf = lost.Task.WaitAsync(s_limit).GetAwaiter().GetResult();
             Assert.Equal(1, told);
             Assert.StartsWith("Another copy of Farwind took the data folder", refusal.Message, StringComparison.Ordinal);
+            Assert.Equal([refusal.Message, refusal.Message], [again.Message, toldOf.Message]);
+            Assert.NotSame(refusal, again);
             Assert.Equal("service\n", LockFiles.ReadText(LockPath));
         }
 
         Assert.Null(AppRun.FolderClaim);
+    }
+
+    /// <summary>
+    /// While one thread looks at the claim, which takes file work, a write on another thread goes on without waiting for it: the
+    /// folder's name keeps every other copy out meanwhile.
+    /// </summary>
+    [LinuxFact]
+    public void AWriteDoesNotWaitForALookAtTheClaimOnAnotherThread()
+    {
+        using var held = new ManualResetEventSlim();
+        using var looking = new ManualResetEventSlim();
+        int looks = 0;
+        using DataFolder claim = DataFolder.Claim(Data);
+        claim.Watch(_ => { }, checkEvery: Timeout.InfiniteTimeSpan);
+        DataFolder.Looking = () =>
+        {
+            if (Interlocked.Increment(ref looks) == 1)
+            {
+                looking.Set();
+                held.Wait();
+            }
+        };
+        try
+        {
+            File.Delete(LockPath);
+            Task first = Task.Run(AppRun.ClaimFolder);
+            Assert.True(looking.Wait(s_limit), "Nothing looked at the claim.");
+
+            // A write that waits for the look fails with a time-out.
+            Task.Run(AppRun.ClaimFolder).WaitAsync(s_limit).GetAwaiter().GetResult();
+            Assert.Equal(1, looks);
+            held.Set();
+            first.WaitAsync(s_limit).GetAwaiter().GetResult();
+            Assert.Equal("window\n", LockFiles.ReadText(LockPath));
+        }
+        finally
+        {
+            held.Set();
+            DataFolder.Looking = null;
+        }
+    }
+
+    /// <summary>What holds a folder is read from its lock file without waiting, also where that file is a named pipe that nobody writes to.</summary>
+    [LinuxFact]
+    public void ALockFileThatIsAPipeIsReadWithoutWaitingForAWriter()
+    {
+        string pipe = Path.Combine(_folder.FullName, "pipe");
+        MakePipe(pipe);
+
+        // A read that waits fails with a time-out.
+        Assert.Equal("", Task.Run(() => LockFiles.ReadText(pipe)).WaitAsync(s_limit).GetAwaiter().GetResult());
     }
 
     /// <summary>
@@ -222,6 +281,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("under file/data", "\"{0}/file\" is a file, not a folder. Move it away")]
     [InlineData("/proc/1/data", "\"/proc/1\" is in the system's proc file system, which holds no saved files")]
     [InlineData("locked", "\"{0}/locked/farwind.lock\" is a folder, where the file that keeps a second copy out belongs. Move it away")]
+    [InlineData("piped", "\"{0}/piped/farwind.lock\" is not a plain file, where the file that keeps a second copy out belongs. Move it away")]
     public void AFolderThatCannotBeMadeIsRefusedForWhatStandsInItsWay(string folder, string cause)
     {
         string root = _folder.FullName;
@@ -232,12 +292,20 @@ public sealed class DataFolderTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(root, "round"), "loop");
         File.CreateSymbolicLink(Path.Combine(root, "under file"), "file/data");
         Directory.CreateDirectory(Path.Combine(root, "locked", DataFolder.LockName));
+        MakePipe(Path.Combine(Directory.CreateDirectory(Path.Combine(root, "piped")).FullName, DataFolder.LockName));
         string path = Path.Combine(root, folder);
 
         StartupException refusal = Assert.Throws<StartupException>(() => DataFolder.Claim(path).Dispose());
 
         Assert.Equal($"Farwind cannot save to \"{path}\": {string.Format(null, cause, root)}, or choose another with --data.", refusal.Message);
-        Assert.Equal(["dangling", "file", "locked", "loop", "round", "to file", "under file"], _folder.GetFileSystemInfos().Select(entry => entry.Name).Order());
+        Assert.Equal(["dangling", "file", "locked", "loop", "piped", "round", "to file", "under file"], _folder.GetFileSystemInfos().Select(entry => entry.Name).Order());
+    }
+
+    private static void MakePipe(string path)
+    {
+        using Process made = Process.Start("mkfifo", [path]);
+        made.WaitForExit();
+        Assert.Equal(0, made.ExitCode);
     }
 
     private static string FreePort()
@@ -299,6 +367,23 @@ public sealed class DataFolderTests : IDisposable
         }
 
         Assert.Fail($"Nothing said \"{part}\".");
+    }
+
+    /// <summary>Locks the lock file as a copy that knows of no other claim would, after it has written what it is.</summary>
+    /// <returns>Null where the lock is held.</returns>
+    private FileStream? TakeLockFile()
+    {
+        try
+        {
+            var held = new FileStream(LockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+            held.SetLength(0);
+            held.Write("service\n"u8);
+            return held;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Another file takes the lock file's name, as a restore from a backup would leave it.</summary>

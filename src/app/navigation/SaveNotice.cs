@@ -11,13 +11,16 @@ public sealed class SaveNotice : Component
 
     private const string InUseText = "Your progress can't be saved just now: another program is using its file. It will be saved as soon as the file is free.";
 
+    private const string LockInTheWayText = "Something called farwind.lock is in the way of Farwind's saved data. Ask a grown-up to move it away.";
+
     private static SaveNotice? s_instance;
 
     private float _quietUntil;
 
-    // The layout's words and the locale's, for each of the two causes.
+    // The layout's words and the locale's, for each of the causes.
     private string _cannotSave = "";
     private string _inUse = InUseText;
+    private string _lockInTheWay = LockInTheWayText;
 
     public required SceneObject Dialog { get; init; }
 
@@ -37,6 +40,18 @@ public sealed class SaveNotice : Component
 
         return saved;
     }
+
+    /// <summary>
+    /// Says that something stands where the file that keeps a second copy out belongs, so that the run cannot claim its folder again
+    /// after that file was deleted. Any thread may call it; it shows in the next frame, whatever the quiet time.
+    /// </summary>
+    public static void TellLockInTheWay() => MainThread.Post(() =>
+    {
+        if (s_instance.IfAlive() is { } notice)
+        {
+            notice.Show(notice._lockInTheWay);
+        }
+    });
 
     public void Hide()
     {
@@ -68,7 +83,7 @@ public sealed class SaveNotice : Component
         }
 
         Title.Text = Localized("error", Title.Text);
-        (_cannotSave, _inUse) = (Localized("cannotSave", _cannotSave), Localized("fileInUse", _inUse));
+        (_cannotSave, _inUse, _lockInTheWay) = (Localized("cannotSave", _cannotSave), Localized("fileInUse", _inUse), Localized("lockInTheWay", _lockInTheWay));
         Advice.Text = _cannotSave;
     }
 

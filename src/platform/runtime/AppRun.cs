@@ -3,6 +3,8 @@ namespace Farwind.Platform;
 /// <summary>One run of the app, from start to quit. A test process holds many, one after another.</summary>
 public static class AppRun
 {
+    private static readonly ManualResetEventSlim s_hurried = new();
+
     /// <summary>
     /// Raised after the scene has been torn down. Whatever keeps static state subscribes once, from its
     /// static constructor, and returns to how a new process would find it.
@@ -31,6 +33,12 @@ public static class AppRun
     public static bool QuitRequested { get; private set; }
 
     /// <summary>
+    /// Set when the user insists on the end, as a second signal does: the end waits for nothing more, and what the run holds is
+    /// offered to its files once, without waiting. Any thread may set it.
+    /// </summary>
+    public static WaitHandle Hurried => s_hurried.WaitHandle;
+
+    /// <summary>
     /// Set, once for the process, by whatever keeps other copies of the app out of the data folder. It makes the folder again if it
     /// has been deleted, and claims it, before anything is written there; it throws an <see cref="IOException"/> when another copy
     /// has claimed it meanwhile, so that nothing of this run is written over what that copy keeps.
@@ -45,12 +53,16 @@ public static class AppRun
     {
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
         QuitRequested = false;
+        s_hurried.Reset();
         MainThread.BeginRun();
         Storage.KeyValueStore.Open();
     }
 
     /// <summary>Ends the run after the current frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>See <see cref="Hurried"/>.</summary>
+    public static void Hurry() => s_hurried.Set();
 
     public static void SetPaused(bool paused)
     {

@@ -38,6 +38,32 @@ internal sealed partial class KeyValueFile
         }
     }
 
+    /// <summary>Runs an attempt on another thread, for a caller that waits for it and takes its outcome itself.</summary>
+    private Attempt RunAside(Attempt attempt)
+    {
+        _attempt = attempt;
+        ThreadPool.UnsafeQueueUserWorkItem(_ => attempt.Run(_database), null);
+        return attempt;
+    }
+
+    /// <summary>
+    /// One attempt on the calling thread that waits for nobody's lock, on a connection of its own, as the one under way may still
+    /// be waiting.
+    /// </summary>
+    /// <returns>Whether nothing is left unwritten.</returns>
+    private bool OfferOnce()
+    {
+        if (!HasWork)
+        {
+            return true;
+        }
+
+        Attempt offer = Snapshot(asksFirst: true);
+        offer.Run(new SettingsDatabase(Path, BusySeconds));
+        Apply(offer);
+        return !HasWork;
+    }
+
     // By itself, so that a frame with nothing to start allocates nothing.
     private void Begin(Attempt attempt)
     {
@@ -135,6 +161,8 @@ internal sealed partial class KeyValueFile
     /// <summary>One try at the file, run off the frame thread on a copy of what the run holds.</summary>
     private sealed class Attempt
     {
+        private bool _isAbandoned;
+
         /// <summary>The file has not been read in this run: what it holds is read first.</summary>
         public required bool Reads { get; init; }
 
@@ -164,6 +192,11 @@ internal sealed partial class KeyValueFile
 
         public bool IsApplied { get; set; }
 
+        private bool IsAbandoned => Volatile.Read(ref _isAbandoned);
+
+        /// <summary>Keeps an attempt that nobody waits for any more from writing, once its wait for a lock has passed.</summary>
+        public void Abandon() => Volatile.Write(ref _isAbandoned, true);
+
         public void Run(SettingsDatabase database)
         {
             try
@@ -177,11 +210,16 @@ internal sealed partial class KeyValueFile
                 // What the run holds, and once the file is read what it held too: a file that is made again gets all of it.
                 Dictionary<string, object> whole = Values;
                 bool isMadeAnew = false;
-                if (Reads)
+                if (Reads && !IsAbandoned)
                 {
                     Rows = database.Read(Values, out isMadeAnew);
                     whole = new Dictionary<string, object>(Values);
                     TakeUp(whole, Rows, ClearedAt >= 0, Numbers.ContainsKey);
+                }
+
+                if (IsAbandoned)
+                {
+                    return;
                 }
 
                 if (!isMadeAnew && (Changes.Count > 0 || ClearedAt >= 0))

@@ -88,18 +88,28 @@ internal sealed partial class KeyValueFile : IDisposable
         _hasNewWork = true;
     }
 
-    /// <summary>Writes what is unwritten, waiting for another program's lock for a while, on the calling thread.</summary>
+    /// <summary>
+    /// Writes what is unwritten, waiting for another program's lock for a while; the whole of it, the attempt already under way
+    /// included, takes at most <paramref name="patienceMilliseconds"/>. Once that has passed, or <see cref="AppRun.Hurried"/> is
+    /// set, what the run holds is offered to the file once more, without waiting.
+    /// </summary>
     /// <returns>Whether nothing is left unwritten.</returns>
     public bool WriteNow(int patienceMilliseconds)
     {
-        WaitForAttempt();
         long deadline = Environment.TickCount64 + patienceMilliseconds;
-        while (HasWork)
+        while (HasWork || _attempt is not null)
         {
-            Attempt attempt = Snapshot(asksFirst: false);
-            attempt.Run(_database);
+            Attempt attempt = _attempt ?? RunAside(Snapshot(asksFirst: false));
+            int left = (int)Math.Clamp(deadline - Environment.TickCount64, 0, int.MaxValue);
+            if (WaitHandle.WaitAny([attempt.Done.WaitHandle, AppRun.Hurried], left) != 0)
+            {
+                // What the attempt would still write after the end is offered now, or left unwritten.
+                attempt.Abandon();
+                return OfferOnce();
+            }
+
             Apply(attempt);
-            if (attempt.Refusal is not null || (attempt.IsLocked && Environment.TickCount64 >= deadline))
+            if (attempt.Refusal is not null)
             {
                 return false;
             }
@@ -117,7 +127,11 @@ internal sealed partial class KeyValueFile : IDisposable
             DebugLog.Warning($"{names.Count} settings could not be saved in {Path} before the end, as the file could not be written: {string.Join(", ", names)}");
         }
 
-        _database.Close();
+        // An attempt still under way closes the file itself as it ends.
+        if (_attempt is null)
+        {
+            _database.Close();
+        }
     }
 
     private List<string> UnsavedNames()

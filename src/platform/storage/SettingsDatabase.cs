@@ -25,8 +25,11 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
-    /// <summary>Told on the calling thread each time the file is about to be touched, so that a test can see which threads do.</summary>
-    internal static Action? Touching { get; set; }
+    /// <summary>
+    /// Told the file's path on the calling thread each time the file is about to be touched, so that a test can see which threads do,
+    /// and hold them there.
+    /// </summary>
+    internal static Action<string>? Touching { get; set; }
 
     /// <summary>Whether SQLite's error means that another connection holds the file, which passes.</summary>
     public static bool IsLock(Exception error) => error is SqliteException { SqliteErrorCode: Busy or Locked };
@@ -37,16 +40,18 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
     /// <exception cref="SqliteException">Also when another connection holds it.</exception>
     public Dictionary<string, object> Read(IReadOnlyDictionary<string, object> values, out bool isMadeAnew)
     {
-        Touching?.Invoke();
+        Touching?.Invoke(Path);
         isMadeAnew = !File.Exists(Path) && MakeAnewUnlessThere(values);
         if (isMadeAnew)
         {
             return [];
         }
 
+        Dictionary<string, object> rows;
+        bool isWhole;
         try
         {
-            return ReadRows();
+            (rows, isWhole) = ReadRows();
         }
         catch (SqliteException error) when (IsUnreadable(error))
         {
@@ -54,6 +59,14 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
             isMadeAnew = true;
             return [];
         }
+
+        if (!isWhole)
+        {
+            // What could be read moves to the new file, and what the run changed is written over it as over any other.
+            StartAfresh(rows);
+        }
+
+        return rows;
     }
 
     /// <summary>
@@ -64,7 +77,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
     /// <param name="isClear">Every row goes first.</param>
     public void Write(IReadOnlyDictionary<string, object> values, bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes)
     {
-        Touching?.Invoke();
+        Touching?.Invoke(Path);
         if (!File.Exists(Path))
         {
             DebugLog.Warning($"The stored settings have been deleted from {Path}, and are written again");
@@ -94,7 +107,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
     /// </summary>
     public bool IsHeld(bool forWriting)
     {
-        Touching?.Invoke();
+        Touching?.Invoke(Path);
         if (!File.Exists(Path))
         {
             return false;
@@ -116,7 +129,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
     /// <summary>Moves what the log holds into the file, without waiting for readers.</summary>
     public void Checkpoint()
     {
-        Touching?.Invoke();
+        Touching?.Invoke(Path);
         if (_connection is { } connection)
         {
             Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
@@ -199,7 +212,8 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
         }
     }
 
-    private Dictionary<string, object> ReadRows()
+    /// <returns>The rows, and whether the file is whole: one may read well and yet be too damaged to take another change.</returns>
+    private (Dictionary<string, object> Rows, bool IsWhole) ReadRows()
     {
         SqliteConnection connection = _connection ??= Connect(Path);
         var rows = new Dictionary<string, object>();
@@ -213,14 +227,8 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
             }
         }
 
-        // A file may read well and yet be too damaged to take another change.
         command.CommandText = "PRAGMA integrity_check(1)";
-        if (command.ExecuteScalar() is not "ok")
-        {
-            throw new SqliteException("The file is damaged.", Corrupt);
-        }
-
-        return rows;
+        return (rows, command.ExecuteScalar() is "ok");
     }
 
     /// <summary>Makes the connection ready to write, once: this is the first thing that needs the file to take a change.</summary>

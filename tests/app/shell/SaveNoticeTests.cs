@@ -23,6 +23,32 @@ public sealed class SaveNoticeTests
         app.WaitFor("path 1");
     }
 
+    /// <summary>
+    /// A folder made where the lock file belongs keeps the run from claiming its folder again after that file was deleted, which the
+    /// notice tells once, as the claim finds it.
+    /// </summary>
+    [LinuxFact]
+    public void AFolderWhereTheLockFileBelongsIsToldOnce()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Step(2);
+        using DataFolder claim = DataFolder.Claim(app.DataFolder);
+        claim.Watch(_ => { }, checkEvery: Timeout.InfiniteTimeSpan, refused: SaveNotice.TellLockInTheWay);
+        string lockPath = Path.Join(app.DataFolder, DataFolder.LockName);
+        File.Delete(lockPath);
+        Directory.CreateDirectory(lockPath);
+
+        AppRun.ClaimFolder();
+        app.Step(2);
+        Assert.Equal(
+            "Something called farwind.lock is in the way of Farwind's saved data. Ask a grown-up to move it away.",
+            Scene.FindFirst<SaveNotice>().Must().Advice.Text);
+        app.Click("close save notice");
+        AppRun.ClaimFolder();
+        app.Advance(0.5f);
+        Assert.False(app.CanClick("close save notice"));
+    }
+
     /// <summary>A save that waits for another program says nothing for a while, then says so once, and never that the disk is full.</summary>
     [Fact]
     public void ALockThatOutlastsItsTimeIsToldOnceAsTheFileInUse()

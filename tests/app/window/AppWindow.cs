@@ -90,6 +90,18 @@ internal sealed class AppWindow : IDisposable
         }
     }
 
+    /// <summary>Waits until a box of the system's own shows beside the window.</summary>
+    /// <param name="before">The windows that showed before it, the app's own among them.</param>
+    public void AwaitBox(long[] before) =>
+        Await(() => _display.TopWindows().Except(before).Any(), () => "No box showed beside the window.");
+
+    /// <summary>The windows that show at the top level now, once the app's own shows.</summary>
+    public long[] TopWindows()
+    {
+        _ = Id;
+        return _display.TopWindows();
+    }
+
     /// <summary>What the window shows now, its frame left out.</summary>
     public Texture Picture() => _display.Capture(Id);
 

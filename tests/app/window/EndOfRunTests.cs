@@ -1,3 +1,4 @@
+using Farwind.Launcher;
 using Microsoft.Data.Sqlite;
 
 namespace Farwind.App.Tests;
@@ -12,12 +13,16 @@ public sealed class EndOfRunTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    /// <summary>Another program holds the file over the tap, so the step is still unwritten when the signal comes, and lets go once it has come.</summary>
+    /// <summary>
+    /// Another program holds the file over the tap, so the step is still unwritten when the signal comes, and lets go once it has come.
+    /// A second signal just after it hurries the end, as someone who logs out again would, and the step is still written.
+    /// </summary>
     [LinuxTheory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    [InlineData("HUP")]
-    public void ASignalJustAfterATapEndsTheRunWithItsStepWritten(string signal)
+    [InlineData("TERM", 1)]
+    [InlineData("INT", 1)]
+    [InlineData("HUP", 1)]
+    [InlineData("TERM", 2)]
+    public void ASignalJustAfterATapEndsTheRunWithItsStepWritten(string signal, int times)
     {
         using var display = new VirtualDisplay();
         using var product = new ProductWindow(display, _folder.FullName);
@@ -29,8 +34,34 @@ public sealed class EndOfRunTests : IDisposable
         window.Signal(signal);
         window.AwaitLine($"SIG{signal} ends the run");
         other.Dispose();
+        if (times == 2)
+        {
+            window.Signal(signal);
+        }
 
         Assert.Equal((0, 1), (window.Ended("after the signal").ExitCode, product.StoredStep()));
+    }
+
+    /// <summary>
+    /// A copy that another took its data folder from shows its box, and a signal ends it as the box's button does. The other is a copy
+    /// that knows only of the lock file, as the folder's own name keeps out every copy that knows of it.
+    /// </summary>
+    [LinuxFact]
+    public void ACopyWhoseFolderWasTakenEndsOnASignalAsOnItsBox()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new AppWindow(display, "--data", _folder.FullName, "--size", "640x360", "--locale", "en-US", "--screen", "asset-tools", "--debug");
+        long[] before = window.TopWindows();
+        string lockPath = Path.Combine(_folder.FullName, DataFolder.LockName);
+        File.Delete(lockPath);
+        using var other = new FileStream(lockPath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+        window.AwaitBox(before);
+
+        window.Signal("TERM");
+
+        (int exitCode, string errors) = window.Ended("after the signal");
+        Assert.True(exitCode == DataFolder.InUse, $"It ended with {exitCode} {window.Wrote("SIGTERM")}: {errors}");
+        Assert.Contains("Another copy of Farwind took the data folder", errors, StringComparison.Ordinal);
     }
 
     /// <summary>The camera is still on its way to the step as the window closes.</summary>

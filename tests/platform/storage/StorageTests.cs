@@ -7,6 +7,9 @@ namespace Farwind.Platform.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    /// <summary>Only a failing test waits this long.</summary>
+    private static readonly TimeSpan s_guard = TimeSpan.FromMinutes(1);
+
     private readonly TestHost _app = TestHost.Start();
 
     private string StoreFile => Path.Combine(_app.DataFolder, KeyValueStore.FileName);
@@ -61,6 +64,39 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(1, KeyValueStore.GetInt("fresh"));
         Assert.Equal(garbage, File.ReadAllText(Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"))));
+    }
+
+    /// <summary>A file that reads well but fails its check is set aside, and what could be read moves to the new one with the run's own changes.</summary>
+    [Fact]
+    public void AStoreThatReadsButIsDamagedIsSetAsideAndWhatItHeldMovesOn()
+    {
+        Store(("kept", 1), ("deleted", 2));
+        _app.Restart(betweenRuns: () =>
+        {
+            using (var file = new SqliteConnection($"Data Source={StoreFile};Pooling=false"))
+            {
+                file.Open();
+                using var padding = new SqliteCommand(
+                    "PRAGMA journal_mode = DELETE; CREATE TABLE padding (n); " +
+                    "WITH RECURSIVE count(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM count WHERE n < 3000) INSERT INTO padding SELECT n FROM count",
+                    file);
+                padding.ExecuteNonQuery();
+            }
+
+            // The padding's last page, far from the settings' own.
+            using var damage = new FileStream(StoreFile, FileMode.Open, FileAccess.Write);
+            damage.Position = damage.Length - 4096;
+            damage.Write([0x0d, .. Enumerable.Repeat((byte)0xff, 200)]);
+        });
+        KeyValueStore.DeleteKey("deleted");
+        KeyValueStore.SetInt("fresh", 3);
+        _app.Settle();
+        _app.Step();
+        Assert.True(KeyValueStore.IsRead);
+        _app.Restart();
+
+        Assert.Equal((1, 0, 3), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("deleted"), KeyValueStore.GetInt("fresh")));
+        Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"));
     }
 
     /// <summary>
@@ -180,65 +216,172 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>
-    /// No frame touches the file, so none waits for another program's lock, whether it was taken as the run began or in the middle.
-    /// Every thread that touches the file is seen, so the store cannot do its file work in a frame and pass.
+    /// No frame waits for the store in any way: not by touching the file, nor by waiting for an attempt, a lock or a read that is under
+    /// way elsewhere. Every touch of the file off the frame thread is held on a gate while frames run back to back, as the app runs
+    /// them, with the run's changes, saves and reads in them; a frame that waited for the store could then not end, and the held touch
+    /// would see its guard pass. Another program's lock is there too, taken before the run began or after its first read; once the
+    /// gate opens and that lock goes, the end of the run writes what it set.
     /// </summary>
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(false, false)]
-    public void NoFrameWaitsForAnotherProgramsLock(bool atStart, bool keepsReadersOut)
+    public void NoFrameWaitsForTheStore(bool atStart, bool keepsReadersOut)
     {
         Store(("step", 3));
-        (int inFrames, int offFrames) = (0, 0);
+        (int inFrames, int outwaited) = (0, 0);
+        using var gate = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
         SqliteConnection? other = null;
         try
         {
-            _app.Restart(betweenRuns: () =>
+            _app.Restart(betweenRuns: () => other = atStart ? HoldLock(keepsReadersOut) : null);
+            other ??= HoldLock(keepsReadersOut);
+            SettingsDatabase.Touching = _ =>
             {
-                other = atStart ? HoldLock(keepsReadersOut) : null;
-                SettingsDatabase.Touching = () =>
+                if (MainThread.IsCurrent)
                 {
-                    if (MainThread.IsCurrent)
-                    {
-                        Interlocked.Increment(ref inFrames);
-                    }
-                    else
-                    {
-                        Interlocked.Increment(ref offFrames);
-                    }
-                };
-            });
-            for (int step = 4; step < 40; step++)
-            {
-                if (step == 10 && other is null)
-                {
-                    // The run's own attempt would otherwise keep the lock from being taken as asked.
-                    _app.Settle();
-                    other = HoldLock(keepsReadersOut);
+                    Interlocked.Increment(ref inFrames);
+                    return;
                 }
 
-                KeyValueStore.SetInt("step", step);
-                KeyValueStore.Save();
-                _ = (KeyValueStore.IsRead, KeyValueStore.IsAvailable, KeyValueStore.GetInt("step"));
-                _app.Advance(0.5f);
+                held.Set();
+                if (!gate.Wait(s_guard))
+                {
+                    // A frame waits: once is enough to tell, and the rest may run.
+                    Interlocked.Increment(ref outwaited);
+                    gate.Set();
+                }
+            };
+
+            // Frames run until the store's own thread is held at the gate, which they do not wait for.
+            KeyValueStore.SetInt("step", 4);
+            for (var waited = Stopwatch.StartNew(); !held.IsSet; FrameLoop.RunFrame(1 / 60f))
+            {
+                Assert.True(waited.Elapsed < s_guard, "Nothing touched the file.");
             }
 
-            Assert.Equal(0, inFrames);
-            Assert.True(offFrames > 0);
-            other!.Dispose();
-            _app.Advance(2);
-            Assert.Equal(0, inFrames);
+            for (int step = 5; step < 40; step++)
+            {
+                KeyValueStore.SetInt("step", step);
+                KeyValueStore.Save();
+                for (int frame = 0; frame < 30; frame++)
+                {
+                    _ = (KeyValueStore.IsRead, KeyValueStore.IsAvailable, KeyValueStore.GetInt("step"), KeyValueStore.HasKey("step"));
+                    FrameLoop.RunFrame(1 / 60f);
+                }
+            }
+
+            Assert.Equal((0, 0), (inFrames, outwaited));
+            gate.Set();
+            other.Dispose();
         }
         finally
         {
+            gate.Set();
             SettingsDatabase.Touching = null;
             other?.Dispose();
         }
 
         _app.Restart();
         Assert.Equal(39, KeyValueStore.GetInt("step"));
+    }
+
+    /// <summary>
+    /// The end of a run waits for the attempt under way, held here before it touches the file, no longer than its patience, or until
+    /// the end is hurried; then what the run holds is offered to the file once, which takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEndWaitsNoLongerThanItsPatienceOrItsHurry(bool hurried)
+    {
+        string path = Path.Combine(_app.DataFolder, "other.db");
+        using var held = new ManualResetEventSlim();
+        using var touched = new ManualResetEventSlim();
+        using var ended = new ManualResetEventSlim();
+        int touches = 0;
+        SettingsDatabase.Touching = file =>
+        {
+            if (file == path && Interlocked.Increment(ref touches) == 1)
+            {
+                touched.Set();
+                held.Wait();
+            }
+        };
+        KeyValueFile? store = null;
+        try
+        {
+            store = new KeyValueFile(path);
+            Assert.True(touched.Wait(s_guard), "The first read never began.");
+            store.Set("step", 4L);
+            bool? written = null;
+            ThreadPool.UnsafeQueueUserWorkItem(
+                _ =>
+                {
+                    written = store.WriteNow(patienceMilliseconds: hurried ? int.MaxValue : 100);
+                    ended.Set();
+                },
+                null);
+            if (hurried)
+            {
+                AppRun.Hurry();
+            }
+
+            Assert.True(ended.Wait(s_guard), "The end waited for the attempt under way.");
+            Assert.True(written);
+        }
+        finally
+        {
+            held.Set();
+            SettingsDatabase.Touching = null;
+
+            // The store is used by one thread at a time.
+            ended.Wait(s_guard);
+            store?.Dispose();
+        }
+
+        using var after = new KeyValueFile(path);
+        Assert.True(after.WriteNow(KeyValueFile.EndPatienceMilliseconds));
+        Assert.Equal(4L, after.Get("step"));
+    }
+
+    /// <summary>
+    /// What makes the data folder again, the settings and a file written whole, asks for the claim on it first, and makes nothing
+    /// where another copy of the app holds the folder now.
+    /// </summary>
+    [Fact]
+    public void WhatMakesTheFolderAgainIsRefusedWhereAnotherCopyHoldsIt()
+    {
+        _app.DeclareError("Settings cannot be kept");
+        int refusals = 0;
+        SaveFailures.Reported += () => refusals++;
+        _app.Settle();
+        _app.Step();
+        Assert.True(KeyValueStore.IsRead);
+        AppRun.FolderClaim = () =>
+        {
+            if (!Directory.Exists(_app.DataFolder))
+            {
+                throw new IOException("Another copy holds the data folder.");
+            }
+        };
+        try
+        {
+            Directory.Delete(_app.DataFolder, recursive: true);
+            KeyValueStore.SetInt("after", 1);
+            _app.Step();
+            _app.Settle();
+            _app.Step(2);
+            Assert.Equal(1, refusals);
+            Assert.Throws<IOException>(() => AtomicFile.WriteAllText(Path.Combine(_app.DataFolder, "photos", "photo.txt"), "saved"));
+            Assert.False(Directory.Exists(_app.DataFolder));
+        }
+        finally
+        {
+            AppRun.FolderClaim = null;
+        }
     }
 
     /// <summary>A lock is not a full disk: a short wait says nothing, a long one says so once, and neither is taken for a refusal.</summary>

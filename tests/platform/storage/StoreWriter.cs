@@ -40,7 +40,8 @@ internal static class StoreWriter
                 store.Flush();
             }
 
-            if (!store.WriteNow(patienceMilliseconds: 1000))
+            // Nothing else holds the file: only a hang takes so long.
+            if (!store.WriteNow(patienceMilliseconds: 120_000))
             {
                 return;
             }

@@ -119,6 +119,31 @@ public sealed class TrackingTests : IDisposable
         Assert.False(_host.HasLogged("Usage tracking cannot use its files"));
     }
 
+    /// <summary>Tracking asks for the claim on the data folder before it makes the folder again, and makes nothing where another copy holds it.</summary>
+    [Fact]
+    public void EventsMakeNothingWhereAnotherCopyHoldsTheDeletedFolder()
+    {
+        _host.Launch();
+        Directory.Delete(_host.DataFolder, recursive: true);
+        AppRun.FolderClaim = () =>
+        {
+            if (!Directory.Exists(_host.DataFolder))
+            {
+                throw new IOException("Another copy holds the data folder.");
+            }
+        };
+        try
+        {
+            _host.Root.trackingService.TrackNavigation("page");
+            Assert.False(Directory.Exists(_host.DataFolder));
+            Assert.True(_host.HasLogged("Usage tracking cannot use its files"));
+        }
+        finally
+        {
+            AppRun.FolderClaim = null;
+        }
+    }
+
     [Fact]
     public void ASessionIdLastsEightHours()
     {

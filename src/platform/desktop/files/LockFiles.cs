@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -6,10 +8,15 @@ namespace Farwind.Platform.Desktop;
 
 /// <summary>
 /// What the runtime's files do not tell of a file that one process holds locked: whether a path still names the file that a handle
-/// holds, and what the file says, read without the lock that every stream of the runtime asks for first.
+/// holds, and what the file says, read without the lock that every stream of the runtime asks for first. Also a claim on a name that
+/// no file holds, which lasts while the process does.
 /// </summary>
 public static unsafe partial class LockFiles
 {
+    // The flags for open, Linux's and macOS's: the descriptor is not handed on to a program that the process starts, and a named pipe
+    // does not wait for a writer.
+    private const int LinuxReadFlags = 0x800 | 0x80000, MacReadFlags = 0x4 | 0x1000000;
+
     // Every struct stat that we run on begins with the device and then, at byte 8, the file's number: Linux on x64 and on Arm, and
     // macOS. The rest of the struct is room.
     private const int StatSize = 256;
@@ -72,7 +79,7 @@ public static unsafe partial class LockFiles
             }
         }
 
-        int descriptor = Open(path, 0);
+        int descriptor = Open(path, OperatingSystem.IsMacOS() ? MacReadFlags : LinuxReadFlags);
         if (descriptor < 0)
         {
             return null;
@@ -87,6 +94,39 @@ public static unsafe partial class LockFiles
         finally
         {
             _ = Close(descriptor);
+        }
+    }
+
+    /// <summary>
+    /// Claims a name that only one process at a time can hold, until it lets go or ends however it ends. It is no file, so nothing
+    /// that is deleted ends it: a socket in Linux's abstract namespace, which the system takes back with the process.
+    /// </summary>
+    /// <param name="name">Any text, such as a full path; only its hash is used.</param>
+    /// <returns>The claim; null where another process holds the name.</returns>
+    /// <exception cref="PlatformNotSupportedException">Not on Linux, which alone has such names.</exception>
+    public static IDisposable? ClaimName(string name)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            throw new PlatformNotSupportedException("Only Linux has names that no file holds.");
+        }
+
+        string hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)));
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Bind(new UnixDomainSocketEndPoint("\0farwind-" + hash));
+            return socket;
+        }
+        catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            socket.Dispose();
+            return null;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using SDL;
 using static SDL.SDL3;
@@ -19,6 +20,28 @@ public static unsafe class StartupNotice
         if (HasDisplay(Environment.GetEnvironmentVariable))
         {
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, AppRun.ProductName, WrapForTheBox(message), null);
+        }
+    }
+
+    /// <summary>
+    /// Shows a box for a run that has nothing left to write, and then ends the process with <paramref name="exitCode"/>; a logout or
+    /// Ctrl+C ends it so too while the box is up.
+    /// </summary>
+    public static void ShowAndEnd(string message, int exitCode)
+    {
+        PosixSignalRegistration[] ending =
+        [
+            .. ((PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP]).Select(signal => PosixSignalRegistration.Create(signal, End)),
+        ];
+        Show(message);
+        GC.KeepAlive(ending);
+        Environment.Exit(exitCode);
+
+        void End(PosixSignalContext signal)
+        {
+            // Not on this thread, which the system's own handling of the signal waits for.
+            signal.Cancel = true;
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Environment.Exit(exitCode), null);
         }
     }
 
