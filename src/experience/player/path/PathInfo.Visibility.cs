@@ -22,6 +22,22 @@ public sealed partial class PathInfo
         }
     }
 
+    /// <summary>
+    /// Within the target's sub-build, hides the bricks of the steps after it, but not those that its steps up to the target show
+    /// too, as the closing step's do. The rest of the sub-build is as the later step left it.
+    /// </summary>
+    public static void StepBack(List<StepInfo> removed, StepInfo target)
+    {
+        BiSubBuild subBuild = target.Parent.Must();
+        foreach (StepInfo step in removed)
+        {
+            foreach (StepBrick brick in step.AllBricks)
+            {
+                brick.ToggleVisible(subBuild.ShowsUpTo(brick, target.index));
+            }
+        }
+    }
+
     /// <param name="maxIndex">The last step to show; -1 shows all.</param>
     public static void EnableSubBuild(BiSubBuild subBuild, int maxIndex) => ToggleBricksInSteps(subBuild.StepsUpTo(maxIndex), on: true);
 
