@@ -81,10 +81,10 @@ public sealed partial class PathInfo
     public void ProcessSubBuilds(StepInfo stepInfo)
     {
         // Bricks that stay are not hidden in between, which would cost their renderers two changes each.
-        HashSet<StepBrick> shown = [.. GetActiveBricksForStep(stepInfo, stepInfo.index)];
+        BiSubBuild subBuild = stepInfo.Parent.Must();
         foreach (StepBrick brick in _pathSubbuild.GetSceneBricks(this))
         {
-            brick.ToggleVisible(shown.Contains(brick));
+            brick.ToggleVisible(subBuild.ShowsUpTo(brick, stepInfo.index));
         }
     }
 }
