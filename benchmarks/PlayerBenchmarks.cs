@@ -84,7 +84,7 @@ internal static class PlayerBenchmarks
         session.Player.UnloadPath();
         Array.ForEach(drafts, entry => draft.PathBricksMap.Add(entry.Key, entry.Value));
         GC.Collect();
-        double seconds = Figures.Seconds(() => session.Player.SetupPath(draft, null, path.BrickBagMapping, path.PathProgress, null, null));
+        double seconds = Figures.ThreadSeconds(() => session.Player.SetupPath(draft, null, path.BrickBagMapping, path.PathProgress, null, null));
         session.Settle();
         return seconds;
     }
