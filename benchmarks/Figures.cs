@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Farwind.Benchmarks;
 
 /// <summary>Measures and prints. Times are only ever reported as ratios within one run.</summary>
-internal static class Figures
+internal static partial class Figures
 {
+    /// <summary>The clock of the processor time that the calling thread has used.</summary>
+    private const int ThreadClock = 3;
+
     public static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
     /// <summary>The median seconds of each trial. The trials take turns, so that a busy moment costs them all alike.</summary>
@@ -36,4 +40,26 @@ internal static class Figures
         work();
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
+
+    /// <summary>
+    /// The processor time that the work takes on the calling thread, collections included, as the collector works on the thread that
+    /// allocates. Unlike wall time it does not grow while other programs hold the cores.
+    /// </summary>
+    public static double ThreadSeconds(Action work)
+    {
+        double start = ThreadTime();
+        work();
+        return ThreadTime() - start;
+    }
+
+    private static unsafe double ThreadTime()
+    {
+        long* time = stackalloc long[2];
+        return ClockTime(ThreadClock, time) == 0
+            ? time[0] + (time[1] / 1e9)
+            : throw new InvalidOperationException($"The thread's clock could not be read (error {Marshal.GetLastPInvokeError()}).");
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime", SetLastError = true)]
+    private static unsafe partial int ClockTime(int clock, long* time);
 }

@@ -10,6 +10,11 @@ internal static class PlayerBenchmarks
     private const int StepRounds = 31;
     private const int SetupRounds = 5;
 
+    /// <summary>A jump crosses this many steps of four bricks, as a short drag of the slider does, and the next jumps back.</summary>
+    private const int JumpSteps = 8;
+
+    private const int JumpRounds = 15;
+
     /// <summary>The app holds one path at a time, so the two sizes take turns by visits.</summary>
     private const int Visits = 3;
 
@@ -24,6 +29,8 @@ internal static class PlayerBenchmarks
     {
         (Sample Small, Sample Large)[] fitted = Measure(5, small, large), authored = Measure(9, small, large);
         Figures.Print("step.growth" + suffix, Growth(authored, sample => sample.Step));
+        Figures.Print("back.growth" + suffix, Growth(authored, sample => sample.Back));
+        Figures.Print("jump.growth" + suffix, Growth(authored, sample => sample.Jump));
         Figures.Print("setup.growth" + suffix, Math.Max(Growth(fitted, sample => sample.Setup), Growth(authored, sample => sample.Setup)));
     }
 
@@ -38,7 +45,13 @@ internal static class PlayerBenchmarks
         using PlayerSession session = Open(bricks, formatMinor);
         double setup = Figures.Medians(SetupRounds, () => SetUpAgain(session))[0];
         GhostSecondHalf(session);
-        return new Sample(setup, Figures.Medians(StepRounds, () => NextStep(session))[0]);
+        double step = Figures.Medians(StepRounds, () => NextStep(session))[0];
+        double back = Figures.Medians(StepRounds, () => Change(session, session.Player.PrevStep))[0];
+        double[] jumps = Figures.Medians(
+            JumpRounds,
+            () => Change(session, () => session.Player.GoToStep(session.Player.TargetStep + JumpSteps)),
+            () => Change(session, () => session.Player.GoToStep(session.Player.TargetStep - JumpSteps)));
+        return new Sample(setup, step, back, Math.Max(jumps[0], jumps[1]));
     }
 
     private static double StepAgainstPlain()
@@ -71,17 +84,19 @@ internal static class PlayerBenchmarks
         session.Player.UnloadPath();
         Array.ForEach(drafts, entry => draft.PathBricksMap.Add(entry.Key, entry.Value));
         GC.Collect();
-        double seconds = Figures.Seconds(() => session.Player.SetupPath(draft, null, path.BrickBagMapping, path.PathProgress, null, null));
+        double seconds = Figures.ThreadSeconds(() => session.Player.SetupPath(draft, null, path.BrickBagMapping, path.PathProgress, null, null));
         session.Settle();
         return seconds;
     }
 
+    private static double NextStep(PlayerSession session) => Change(session, session.Player.NextStep);
+
     /// <summary>Stopping the glide runs the rest of the change at once.</summary>
-    private static double NextStep(PlayerSession session)
+    private static double Change(PlayerSession session, Action change)
     {
         double seconds = Figures.Seconds(() =>
         {
-            session.Player.NextStep();
+            change();
             session.Player.StopCameraAnimation();
         });
         if (session.Player.CurrentStep != session.Player.TargetStep)
@@ -93,5 +108,6 @@ internal static class PlayerBenchmarks
         return seconds;
     }
 
-    private readonly record struct Sample(double Setup, double Step);
+    /// <param name="Jump">The worse of a jump forwards and one back.</param>
+    private readonly record struct Sample(double Setup, double Step, double Back, double Jump);
 }

@@ -30,7 +30,13 @@ public sealed partial class BiPlayer
         PreStepBuildingAdjustments();
         bool playAnimation = !followsSequence && !Sliding && ShouldPlayAnimation();
         StepInfo target = _stepTransition.to;
-        if (!_stepTransition.IsForward)
+        // A step back costs the bricks that it crosses, not all that were built before them. A change to the step on screen, as
+        // one that leaves a preview, shows all of them again.
+        if (!_stepTransition.IsForward && _stepTransition.SameSubBuild && _stepTransition.StepDelta > 0)
+        {
+            PathInfo.StepBack(_removedSteps, target);
+        }
+        else if (!_stepTransition.IsForward)
         {
             if (!_stepTransition.SameSubBuild)
             {

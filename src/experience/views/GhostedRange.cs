@@ -15,9 +15,7 @@ internal sealed class GhostedRange
     {
         BiSubBuild node = target.Parent.Must();
         IReadOnlyList<StepInfo> steps = node.GetAllSteps();
-        (StepInfo? settled, bool settledGhosting) = (_settled, _settledGhosting);
-        (_settled, _settledGhosting) = (target, ghosting);
-        if (settled?.Parent != node || settledGhosting != ghosting || !IsSteppable(node, steps))
+        if (_settled is not { } settled || settled.Parent != node || _settledGhosting != ghosting || !IsSteppable(node, steps))
         {
             return steps;
         }
@@ -25,6 +23,9 @@ internal sealed class GhostedRange
         (int low, int high) = (Math.Min(settled.index, target.index), Math.Max(settled.index, target.index));
         return Crossed(steps, First(steps, low + 1), high);
     }
+
+    /// <summary>The sub-build's bricks now stand at the step, as the ghost mode leaves them.</summary>
+    public void Settle(StepInfo target, bool ghosting) => (_settled, _settledGhosting) = (target, ghosting);
 
     public void Forget() => _settled = null;
 

@@ -43,6 +43,8 @@ public sealed class GhostingManager(RenderingCamera? renderingCamera)
             Update(step.bricks, isBuilt);
             Update(step.bricksInMultibuilds, isBuilt);
         }
+
+        _range.Settle(stepInfo, GhostingOn);
     }
 
     /// <summary>Within one sub-build the ghosts stay, for <see cref="Apply(StepInfo)"/> to adjust.</summary>

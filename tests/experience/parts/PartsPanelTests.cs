@@ -166,6 +166,25 @@ public sealed class PartsPanelTests
         }
     }
 
+    /// <summary>Each row length is tried, but what the grid allocates must grow with the groups as they do, not with their square.</summary>
+    [Fact]
+    public void LayingOutMoreGroupsAllocatesInProportion()
+    {
+        using ExperienceHost app = PartsScreen.OpenSmall();
+        List<StepBrickEop> copies = app.PartCopies;
+        (long few, long many) = (Allocated(16), Allocated(64));
+        Assert.True(many <= 5 * few, $"16 groups allocated {few} bytes and 64 groups {many}.");
+
+        long Allocated(int count)
+        {
+            List<EopBrickGroup> groups = [.. Enumerable.Range(0, count).Select(i => new EopBrickGroup([copies[i % copies.Count]]))];
+            _ = app.PartsPanel.CreateBricksGrid(groups);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _ = app.PartsPanel.CreateBricksGrid(groups);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     [Fact]
     public void ALongSolarWingStaysClearOfThePanelsHandle()
     {

@@ -55,6 +55,19 @@ internal static class PlayerTestKit
         Assert.True(session.Ghosts.Select(brick => brick.Brick).ToHashSet().SetEquals(toCome), $"Step {session.Step.index} has other ghosts.");
     }
 
+    /// <summary>
+    /// Asserts that the bricks stand as a ghosting manager that has never stepped sets the step's whole sub-build, which no state
+    /// that the player's own manager keeps between steps can hide.
+    /// </summary>
+    public static void AssertGhostsAsSetWhole(this PlayerSession session, string where = "")
+    {
+        (HashSet<StepBrick> solid, HashSet<StepBrick> ghosts) = (session.Solid, session.Ghosts);
+        var fresh = new GhostingManager(renderingCamera: null);
+        fresh.Toggle(session.Player.GhostingManager.GhostingOn, updateBricks: false);
+        fresh.SetGhostMode(session.Step);
+        Assert.True(solid.SetEquals(session.Solid) && ghosts.SetEquals(session.Ghosts), $"Step {session.Step.index} left other bricks{where}.");
+    }
+
     /// <summary>The names of the player's events from now on, in their order.</summary>
     public static List<string> RecordEvents(this PlayerSession session)
     {

@@ -68,10 +68,72 @@ public sealed class StepPlayerTests
                 return;
             }
 
-            (HashSet<StepBrick> solid, HashSet<StepBrick> ghosts) = (session.Solid, session.Ghosts);
-            session.Player.GhostingManager.Forget();
-            session.Player.GhostingManager.SetGhostMode(session.Step);
-            Assert.True(solid.SetEquals(session.Solid) && ghosts.SetEquals(session.Ghosts), $"Step {session.Step.index} left other bricks.");
+            session.AssertGhostsAsSetWhole();
+        }
+    }
+
+    /// <summary>
+    /// Jumps cross many steps, in either direction, into and out of sub-builds, previews and explosions, with the ghosts switched on
+    /// and off on the way: each must leave the bricks as a manager that has never stepped sets them.
+    /// </summary>
+    [Theory]
+    [InlineData(DemoProducts.LaunchSet, 0, 3)]
+    [InlineData(DemoProducts.LaunchSet, 1, 4)]
+    [InlineData(DemoProducts.Lander, 0, 5)]
+    public void JumpingWithGhostsLeavesTheBricksAsSettingTheWholeSubBuildDoes(string product, int model, int seed)
+    {
+        using PlayerSession session = Open(product, model);
+        (BiPlayer player, Random random) = (session.Player, new Random(seed));
+        session.Host.DrawEvery = 1000;
+        player.GhostingManager.ToggleGhostMode(true);
+        Action[] moves =
+        [
+            () => session.JumpTo(random.Next(session.Steps.Count)),
+            () => Go(Math.Clamp(player.TargetStep + random.Next(-12, 13), 0, session.Steps.Count - 1)),
+            () => Go(random.Next(session.Steps.Count)),
+            WithinTheSubBuild,
+            WithinTheSubBuild,
+            IntoAPreview,
+            () => Go(player.TargetStep + 1),
+            () => Go(player.TargetStep - 1),
+            () => player.GhostingManager.ToggleGhostMode(!player.GhostingManager.GhostingOn),
+        ];
+
+        for (int round = 0; round < 80; round++)
+        {
+            moves[random.Next(moves.Length)]();
+            if (!player.IsPreviewStep)
+            {
+                Check(round);
+            }
+        }
+
+        void WithinTheSubBuild()
+        {
+            List<StepInfo> own = session.Step.Parent.Must().Steps;
+            Go(own[random.Next(own.Count)].index);
+        }
+
+        // The next move leaves the preview, in whichever way it goes.
+        void IntoAPreview()
+        {
+            if (session.Steps.FirstOrDefault(step => step.Parent.Must().HasAttribute(SubBuildAttributes.HasPreview)) is { } first)
+            {
+                session.JumpTo(first.index - 1);
+                Go(first.index);
+            }
+        }
+
+        void Go(int index)
+        {
+            player.GoToStep(index);
+            session.Settle();
+        }
+
+        void Check(int round)
+        {
+            session.AssertShowsStep();
+            session.AssertGhostsAsSetWhole($" in round {round}");
         }
     }
 

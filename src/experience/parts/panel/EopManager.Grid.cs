@@ -57,10 +57,16 @@ public sealed partial class EopManager
         groups.AddRange(tallestFirst);
 
         Bounds area = default;
+        var sizes = new Vector3[groups.Count];
         for (int round = 0; round < LayoutRounds; round++)
         {
-            groups.ForEach(group => group.SetFontSize(angle, _previousStepFontSize));
-            area = PlaceBricksInGrid(groups, Enumerable.Range(1, groups.Count).MinBy(RoomNeeded), s_gridGap, onlyStepBrick: false);
+            for (int i = 0; i < groups.Count; i++)
+            {
+                groups[i].SetFontSize(angle, _previousStepFontSize);
+                sizes[i] = groups[i].GetBounds().Size;
+            }
+
+            area = PlaceBricksInGrid(groups, BestRowLength(sizes, angle), s_gridGap, onlyStepBrick: false);
             EopCamera.SetupCamera(area);
             _previousStepFontSize = EopCamera.GetFontSize();
         }
@@ -71,11 +77,45 @@ public sealed partial class EopManager
         }
 
         return area;
+    }
 
-        float RoomNeeded(int bricksOnRow)
+    /// <summary>
+    /// Of the row lengths, the one whose grid needs the smallest camera; a tie goes to the shorter rows. Placing the groups for each
+    /// length made what a step allocates grow with the square of its parts, so each is measured from the groups' sizes alone.
+    /// </summary>
+    private int BestRowLength(Vector3[] sizes, float angle)
+    {
+        (int best, float least) = (1, float.MaxValue);
+        for (int bricksOnRow = 1; bricksOnRow <= sizes.Length; bricksOnRow++)
         {
-            Bounds grid = PlaceBricksInGrid(groups, bricksOnRow, s_gridGap, onlyStepBrick: false);
-            return Math.Max(grid.Size.X, _eopCameraAspectRatio * grid.HeightSeenFrom(angle));
+            Bounds grid = GridArea(sizes, bricksOnRow, s_gridGap);
+            float room = Math.Max(grid.Size.X, _eopCameraAspectRatio * grid.HeightSeenFrom(angle));
+            if (room < least)
+            {
+                (best, least) = (bricksOnRow, room);
+            }
         }
+
+        return best;
+    }
+
+    /// <summary>The box that <see cref="PlaceBricksInGrid"/> returns for groups of these sizes, which its first pass alone makes.</summary>
+    private static Bounds GridArea(Vector3[] sizes, int bricksOnRow, Vector3 offset)
+    {
+        Vector3 cursor = Vector3.Zero;
+        Bounds area = default;
+        for (int start = 0; start < sizes.Length; start += bricksOnRow)
+        {
+            for (int i = start; i < Math.Min(start + bricksOnRow, sizes.Length); i++)
+            {
+                Bounds box = new(cursor + (sizes[i] / 2 * new Vector3(1, -1, -1)), sizes[i]);
+                area = i == 0 ? box : area.Including(box);
+                cursor.X = box.Max.X + offset.X;
+            }
+
+            cursor = area.Min - (offset with { X = 0 });
+        }
+
+        return area;
     }
 }

@@ -19,6 +19,7 @@ public sealed class BiSubBuild
 {
     private List<StepInfo>? _allSteps;
     private List<StepBrick>? _sceneBricks;
+    private Dictionary<StepBrick, int>? _firstShown;
 
     /// <param name="parentStep">Null for the root, whose steps only offer the choice of a path and get no bricks or children.</param>
     public BiSubBuild(SubBuild subBuild, StepInfo? parentStep, SubBuildAttributes attributes = SubBuildAttributes.None)
@@ -97,6 +98,24 @@ public sealed class BiSubBuild
 
     /// <param name="maxIndex">An index of the path; -1 for all steps.</param>
     internal IEnumerable<StepInfo> StepsUpTo(int maxIndex) => maxIndex == -1 ? Steps : Steps.TakeWhile(step => step.index <= maxIndex);
+
+    /// <summary>Whether one of the node's own steps up to an index of the path shows the brick.</summary>
+    internal bool ShowsUpTo(StepBrick brick, int maxIndex)
+    {
+        if (_firstShown is null)
+        {
+            _firstShown = [];
+            foreach (StepInfo step in Steps)
+            {
+                foreach (StepBrick shown in step.AllBricks)
+                {
+                    _ = _firstShown.TryAdd(shown, step.index);
+                }
+            }
+        }
+
+        return _firstShown.TryGetValue(brick, out int first) && first <= maxIndex;
+    }
 
     /// <summary>One list, which all steps of the node share.</summary>
     internal List<StepBrick> GetSceneBricks(PathInfo pathInfo) => _sceneBricks ??= pathInfo.GetStepbricks(GetBricks());

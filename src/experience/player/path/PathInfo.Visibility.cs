@@ -22,6 +22,22 @@ public sealed partial class PathInfo
         }
     }
 
+    /// <summary>
+    /// Within the target's sub-build, hides the bricks of the steps after it, but not those that its steps up to the target show
+    /// too, as the closing step's do. The rest of the sub-build is as the later step left it.
+    /// </summary>
+    public static void StepBack(List<StepInfo> removed, StepInfo target)
+    {
+        BiSubBuild subBuild = target.Parent.Must();
+        foreach (StepInfo step in removed)
+        {
+            foreach (StepBrick brick in step.AllBricks)
+            {
+                brick.ToggleVisible(subBuild.ShowsUpTo(brick, target.index));
+            }
+        }
+    }
+
     /// <param name="maxIndex">The last step to show; -1 shows all.</param>
     public static void EnableSubBuild(BiSubBuild subBuild, int maxIndex) => ToggleBricksInSteps(subBuild.StepsUpTo(maxIndex), on: true);
 
@@ -65,10 +81,10 @@ public sealed partial class PathInfo
     public void ProcessSubBuilds(StepInfo stepInfo)
     {
         // Bricks that stay are not hidden in between, which would cost their renderers two changes each.
-        HashSet<StepBrick> shown = [.. GetActiveBricksForStep(stepInfo, stepInfo.index)];
+        BiSubBuild subBuild = stepInfo.Parent.Must();
         foreach (StepBrick brick in _pathSubbuild.GetSceneBricks(this))
         {
-            brick.ToggleVisible(shown.Contains(brick));
+            brick.ToggleVisible(subBuild.ShowsUpTo(brick, stepInfo.index));
         }
     }
 }
