@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Farwind.Platform.Audio;
 using Farwind.Platform.Desktop;
 using Farwind.Platform.Network;
+using Farwind.Platform.Storage;
 using Farwind.Platform.Video;
 using Xunit;
 
@@ -81,9 +82,11 @@ public partial class TestHost : IDisposable
     /// and what that time ends reaches the frame. An error that was logged and not expected fails the test.
     /// </summary>
     /// <remarks>
-    /// The work that a frame starts off the frame thread, such as a write of the settings, has settled when this returns, as it has
-    /// when a run has begun or before it ends: between frames the data folder is the test's to change, and what it reads there is what
-    /// the run has written. Only an answer that is being kept back, and work that hangs, go on meanwhile.
+    /// The work that a frame starts off the frame thread, such as a request, has settled when this returns, as it has when a run has
+    /// begun. The settings store's file work is not waited for, as no frame of the app waits for it: its first read lands when it lands,
+    /// and a test that needs it says so (<see cref="WaitForStoredRead"/>, <see cref="WaitForStoredWrites"/>). Before a run ends it has
+    /// settled too, so that between runs the data folder is the test's to change. An answer that is being kept back, and work that
+    /// hangs, go on meanwhile.
     /// </remarks>
     public void Step(int frames = 1, bool? draw = null, float? seconds = null)
     {
@@ -150,6 +153,31 @@ public partial class TestHost : IDisposable
     /// </summary>
     public void Settle() => BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
 
+    /// <summary>
+    /// Runs frames until what was stored has been read, as the app goes on until it has. Between frames it waits for the store's
+    /// attempt under way, so that a slow disk uses up no time on the clock. Fails if the read has not landed within
+    /// <see cref="Patience"/>, as when another program holds the file.
+    /// </summary>
+    public void WaitForStoredRead() => RunStoreUntil(() => KeyValueStore.IsRead, "what was stored has been read");
+
+    /// <summary>
+    /// Runs a frame, which begins the settings store's next attempt at the file if one is due, waits for the attempt, runs the frame
+    /// that takes its outcome, and the one that hears what that outcome reports.
+    /// </summary>
+    public void SettleStore()
+    {
+        for (int frame = 0; frame < 2; frame++)
+        {
+            BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
+            Step();
+        }
+
+        Step();
+    }
+
+    /// <summary>Runs frames until the settings store has read the file and written all that the run changed, as for <see cref="WaitForStoredRead"/>.</summary>
+    public void WaitForStoredWrites() => RunStoreUntil(() => KeyValueStore.IsWritten, "the settings have been written");
+
     /// <summary>Spares a long test the decoding of videos, which would take most of its time. Not for damaged ones.</summary>
     public void BlankVideos() => VideoClip.Decoder = new BlankVideoDecoder(VideoClip.Decoder);
 
@@ -182,15 +210,27 @@ public partial class TestHost : IDisposable
         AppRun.Begin(DataFolder);
         NetworkClock.Time = _time = new ManualTime();
 
-        // The settings are read off the frame thread as the run begins, while the app builds its first screen; a test reads them at
-        // once, so it waits for the read and takes its outcome as the first frame would.
-        Settle();
-        MainThread.RunPosted();
+        // As the launcher starts it: the settings are being read off the frame thread while the start runs.
         _running = true;
         long start = Stopwatch.GetTimestamp();
         _start?.Invoke();
         FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
         Settle();
+    }
+
+    private void RunStoreUntil(Func<bool> condition, string description)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+            {
+                Assert.Fail($"Not so after {Patience}: {description}\nThe log ends:\n{string.Join('\n', Log.TakeLast(12))}");
+            }
+
+            BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
+            Step();
+        }
     }
 
     private Task<bool> OpenInBrowser(Uri address)
@@ -211,7 +251,7 @@ public partial class TestHost : IDisposable
         {
             // The end of a run forgets the work that it began, which may still be writing in the data folder that is changed between
             // runs or deleted.
-            Settle();
+            BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
             _running = false;
             AppRun.End();
         }

@@ -25,6 +25,7 @@ public sealed class StorageTests : IDisposable
         KeyValueStore.DeleteKey("deleted");
 
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((-3, 2f, float.NaN), (KeyValueStore.GetInt("int"), KeyValueStore.GetFloat("whole float"), KeyValueStore.GetFloat("nan")));
         Assert.Equal(("42", ""), (KeyValueStore.GetString("'; DROP TABLE settings; --"), KeyValueStore.GetString("null", "default")));
@@ -32,6 +33,7 @@ public sealed class StorageTests : IDisposable
         Assert.False(KeyValueStore.HasKey("deleted"));
         KeyValueStore.DeleteAll();
         _app.Restart();
+        _app.WaitForStoredRead();
         Assert.False(KeyValueStore.HasKey("int"));
     }
 
@@ -46,6 +48,7 @@ public sealed class StorageTests : IDisposable
         }
 
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((3, 2), (KeyValueStore.GetInt("mine"), KeyValueStore.GetInt("theirs")));
     }
@@ -58,6 +61,7 @@ public sealed class StorageTests : IDisposable
 
         KeyValueStore.SetInt("fresh", 1);
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal(1, KeyValueStore.GetInt("fresh"));
         Assert.Equal(garbage, File.ReadAllText(Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"))));
@@ -82,12 +86,14 @@ public sealed class StorageTests : IDisposable
             file.Position = 18;
             file.WriteByte(3); // the format that a writer needs
         });
+        _app.SettleStore();
         KeyValueStore.SetInt("fresh", 2);
         _app.Advance(2);
         other?.Dispose();
-        _app.Advance(2);
+        _app.WaitForStoredRead();
         Assert.Equal((1, 2), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("fresh")));
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((1, 2), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("fresh")));
         Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"));
@@ -108,6 +114,7 @@ public sealed class StorageTests : IDisposable
 
         SqliteConnection? other = null;
         _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut));
+        _app.SettleStore();
         Assert.Equal(!keepsReadersOut, KeyValueStore.IsRead);
         KeyValueStore.SetInt("step", 1);
         KeyValueStore.SetInt("counter", KeyValueStore.GetInt("counter") + 1);
@@ -116,11 +123,11 @@ public sealed class StorageTests : IDisposable
         _app.Advance(5);
 
         other!.Dispose();
-        _app.Advance(2);
-        Assert.True(KeyValueStore.IsRead);
+        _app.WaitForStoredRead();
         KeyValueStore.SetInt("step", 7);
         int[] read = [.. keys.Select(key => KeyValueStore.GetInt(key))];
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal(keepsReadersOut ? [7, 1, 4, 0, 5] : [7, 13, 4, 0, 5], read);
         Assert.Equal(read, keys.Select(key => KeyValueStore.GetInt(key)));
@@ -149,11 +156,11 @@ public sealed class StorageTests : IDisposable
         KeyValueStore.SetInt("after", 1);
         _app.Advance(3);
         other!.Dispose();
-        _app.Advance(2);
+        _app.WaitForStoredRead();
 
-        Assert.True(KeyValueStore.IsRead);
         Assert.Equal(expected, keys.Select(key => KeyValueStore.GetInt(key)));
         _app.Restart();
+        _app.WaitForStoredRead();
         Assert.Equal(expected, keys.Select(key => KeyValueStore.GetInt(key)));
     }
 
@@ -172,6 +179,7 @@ public sealed class StorageTests : IDisposable
         KeyValueStore.SetString("session", "secret-token");
         _app.Advance(3);
         _app.Restart(betweenRuns: () => other!.Dispose());
+        _app.WaitForStoredRead();
 
         Assert.Equal(3, KeyValueStore.GetInt("step"));
         string warning = Assert.Single(_app.Log, line => line.Contains("could not be saved", StringComparison.Ordinal));
@@ -215,7 +223,7 @@ public sealed class StorageTests : IDisposable
                 if (step == 10 && other is null)
                 {
                     // The run's own attempt would otherwise keep the lock from being taken as asked.
-                    _app.Settle();
+                    _app.SettleStore();
                     other = HoldLock(keepsReadersOut);
                 }
 
@@ -238,6 +246,7 @@ public sealed class StorageTests : IDisposable
         }
 
         _app.Restart();
+        _app.WaitForStoredRead();
         Assert.Equal(39, KeyValueStore.GetInt("step"));
     }
 
@@ -249,10 +258,11 @@ public sealed class StorageTests : IDisposable
         SaveFailures.Reported += () => refusals++;
         SaveFailures.InUse += () => inUse++;
         KeyValueStore.SetInt("before", 1);
-        _app.Step(2);
+        _app.WaitForStoredWrites();
 
         using SqliteConnection other = HoldLock(keepsReadersOut: false);
         KeyValueStore.SetInt("during", 2);
+        _app.SettleStore();
         _app.Advance(KeyValueFile.InUseSeconds - 1);
         Assert.Equal((0, 0, true), (refusals, inUse, KeyValueStore.IsAvailable));
 
@@ -275,9 +285,11 @@ public sealed class StorageTests : IDisposable
             _app.Step();
         }
 
+        _app.SettleStore();
         Assert.Equal((1, false), (refusals(), KeyValueStore.IsAvailable));
         KeyValueStore.Save();
         _app.Advance(5);
+        _app.SettleStore();
         Assert.Equal(2, refusals());
         Assert.Equal(2, _app.Log.Count(line => line.Contains("Settings cannot be kept", StringComparison.Ordinal)));
         File.Delete(_app.DataFolder);
@@ -288,12 +300,13 @@ public sealed class StorageTests : IDisposable
     {
         Func<int> reports = FolderTurnedIntoAFile();
         KeyValueStore.SetInt("in the way", 2);
-        _app.Step(3);
+        _app.SettleStore();
         Assert.Equal(1, reports());
 
         File.Delete(_app.DataFolder);
         KeyValueStore.SetInt("after", 3);
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((1, 2, 3), (KeyValueStore.GetInt("before"), KeyValueStore.GetInt("in the way"), KeyValueStore.GetInt("after")));
     }
@@ -380,7 +393,7 @@ public sealed class StorageTests : IDisposable
         int refusals = 0;
         SaveFailures.Reported += () => refusals++;
         KeyValueStore.SetInt("before", 1);
-        _app.Step(2);
+        _app.WaitForStoredWrites();
 
         Directory.Delete(_app.DataFolder, recursive: true);
         File.WriteAllText(_app.DataFolder, "a file where the folder was");

@@ -22,6 +22,16 @@ internal static class SamplePieces
             }.DockLeft(SideWidth, offset: Margin, inset: 160),
             new Element("content") { content }.Fill(SideWidth + (2 * Margin), 152, Margin, Margin));
 
+    /// <summary>The sky and a word to show while a sample waits for what was stored.</summary>
+    public static Canvas Waiting() =>
+        SdkPieces.Canvas("waiting", null).Containing(
+            new Picture("sdk/art/night-plain", PictureFit.Cover).Named("sky").Fill(),
+            new Column(gap: 32)
+            {
+                new Picture("art/space/ringed-planet").Sized(300, 200),
+                new Label("Loading…", SdkTheme.Title).Named("loading").Fitted().High(112),
+            });
+
     /// <summary>A card in the middle of its parent that is as high as its items.</summary>
     public static Column Card(float width, params IEnumerable<Element> items) =>
         new Column(gap: Gap, padding: 48, stretch: true) { new Panel(SdkTheme.Card).Floating().Fill(), items }.Named("card").Wide(width);
