@@ -168,12 +168,24 @@ public partial class TestHost : IDisposable
     {
         for (int frame = 0; frame < 2; frame++)
         {
-            BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
+            WaitForStoreAttempt();
             Step();
         }
 
         Step();
     }
+
+    /// <summary>
+    /// Waits, between frames, for the settings store's attempt at the file that is under way, if one is: the file then holds what it
+    /// wrote, and its outcome reaches the run in the next frame.
+    /// </summary>
+    public void WaitForStoreAttempt() => BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
+
+    /// <summary>
+    /// Runs frames until a screen that reads stored values may be built: what was stored has been read, or the run goes on without it
+    /// as another program has held the file for long enough, or the disk refused it. Waits between frames as <see cref="WaitForStoredRead"/> does.
+    /// </summary>
+    public void WaitForStoredReadOrLock() => RunStoreUntil(() => KeyValueStore.IsWaitOver, "the wait for what was stored is over");
 
     /// <summary>Runs frames until the settings store has read the file and written all that the run changed, as for <see cref="WaitForStoredRead"/>.</summary>
     public void WaitForStoredWrites() => RunStoreUntil(() => KeyValueStore.IsWritten, "the settings have been written");
@@ -228,7 +240,7 @@ public partial class TestHost : IDisposable
                 Assert.Fail($"Not so after {Patience}: {description}\nThe log ends:\n{string.Join('\n', Log.TakeLast(12))}");
             }
 
-            BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
+            WaitForStoreAttempt();
             Step();
         }
     }

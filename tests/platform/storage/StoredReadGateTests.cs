@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Farwind.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
@@ -42,6 +43,7 @@ public sealed class StoredReadGateTests : IDisposable
             Assert.True(lockSeconds == 0 || _built.Count == 1);
 
             // Frames back to back, as the app runs them: each of the store's attempts lands when it lands.
+            var guard = Stopwatch.StartNew();
             while (_built.Count < 2)
             {
                 if (other is not null && Clock.UnscaledNow >= lockSeconds)
@@ -51,7 +53,7 @@ public sealed class StoredReadGateTests : IDisposable
                 }
 
                 _app.Step();
-                Assert.True(Clock.UnscaledNow < 60, "The screen was never built");
+                Assert.True(guard.Elapsed < _app.Patience, "The screen was never built");
             }
         }
         finally
