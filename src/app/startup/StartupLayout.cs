@@ -11,7 +11,8 @@ internal static class StartupLayout
             ShellPieces.Backdrop("splash").Named("splash picture").As(out Picture picture),
             new SplashScreen { splashImage = picture },
         },
-    ]) { ReadsNothingStored = true };
+    ])
+    { ReadsNothingStored = true };
 
     public static Screen Intro { get; } = new(Constants.INTRO_VIDEO_SCENE, () =>
     {
@@ -19,5 +20,6 @@ internal static class StartupLayout
         Picture clip = new Picture(player.Texture, PictureFit.Cover).Fill();
         Picture still = ShellPieces.Backdrop("splash");
         return [new Canvas("intro") { clip, still, player, new Launcher { player = player, Still = still } }];
-    }) { ReadsNothingStored = true };
+    })
+    { ReadsNothingStored = true };
 }

@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Corvel;
 using Farwind.Demo.Service;
 using Farwind.Launcher;
-using Farwind.Sdk.Tests;
 using Farwind.Platform.Storage;
+using Farwind.Sdk.Tests;
 using Microsoft.Data.Sqlite;
 using Tovo.Example;
 using TOVO.Core.Localization;
@@ -31,7 +31,6 @@ public sealed class StoredStartTests : IDisposable
 
     private static TovoRoot Root => TovoRoot.Require();
 
-    private string StoreFile => Path.Combine(_app.DataFolder, KeyValueStore.FileName);
 
     public void Dispose() => _app.Dispose();
 
@@ -102,7 +101,7 @@ public sealed class StoredStartTests : IDisposable
     private SqliteConnection? StartUnder(string screen, float lockSeconds)
     {
         SqliteConnection? other = null;
-        _app.StartAgainAt(screen == FullApp ? null : screen, betweenRuns: () => other = lockSeconds > 0 ? HoldLock() : null);
+        _app.StartAgainAt(screen == FullApp ? null : screen, betweenRuns: () => other = lockSeconds > 0 ? _app.HoldStoredSettings() : null);
         if (screen == FullApp)
         {
             _app.BlankVideos();
@@ -122,15 +121,6 @@ public sealed class StoredStartTests : IDisposable
             _app.Step();
         }
 
-        return other;
-    }
-
-    private SqliteConnection HoldLock()
-    {
-        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
-        other.Open();
-        using var hold = new SqliteCommand("PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE", other);
-        hold.ExecuteNonQuery();
         return other;
     }
 }

@@ -82,6 +82,35 @@ public sealed class SettingsTests
         Assert.Equal(Tabs.Home, TabSwitcher.Require().currentTab);
     }
 
+    /// <summary>A language chosen in the grown-ups' list is the whole app's at once, on every tab, and at the next start.</summary>
+    [Fact]
+    public void ALanguageChosenInTheListIsTheWholeAppsAtOnceAndAtTheNextStart()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Click("settings tab");
+        app.Click("grown-ups");
+        app.SolveGate();
+        app.Click("legal");
+        app.Click("language");
+        app.Click("de_DE");
+        app.Press(Key.Back);
+        app.Press(Key.Back);
+        app.Press(Key.Back);
+
+        (string, string, string) Seen()
+        {
+            app.Click("settings tab");
+            (string sound, string grownUps) = (app.Read("sound text"), app.Read("grown-ups/caption"));
+            app.Click("reports tab");
+            return (sound, grownUps, app.Read("reports text"));
+        }
+
+        Assert.Equal(("Ton", "Für Erwachsene", "Missionsberichte"), Seen());
+        app.RestartAt("main");
+        app.Step(8);
+        Assert.Equal(("Ton", "Für Erwachsene", "Missionsberichte"), Seen());
+    }
+
     [Fact]
     public void EveryLocaleOfTheSdkHasEveryText()
     {

@@ -32,7 +32,7 @@ public sealed class StoredReadGateTests : IDisposable
     public void AScreenThatReadsWhatWasStoredWaitsForItOrForALongLock(float lockSeconds, string seen)
     {
         SqliteConnection? other = null;
-        _app.Restart(betweenRuns: () => other = lockSeconds > 0 ? HoldLock() : null);
+        _app.Restart(betweenRuns: () => other = lockSeconds > 0 ? _app.HoldStoredSettings() : null);
         string? whenRead = null;
         KeyValueStore.WhenRead(() => whenRead = KeyValueStore.GetString("language"), seconds: float.PositiveInfinity);
         Open();
@@ -105,14 +105,5 @@ public sealed class StoredReadGateTests : IDisposable
     {
         _built.Add(what);
         return [new SceneObject(what)];
-    }
-
-    private SqliteConnection HoldLock()
-    {
-        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
-        other.Open();
-        using var hold = new SqliteCommand("PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE", other);
-        hold.ExecuteNonQuery();
-        return other;
     }
 }
