@@ -81,7 +81,7 @@ public sealed class StorageTests : IDisposable
         SqliteConnection? other = null;
         _app.Restart(betweenRuns: () =>
         {
-            other = lockedAtStart ? HoldLock(keepsReadersOut: true) : null;
+            other = lockedAtStart ? _app.HoldStoredSettings(keepsReadersOut: true) : null;
             using var file = new FileStream(StoreFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
             file.Position = 18;
             file.WriteByte(3); // the format that a writer needs
@@ -113,7 +113,7 @@ public sealed class StorageTests : IDisposable
         string[] keys = ["step", "counter", "untouched", "gone", "new"];
 
         SqliteConnection? other = null;
-        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut));
+        _app.Restart(betweenRuns: () => other = _app.HoldStoredSettings(keepsReadersOut));
         _app.SettleStore();
         Assert.Equal(!keepsReadersOut, KeyValueStore.IsRead);
         KeyValueStore.SetInt("step", 1);
@@ -143,7 +143,7 @@ public sealed class StorageTests : IDisposable
         string[] keys = ["step", "kept", "after"];
 
         SqliteConnection? other = null;
-        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut: true));
+        _app.Restart(betweenRuns: () => other = _app.HoldStoredSettings(keepsReadersOut: true));
         if (everyKey)
         {
             KeyValueStore.DeleteAll();
@@ -174,7 +174,7 @@ public sealed class StorageTests : IDisposable
         Store(("step", 3));
 
         SqliteConnection? other = null;
-        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut: true));
+        _app.Restart(betweenRuns: () => other = _app.HoldStoredSettings(keepsReadersOut: true));
         KeyValueStore.SetInt("step", 1);
         KeyValueStore.SetString("session", "secret-token");
         _app.Advance(3);
@@ -205,7 +205,7 @@ public sealed class StorageTests : IDisposable
         {
             _app.Restart(betweenRuns: () =>
             {
-                other = atStart ? HoldLock(keepsReadersOut) : null;
+                other = atStart ? _app.HoldStoredSettings(keepsReadersOut) : null;
                 SettingsDatabase.Touching = () =>
                 {
                     if (MainThread.IsCurrent)
@@ -224,7 +224,7 @@ public sealed class StorageTests : IDisposable
                 {
                     // The run's own attempt would otherwise keep the lock from being taken as asked.
                     _app.SettleStore();
-                    other = HoldLock(keepsReadersOut);
+                    other = _app.HoldStoredSettings(keepsReadersOut);
                 }
 
                 KeyValueStore.SetInt("step", step);
@@ -233,6 +233,7 @@ public sealed class StorageTests : IDisposable
                 _app.Advance(0.5f);
             }
 
+            _app.WaitForStoreAttempt();
             Assert.Equal(0, inFrames);
             Assert.True(offFrames > 0);
             other!.Dispose();
@@ -260,7 +261,7 @@ public sealed class StorageTests : IDisposable
         KeyValueStore.SetInt("before", 1);
         _app.WaitForStoredWrites();
 
-        using SqliteConnection other = HoldLock(keepsReadersOut: false);
+        using SqliteConnection other = _app.HoldStoredSettings(keepsReadersOut: false);
         KeyValueStore.SetInt("during", 2);
         _app.SettleStore();
         _app.Advance(KeyValueFile.InUseSeconds - 1);
@@ -408,17 +409,6 @@ public sealed class StorageTests : IDisposable
         {
             earlier.Set(key, value);
         }
-    }
-
-    /// <summary>Another program's exclusive hold on the file: with a rollback journal, readers are kept out too.</summary>
-    private SqliteConnection HoldLock(bool keepsReadersOut)
-    {
-        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
-        other.Open();
-        using var hold = new SqliteCommand(
-            keepsReadersOut ? "PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE" : "PRAGMA journal_mode = WAL; BEGIN EXCLUSIVE", other);
-        hold.ExecuteNonQuery();
-        return other;
     }
 
     /// <returns>The last count that the writer said it had stored.</returns>

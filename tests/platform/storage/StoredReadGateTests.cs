@@ -23,12 +23,12 @@ public sealed class StoredReadGateTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    /// <summary>Locks shorter than the wait, one that outlasts it, and none.</summary>
+    /// <summary>Locks shorter than the wait, none, and one that outlasts it: that one is let go only once the screen has been built.</summary>
     [Theory]
     [InlineData(0, "de_de")]
     [InlineData(3, "de_de")]
     [InlineData(KeyValueStore.ReadPatienceSeconds - 2, "de_de")]
-    [InlineData(KeyValueStore.ReadPatienceSeconds + 5, "")]
+    [InlineData(float.PositiveInfinity, "")]
     public void AScreenThatReadsWhatWasStoredWaitsForItOrForALongLock(float lockSeconds, string seen)
     {
         SqliteConnection? other = null;
@@ -63,6 +63,7 @@ public sealed class StoredReadGateTests : IDisposable
 
         Assert.Equal(["splash", $"first: {seen}"], _built);
         Assert.Equal(lockSeconds > KeyValueStore.ReadPatienceSeconds, _app.Log.Any(line => line.Contains("Another program holds", StringComparison.Ordinal)));
+        Assert.True(KeyValueStore.IsRead || float.IsInfinity(lockSeconds));
         _app.WaitForStoredRead();
         Assert.Equal("de_de", whenRead);
     }
