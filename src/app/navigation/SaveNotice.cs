@@ -18,6 +18,9 @@ public sealed class SaveNotice : Component
     // The layout's words and the locale's, for each of the two causes.
     private string _cannotSave = "";
     private string _inUse = InUseText;
+    private (string Title, string CannotSave) _layout;
+    private bool _showsInUse;
+    private TOVO.Core.Localization.LocalizationManager? _languages;
 
     public required SceneObject Dialog { get; init; }
 
@@ -55,6 +58,7 @@ public sealed class SaveNotice : Component
         s_instance = this;
         Owner.MakePersistent();
         _cannotSave = Advice.Text;
+        _layout = (Title.Text, Advice.Text);
         SaveFailures.Reported += ShowUnlessQuiet;
         SaveFailures.InUse += ShowInUse;
     }
@@ -67,15 +71,32 @@ public sealed class SaveNotice : Component
             return;
         }
 
-        Title.Text = Localized("error", Title.Text);
-        (_cannotSave, _inUse) = (Localized("cannotSave", _cannotSave), Localized("fileInUse", _inUse));
-        Advice.Text = _cannotSave;
+        TakeTexts();
+        _languages = TOVO.Core.Localization.LocalizationManager.Instance;
+        _languages?.OnLanguageChangedEvent += OnLanguageChanged;
     }
 
     protected override void OnDestroyed()
     {
         SaveFailures.Reported -= ShowUnlessQuiet;
         SaveFailures.InUse -= ShowInUse;
+        _languages?.OnLanguageChangedEvent -= OnLanguageChanged;
+    }
+
+    /// <summary>A language chosen later, or the stored one once it has been read, is the notice's at once while the table is there.</summary>
+    private void OnLanguageChanged(TOVO.Core.Localization.Locale locale)
+    {
+        if (LocalizedButtonsManager.Instance is not null)
+        {
+            TakeTexts();
+        }
+    }
+
+    private void TakeTexts()
+    {
+        Title.Text = Localized("error", _layout.Title);
+        (_cannotSave, _inUse) = (Localized("cannotSave", _layout.CannotSave), Localized("fileInUse", InUseText));
+        Advice.Text = _showsInUse ? _inUse : _cannotSave;
     }
 
     private static string Localized(string key, string layout) =>
@@ -94,6 +115,7 @@ public sealed class SaveNotice : Component
 
     private void Show(string advice)
     {
+        _showsInUse = advice == _inUse;
         Advice.Text = advice;
         Dialog.SetActive(true);
         FrameLoop.Wake();

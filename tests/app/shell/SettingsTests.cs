@@ -106,6 +106,13 @@ public sealed class SettingsTests
         }
 
         Assert.Equal(("Ton", "Für Erwachsene", "Missionsberichte"), Seen());
+        app.AllowError("Something could not be saved");
+        SaveNotice.Try(() => throw new IOException("The disk is full."));
+        app.Step();
+        SaveNotice notice = Scene.FindFirst<SaveNotice>().Must();
+        Assert.Equal(("Fehler", "Speichern geht nicht"), (notice.Title.Text, notice.Advice.Text.Split(':')[0]));
+        app.Click("close save notice");
+
         app.RestartAt("main");
         app.Step(8);
         Assert.Equal(("Ton", "Für Erwachsene", "Missionsberichte"), Seen());

@@ -352,6 +352,19 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(12, whole + absent);
     }
 
+    /// <summary>A setting asked for between runs opens no file of its own: only the start of a run does.</summary>
+    [Fact]
+    public void ASettingUsedOutsideARunIsRefusedAndTouchesNoFile()
+    {
+        _app.Restart(betweenRuns: () =>
+        {
+            File.Delete(StoreFile);
+            Assert.Throws<InvalidOperationException>(() => KeyValueStore.GetInt("step"));
+            Assert.Throws<InvalidOperationException>(() => KeyValueStore.IsRead);
+            Assert.False(File.Exists(StoreFile));
+        });
+    }
+
     [Fact]
     public void AFailedWriteLeavesTheOldFileAndNothingElse()
     {
