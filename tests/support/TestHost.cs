@@ -81,9 +81,11 @@ public partial class TestHost : IDisposable
     /// and what that time ends reaches the frame. An error that was logged and not expected fails the test.
     /// </summary>
     /// <remarks>
-    /// The work that a frame starts off the frame thread, such as a write of the settings, has settled when this returns, as it has
-    /// when a run has begun or before it ends: between frames the data folder is the test's to change, and what it reads there is what
-    /// the run has written. Only an answer that is being kept back, and work that hangs, go on meanwhile.
+    /// The work that a frame starts off the frame thread, such as a request, has settled when this returns, as it has when a run has
+    /// begun. The settings store's file work is not waited for, as no frame of the app waits for it: its first read lands when it lands,
+    /// and a test that needs it says so (<see cref="WaitForStoredRead"/>, <see cref="WaitForStoredWrites"/>). Before a run ends it has
+    /// settled too, so that between runs the data folder is the test's to change. An answer that is being kept back, and work that
+    /// hangs, go on meanwhile.
     /// </remarks>
     public void Step(int frames = 1, bool? draw = null, float? seconds = null)
     {
@@ -182,10 +184,7 @@ public partial class TestHost : IDisposable
         AppRun.Begin(DataFolder);
         NetworkClock.Time = _time = new ManualTime();
 
-        // The settings are read off the frame thread as the run begins, while the app builds its first screen; a test reads them at
-        // once, so it waits for the read and takes its outcome as the first frame would.
-        Settle();
-        MainThread.RunPosted();
+        // As the launcher starts it: the settings are being read off the frame thread while the start runs.
         _running = true;
         long start = Stopwatch.GetTimestamp();
         _start?.Invoke();
@@ -211,7 +210,7 @@ public partial class TestHost : IDisposable
         {
             // The end of a run forgets the work that it began, which may still be writing in the data folder that is changed between
             // runs or deleted.
-            Settle();
+            BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
             _running = false;
             AppRun.End();
         }

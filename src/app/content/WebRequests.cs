@@ -4,7 +4,7 @@ using TOVO.Core.Localization;
 
 namespace Farwind.App;
 
-/// <summary>The client of the content backend. Its address and language are fixed when it is created.</summary>
+/// <summary>The client of the content backend. Its address is fixed when it is created; its language is the one chosen now.</summary>
 public sealed class WebRequests : Singleton<WebRequests>
 {
     /// <summary>For a picture or a video. Without a limit, a backend that never answers would hold the spinner for good.</summary>
@@ -13,20 +13,19 @@ public sealed class WebRequests : Singleton<WebRequests>
     private const float DocumentTimeoutSeconds = 30;
 
     private string baseUrl = "";
-    private string locale = "";
 
     public void GetAllMissions(Action<Missions> callback) => Run(Request("/missions", callback, catalogue => catalogue?.missions is not null));
 
     public void GetMissionDetails(int number, Action<MissionDetail> callback) =>
-        Run(Request(FormattableString.Invariant($"/mission/{number}/{locale}"), callback, details => details is not null));
+        Run(Request(FormattableString.Invariant($"/mission/{number}/{ContentLocale}"), callback, details => details is not null));
 
     /// <summary>The callback gets null when the backend has no such video.</summary>
     public void GetMediaPlayer(string? id, bool addLocale, Action<MediaPlayerResponse?> callback) =>
-        Run(Request(addLocale ? $"/video/{id}_{locale}" : $"/video/{id}", callback, _ => true));
+        Run(Request(addLocale ? $"/video/{id}_{ContentLocale}" : $"/video/{id}", callback, _ => true));
 
-    public void GetVideoList(Action<Document[]> callback) => Run(Request($"/videos/{locale}", callback, IsWhole));
+    public void GetVideoList(Action<Document[]> callback) => Run(Request($"/videos/{ContentLocale}", callback, IsWhole));
 
-    public void GetMevraStuff(Action<MevraElement[]> callback) => Run(Request($"/products/{locale}", callback, IsWhole));
+    public void GetMevraStuff(Action<MevraElement[]> callback) => Run(Request($"/products/{ContentLocale}", callback, IsWhole));
 
     /// <summary>The callback gets null when the download fails or there is no address.</summary>
     public void GetImage(string? url, Action<Artwork?> callback) => Run(RequestImage(url, callback));
@@ -35,7 +34,10 @@ public sealed class WebRequests : Singleton<WebRequests>
     public void LoadImage(Picture picture, string? url) => Run(LoadImageRequest(picture, url));
 
     /// <summary>The content language as the string table names it, such as "en_us".</summary>
-    public string GetLocale() => locale.Replace('-', '_');
+    public string GetLocale() => ContentLocale.Replace('-', '_');
+
+    /// <summary>As the backend names it, such as "en-us": the language chosen in the grown-ups' list, or the stored or device's one.</summary>
+    private static string ContentLocale => LocalizationManager.Require().CurrentLocale.FullLocale.Replace('_', '-').ToLowerInvariant();
 
     /// <summary>The backend leaves out the address of a picture that it does not have; that is no failure.</summary>
     public static bool IsAddress(string? url) => !string.IsNullOrWhiteSpace(url);
@@ -50,7 +52,6 @@ public sealed class WebRequests : Singleton<WebRequests>
     protected override bool Initialize()
     {
         baseUrl = TovoRoot.Require().configurationManager.applicationConfiguration.TextAt("customvalues", "backend") ?? "";
-        locale = LocalizationManager.Require().CurrentLocale.FullLocale.Replace('_', '-').ToLowerInvariant();
         return true;
     }
 

@@ -21,6 +21,16 @@ public sealed class SaveNotice : Component
     private string _cannotSave = "";
     private string _inUse = InUseText;
     private string _lockInTheWay = LockInTheWayText;
+    private (string Title, string CannotSave) _layout;
+    private Cause _shown;
+    private TOVO.Core.Localization.LocalizationManager? _languages;
+
+    private enum Cause
+    {
+        CannotSave,
+        InUse,
+        LockInTheWay,
+    }
 
     public required SceneObject Dialog { get; init; }
 
@@ -35,7 +45,7 @@ public sealed class SaveNotice : Component
         bool saved = SaveFailures.Try(save);
         if (!saved && s_instance.IfAlive() is { } notice)
         {
-            notice.Show(notice._cannotSave);
+            notice.Show(Cause.CannotSave);
         }
 
         return saved;
@@ -49,7 +59,7 @@ public sealed class SaveNotice : Component
     {
         if (s_instance.IfAlive() is { } notice)
         {
-            notice.Show(notice._lockInTheWay);
+            notice.Show(Cause.LockInTheWay);
         }
     });
 
@@ -70,6 +80,7 @@ public sealed class SaveNotice : Component
         s_instance = this;
         Owner.MakePersistent();
         _cannotSave = Advice.Text;
+        _layout = (Title.Text, Advice.Text);
         SaveFailures.Reported += ShowUnlessQuiet;
         SaveFailures.InUse += ShowInUse;
     }
@@ -82,16 +93,41 @@ public sealed class SaveNotice : Component
             return;
         }
 
-        Title.Text = Localized("error", Title.Text);
-        (_cannotSave, _inUse, _lockInTheWay) = (Localized("cannotSave", _cannotSave), Localized("fileInUse", _inUse), Localized("lockInTheWay", _lockInTheWay));
-        Advice.Text = _cannotSave;
+        TakeTexts();
+        _languages = TOVO.Core.Localization.LocalizationManager.Instance;
+        _languages?.OnLanguageChangedEvent += OnLanguageChanged;
     }
 
     protected override void OnDestroyed()
     {
         SaveFailures.Reported -= ShowUnlessQuiet;
         SaveFailures.InUse -= ShowInUse;
+        _languages?.OnLanguageChangedEvent -= OnLanguageChanged;
     }
+
+    /// <summary>A language chosen later, or the stored one once it has been read, is the notice's at once while the table is there.</summary>
+    private void OnLanguageChanged(TOVO.Core.Localization.Locale locale)
+    {
+        if (LocalizedButtonsManager.Instance is not null)
+        {
+            TakeTexts();
+        }
+    }
+
+    private void TakeTexts()
+    {
+        Title.Text = Localized("error", _layout.Title);
+        (_cannotSave, _inUse, _lockInTheWay) =
+            (Localized("cannotSave", _layout.CannotSave), Localized("fileInUse", InUseText), Localized("lockInTheWay", LockInTheWayText));
+        Advice.Text = TextOf(_shown);
+    }
+
+    private string TextOf(Cause cause) => cause switch
+    {
+        Cause.InUse => _inUse,
+        Cause.LockInTheWay => _lockInTheWay,
+        _ => _cannotSave,
+    };
 
     private static string Localized(string key, string layout) =>
         LocalizedButtonsManager.Text(key) is var text and not LocalizedButtonsManager.NoText ? text : layout;
@@ -100,16 +136,17 @@ public sealed class SaveNotice : Component
     {
         if (Clock.UnscaledNow >= _quietUntil)
         {
-            Show(_cannotSave);
+            Show(Cause.CannotSave);
         }
     }
 
     /// <summary>The store says this once a run, so it is shown whatever the quiet time.</summary>
-    private void ShowInUse() => Show(_inUse);
+    private void ShowInUse() => Show(Cause.InUse);
 
-    private void Show(string advice)
+    private void Show(Cause cause)
     {
-        Advice.Text = advice;
+        _shown = cause;
+        Advice.Text = TextOf(cause);
         Dialog.SetActive(true);
         FrameLoop.Wake();
     }

@@ -20,7 +20,9 @@ public sealed class SplashScreen : Component
 
     protected override void OnFrame() => _timeInScreen += Clock.Delta;
 
-    /// <summary>What was stored, such as the language and the sign-in, is awaited for a while if another program holds it.</summary>
-    private bool IsDone() =>
-        _timeInScreen >= SPLASH_DURATION && (KeyValueStore.IsRead || _timeInScreen >= SPLASH_DURATION + KeyValueStore.ReadPatienceSeconds);
+    /// <summary>
+    /// The main screen waits for what was stored, such as the language and the sign-in, for a while if another program holds it; the
+    /// splash stays up meanwhile rather than the intro's last picture.
+    /// </summary>
+    private bool IsDone() => _timeInScreen >= SPLASH_DURATION && KeyValueStore.IsWaitOver;
 }

@@ -1,6 +1,6 @@
 namespace Farwind.App;
 
-/// <summary>The two screens before the main one.</summary>
+/// <summary>The two screens before the main one. Neither reads what was stored, so the child sees the first at once.</summary>
 internal static class StartupLayout
 {
     public static Screen Splash { get; } = new("Splash", () =>
@@ -11,7 +11,8 @@ internal static class StartupLayout
             ShellPieces.Backdrop("splash").Named("splash picture").As(out Picture picture),
             new SplashScreen { splashImage = picture },
         },
-    ]);
+    ])
+    { ReadsNothingStored = true };
 
     public static Screen Intro { get; } = new(Constants.INTRO_VIDEO_SCENE, () =>
     {
@@ -19,5 +20,6 @@ internal static class StartupLayout
         Picture clip = new Picture(player.Texture, PictureFit.Cover).Fill();
         Picture still = ShellPieces.Backdrop("splash");
         return [new Canvas("intro") { clip, still, player, new Launcher { player = player, Still = still } }];
-    });
+    })
+    { ReadsNothingStored = true };
 }

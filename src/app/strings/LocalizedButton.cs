@@ -1,3 +1,5 @@
+using TOVO.Core.Localization;
+
 namespace Farwind.App;
 
 /// <summary>Puts one of the shell's texts on the label of its object, or on the first label below it.</summary>
@@ -22,7 +24,13 @@ public sealed class LocalizedButton : Component
     {
         _text = Owner.GetInChildren<Label>(includeInactive: true);
         UpdateString();
+        LocalizationManager.Instance?.OnLanguageChangedEvent += OnLanguageChanged;
     }
+
+    protected override void OnDestroyed() => LocalizationManager.Instance?.OnLanguageChangedEvent -= OnLanguageChanged;
+
+    /// <summary>A language chosen in the grown-ups' list, or the stored one once it has been read, is shown at once.</summary>
+    private void OnLanguageChanged(Locale locale) => UpdateString();
 
     // Turkish pairs the dotted and the dotless i differently from every other language of the table.
     private static string Capitalize(string text) =>

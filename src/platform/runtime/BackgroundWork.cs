@@ -12,6 +12,7 @@ public sealed class BackgroundWork
 
     private readonly long _startedAt = Stopwatch.GetTimestamp();
     private readonly string? _address;
+    private readonly bool _isStorage;
     private long _dueAt;
 
     static BackgroundWork() => AppRun.Ended += () =>
@@ -22,12 +23,15 @@ public sealed class BackgroundWork
         }
     };
 
-    private BackgroundWork(string? address) => _address = address;
+    private BackgroundWork(string? address, bool isStorage) => (_address, _isStorage) = (address, isStorage);
 
     /// <param name="address">Of the request that the work waits for, if it does.</param>
-    public static BackgroundWork Begin(string? address = null)
+    /// <param name="isStorage">
+    /// Whether it is the settings store's file work, which no frame waits for: a manual clock waits for it only where it is asked to.
+    /// </param>
+    public static BackgroundWork Begin(string? address = null, bool isStorage = false)
     {
-        var work = new BackgroundWork(address);
+        var work = new BackgroundWork(address, isStorage);
         lock (s_running)
         {
             s_running.Add(work);
@@ -45,12 +49,13 @@ public sealed class BackgroundWork
 
     /// <summary>Blocks until all work has finished.</summary>
     /// <param name="patience">Older work does not count, nor work that has been due for longer.</param>
+    /// <param name="withStorage">Whether the settings store's file work counts too.</param>
     /// <param name="isHeld">
     /// Whether the answer to a request for an address that came in at or after a time (a <see cref="Stopwatch"/> timestamp) is being
     /// kept back; such work does not count either, unless it is due. The time keeps an earlier request for the same address, whose
     /// answer is still held, from standing for one that has not arrived yet.
     /// </param>
-    public static void WaitUntilQuiet(TimeSpan patience, Func<string, long, bool> isHeld)
+    public static void WaitUntilQuiet(TimeSpan patience, Func<string, long, bool> isHeld, bool withStorage = false)
     {
         lock (s_running)
         {
@@ -61,7 +66,9 @@ public sealed class BackgroundWork
             }
         }
 
-        bool Counts(BackgroundWork work) => Interlocked.Read(ref work._dueAt) is not 0 and long dueAt
+        bool Counts(BackgroundWork work) => (withStorage || !work._isStorage) && IsRecent(work);
+
+        bool IsRecent(BackgroundWork work) => Interlocked.Read(ref work._dueAt) is not 0 and long dueAt
             ? Stopwatch.GetElapsedTime(dueAt) < patience
             : Stopwatch.GetElapsedTime(work._startedAt) < patience && !(work._address is { } address && isHeld(address, work._startedAt));
     }

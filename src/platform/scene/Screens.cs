@@ -1,6 +1,11 @@
+using Farwind.Platform.Storage;
+
 namespace Farwind.Platform.Scenes;
 
-/// <summary>Loads and unloads screens. Requests are carried out in order at the start of a later frame, never inside the call.</summary>
+/// <summary>
+/// Loads and unloads screens. Requests are carried out in order at the start of a later frame, never inside the call; a screen that
+/// reads stored values waits, with every request behind it, until the settings have been read, while frames go on.
+/// </summary>
 public static class Screens
 {
     private static readonly Dictionary<string, Screen> s_known = [];
@@ -55,6 +60,11 @@ public static class Screens
     {
         for (int left = s_requests.Count; left > 0; left--)
         {
+            if (s_requests.Peek() is ScreenLoad { Screen.ReadsNothingStored: false } && !KeyValueStore.IsWaitOver)
+            {
+                return;
+            }
+
             if (s_requests.Peek() is ScreenLoad { AllowActivation: false } held)
             {
                 held.MarkReady();

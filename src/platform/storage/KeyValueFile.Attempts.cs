@@ -10,6 +10,10 @@ internal sealed partial class KeyValueFile
     private float? _lockedSince;
     private bool _isInUseReported;
 
+    // When the first and the latest attempt of the present lock began that found the file held: only that span counts as held,
+    // so that attempts which a busy machine slows are never taken for another program.
+    private (float From, float To)? _heldSpan;
+
     /// <summary>Called by the frame loop at the end of each frame: starts an attempt if one is due, and never waits.</summary>
     public void Pump()
     {
@@ -27,6 +31,15 @@ internal sealed partial class KeyValueFile
 
         Begin(Snapshot(asksFirst: _lockedSince is not null || !_isRead));
     }
+
+    /// <summary>
+    /// Seconds for which attempts have found the file held by another program since the last one that got through, on the frame
+    /// clock; 0 while none has. Does no file work.
+    /// </summary>
+    public float HeldSeconds => _heldSpan is { } span ? span.To - span.From : 0;
+
+    /// <summary>Whether the file has been read and holds all that the run did, with no attempt under way. Does no file work.</summary>
+    public bool IsWritten => _attempt is null && !HasWork;
 
     /// <summary>Waits for the attempt under way, which its own busy time bounds, and takes its outcome; for callers that run no frames.</summary>
     public void WaitForAttempt()
@@ -68,7 +81,7 @@ internal sealed partial class KeyValueFile
     private void Begin(Attempt attempt)
     {
         _attempt = attempt;
-        BackgroundWork tracked = BackgroundWork.Begin();
+        BackgroundWork tracked = BackgroundWork.Begin(isStorage: true);
         ThreadPool.UnsafeQueueUserWorkItem(
             _ =>
             {
@@ -102,6 +115,7 @@ internal sealed partial class KeyValueFile
             ClearedAt = _clearedAt,
             Checkpoints = _isCheckpointWanted,
             AsksFirst = asksFirst,
+            StartedAt = Clock.UnscaledNow,
         };
     }
 
@@ -129,19 +143,20 @@ internal sealed partial class KeyValueFile
         {
             // Nothing is said while the wait is short.
             _lockedSince ??= Clock.UnscaledNow;
+            _heldSpan = (_heldSpan?.From ?? attempt.StartedAt, attempt.StartedAt);
             _retryAt = Clock.UnscaledNow + RetrySeconds;
             return;
         }
 
         if (attempt.Refusal is { } error)
         {
-            (_lockedSince, _isRefused) = (null, true);
+            (_lockedSince, _heldSpan, _isRefused) = (null, null, true);
             DebugLog.Error($"Settings cannot be kept in {Path}: {error.Message}");
             SaveFailures.Report();
             return;
         }
 
-        (_lockedSince, _isInUseReported, _isRefused) = (null, false, false);
+        (_lockedSince, _heldSpan, _isInUseReported, _isRefused) = (null, null, false, false);
         foreach ((string key, long number) in attempt.Numbers)
         {
             if (_unsaved.TryGetValue(key, out long latest) && latest == number)
@@ -179,6 +194,9 @@ internal sealed partial class KeyValueFile
 
         /// <summary>Whether another program holds the file is asked first, which answers at once.</summary>
         public required bool AsksFirst { get; init; }
+
+        /// <summary>On the frame clock.</summary>
+        public required float StartedAt { get; init; }
 
         public ManualResetEventSlim Done { get; } = new();
 

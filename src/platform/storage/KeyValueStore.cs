@@ -8,14 +8,18 @@ public static class KeyValueStore
 {
     public const string FileName = "settings.db";
 
-    /// <summary>Seconds that a screen which needs what was stored waits behind its loading view for a file that another program holds.</summary>
+    /// <summary>
+    /// Seconds for which another program may hold the file before a screen that needs what was stored is built without it. Only the
+    /// time that attempts found the file held counts, so a slow disk or a busy machine is never taken for such a program.
+    /// </summary>
     public const float ReadPatienceSeconds = 10;
 
     /// <summary>Seconds that a save may wait for another program before the user is told.</summary>
     public const float InUseSeconds = KeyValueFile.InUseSeconds;
 
-    private static readonly List<(float Until, Action Then)> s_waiting = [];
+    private static readonly List<(float Patience, Action Then)> s_waiting = [];
     private static KeyValueFile? s_file;
+    private static bool s_isGivenUpTold;
 
     static KeyValueStore()
     {
@@ -33,7 +37,19 @@ public static class KeyValueStore
     /// <summary>False once the disk has refused the file, for another reason than a lock, until a write works again. Does no file work.</summary>
     public static bool IsAvailable => !File.IsRefused;
 
-    private static KeyValueFile File => s_file ??= new KeyValueFile(Path.Combine(AppRun.DataFolder, FileName));
+    /// <summary>
+    /// Whether what reads stored values may go ahead: what was stored has been read, or the disk refused the file, or another program
+    /// has held it for <see cref="ReadPatienceSeconds"/>, when the run goes on with defaults. Does no file work.
+    /// </summary>
+    public static bool IsWaitOver => IsReadOrGivenUp(File, ReadPatienceSeconds);
+
+    /// <summary>
+    /// Whether everything that the run changed has been read, written and made to survive a power cut, with no attempt under way.
+    /// Does no file work.
+    /// </summary>
+    public static bool IsWritten => File.IsWritten;
+
+    private static KeyValueFile File => s_file ?? throw new InvalidOperationException($"The settings are used outside a run: {FileName} is not open.");
 
     public static bool HasKey(string key) => File.Get(key) is not null;
 
@@ -57,22 +73,30 @@ public static class KeyValueStore
     public static void Save() => File.Flush();
 
     /// <summary>Begins to read what was stored as the run begins; it does not wait.</summary>
-    public static void Open() => _ = File;
+    public static void Open()
+    {
+        s_file?.Dispose();
+        s_file = new KeyValueFile(Path.Combine(AppRun.DataFolder, FileName));
+    }
 
     /// <summary>
-    /// Runs <paramref name="then"/> on the frame thread once what was stored has been read, or after
-    /// <paramref name="seconds"/> without it, when the run goes on with defaults.
+    /// Runs <paramref name="then"/> on the frame thread once what was stored has been read, or once the run goes on with defaults: when
+    /// the disk refused the file, or another program has held it for <paramref name="seconds"/> (the time that attempts found it held,
+    /// as for <see cref="IsWaitOver"/>). With infinite patience it runs only once the read has landed.
     /// </summary>
     public static void WhenRead(Action then, float seconds = ReadPatienceSeconds)
     {
-        if (IsRead)
+        if (IsReadOrGivenUp(File, seconds))
         {
             then();
             return;
         }
 
-        s_waiting.Add((Clock.UnscaledNow + seconds, then));
+        s_waiting.Add((seconds, then));
     }
+
+    private static bool IsReadOrGivenUp(KeyValueFile file, float patience) =>
+        file.IsRead || (float.IsFinite(patience) && (file.IsRefused || file.HeldSeconds >= patience));
 
     private static void Pump()
     {
@@ -82,22 +106,23 @@ public static class KeyValueStore
         }
 
         file.Pump();
+        if (!s_isGivenUpTold && !file.IsRead && file.HeldSeconds >= ReadPatienceSeconds)
+        {
+            s_isGivenUpTold = true;
+            DebugLog.Warning($"Another program holds {FileName}: the run goes on with defaults until what was stored can be read");
+        }
+
         if (s_waiting.Count > 0)
         {
-            RunDue(file.IsRead, Clock.UnscaledNow);
+            RunDue(file);
         }
     }
 
     // By itself, so that a frame with nobody waiting allocates nothing.
-    private static void RunDue(bool isRead, float now)
+    private static void RunDue(KeyValueFile file)
     {
-        List<(float Until, Action Then)> due = [.. s_waiting.Where(waiting => isRead || now >= waiting.Until)];
+        List<(float Patience, Action Then)> due = [.. s_waiting.Where(waiting => IsReadOrGivenUp(file, waiting.Patience))];
         s_waiting.RemoveAll(due.Contains);
-        if (!isRead && due.Count > 0)
-        {
-            DebugLog.Warning($"Another program holds {FileName}: the run goes on with defaults until what was stored can be read");
-        }
-
         foreach ((_, Action then) in due)
         {
             DebugLog.Guard(then);
@@ -107,6 +132,7 @@ public static class KeyValueStore
     private static void Close()
     {
         s_waiting.Clear();
+        s_isGivenUpTold = false;
         s_file?.Dispose();
         s_file = null;
     }

@@ -31,6 +31,12 @@ public static class SampleScreens
     private static Sample Define(string name, string subject, Func<SceneObject[]> build) => new(name, $"SDK sample: {subject}", () =>
     {
         Screens.Register(new Screen(name, () => [TovoRootLayout.Build(), .. build()]));
+        if (!KeyValueStore.IsWaitOver)
+        {
+            // Until what was stored, such as the sign-in, has been read; the sample replaces it.
+            Scene.Add(SamplePieces.Waiting());
+        }
+
         Screens.Load(name);
     });
 }

@@ -138,7 +138,7 @@ public sealed class ReportTests : IDisposable
         _app.Restart(() => other = EndOfRunTests.Hold(Path.Join(_app.DataFolder, KeyValueStore.FileName)));
         using SqliteConnection holder = other!;
         _app.EditMission(screens => screens.ReplaceAll(screens.Last!));
-        _app.Advance(KeyValueStore.ReadPatienceSeconds + 1);
+        _app.WaitForStoredReadOrLock();
         _app.ClickWhenReady("close save notice");
         _app.OpenMap();
         _app.OpenFirstMission();
@@ -150,12 +150,12 @@ public sealed class ReportTests : IDisposable
         Assert.Equal((true, false), (ShowsDone(1), ShowsDone(2)));
 
         holder.Close();
-        _app.AdvanceUntil(() => KeyValueStore.IsRead, seconds: 60);
+        _app.WaitForStoredRead();
 
         Assert.Equal((true, true), (ShowsDone(1), ShowsDone(2)));
         Assert.Equal((3, 1), (_album.Count, new MissionAlbum(0).Count));
         _app.Restart();
-        _app.AdvanceUntil(() => KeyValueStore.IsRead);
+        _app.WaitForStoredRead();
         Assert.Equal((3, 1), (_album.Count, new MissionAlbum(0).Count));
 
         bool ShowsDone(int number) => open == "reports tab" ? _app.Shows($"report {number}") : !_app.Shows($"mission {number}/face/marker");

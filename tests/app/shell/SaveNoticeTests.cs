@@ -54,7 +54,9 @@ public sealed class SaveNoticeTests
     public void ALockThatOutlastsItsTimeIsToldOnceAsTheFileInUse()
     {
         using TestApp app = TestApp.StartShell();
-        app.Step(2);
+
+        // Another program takes the file between the store's attempts.
+        app.WaitForStoredWrites();
         using var other = new SqliteConnection($"Data Source={Path.Join(app.DataFolder, KeyValueStore.FileName)};Pooling=false");
         other.Open();
         using (var hold = new SqliteCommand("PRAGMA journal_mode = WAL; BEGIN EXCLUSIVE", other))
@@ -63,6 +65,9 @@ public sealed class SaveNoticeTests
         }
 
         KeyValueStore.SetInt("numberOfSavedPhotosForMission_2", 1);
+
+        // The attempt that finds the file held waits out its own busy time, off the frame thread; the wait counts from its end.
+        app.SettleStore();
         app.Advance(KeyValueStore.InUseSeconds - 1);
         Assert.False(app.CanClick("close save notice"));
 

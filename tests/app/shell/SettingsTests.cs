@@ -82,6 +82,42 @@ public sealed class SettingsTests
         Assert.Equal(Tabs.Home, TabSwitcher.Require().currentTab);
     }
 
+    /// <summary>A language chosen in the grown-ups' list is the whole app's at once, on every tab, and at the next start.</summary>
+    [Fact]
+    public void ALanguageChosenInTheListIsTheWholeAppsAtOnceAndAtTheNextStart()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Click("settings tab");
+        app.Click("grown-ups");
+        app.SolveGate();
+        app.Click("legal");
+        app.Click("language");
+        app.Click("de_DE");
+        app.Press(Key.Back);
+        app.Press(Key.Back);
+        app.Press(Key.Back);
+
+        (string, string, string) Seen()
+        {
+            app.Click("settings tab");
+            (string sound, string grownUps) = (app.Read("sound text"), app.Read("grown-ups/caption"));
+            app.Click("reports tab");
+            return (sound, grownUps, app.Read("reports text"));
+        }
+
+        Assert.Equal(("Ton", "Für Erwachsene", "Missionsberichte"), Seen());
+        app.AllowError("Something could not be saved");
+        SaveNotice.Try(() => throw new IOException("The disk is full."));
+        app.Step();
+        SaveNotice notice = Scene.FindFirst<SaveNotice>().Must();
+        Assert.Equal(("Fehler", "Speichern geht nicht"), (notice.Title.Text, notice.Advice.Text.Split(':')[0]));
+        app.Click("close save notice");
+
+        app.RestartAt("main");
+        app.Step(8);
+        Assert.Equal(("Ton", "Für Erwachsene", "Missionsberichte"), Seen());
+    }
+
     [Fact]
     public void EveryLocaleOfTheSdkHasEveryText()
     {

@@ -54,7 +54,7 @@ public sealed class StepPlayerTests : IDisposable
         Assert.True(_app.Shows("picture screen"));
 
         _app.Restart();
-        _app.AdvanceUntil(() => KeyValueStore.IsRead);
+        _app.WaitForStoredRead();
 
         Assert.Equal((true, 1), (_album.IsCompleted, _album.Count));
         _app.ClickWhenReady("reports tab");

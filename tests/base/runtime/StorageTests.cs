@@ -13,6 +13,7 @@ public sealed class StorageTests : IDisposable
     {
         PrefsSerializer.Save("key", new Saved { name = null, steps = [4], session = 9, Secret = 3 });
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal("""{"name":"","steps":[4],"secret":3}""", string.Concat(KeyValueStore.GetString("key").Where(c => !char.IsWhiteSpace(c))));
         Saved loaded = PrefsSerializer.Load<Saved>("key")!;

@@ -51,7 +51,8 @@ public sealed class LateProgressTests : IDisposable
         }
 
         _other!.Dispose();
-        _app.Host.AdvanceUntil(() => KeyValueStore.IsRead && isSetUp && !_app.Application.loadingScreen.Owner.ActiveSelf);
+        _app.Host.WaitForStoredRead();
+        _app.Host.AdvanceUntil(() => isSetUp && !_app.Application.loadingScreen.Owner.ActiveSelf);
         _app.FinishStep();
         _app.Host.AdvanceUntil(() => _app.Player.TargetStep != 0, description: "the player leaves the step that the record began with");
         _app.FinishStep();
@@ -78,7 +79,7 @@ public sealed class LateProgressTests : IDisposable
         Assert.False(bar.progressImage.ActiveSelf);
 
         _other!.Dispose();
-        _app.Host.AdvanceUntil(() => KeyValueStore.IsRead);
+        _app.Host.WaitForStoredRead();
         _app.Host.Step();
         Assert.True(bar.progressImage.ActiveSelf);
     }
@@ -105,7 +106,7 @@ public sealed class LateProgressTests : IDisposable
         Assert.Equal(Reached, _app.Player.CurrentStep);
 
         _other!.Dispose();
-        _app.Host.AdvanceUntil(() => KeyValueStore.IsRead);
+        _app.Host.WaitForStoredRead();
         _app.Host.Step();
         Assert.Equal(Reached, StoredSteps()?.savedStep);
         _app.Restart().OpenPath(DemoProducts.Lander);
@@ -152,7 +153,8 @@ public sealed class LateProgressTests : IDisposable
         _app.Host.Step();
         int share = KeyValueStore.GetInt(HostKey);
         Assert.True(share > 0);
-        _app.Restart(betweenRuns: () => _other = HoldSettings());
+        // With a rollback journal readers are kept out too; under WAL the product would open on what was stored.
+        _app.Restart(betweenRuns: () => _other = _app.Host.HoldStoredSettings(keepsReadersOut: true));
         _app.Settings.FullscreenEopDefaultOn = partsFillScreen;
         _app.BeginVisit(DemoProducts.Lander);
         _app.Host.AdvanceUntil(() => !ExperienceHost.CardsAreSliding && _app.Host.CanClick("path 0"), seconds: 60);
@@ -164,14 +166,4 @@ public sealed class LateProgressTests : IDisposable
 
     private PathProgress? StoredSteps() =>
         PrefsSerializer.Load<SkuProgress>($"{BiProgressTracker.MEVRA_BIPROGRESS_KEY}_{DemoProducts.Lander}")?.submodelsProgressList[0].pathsProgressList[0];
-
-    /// <summary>With a rollback journal, readers are kept out too. (With WAL they are not, and the product opens on what was stored.)</summary>
-    private SqliteConnection HoldSettings()
-    {
-        var connection = new SqliteConnection($"Data Source={Path.Join(_app.Host.DataFolder, KeyValueStore.FileName)};Pooling=false");
-        connection.Open();
-        using var hold = new SqliteCommand("PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE", connection);
-        hold.ExecuteNonQuery();
-        return connection;
-    }
 }

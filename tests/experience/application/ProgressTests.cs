@@ -141,8 +141,14 @@ public sealed class ProgressTests : IDisposable
                 _app.Click("next");
             }
 
-            _app.Host.Step((int)MathF.Ceiling(0.25f / TestHost.FrameSeconds), draw: false);
-            _app.Host.Settle();
+            // The disk's own speed is not the store's: each of its attempts ends before the next frame, however busy the machine.
+            for (int frame = 0; frame < MathF.Ceiling(0.25f / TestHost.FrameSeconds); frame++)
+            {
+                _app.Host.WaitForStoreAttempt();
+                _app.Host.Step(draw: false);
+            }
+
+            _app.Host.WaitForStoreAttempt();
             if (StoredStep() != step)
             {
                 late.Add($"{button} to {step}: the file holds {StoredStep()}");

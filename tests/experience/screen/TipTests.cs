@@ -10,6 +10,33 @@ public sealed class TipTests
 
     private static string? Running => ScreenLinks.Onboarding.gameObject!.Require<Animator>().State;
 
+    /// <summary>A tip shown while another program holds the settings counts on from the stored count once it is read.</summary>
+    [Fact]
+    public void ATipShownUnderALongLockAddsToTheStoredCount()
+    {
+        using var host = TestHost.Start();
+        host.WaitForStoredRead();
+        new PinchTutorialSetting().AddTutorialCompleteCount();
+        Microsoft.Data.Sqlite.SqliteConnection? other = null;
+        host.Restart(betweenRuns: () => other = host.HoldStoredSettings());
+        try
+        {
+            new PinchTutorialSetting().AddTutorialCompleteCount();
+            host.Advance(2);
+            Assert.False(new PinchTutorialSetting().Completed());
+            other!.Dispose();
+            host.WaitForStoredRead();
+        }
+        finally
+        {
+            other?.Dispose();
+        }
+
+        host.Restart();
+        host.WaitForStoredRead();
+        Assert.Equal(2, TutorialSetting.GetTutorialCompletedCount(new PinchTutorialSetting()));
+    }
+
     [Theory]
     [InlineData("Vertical", true, "mouse-left")]
     [InlineData("Vertical", false, "finger")]

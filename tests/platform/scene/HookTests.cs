@@ -110,9 +110,12 @@ public sealed class HookTests : IDisposable
     public void AHeldScreenWaitsThenReplacesAllButPersistentObjects()
     {
         Screens.Register(
-            new Screen("old", () => [new SceneObject("old") { new Probe("old", _journal) }, new SceneObject("kept") { new SceneObject("child") }]),
-            new Screen("new", () => [new SceneObject("new") { new Probe("new", _journal) }]),
-            new Screen("extra", () => [new SceneObject("extra")]));
+            new Screen("old", () => [new SceneObject("old") { new Probe("old", _journal) }, new SceneObject("kept") { new SceneObject("child") }])
+            {
+                ReadsNothingStored = true,
+            },
+            new Screen("new", () => [new SceneObject("new") { new Probe("new", _journal) }]) { ReadsNothingStored = true },
+            new Screen("extra", () => [new SceneObject("extra")]) { ReadsNothingStored = true });
         Assert.False(Screens.Load("old").IsDone);
         _host.Step();
         _host.Find("kept").MakePersistent();

@@ -28,6 +28,7 @@ public sealed class StorageTests : IDisposable
         KeyValueStore.DeleteKey("deleted");
 
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((-3, 2f, float.NaN), (KeyValueStore.GetInt("int"), KeyValueStore.GetFloat("whole float"), KeyValueStore.GetFloat("nan")));
         Assert.Equal(("42", ""), (KeyValueStore.GetString("'; DROP TABLE settings; --"), KeyValueStore.GetString("null", "default")));
@@ -35,6 +36,7 @@ public sealed class StorageTests : IDisposable
         Assert.False(KeyValueStore.HasKey("deleted"));
         KeyValueStore.DeleteAll();
         _app.Restart();
+        _app.WaitForStoredRead();
         Assert.False(KeyValueStore.HasKey("int"));
     }
 
@@ -49,6 +51,7 @@ public sealed class StorageTests : IDisposable
         }
 
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((3, 2), (KeyValueStore.GetInt("mine"), KeyValueStore.GetInt("theirs")));
     }
@@ -61,6 +64,7 @@ public sealed class StorageTests : IDisposable
 
         KeyValueStore.SetInt("fresh", 1);
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal(1, KeyValueStore.GetInt("fresh"));
         Assert.Equal(garbage, File.ReadAllText(Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"))));
@@ -113,17 +117,19 @@ public sealed class StorageTests : IDisposable
         SqliteConnection? other = null;
         _app.Restart(betweenRuns: () =>
         {
-            other = lockedAtStart ? HoldLock(keepsReadersOut: true) : null;
+            other = lockedAtStart ? _app.HoldStoredSettings(keepsReadersOut: true) : null;
             using var file = new FileStream(StoreFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
             file.Position = 18;
             file.WriteByte(3); // the format that a writer needs
         });
+        _app.SettleStore();
         KeyValueStore.SetInt("fresh", 2);
         _app.Advance(2);
         other?.Dispose();
-        _app.Advance(2);
+        _app.WaitForStoredRead();
         Assert.Equal((1, 2), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("fresh")));
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((1, 2), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("fresh")));
         Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"));
@@ -143,7 +149,8 @@ public sealed class StorageTests : IDisposable
         string[] keys = ["step", "counter", "untouched", "gone", "new"];
 
         SqliteConnection? other = null;
-        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut));
+        _app.Restart(betweenRuns: () => other = _app.HoldStoredSettings(keepsReadersOut));
+        _app.SettleStore();
         Assert.Equal(!keepsReadersOut, KeyValueStore.IsRead);
         KeyValueStore.SetInt("step", 1);
         KeyValueStore.SetInt("counter", KeyValueStore.GetInt("counter") + 1);
@@ -152,11 +159,11 @@ public sealed class StorageTests : IDisposable
         _app.Advance(5);
 
         other!.Dispose();
-        _app.Advance(2);
-        Assert.True(KeyValueStore.IsRead);
+        _app.WaitForStoredRead();
         KeyValueStore.SetInt("step", 7);
         int[] read = [.. keys.Select(key => KeyValueStore.GetInt(key))];
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal(keepsReadersOut ? [7, 1, 4, 0, 5] : [7, 13, 4, 0, 5], read);
         Assert.Equal(read, keys.Select(key => KeyValueStore.GetInt(key)));
@@ -172,7 +179,7 @@ public sealed class StorageTests : IDisposable
         string[] keys = ["step", "kept", "after"];
 
         SqliteConnection? other = null;
-        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut: true));
+        _app.Restart(betweenRuns: () => other = _app.HoldStoredSettings(keepsReadersOut: true));
         if (everyKey)
         {
             KeyValueStore.DeleteAll();
@@ -185,11 +192,11 @@ public sealed class StorageTests : IDisposable
         KeyValueStore.SetInt("after", 1);
         _app.Advance(3);
         other!.Dispose();
-        _app.Advance(2);
+        _app.WaitForStoredRead();
 
-        Assert.True(KeyValueStore.IsRead);
         Assert.Equal(expected, keys.Select(key => KeyValueStore.GetInt(key)));
         _app.Restart();
+        _app.WaitForStoredRead();
         Assert.Equal(expected, keys.Select(key => KeyValueStore.GetInt(key)));
     }
 
@@ -203,11 +210,12 @@ public sealed class StorageTests : IDisposable
         Store(("step", 3));
 
         SqliteConnection? other = null;
-        _app.Restart(betweenRuns: () => other = HoldLock(keepsReadersOut: true));
+        _app.Restart(betweenRuns: () => other = _app.HoldStoredSettings(keepsReadersOut: true));
         KeyValueStore.SetInt("step", 1);
         KeyValueStore.SetString("session", "secret-token");
         _app.Advance(3);
         _app.Restart(betweenRuns: () => other!.Dispose());
+        _app.WaitForStoredRead();
 
         Assert.Equal(3, KeyValueStore.GetInt("step"));
         string warning = Assert.Single(_app.Log, line => line.Contains("could not be saved", StringComparison.Ordinal));
@@ -236,8 +244,15 @@ public sealed class StorageTests : IDisposable
         SqliteConnection? other = null;
         try
         {
-            _app.Restart(betweenRuns: () => other = atStart ? HoldLock(keepsReadersOut) : null);
-            other ??= HoldLock(keepsReadersOut);
+            _app.Restart(betweenRuns: () => other = atStart ? _app.HoldStoredSettings(keepsReadersOut) : null);
+            if (other is null)
+            {
+                // The run's own read would otherwise keep the lock from being taken as asked.
+                _app.WaitForStoredRead();
+                _app.WaitForStoreAttempt();
+                other = _app.HoldStoredSettings(keepsReadersOut);
+            }
+
             SettingsDatabase.Touching = _ =>
             {
                 if (MainThread.IsCurrent)
@@ -285,6 +300,7 @@ public sealed class StorageTests : IDisposable
         }
 
         _app.Restart();
+        _app.WaitForStoredRead();
         Assert.Equal(39, KeyValueStore.GetInt("step"));
     }
 
@@ -392,10 +408,11 @@ public sealed class StorageTests : IDisposable
         SaveFailures.Reported += () => refusals++;
         SaveFailures.InUse += () => inUse++;
         KeyValueStore.SetInt("before", 1);
-        _app.Step(2);
+        _app.WaitForStoredWrites();
 
-        using SqliteConnection other = HoldLock(keepsReadersOut: false);
+        using SqliteConnection other = _app.HoldStoredSettings(keepsReadersOut: false);
         KeyValueStore.SetInt("during", 2);
+        _app.SettleStore();
         _app.Advance(KeyValueFile.InUseSeconds - 1);
         Assert.Equal((0, 0, true), (refusals, inUse, KeyValueStore.IsAvailable));
 
@@ -418,9 +435,11 @@ public sealed class StorageTests : IDisposable
             _app.Step();
         }
 
+        _app.SettleStore();
         Assert.Equal((1, false), (refusals(), KeyValueStore.IsAvailable));
         KeyValueStore.Save();
         _app.Advance(5);
+        _app.SettleStore();
         Assert.Equal(2, refusals());
         Assert.Equal(2, _app.Log.Count(line => line.Contains("Settings cannot be kept", StringComparison.Ordinal)));
         File.Delete(_app.DataFolder);
@@ -431,12 +450,13 @@ public sealed class StorageTests : IDisposable
     {
         Func<int> reports = FolderTurnedIntoAFile();
         KeyValueStore.SetInt("in the way", 2);
-        _app.Step(3);
+        _app.SettleStore();
         Assert.Equal(1, reports());
 
         File.Delete(_app.DataFolder);
         KeyValueStore.SetInt("after", 3);
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((1, 2, 3), (KeyValueStore.GetInt("before"), KeyValueStore.GetInt("in the way"), KeyValueStore.GetInt("after")));
     }
@@ -481,6 +501,19 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(12, whole + absent);
     }
 
+    /// <summary>A setting asked for between runs opens no file of its own: only the start of a run does.</summary>
+    [Fact]
+    public void ASettingUsedOutsideARunIsRefusedAndTouchesNoFile()
+    {
+        _app.Restart(betweenRuns: () =>
+        {
+            File.Delete(StoreFile);
+            Assert.Throws<InvalidOperationException>(() => KeyValueStore.GetInt("step"));
+            Assert.Throws<InvalidOperationException>(() => KeyValueStore.IsRead);
+            Assert.False(File.Exists(StoreFile));
+        });
+    }
+
     [Fact]
     public void AFailedWriteLeavesTheOldFileAndNothingElse()
     {
@@ -523,7 +556,7 @@ public sealed class StorageTests : IDisposable
         int refusals = 0;
         SaveFailures.Reported += () => refusals++;
         KeyValueStore.SetInt("before", 1);
-        _app.Step(2);
+        _app.WaitForStoredWrites();
 
         Directory.Delete(_app.DataFolder, recursive: true);
         File.WriteAllText(_app.DataFolder, "a file where the folder was");
@@ -538,17 +571,6 @@ public sealed class StorageTests : IDisposable
         {
             earlier.Set(key, value);
         }
-    }
-
-    /// <summary>Another program's exclusive hold on the file: with a rollback journal, readers are kept out too.</summary>
-    private SqliteConnection HoldLock(bool keepsReadersOut)
-    {
-        var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false");
-        other.Open();
-        using var hold = new SqliteCommand(
-            keepsReadersOut ? "PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE" : "PRAGMA journal_mode = WAL; BEGIN EXCLUSIVE", other);
-        hold.ExecuteNonQuery();
-        return other;
     }
 
     /// <returns>The last count that the writer said it had stored.</returns>

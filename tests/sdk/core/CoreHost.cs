@@ -9,10 +9,14 @@ internal sealed class CoreHost(int width = 1280, int height = 720) : ServedHost(
 
     public ICorvelUIService Ui => Root.corvelUIService;
 
-    /// <summary>Starts the app, or starts it again, and lets its downloads end.</summary>
+    /// <summary>
+    /// Starts the app, or starts it again, and lets its downloads end. The root is built once what was stored has been read, as a
+    /// screen that holds it would be.
+    /// </summary>
     public CoreHost Launch(string deviceLocale = "en-US", Action<ResourcesManager>? configure = null, bool desktopSignIn = true)
     {
         Restart();
+        WaitForStoredRead();
         AppRun.DeviceLocale = deviceLocale;
         ResourcesManager resources = SdkResources.Create();
         configure?.Invoke(resources);

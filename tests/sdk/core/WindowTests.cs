@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 
 namespace Farwind.Sdk.Tests;
 
@@ -49,6 +50,40 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((false, true), Switches());
 
         (bool, bool) Switches() => (_app.Find<CustomToggle>("sound").IsOn, _app.Find<CustomToggle>("music").IsOn);
+    }
+
+    /// <summary>
+    /// A switch touched before what was stored could be read keeps the child's choice, and the other takes its stored state once read;
+    /// neither is written over before then.
+    /// </summary>
+    [Fact]
+    public void UnderALongLockTheSoundSwitchesTakeUpWhatWasStored()
+    {
+        const string Key = "SoundServiceState";
+        KeyValueStore.SetInt(Key, 2);
+        SqliteConnection? other = null;
+        _app.Restart(betweenRuns: () => other = _app.HoldStoredSettings());
+        try
+        {
+            var sound = new SoundService(new PrefsSettingsStorage());
+            List<string> told = [];
+            sound.SfxEnabledChanged += on => told.Add($"sfx {on}");
+            sound.MusicEnabled = true;
+            _app.Advance(2);
+            Assert.Equal((false, false, 0), (KeyValueStore.IsRead, sound.SfxEnabled, KeyValueStore.GetInt(Key)));
+
+            other!.Dispose();
+            _app.WaitForStoredRead();
+            Assert.Equal((true, true, 3, "sfx True"), (sound.MusicEnabled, sound.SfxEnabled, KeyValueStore.GetInt(Key), string.Join(", ", told)));
+        }
+        finally
+        {
+            other?.Dispose();
+        }
+
+        _app.Restart();
+        _app.WaitForStoredRead();
+        Assert.Equal(3, KeyValueStore.GetInt(Key));
     }
 
     [Fact]

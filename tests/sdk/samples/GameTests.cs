@@ -58,6 +58,9 @@ public sealed class GameTests : IDisposable
         _host.Press(Key.Space);
 
         Assert.False(Player.IsDead || _host.Shows("play"));
+
+        // The flap moves the bird at the next fixed step, which need not fall in the frame that follows.
+        _host.AdvanceUntil(() => Player.Owner.Require<Body>().Velocity.Y != 0, seconds: Clock.FixedStep);
         Assert.InRange(Player.Owner.Require<Body>().Velocity.Y, 4.5f, 5.6f);
         Assert.Single(_host.PlayedSounds, sound => sound.Contains("flap"));
     }

@@ -14,6 +14,7 @@ internal static class SampleHost
         public CoreHost Show(string sample)
         {
             SampleScreens.All.Single(known => known.Name == sample).Open();
+            host.WaitForStoredRead();
             host.Step(6);
             return host;
         }

@@ -107,6 +107,9 @@ public sealed class TrackingTests : IDisposable
     {
         _host.Launch();
         string installInfo = File.ReadAllText(InstallInfo);
+
+        // Not while the settings are being written, which would be told as a disk that refuses them.
+        _host.WaitForStoredWrites();
         Directory.Delete(_host.DataFolder, recursive: true);
         _host.Service.Requests.Clear();
 

@@ -128,9 +128,26 @@ public sealed partial class MEVRAManager : IDisposable
         _mevraAppObject.MakePersistent();
     }
 
+    /// <summary>
+    /// The stored switch, or the caller's, which is stored when nothing was; not before what was stored has been read, as that would
+    /// write over it. The visit then takes up what was stored once it is read, unless the switch has been set meanwhile.
+    /// </summary>
     private void LoadAudioState()
     {
-        if (StoredSoundSetting() is { } stored)
+        if (!KeyValueStore.IsRead)
+        {
+            MEVRAArgs args = _mevraArgs;
+            KeyValueStore.WhenRead(
+                () =>
+                {
+                    if (ReferenceEquals(args, _mevraArgs))
+                    {
+                        LoadAudioState();
+                    }
+                },
+                seconds: float.PositiveInfinity);
+        }
+        else if (StoredSoundSetting() is { } stored)
         {
             _mevraArgs.SoundEnabled = stored.IsFeatureOn();
         }

@@ -11,8 +11,15 @@ public class TutorialSetting
     public static int GetTutorialCompletedCount(TutorialSetting setting) =>
         string.IsNullOrEmpty(setting.path) ? 0 : PrefsSerializer.Load<TutorialSetting>(setting.path)?.showCount ?? 0;
 
+    /// <summary>Counts a showing. Until what was stored has been read, the count waits for it, so that it adds to the stored one.</summary>
     public void AddTutorialCompleteCount()
     {
+        if (!KeyValueStore.IsRead)
+        {
+            KeyValueStore.WhenRead(AddTutorialCompleteCount, seconds: float.PositiveInfinity);
+            return;
+        }
+
         showCount = GetTutorialCompletedCount(this) + 1;
         PrefsSerializer.Save(path!, this);
     }

@@ -50,6 +50,10 @@ public sealed partial class LocalizationManager : Component
         CurrentLocale = SelectCurrentLocale();
         DebugLog.Debug($"Region is china = {IsChina}");
         DebugLog.Debug($"_currentLocale = {CurrentLocale}");
+        if (!settingsStorage.IsRead)
+        {
+            settingsStorage.WhenRead(TakeUpStoredLocale);
+        }
     }
 
     public string GetText(string term)
@@ -98,4 +102,24 @@ public sealed partial class LocalizationManager : Component
     private LegalTextsConfiguration.LegalSubmenuTerms TermsOf(PolicyType policy) => LegalTextsConfiguration.submeniusTerms[(int)policy];
 
     private LanguageItem? TableOf(Locale locale) => _languagesDict.GetValueOrDefault(locale)?.Value;
+
+    /// <summary>
+    /// After a start that had to go on before what was stored could be read, the stored language, or one chosen since, becomes the
+    /// language; it is not written, as nobody chose it in this run.
+    /// </summary>
+    private void TakeUpStoredLocale()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        Locale stored = SelectCurrentLocale();
+        if (stored != CurrentLocale)
+        {
+            CurrentLocale = stored;
+            DebugLog.Debug($"_currentLocale = {CurrentLocale}, as stored");
+            OnLanguageChangedEvent?.Invoke(stored);
+        }
+    }
 }

@@ -15,6 +15,10 @@ public sealed class SoundService : ISoundService
         int state = settingsStorage.GetInt(StorageKey);
         _music.Enabled = state is 1 or 3;
         _sfx.Enabled = state > 1;
+        if (!settingsStorage.IsRead)
+        {
+            settingsStorage.WhenRead(TakeUpStored);
+        }
     }
 
     public event Action<bool>? MusicEnabledChanged;
@@ -62,15 +66,48 @@ public sealed class SoundService : ISoundService
         if (channel.Enabled != enabled)
         {
             channel.Enabled = enabled;
-            _settingsStorage.SetInt(StorageKey, (MusicEnabled ? 1 : 0) | (SfxEnabled ? 2 : 0));
+            channel.IsSwitchedByRun = true;
+
+            // One number holds both switches: until what was stored is known, the other one's is not, and is not written over.
+            if (_settingsStorage.IsRead)
+            {
+                Store();
+            }
+
             channel.Apply();
             changed?.Invoke(enabled);
+        }
+    }
+
+    private void Store() => _settingsStorage.SetInt(StorageKey, (MusicEnabled ? 1 : 0) | (SfxEnabled ? 2 : 0));
+
+    /// <summary>After a start that had to go on without what was stored: a switch that the run did not touch takes its stored state.</summary>
+    private void TakeUpStored()
+    {
+        int state = _settingsStorage.GetInt(StorageKey);
+        TakeUp(_music, state is 1 or 3, MusicEnabledChanged);
+        TakeUp(_sfx, state > 1, SfxEnabledChanged);
+        if (_music.IsSwitchedByRun || _sfx.IsSwitchedByRun)
+        {
+            Store();
+        }
+    }
+
+    private static void TakeUp(Channel channel, bool stored, Action<bool>? changed)
+    {
+        if (!channel.IsSwitchedByRun && channel.Enabled != stored)
+        {
+            channel.Enabled = stored;
+            channel.Apply();
+            changed?.Invoke(stored);
         }
     }
 
     private sealed class Channel
     {
         public bool Enabled { get; set; }
+
+        public bool IsSwitchedByRun { get; set; }
 
         public List<SoundSource> Sources { get; } = [];
 

@@ -3,6 +3,15 @@ namespace TOVO.Core.IO;
 /// <summary>The SDK's typed settings. A missing key reads as the default.</summary>
 public interface ISettingsStorage
 {
+    /// <summary>Whether what was stored has been read. Until then a key reads as what the run set, or as the default.</summary>
+    bool IsRead { get; }
+
+    /// <summary>
+    /// Runs <paramref name="then"/> on the frame thread once what was stored has been read, at once if it has: for an owner of a stored
+    /// value that had to start without it.
+    /// </summary>
+    void WhenRead(Action then);
+
     void DeleteAll();
 
     void DeleteKey(string key);

@@ -3,6 +3,10 @@ namespace TOVO.Core.IO;
 /// <summary>The SDK's settings in the platform's key-value store.</summary>
 public sealed class PrefsSettingsStorage : ISettingsStorage
 {
+    public bool IsRead => KeyValueStore.IsRead;
+
+    public void WhenRead(Action then) => KeyValueStore.WhenRead(then, seconds: float.PositiveInfinity);
+
     public void DeleteAll() => KeyValueStore.DeleteAll();
 
     public void DeleteKey(string key) => KeyValueStore.DeleteKey(key);

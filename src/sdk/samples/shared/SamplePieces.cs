@@ -29,6 +29,16 @@ internal static class SamplePieces
     /// <summary>The note beside a page's content, under its picture.</summary>
     public static Label Note(string text) => new(text, SampleTheme.Note);
 
+    /// <summary>The sky and a word to show while a sample waits for what was stored.</summary>
+    public static Canvas Waiting() =>
+        SdkPieces.Canvas("waiting", null).Containing(
+            new Picture("sdk/art/night-plain", PictureFit.Cover).Named("sky").Fill(),
+            new Column(gap: 32)
+            {
+                new Picture("art/space/ringed-planet").Sized(300, 200),
+                new Label("Loading…", SdkTheme.Title).Named("loading").Fitted().High(112),
+            });
+
     /// <summary>A card in the middle of its parent that is as high as its items.</summary>
     public static Column Card(float width, params IEnumerable<Element> items) =>
         new Column(gap: Gap, padding: 48, stretch: true) { new Panel(SdkTheme.Card).Floating().Fill(), items }.Named("card").Wide(width);

@@ -3,6 +3,9 @@ namespace Corvel;
 /// <summary>Keeps the signed-in user's tokens.</summary>
 public interface ISession
 {
+    /// <summary>Raised when a session that was stored has been taken up, after a start that had to go on before it could be read.</summary>
+    event Action? StoredSessionTakenUp;
+
     /// <summary>Empty without a session.</summary>
     string AccessToken { get; }
 

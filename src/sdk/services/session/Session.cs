@@ -4,11 +4,29 @@ using Newtonsoft.Json;
 namespace Corvel;
 
 /// <summary>The token set, held in memory and stored encrypted.</summary>
-public sealed class Session(
-    IHTTPService httpService, SessionSettings sessionSettings, ConfigurationManager configurationManager, TovoIdSettings tovoidSettings,
-    ISettingsStorage settingsStorage) : ISession
+public sealed class Session : ISession
 {
-    private AuthenticationModel? _authenticationModel = Load(settingsStorage.GetString(sessionSettings.authDataStorageKey));
+    private readonly IHTTPService _httpService;
+    private readonly SessionSettings _sessionSettings;
+    private readonly ConfigurationManager _configurationManager;
+    private readonly TovoIdSettings _tovoidSettings;
+    private readonly ISettingsStorage _settingsStorage;
+    private AuthenticationModel? _authenticationModel;
+
+    // A sign-in or sign-out of this run stands over what was stored, which is read only later under another program's lock.
+    private bool _isChangedByRun;
+
+    /// <summary>Raised when a session that was stored has been taken up, after a start that had to go on before it could be read.</summary>
+    public event Action? StoredSessionTakenUp;
+
+    public Session(
+        IHTTPService httpService, SessionSettings sessionSettings, ConfigurationManager configurationManager, TovoIdSettings tovoidSettings,
+        ISettingsStorage settingsStorage)
+    {
+        (_httpService, _sessionSettings, _configurationManager, _tovoidSettings, _settingsStorage) =
+            (httpService, sessionSettings, configurationManager, tovoidSettings, settingsStorage);
+        _authenticationModel = TakeUpLater();
+    }
 
     public string AccessToken => _authenticationModel?.AccessToken ?? "";
 
@@ -16,16 +34,16 @@ public sealed class Session(
 
     public void SetAuthData(AuthenticationModel tokens)
     {
-        settingsStorage.SetString(sessionSettings.authDataStorageKey, ProtectedText.Protect(Requests.ToJson(tokens)));
-        _authenticationModel = tokens;
-        httpService.ForgetAuthenticatedResponses();
+        _settingsStorage.SetString(_sessionSettings.authDataStorageKey, ProtectedText.Protect(Requests.ToJson(tokens)));
+        (_authenticationModel, _isChangedByRun) = (tokens, true);
+        _httpService.ForgetAuthenticatedResponses();
     }
 
     public void Clear()
     {
-        _authenticationModel = null;
-        settingsStorage.DeleteKey(sessionSettings.authDataStorageKey);
-        httpService.ForgetAuthenticatedResponses();
+        (_authenticationModel, _isChangedByRun) = (null, true);
+        _settingsStorage.DeleteKey(_sessionSettings.authDataStorageKey);
+        _httpService.ForgetAuthenticatedResponses();
     }
 
     public Promise Refresh()
@@ -44,7 +62,7 @@ public sealed class Session(
                     AuthenticationModel renewed = AuthenticationModel.ParseAnswer(response.Text);
                     if (!string.IsNullOrEmpty(renewed.IDToken))
                     {
-                        IdToken.ValidateRenewal(renewed.IDToken, configurationManager, IdToken.SubjectOf(held.IDToken));
+                        IdToken.ValidateRenewal(renewed.IDToken, _configurationManager, IdToken.SubjectOf(held.IDToken));
                     }
 
                     SetAuthData(renewed.KeepingTokensOf(held));
@@ -66,7 +84,7 @@ public sealed class Session(
 
     public Promise Revoke()
     {
-        if (configurationManager.openIDConfiguration?.RevocationEndpoint is not { } endpoint
+        if (_configurationManager.openIDConfiguration?.RevocationEndpoint is not { } endpoint
             || _authenticationModel?.RefreshToken is not { Length: > 0 } refreshToken)
         {
             return Promise.Resolved();
@@ -74,11 +92,30 @@ public sealed class Session(
 
         // RFC 7009, for a client without a secret.
         string body = $"token={WebUtility.UrlEncode(refreshToken)}&token_type_hint=refresh_token"
-            + $"&client_id={WebUtility.UrlEncode(configurationManager.applicationConfiguration.Clientid)}";
+            + $"&client_id={WebUtility.UrlEncode(_configurationManager.applicationConfiguration.Clientid)}";
         return Requests.Attempt(() =>
-                httpService.Post(endpoint, body, headers: new() { ["Content-Type"] = Requests.FormType }, followRedirects: false))
+                _httpService.Post(endpoint, body, headers: new() { ["Content-Type"] = Requests.FormType }, followRedirects: false))
             .IgnoreBody()
             .Catch(_ => DebugLog.Info("The provider did not revoke the session"));
+    }
+
+    /// <summary>What was stored if it has been read; else nothing for now, and what was stored once it is.</summary>
+    private AuthenticationModel? TakeUpLater()
+    {
+        if (_settingsStorage.IsRead)
+        {
+            return Load(_settingsStorage.GetString(_sessionSettings.authDataStorageKey));
+        }
+
+        _settingsStorage.WhenRead(() =>
+        {
+            if (!_isChangedByRun && Load(_settingsStorage.GetString(_sessionSettings.authDataStorageKey)) is { } stored)
+            {
+                _authenticationModel = stored;
+                StoredSessionTakenUp?.Invoke();
+            }
+        });
+        return null;
     }
 
     private static AuthenticationModel? Load(string stored)
@@ -94,10 +131,10 @@ public sealed class Session(
         }
     }
 
-    private Promise<HTTPResponse> RequestRenewal(AuthenticationModel held) => httpService.Post(
-        configurationManager.openIDConfiguration!.TokenEndpoint!,
-        $"client_id={configurationManager.applicationConfiguration.Clientid}&grant_type=refresh_token"
-        + $"&refresh_token={WebUtility.UrlEncode(held.RefreshToken)}&scope={WebUtility.UrlEncode(tovoidSettings.scope)}",
+    private Promise<HTTPResponse> RequestRenewal(AuthenticationModel held) => _httpService.Post(
+        _configurationManager.openIDConfiguration!.TokenEndpoint!,
+        $"client_id={_configurationManager.applicationConfiguration.Clientid}&grant_type=refresh_token"
+        + $"&refresh_token={WebUtility.UrlEncode(held.RefreshToken)}&scope={WebUtility.UrlEncode(_tovoidSettings.scope)}",
         headers: new() { ["Content-Type"] = Requests.FormType },
         followRedirects: false);
 }

@@ -13,6 +13,7 @@ public abstract partial class TOVOIDService : ITOVOIDService
     {
         _context = context;
         context.Provider.ReceivedUnauthorized += OnSessionRefused;
+        context.Session.StoredSessionTakenUp += TakeUpStoredSession;
         RestoreSession();
     }
 
@@ -165,6 +166,13 @@ public abstract partial class TOVOIDService : ITOVOIDService
         _context.Profiles.Clear();
         _context.Provider.UpdateAuthentication(null);
         IsAuthenticated = false;
+    }
+
+    /// <summary>The user is signed in as the stored session was, as on a start that could read it at once.</summary>
+    private void TakeUpStoredSession()
+    {
+        _context.Provider.UpdateAuthentication(null);
+        DownloadProfile().Then(() => IsAuthenticated = IsLevelAccepted, error => DebugLog.Info($"Could not fetch user profile: {error}"));
     }
 
     private void RestoreSession()

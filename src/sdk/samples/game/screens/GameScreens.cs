@@ -11,8 +11,14 @@ public static class GameScreens
     {
         Screens.Register(
             new Screen(Host, () => [TovoRootLayout.Build(), new SceneObject("DemoSceneManager") { new DemoSceneManager() }]),
-            new Screen(Loading, () => [Curtain().With(new LoadingSceneManager())]),
+            new Screen(Loading, () => [Curtain().With(new LoadingSceneManager())]) { ReadsNothingStored = true },
             new Screen(Game, () => [TovoRootLayout.Build(), .. WorldLayout.Build()]));
+        if (!KeyValueStore.IsWaitOver)
+        {
+            // Until what was stored, such as the sign-in, has been read; the first screen replaces it.
+            Scene.Add(Curtain());
+        }
+
         Screens.Load(Host);
     }
 

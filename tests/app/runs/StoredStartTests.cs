@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Corvel;
+using Farwind.Demo.Service;
+using Farwind.Launcher;
+using Farwind.Platform.Storage;
+using Farwind.Sdk.Tests;
+using Microsoft.Data.Sqlite;
+using Tovo.Example;
+using TOVO.Core.Localization;
+
+namespace Farwind.App.Tests;
+
+/// <summary>
+/// Every start, at each sample and at the app, on a folder with a stored sign-in and language opens signed in and in that language:
+/// with the file free, and while another program holds it for less than the wait. Under a lock that outlasts the wait the start goes
+/// on without them, takes them up once they are read, and writes no default over them.
+/// </summary>
+public sealed class StoredStartTests : IDisposable
+{
+    private const string Stored = "de_de";
+
+    /// <summary>No <c>--screen</c>: the splash, the intro and the main screen.</summary>
+    private const string FullApp = "";
+
+    private readonly TestApp _app = TestApp.Start(new LaunchOptions { Screen = "interface" });
+
+    /// <summary>Each sample, the app without its splash, and the app as it starts by itself.</summary>
+    public static TheoryData<string> Starts { get; } = [.. SampleScreens.All.Select(sample => sample.Name), "main", FullApp];
+
+    private static LocalizationManager Texts => LocalizationManager.Require();
+
+    private static TovoRoot Root => TovoRoot.Require();
+
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void AStartOpensSignedInAndInTheStoredLanguage(string screen)
+    {
+        SignInAndChooseGerman();
+        foreach (float lockSeconds in new[] { 0, 4, KeyValueStore.ReadPatienceSeconds - 2 })
+        {
+            using SqliteConnection? other = StartUnder(screen, lockSeconds);
+            string seen = $"{screen} under a lock of {lockSeconds} s";
+            Assert.True(Root.session.HasActiveSession(), $"{seen}: signed out");
+            Assert.Equal((seen, Stored), (seen, Texts.CurrentLocale.FullLocale.ToLowerInvariant()));
+            _app.AdvanceUntil(() => Root.tovoidService.IsAuthenticated, description: $"{seen}: signed in");
+        }
+    }
+
+    /// <summary>The values are taken up when the read lands, and the next start, with the file free, still finds them.</summary>
+    [Theory]
+    [InlineData("interface")]
+    [InlineData("game")]
+    [InlineData("main")]
+    [InlineData(FullApp)]
+    public void UnderALockThatOutlastsTheWaitWhatWasStoredIsTakenUpOnceRead(string screen)
+    {
+        SignInAndChooseGerman();
+        SqliteConnection? other = StartUnder(screen, float.PositiveInfinity);
+        try
+        {
+            Assert.Equal((false, false), (KeyValueStore.IsRead, Root.session.HasActiveSession()));
+            Assert.NotEqual(Stored, Texts.CurrentLocale.FullLocale.ToLowerInvariant());
+            string? changedTo = null;
+            Texts.OnLanguageChangedEvent += locale => changedTo = locale.FullLocale.ToLowerInvariant();
+            _app.Advance(2);
+            other!.Dispose();
+            other = null;
+
+            _app.WaitForStoredRead();
+            Assert.Equal((Stored, Stored), (changedTo, Texts.CurrentLocale.FullLocale.ToLowerInvariant()));
+            _app.AdvanceUntil(() => Root.tovoidService.IsAuthenticated);
+        }
+        finally
+        {
+            other?.Dispose();
+        }
+
+        using SqliteConnection? none = StartUnder(screen, 0);
+        Assert.Equal((true, Stored), (Root.session.HasActiveSession(), Texts.CurrentLocale.FullLocale.ToLowerInvariant()));
+    }
+
+    private void SignInAndChooseGerman()
+    {
+        _app.WaitForStoredRead();
+        _app.WaitFor("Show button");
+        Root.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
+        Root.tovoidService.Login(adult: false);
+        _app.Choose(DemoUsers.Nova);
+        _app.AdvanceUntil(() => Root.tovoidService.IsAuthenticated);
+        Texts.ChangeLanguage(Texts.SupportedLocales.Single(locale => locale.FullLocale.Equals(Stored, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    /// <summary>
+    /// Starts again at the screen while another program holds the file for <paramref name="lockSeconds"/> on the clock, and runs frames
+    /// back to back, as the window does, until the screen has been built.
+    /// </summary>
+    /// <returns>The lock, if it still holds.</returns>
+    private SqliteConnection? StartUnder(string screen, float lockSeconds)
+    {
+        SqliteConnection? other = null;
+        _app.StartAgainAt(screen == FullApp ? null : screen, betweenRuns: () => other = lockSeconds > 0 ? _app.HoldStoredSettings() : null);
+        if (screen == FullApp)
+        {
+            _app.BlankVideos();
+        }
+
+        float began = Clock.UnscaledNow;
+        var guard = Stopwatch.StartNew();
+        while (Scene.FindFirst<TovoRoot>() is null)
+        {
+            if (other is not null && Clock.UnscaledNow - began >= lockSeconds)
+            {
+                other.Dispose();
+                other = null;
+            }
+
+            Assert.True(guard.Elapsed < _app.Patience, $"\"{screen}\" was not built");
+            _app.Step();
+        }
+
+        return other;
+    }
+}
