@@ -76,6 +76,7 @@ internal sealed class ProductWindow : IDisposable
         app.Advance(0.5f);
         visit.Click("auto full screen");
         app.Restart();
+        app.WaitForStoredRead();
         foreach (FileInfo file in new DirectoryInfo(app.DataFolder).GetFiles())
         {
             file.CopyTo(Path.Combine(folder, file.Name));

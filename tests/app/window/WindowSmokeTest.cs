@@ -62,6 +62,7 @@ public sealed class WindowSmokeTest : IDisposable
         visit.SlideTo(visit.LastStep - 1);
         visit.FinishStep();
         app.Restart();
+        app.WaitForStoredRead();
         CopyRecords(app.DataFolder);
 
         List<Stop> way = [];

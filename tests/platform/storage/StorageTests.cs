@@ -94,10 +94,9 @@ public sealed class StorageTests : IDisposable
         });
         KeyValueStore.DeleteKey("deleted");
         KeyValueStore.SetInt("fresh", 3);
-        _app.Settle();
-        _app.Step();
-        Assert.True(KeyValueStore.IsRead);
+        _app.WaitForStoredRead();
         _app.Restart();
+        _app.WaitForStoredRead();
 
         Assert.Equal((1, 0, 3), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("deleted"), KeyValueStore.GetInt("fresh")));
         Assert.Single(Directory.GetFiles(_app.DataFolder, "*.unreadable-*"));
@@ -373,9 +372,7 @@ public sealed class StorageTests : IDisposable
         _app.DeclareError("Settings cannot be kept");
         int refusals = 0;
         SaveFailures.Reported += () => refusals++;
-        _app.Settle();
-        _app.Step();
-        Assert.True(KeyValueStore.IsRead);
+        _app.WaitForStoredRead();
         AppRun.FolderClaim = () =>
         {
             if (!Directory.Exists(_app.DataFolder))
@@ -387,9 +384,7 @@ public sealed class StorageTests : IDisposable
         {
             Directory.Delete(_app.DataFolder, recursive: true);
             KeyValueStore.SetInt("after", 1);
-            _app.Step();
-            _app.Settle();
-            _app.Step(2);
+            _app.SettleStore();
             Assert.Equal(1, refusals);
             Assert.Throws<IOException>(() => AtomicFile.WriteAllText(Path.Combine(_app.DataFolder, "photos", "photo.txt"), "saved"));
             Assert.False(Directory.Exists(_app.DataFolder));

@@ -127,6 +127,9 @@ public sealed class TrackingTests : IDisposable
     public void EventsMakeNothingWhereAnotherCopyHoldsTheDeletedFolder()
     {
         _host.Launch();
+
+        // Not while the settings are being written, which would make the folder again as it is deleted.
+        _host.WaitForStoredWrites();
         Directory.Delete(_host.DataFolder, recursive: true);
         AppRun.FolderClaim = () =>
         {
