@@ -15,6 +15,8 @@ public sealed class SampleJourney : IDisposable
     private readonly TestApp _app = TestApp.Start(new LaunchOptions { Screen = "interface" });
     private readonly List<string> _visited = ["interface"];
 
+    public SampleJourney() => _app.WaitForStoreAttempt();
+
     public void Dispose() => _app.Dispose();
 
     [Fact]

@@ -11,6 +11,8 @@ public sealed class ShellJourney : IDisposable
 {
     private readonly TestApp _app = TestApp.Start(new LaunchOptions());
 
+    public ShellJourney() => _app.WaitForStoreAttempt();
+
     public void Dispose() => _app.Dispose();
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class HandOverTests
     public void TheIntroGivesWayToAFinishedDashboardWithoutABlankBetween()
     {
         using TestApp app = TestApp.Start(new LaunchOptions());
+        app.WaitForStoreAttempt();
         app.DrawEvery = 1000;
         app.AdvanceUntil(() => Screens.ActiveName == Constants.INTRO_VIDEO_SCENE, seconds: 20);
         Launcher intro = Scene.FindFirst<Launcher>()!;

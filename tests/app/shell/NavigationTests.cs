@@ -11,6 +11,7 @@ public sealed class NavigationTests
     public void TheSplashFadesInAndStaysThenTheIntroPlaysThenTheDashboardAppears()
     {
         using TestApp app = TestApp.Start(new LaunchOptions());
+        app.WaitForStoreAttempt();
         app.Advance(0.2f);
         Assert.InRange(app.Find<Picture>("splash picture").Alpha, 0.01f, 0.5f);
         app.Advance(4.8f);
@@ -92,6 +93,7 @@ public sealed class NavigationTests
             "null" => service.Faults.Answer(route, "null"),
             _ => service.Faults.Stall(route),
         });
+        app.WaitForStoreAttempt();
         app.AllowError(TestApp.ContentAddress);
         app.Advance(0.3f);
         Assert.Equal(notice, app.ShowsNotice);

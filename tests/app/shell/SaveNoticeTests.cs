@@ -13,6 +13,7 @@ public sealed class SaveNoticeTests
     public void UnderTheExampleHostADiskThatRefusesShowsTheNotice()
     {
         using TestApp app = TestApp.Start(new LaunchOptions { Product = int.Parse(DemoProducts.Station, CultureInfo.InvariantCulture) });
+        app.WaitForStoreAttempt();
         Directory.CreateDirectory(Path.Join(app.DataFolder, "data"));
         File.WriteAllText(Path.Join(app.DataFolder, "data", "Images"), "in the way of the folder");
 

@@ -15,6 +15,7 @@ public sealed class ShellTargetTests
     public void EveryTargetOfTheShellIsLargeAndUncoveredOnEveryPage(int width, int height)
     {
         using TestApp app = TestApp.Start(new LaunchOptions { Screen = "main" }, width: width, height: height);
+        app.WaitForStoreAttempt();
         app.DrawEvery = 120;
         app.Advance(1);
         List<string> poor = [];

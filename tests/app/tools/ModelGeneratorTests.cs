@@ -16,7 +16,11 @@ public sealed class ModelGeneratorTests : IDisposable
     private readonly TestApp _app =
         TestApp.Start(new LaunchOptions { Screen = "model-generator" }, service => service.Requests.IsRecording = true);
 
-    public ModelGeneratorTests() => AwaitPanel();
+    public ModelGeneratorTests()
+    {
+        _app.WaitForStoreAttempt();
+        AwaitPanel();
+    }
 
     private static ModelGeneratorTester Panel => Scene.FindFirst<ModelGeneratorTester>()!;
 

@@ -66,6 +66,7 @@ internal sealed class ProductWindow : IDisposable
     private static (Stop Paths, Stop Model) Rehearse(string folder)
     {
         using TestApp app = TestApp.Start(new LaunchOptions { Product = int.Parse(DemoProducts.Lander, CultureInfo.InvariantCulture), Debug = true }, width: Width, height: Height);
+        app.WaitForStoreAttempt();
         var visit = new ExperienceHost(app);
         app.DrawEvery = PlayerScreen.RarelyDrawn;
         PlayerScreen.SkipTips(PlayerScreen.Tips);

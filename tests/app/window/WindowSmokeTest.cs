@@ -46,6 +46,7 @@ public sealed class WindowSmokeTest : IDisposable
     private List<Stop> Rehearse()
     {
         using TestApp app = TestApp.Start(new LaunchOptions { Screen = "main" }, width: Width, height: Height);
+        app.WaitForStoreAttempt();
         var visit = new ExperienceHost(app);
         var whole = new Rect(0, 0, 1, 1);
         app.DrawEvery = PlayerScreen.RarelyDrawn;
