@@ -56,6 +56,7 @@ public sealed class RunStateTests : IDisposable
     /// <summary>A mission with a photo, and the first steps of the 3D instructions.</summary>
     private void Visit()
     {
+        _app.WaitForStoredRead();
         _app.Step(8);
 
         _app.PlayFirstMissionWithAPhoto();

@@ -115,6 +115,7 @@ public sealed class ReportTests : IDisposable
     {
         _app.SeedRuns(s_red, s_green);
         _app.Restart(() => File.WriteAllText(Path.Combine(_app.DataFolder, KeyValueStore.FileName), "not a store"));
+        _app.WaitForStoredRead();
         _app.WaitFor("missions tab");
         _app.PlayFirstMissionWithAPhoto();
 
