@@ -39,6 +39,8 @@ public sealed class RefusingDiskTests : IDisposable
         }
         finally
         {
+            // A write of the settings under way would make the folder again as soon as the file is gone.
+            _session.Host.WaitForStoreAttempt();
             File.Delete(blocked);
             Directory.Move(blocked + ".aside", blocked);
         }
