@@ -14,6 +14,7 @@ public sealed class DeletedDataFolderTests
         app.AdvanceUntil(() => File.Exists(installInfo));
         string written = File.ReadAllText(installInfo);
         app.Settle();
+        app.WaitForStoreAttempt();
         Directory.Delete(app.DataFolder, recursive: true);
 
         app.Advance(61);

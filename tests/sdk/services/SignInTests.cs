@@ -42,6 +42,7 @@ public sealed class SignInTests : IDisposable
         string[] secrets =
             [firstToken, _host.Root.session.AccessToken, exchange["code"]!, exchange["code_verifier"]!, renewal["refresh_token"]!];
         _host.Settle();
+        _host.WaitForStoreAttempt();
         string files = string.Concat(Directory.GetFiles(_host.DataFolder, "*", SearchOption.AllDirectories).Select(ReadShared));
         Assert.Contains(_host.StoredSession[..100], files, StringComparison.Ordinal);
         string visible = string.Concat([files, _host.StoredSession, .. _host.Log]);
