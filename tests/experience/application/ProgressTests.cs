@@ -175,7 +175,7 @@ public sealed class ProgressTests : IDisposable
     /// stored step where it is further along. The steps taken during the lock and after it are saved, and the next run opens where
     /// this one was last.
     /// </summary>
-    /// <param name="stepsDuring">Taken while the lock lasts; with none, the path is chosen once it is over.</param>
+    /// <param name="stepsDuring">Taken while the lock lasts; with none, the path is chosen once it is over and the file has been read.</param>
     [Theory]
     [InlineData(3, 0)]
     [InlineData(15, 0)]
@@ -193,7 +193,9 @@ public sealed class ProgressTests : IDisposable
         _app.BeginVisit(DemoProducts.Lander);
         if (stepsDuring == 0)
         {
+            // The store tries the file again a little after the lock ends, and the child taps the path once that read has landed.
             EndLock();
+            _app.Host.WaitForStoredRead();
         }
 
         _app.Host.AdvanceUntil(() => !ExperienceHost.CardsAreSliding && _app.Host.CanClick("path 0"));
