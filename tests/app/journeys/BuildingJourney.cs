@@ -37,6 +37,7 @@ public sealed class BuildingJourney : IDisposable
         ReturnToTheShell(product);
 
         _app.Restart();
+        _app.WaitForStoredRead();
         OpenCards(product, model: 0);
         Assert.Equal((true, false), (_app.Shows("check mark 0"), _app.Shows("check mark 1")));
         StartPath(1);

@@ -27,6 +27,7 @@ public sealed class ShellJourney : IDisposable
         PassTheGate();
 
         _app.Restart();
+        _app.WaitForStoreAttempt();
         WatchTheOpening();
         FindInTheReport(photo);
     }

@@ -172,6 +172,7 @@ public sealed class ReportTests : IDisposable
     private List<Colour> ColoursAfterRestart()
     {
         _app.Restart();
+        _app.WaitForStoredRead();
         _app.WaitFor("reports tab");
         _app.OpenFirstReport();
         return [.. _app.Photos().Select(photo => ((Texture)photo.image.Texture!).GetPixel(0, 0))];

@@ -84,6 +84,7 @@ public sealed class ModelGeneratorTests : IDisposable
         File.WriteAllText(manifest, checksum.Replace(File.ReadAllText(manifest), new string('a', 32), count: 1));
 
         _app.Restart();
+        _app.WaitForStoredRead();
         _app.Service.Requests.Clear();
         AwaitPanel();
         Order(Web);

@@ -206,7 +206,7 @@ public sealed class ProgressTests : IDisposable
             TakeSteps(stepsDuring);
             Assert.False(KeyValueStore.IsRead);
             EndLock();
-            _app.Host.AdvanceUntil(() => KeyValueStore.IsRead);
+            _app.Host.WaitForStoredRead();
             _app.Host.Step();
             Assert.Equal(Math.Max(stepsDuring, 3), _app.Player.PathProgress.savedStep);
         }

@@ -475,6 +475,8 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AStoreKilledWhileItIsMadeAgainIsWholeOrAbsent()
     {
+        // The run's own first read makes the file if there is none, and the writer that is killed here is to be alone with it.
+        _app.WaitForStoreAttempt();
         (int whole, int absent) = (0, 0);
         for (int round = 0; round < 12; round++)
         {
