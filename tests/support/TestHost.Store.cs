@@ -56,6 +56,11 @@ public partial class TestHost
         return other;
     }
 
+    /// <summary>How far the settings store has got, for a failure's message.</summary>
+    private static string StoreState => KeyValueStore.IsRead
+        ? KeyValueStore.IsWritten ? "What was stored has been read and all is written" : "What was stored has been read"
+        : KeyValueStore.IsWaitOver ? "The run goes on without what was stored" : "What was stored is still being read";
+
     private void RunStoreUntil(Func<bool> condition, string description)
     {
         long start = Stopwatch.GetTimestamp();

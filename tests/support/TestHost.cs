@@ -114,7 +114,7 @@ public partial class TestHost : IDisposable
         {
             if (waited > seconds)
             {
-                Assert.Fail($"Still not true after {seconds} s: {description}\nThe log ends:\n{string.Join('\n', Log.TakeLast(12))}");
+                Assert.Fail($"Still not true after {seconds} s: {description}\n{StoreState}; the screen is {Screens.ActiveName}.\nThe log ends:\n{string.Join('\n', Log.TakeLast(12))}");
             }
 
             Step();
