@@ -21,8 +21,16 @@ public sealed class VideoClip
     /// <summary>In seconds; 0 when the file cannot be read.</summary>
     public float Length => InfoIfReadable?.Seconds ?? 0;
 
-    /// <summary>Supplied by the desktop layer.</summary>
-    internal static IVideoDecoder Decoder { get => field ?? throw new InvalidDataException("No video decoder is installed."); set; }
+    /// <summary>Supplied by the desktop layer. A packaged clip is looked into again by the decoder that replaces another.</summary>
+    internal static IVideoDecoder Decoder
+    {
+        get => field ?? throw new InvalidDataException("No video decoder is installed.");
+        set
+        {
+            field = value;
+            s_packaged.Clear();
+        }
+    }
 
     internal string File { get; }
 

@@ -40,6 +40,25 @@ public sealed class HandOverTests
         Assert.True(changed < 0.02f, $"{changed:P1} of the wheel's surroundings changed after the dashboard's first frame.");
     }
 
+    /// <summary>A run that showed its videos as blank leaves the next run's intro its own pictures, at their own size.</summary>
+    [Fact]
+    public void AfterARunWithBlankVideosTheIntroShowsItsOwnPictures()
+    {
+        using (TestApp blank = TestApp.Start(new LaunchOptions()))
+        {
+            blank.BlankVideos();
+            blank.WaitForStoreAttempt();
+            blank.AdvanceUntil(() => Scene.FindFirst<Launcher>()?.player.Time > 0, seconds: 20);
+        }
+
+        using TestApp app = TestApp.Start(new LaunchOptions());
+        app.WaitForStoreAttempt();
+        app.AdvanceUntil(() => Scene.FindFirst<Launcher>()?.player.Time > 1, seconds: 20);
+        Texture picture = Scene.FindFirst<Launcher>()!.player.Texture;
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(Detail(app.Capture()) > 0.04f, "The intro shows next to nothing.");
+    }
+
     /// <summary>The spread of brightness, from 0 for one flat colour.</summary>
     private static float Detail(Texture picture)
     {
