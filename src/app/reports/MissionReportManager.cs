@@ -15,15 +15,15 @@ public sealed class MissionReportManager : Component
         reports = Shelf.GetAllInChildren<MissionReport>(includeInactive: true);
 
         // Another program may hold the settings for longer than the first screen waits; the page then takes up the stored missions.
-        KeyValueStore.WhenRead(
-            () =>
-            {
-                if (IsRunning)
-                {
-                    OnEnabled();
-                }
-            },
-            seconds: float.PositiveInfinity);
+        reports.ForEach(report => new MissionAlbum(report.missionIndex).Stored.Arrived += TakeUpStored);
+    }
+
+    private void TakeUpStored()
+    {
+        if (IsRunning)
+        {
+            OnEnabled();
+        }
     }
 
     protected override void OnEnabled()

@@ -22,6 +22,18 @@ public static class PrefsSerializer
         KeyValueStore.Save();
     }
 
+    /// <summary>
+    /// A record kept as a <see cref="StoredValue{T}"/>: null when nothing is stored, or when what is stored no longer reads, which is
+    /// then deleted, as for <see cref="Load{T}"/>.
+    /// </summary>
+    public static StoredValue<T?> Stored<T>(string key, string? lost = null)
+        where T : class =>
+        new(key, raw => raw is string json ? Parse<T>(key, json, lost) : null, record => JsonConvert.SerializeObject(record, Settings));
+
+    /// <summary>A record as it would be read back.</summary>
+    public static T Copy<T>(T record)
+        where T : class => JsonConvert.DeserializeObject<T>(JsonConvert.SerializeObject(record, Settings), Settings)!;
+
     /// <summary>Null when nothing is stored. A record that no longer reads is deleted, which looks like a first run.</summary>
     /// <param name="lost">What starts again when the record no longer reads, such as "the progress of product 88102".</param>
     public static T? Load<T>(string key, string? lost = null)
@@ -32,9 +44,15 @@ public static class PrefsSerializer
             return null;
         }
 
+        return Parse<T>(key, KeyValueStore.GetString(key), lost);
+    }
+
+    private static T? Parse<T>(string key, string json, string? lost)
+        where T : class
+    {
         try
         {
-            return JsonConvert.DeserializeObject<T>(KeyValueStore.GetString(key), Settings);
+            return JsonConvert.DeserializeObject<T>(json, Settings);
         }
         catch (JsonException error)
         {

@@ -119,9 +119,12 @@ internal sealed partial class KeyValueFile : IDisposable
     }
 
     /// <summary>What the run holds is written as it ends; a file that another program still holds then keeps what it had.</summary>
-    public void Dispose()
+    public void Dispose() => Close(EndPatienceMilliseconds);
+
+    /// <summary>As <see cref="Dispose"/>, waiting for another program's lock for at most <paramref name="patienceMilliseconds"/>.</summary>
+    public void Close(int patienceMilliseconds)
     {
-        if (!WriteNow(EndPatienceMilliseconds) && UnsavedNames() is { Count: > 0 } names)
+        if (!WriteNow(patienceMilliseconds) && UnsavedNames() is { Count: > 0 } names)
         {
             // Keys only: the sign-in session is among the values.
             DebugLog.Warning($"{names.Count} settings could not be saved in {Path} before the end, as the file could not be written: {string.Join(", ", names)}");

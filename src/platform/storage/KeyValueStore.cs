@@ -18,8 +18,20 @@ public static class KeyValueStore
     public const float InUseSeconds = KeyValueFile.InUseSeconds;
 
     private static readonly List<(float Patience, Action Then)> s_waiting = [];
+
+    // Keys that the run chose before what was stored had been read: those values stand, and their owners hear of no arrival.
+    private static readonly HashSet<string> s_chosen = [];
+
+    // Changes of stored values that wait for the read, made in order to what was stored once it lands, with what each loses if not.
+    private static readonly Dictionary<string, Pending> s_pending = [];
+
+    // Owners that take up their stored value once the read lands.
+    private static readonly List<(string Key, Action Then)> s_arrivals = [];
+
     private static KeyValueFile? s_file;
     private static bool s_isGivenUpTold;
+    private static bool s_isEveryKeyChosen;
+    private static bool s_isTakenUp;
 
     static KeyValueStore()
     {
@@ -47,27 +59,82 @@ public static class KeyValueStore
     /// Whether everything that the run changed has been read, written and made to survive a power cut, with no attempt under way.
     /// Does no file work.
     /// </summary>
-    public static bool IsWritten => File.IsWritten;
+    public static bool IsWritten => File.IsWritten && s_pending.Count == 0;
 
     private static KeyValueFile File => s_file ?? throw new InvalidOperationException($"The settings are used outside a run: {FileName} is not open.");
 
-    public static bool HasKey(string key) => File.Get(key) is not null;
+    public static bool HasKey(string key) => Raw(key) is not null;
 
-    public static int GetInt(string key, int defaultValue = 0) => File.Get(key) is long value ? (int)value : defaultValue;
+    public static int GetInt(string key, int defaultValue = 0) => Raw(key) is long value ? (int)value : defaultValue;
 
-    public static float GetFloat(string key, float defaultValue = 0) => File.Get(key) is double value ? (float)value : defaultValue;
+    public static float GetFloat(string key, float defaultValue = 0) => Raw(key) is double value ? (float)value : defaultValue;
 
-    public static string GetString(string key, string defaultValue = "") => File.Get(key) as string ?? defaultValue;
+    public static string GetString(string key, string defaultValue = "") => Raw(key) as string ?? defaultValue;
 
-    public static void SetInt(string key, int value) => File.Set(key, (long)value);
+    public static void SetInt(string key, int value) => Choose(key, (long)value);
 
-    public static void SetFloat(string key, float value) => File.Set(key, (double)value);
+    public static void SetFloat(string key, float value) => Choose(key, (double)value);
 
-    public static void SetString(string key, string? value) => File.Set(key, value ?? "");
+    public static void SetString(string key, string? value) => Choose(key, value ?? "");
 
-    public static void DeleteKey(string key) => File.Delete(key);
+    public static void DeleteKey(string key) => Choose(key, null);
 
-    public static void DeleteAll() => File.DeleteAll();
+    public static void DeleteAll()
+    {
+        File.DeleteAll();
+        s_pending.Clear();
+        s_isEveryKeyChosen |= !File.IsRead;
+    }
+
+    /// <summary>What the store holds for the key, with the changes that wait for the read made to it: a long, a double, a string or null.</summary>
+    internal static object? Raw(string key) =>
+        s_pending.TryGetValue(key, out Pending pending) ? pending.Change(File.Get(key)) : File.Get(key);
+
+    /// <summary>Whether the run chose the value before what was stored had been read, so that it stands over that.</summary>
+    internal static bool IsChosen(string key) => s_isEveryKeyChosen || s_chosen.Contains(key);
+
+    /// <param name="value">Null deletes.</param>
+    internal static void Choose(string key, object? value)
+    {
+        KeyValueFile file = File;
+        s_pending.Remove(key);
+        if (!file.IsRead)
+        {
+            s_chosen.Add(key);
+        }
+
+        if (value is null)
+        {
+            file.Delete(key);
+        }
+        else
+        {
+            file.Set(key, value);
+        }
+    }
+
+    internal static void Change(string key, Func<object?, object?> change, Func<object?, string>? lost)
+    {
+        if (File.IsRead || IsChosen(key))
+        {
+            Choose(key, change(File.Get(key)));
+            return;
+        }
+
+        s_pending[key] = s_pending.TryGetValue(key, out Pending earlier)
+            ? new(raw => change(earlier.Change(raw)), lost is null ? earlier.Lost : raw => lost(change(earlier.Change(raw))))
+            : new(change, lost is null ? null : raw => lost(change(raw)));
+    }
+
+    internal static void WhenArrived(string key, Action? then)
+    {
+        if (then is not null && s_file is { IsRead: false })
+        {
+            s_arrivals.Add((key, then));
+        }
+    }
+
+    internal static void StopWaiting(string key, Action? then) => s_arrivals.Remove((key, then!));
 
     /// <summary>Every change is written soon after it is made; this also makes them survive a power cut. It does not wait.</summary>
     public static void Save() => File.Flush();
@@ -106,6 +173,11 @@ public static class KeyValueStore
         }
 
         file.Pump();
+        if (file.IsRead && !s_isTakenUp)
+        {
+            TakeUp(file);
+        }
+
         if (!s_isGivenUpTold && !file.IsRead && file.HeldSeconds >= ReadPatienceSeconds)
         {
             s_isGivenUpTold = true;
@@ -129,11 +201,63 @@ public static class KeyValueStore
         }
     }
 
+    /// <summary>
+    /// What was stored has been read: the changes that waited for it are made to it and written, and every owner whose value the run
+    /// did not choose takes it up.
+    /// </summary>
+    private static void TakeUp(KeyValueFile file)
+    {
+        s_isTakenUp = true;
+        TakeUpPending(file);
+
+        List<(string Key, Action Then)> arrivals = [.. s_arrivals.Where(arrival => !IsChosen(arrival.Key))];
+        s_arrivals.Clear();
+        foreach ((_, Action then) in arrivals)
+        {
+            DebugLog.Guard(then);
+        }
+    }
+
+    private static void TakeUpPending(KeyValueFile file)
+    {
+        foreach ((string key, Pending pending) in s_pending.ToList())
+        {
+            s_pending.Remove(key);
+            Choose(key, pending.Change(file.Get(key)));
+        }
+    }
+
     private static void Close()
     {
+        long began = Environment.TickCount64;
+        if (s_pending.Count > 0 && s_file is { IsRead: false } file)
+        {
+            // Should the file come free as the run ends, the changes are made to what it held, and written with the rest.
+            file.WriteNow(KeyValueFile.EndPatienceMilliseconds);
+            if (file.IsRead)
+            {
+                TakeUpPending(file);
+            }
+        }
+
+        if (s_pending.Count > 0)
+        {
+            // Each is written only onto what was stored, which the run never got to read.
+            string lost = string.Join("; ", s_pending.Select(pending => pending.Value.Lost?.Invoke(null) ?? pending.Key).Order(StringComparer.Ordinal));
+            DebugLog.Warning($"{s_pending.Count} changes could not be saved before the end, as {FileName} could not be read: {lost}");
+        }
+
+        s_pending.Clear();
+        s_chosen.Clear();
+        s_arrivals.Clear();
+        (s_isEveryKeyChosen, s_isTakenUp) = (false, false);
         s_waiting.Clear();
         s_isGivenUpTold = false;
-        s_file?.Dispose();
+        int left = (int)Math.Max(0, KeyValueFile.EndPatienceMilliseconds - (Environment.TickCount64 - began));
+        s_file?.Close(left);
         s_file = null;
     }
+
+    /// <summary>A change of a stored value that waits for the read; what it loses is told of what it would have made of nothing stored.</summary>
+    private readonly record struct Pending(Func<object?, object?> Change, Func<object?, string>? Lost);
 }

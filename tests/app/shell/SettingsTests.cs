@@ -118,6 +118,22 @@ public sealed class SettingsTests
         Assert.Equal(("Ton", "Für Erwachsene", "Missionsberichte"), Seen());
     }
 
+    /// <summary>The app ends while the list is open, a language marked: that is the language of the next start, as a close would make it.</summary>
+    [Fact]
+    public void ALanguageMarkedInTheListIsKeptWhenTheAppEndsOnIt()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.Click("settings tab");
+        app.Click("grown-ups");
+        app.SolveGate();
+        app.Click("legal");
+        app.Click("language");
+        app.Click("de_DE");
+
+        app.RestartAt("main");
+        Assert.Equal("de_DE", TOVO.Core.Localization.LocalizationManager.Require().CurrentLocale.FullLocale);
+    }
+
     [Fact]
     public void EveryLocaleOfTheSdkHasEveryText()
     {

@@ -134,6 +134,18 @@ public sealed class LateProgressTests : IDisposable
         Assert.EndsWith($": {model.Name}/{model.Paths[0].PathName} at step 2", warning, StringComparison.Ordinal);
     }
 
+    /// <summary>A grown-up's reset of a path that took up the stored step lets the steps below it be saved again.</summary>
+    [Fact]
+    public void AResetForgetsTheStepTakenUpFromTheFile()
+    {
+        _app.OpenPath(DemoProducts.Lander);
+        var path = new PathProgress();
+        path.TakeUpFurther(new PathProgress { SavedStep = StoredStep, TotalSteps = 10 });
+        path.ResetProgress();
+        path.SaveCurrentStep(1);
+        Assert.Equal(1, path.SavedStep);
+    }
+
     /// <summary>
     /// Builds to the stored step, with a bookmark, and starts the next run with the settings held; returns once the path's card can be
     /// tapped, the product having waited for the file in vain.

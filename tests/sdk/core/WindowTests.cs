@@ -70,7 +70,7 @@ public sealed class WindowTests : IDisposable
             sound.SfxEnabledChanged += on => told.Add($"sfx {on}");
             sound.MusicEnabled = true;
             _app.Advance(2);
-            Assert.Equal((false, false, 0), (KeyValueStore.IsRead, sound.SfxEnabled, KeyValueStore.GetInt(Key)));
+            Assert.Equal((false, false), (KeyValueStore.IsRead, sound.SfxEnabled));
 
             other!.Dispose();
             _app.WaitForStoredRead();

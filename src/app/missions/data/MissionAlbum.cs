@@ -8,29 +8,14 @@ namespace Farwind.App;
 /// <param name="Mission">The mission's index.</param>
 public readonly partial record struct MissionAlbum(int Mission)
 {
-    // The runs counted before what was stored had been read, for each mission, with the number of each run's photo or -1: a count
-    // written meanwhile would stand over the stored one, so they are added to it once it is known.
-    private static readonly Dictionary<int, List<int>> s_awaitingStored = [];
-
-    static MissionAlbum() => AppRun.Ended += () =>
-    {
-        // Another program held the file for the whole run: a count written now would stand over the stored one, still unknown.
-        if (s_awaitingStored.Count > 0)
-        {
-            string missions = string.Join(", ", s_awaitingStored.Keys.Order());
-            DebugLog.Warning($"Runs of missions {missions} could not be counted before the end, as the settings could not be read");
-        }
-
-        s_awaitingStored.Clear();
-    };
-
     /// <summary>It stays true when the last photo is deleted.</summary>
-    public bool IsCompleted => KeyValueStore.HasKey(Key) || s_awaitingStored.ContainsKey(Mission);
+    public bool IsCompleted => Stored.IsStored;
 
     /// <summary>Also takes in the runs that wait for the stored count.</summary>
-    public int Count => s_awaitingStored.TryGetValue(Mission, out List<int>? runs)
-        ? runs.Aggregate(KeyValueStore.GetInt(Key), Raise)
-        : KeyValueStore.GetInt(Key);
+    public int Count => Stored.Value;
+
+    /// <summary>The stored count, whose owners take it up once it has been read.</summary>
+    public StoredValue<int> Stored => StoredValue.Number(Key);
 
     /// <summary>The number that the child sees: the backend's third mission comes first.</summary>
     public int DisplayNumber => Mission switch
@@ -74,20 +59,9 @@ public readonly partial record struct MissionAlbum(int Mission)
     /// <param name="photo">The number of the run's photo, or -1 for a run without one.</param>
     public void CountRun(int photo = -1)
     {
-        if (KeyValueStore.IsRead)
-        {
-            Write(Raise(Count, photo));
-            return;
-        }
-
-        if (!s_awaitingStored.TryGetValue(Mission, out List<int>? runs))
-        {
-            s_awaitingStored[Mission] = runs = [];
-            int mission = Mission;
-            KeyValueStore.WhenRead(() => new MissionAlbum(mission).TakeUpStored(), seconds: float.PositiveInfinity);
-        }
-
-        runs.Add(photo);
+        int mission = DisplayNumber;
+        Stored.Change(count => Raise(count, photo), lost: _ => $"a run of mission {mission}");
+        KeyValueStore.Save();
     }
 
     /// <summary>Lowers the count and moves every later photo down by one.</summary>
@@ -105,20 +79,6 @@ public readonly partial record struct MissionAlbum(int Mission)
     }
 
     private static int Raise(int count, int photo) => Math.Max(count + 1, photo + 1);
-
-    private void TakeUpStored()
-    {
-        if (s_awaitingStored.Remove(Mission, out List<int>? runs))
-        {
-            Write(runs.Aggregate(KeyValueStore.GetInt(Key), Raise));
-        }
-    }
-
-    private void Write(int count)
-    {
-        KeyValueStore.SetInt(Key, count);
-        KeyValueStore.Save();
-    }
 
     /// <returns>-1 when there is none.</returns>
     private int HighestPhotoNumber()

@@ -45,7 +45,7 @@ public sealed class MissionStarter : Component
     }
 
     /// <summary>Another program may hold the settings for longer than the first screen waits; the button then takes up what was stored.</summary>
-    protected override void OnCreated() => KeyValueStore.WhenRead(UpdateSprite, seconds: float.PositiveInfinity);
+    protected override void OnCreated() => new MissionAlbum(index).Stored.Arrived += UpdateSprite;
 
     protected override void OnEnabled()
     {

@@ -134,22 +134,28 @@ public sealed partial class MEVRAManager : IDisposable
     /// </summary>
     private void LoadAudioState()
     {
-        if (!KeyValueStore.IsRead)
+        StoredValue<SoundSetting?> stored = PrefsSerializer.Stored<SoundSetting>(SoundSetting.FeaturePath);
+        if (stored.IsKnown)
         {
-            MEVRAArgs args = _mevraArgs;
-            KeyValueStore.WhenRead(
-                () =>
-                {
-                    if (ReferenceEquals(args, _mevraArgs))
-                    {
-                        LoadAudioState();
-                    }
-                },
-                seconds: float.PositiveInfinity);
+            TakeUpAudioState(stored);
+            return;
         }
-        else if (StoredSoundSetting() is { } stored)
+
+        MEVRAArgs args = _mevraArgs;
+        stored.Arrived += () =>
         {
-            _mevraArgs.SoundEnabled = stored.IsFeatureOn();
+            if (ReferenceEquals(args, _mevraArgs))
+            {
+                TakeUpAudioState(stored);
+            }
+        };
+    }
+
+    private void TakeUpAudioState(StoredValue<SoundSetting?> stored)
+    {
+        if (stored.Value is { } setting)
+        {
+            _mevraArgs.SoundEnabled = setting.IsFeatureOn();
         }
         else
         {

@@ -10,38 +10,25 @@ public sealed class BiProgressTracker
     /// <summary>With the product number and the user's identifier, names the percentage that a host may read.</summary>
     public const string ZOBRI_PROGRESS_KEY = "MEVRA_ZOBRI_SKU_PROGRESS";
 
-    // Records that began from nothing, as another program held the settings for longer than the product waited: each is written only
-    // once it has taken up what was stored, which it must not lower, also after its visit has ended. Until then what the child did
-    // lives in memory alone, and a run that ends meanwhile says what it was.
-    private static readonly List<BiProgressTracker> s_awaitingStored = [];
-
     private SkuProgress _currentSku = new();
     private SkuDraft? _skuDraft;
     private string? _tovoUserGuid;
+    private StoredValue<SkuProgress?>? _stored;
 
-    static BiProgressTracker() => AppRun.Ended += () =>
-    {
-        s_awaitingStored.ForEach(tracker => tracker.WarnUnsaved());
-        s_awaitingStored.Clear();
-    };
-
-    private bool AwaitsStored => s_awaitingStored.Contains(this);
-
+    /// <summary>
+    /// Before what was stored has been read, as another program held the settings for longer than the product waited, the record
+    /// begins from nothing, or from a visit of the product before this one; what the child does is then made to the stored record once
+    /// it arrives, which it must not lower, also after the visit has ended.
+    /// </summary>
     public void LoadSkuProgress(SkuDraft draft)
     {
         (_skuDraft, _tovoUserGuid) = (draft, MevraApplication.Require().TovoUserGuid);
-        if (KeyValueStore.IsRead)
+        _stored = PrefsSerializer.Stored<SkuProgress>(KeyOf(draft), $"the progress of product {draft.SkuId}");
+        _currentSku = _stored.Value ?? new SkuProgress(draft);
+        if (!_stored.IsKnown)
         {
-            _currentSku = Stored(draft) ?? new SkuProgress(draft);
-        }
-        else
-        {
-            // A visit of the same product before this one, still unread, goes on in this one.
-            int earlier = s_awaitingStored.FindIndex(tracker => tracker._skuDraft?.SkuId == draft.SkuId);
-            _currentSku = earlier < 0 ? new SkuProgress(draft) : s_awaitingStored[earlier]._currentSku;
-            s_awaitingStored.RemoveAll(tracker => tracker._currentSku == _currentSku);
-            s_awaitingStored.Add(this);
-            KeyValueStore.WhenRead(() => TakeUpStored(draft), seconds: float.PositiveInfinity);
+            StoredValue<SkuProgress?> stored = _stored;
+            stored.Arrived += () => TakeUpStored(stored);
         }
 
         _currentSku.ValidateData(draft);
@@ -57,15 +44,17 @@ public sealed class BiProgressTracker
         }
 
         _currentSku.recentSubmodel = submodelName ?? "";
-        if (AwaitsStored)
+        if (_stored is not { IsKnown: true } stored)
         {
+            WaitForStored();
             return;
         }
 
         var paths = _skuDraft.Submodels.SelectMany(model => GetSubmodelProgress(model)?.pathsProgressList ?? []).ToList();
         float mean = paths.Count == 0 ? 0 : paths.Sum(path => path.Progress) / paths.Count;
         KeyValueStore.SetInt($"{ZOBRI_PROGRESS_KEY}_{_skuDraft.SkuId}_{_tovoUserGuid}", (int)(Maths.Clamp01(mean) * 100));
-        PrefsSerializer.Save(KeyOf(_skuDraft), _currentSku);
+        stored.Set(_currentSku);
+        KeyValueStore.Save();
     }
 
     public SubmodelProgress? GetSubmodelProgress(Submodel model) => _currentSku.GetSubmodel(model);
@@ -107,45 +96,59 @@ public sealed class BiProgressTracker
 
     private static SkuProgress? Stored(SkuDraft draft) => PrefsSerializer.Load<SkuProgress>(KeyOf(draft), $"the progress of product {draft.SkuId}");
 
-    /// <summary>
-    /// The settings have been read at last: the record keeps its own steps where they are further along, and is saved; the screens
-    /// of its visit are told, as they show what the record held.
-    /// </summary>
-    private void TakeUpStored(SkuDraft draft)
+    /// <summary>Hands what the record holds now to the store, which makes it to the stored record once that has been read.</summary>
+    private void WaitForStored()
     {
-        // A later visit of the product took the record over.
-        if (!s_awaitingStored.Remove(this))
+        SkuDraft draft = _skuDraft!;
+        SkuProgress mine = PrefsSerializer.Copy(_currentSku);
+        _stored!.Change(
+            stored =>
+            {
+                SkuProgress record = PrefsSerializer.Copy(mine);
+                if (stored is not null)
+                {
+                    stored.ValidateData(draft);
+                    record.TakeUpFurther(stored);
+                }
+
+                return record;
+            },
+            lost: record => Unsaved(record!));
+    }
+
+    /// <summary>
+    /// The settings have been read at last: the store has made the record's steps to the stored one where they are further along, and
+    /// saved it; the record of a visit still under way takes it up, and the screens of its visit are told, as they show what it held.
+    /// </summary>
+    private void TakeUpStored(StoredValue<SkuProgress?> stored)
+    {
+        // The store has made and written the record: only a visit still under way, which no later one took over, follows it.
+        if (!ReferenceEquals(stored, _stored) || _skuDraft is not { } draft || MevraApplication.Instance?.BiProgressTracker != this)
         {
             return;
         }
 
-        if (Stored(draft) is { } stored)
+        // In place, as the player and the cards hold its paths.
+        if (stored.Value is { } made)
         {
-            stored.ValidateData(draft);
-            _currentSku.TakeUpFurther(stored);
+            made.ValidateData(draft);
+            _currentSku.TakeUpFurther(made);
         }
 
         SaveSkuProgress(_currentSku.recentSubmodel);
-        if (MevraApplication.Instance is { } application && application.BiProgressTracker == this)
-        {
-            application.ProgressTakenUp();
-        }
+        MevraApplication.Require().ProgressTakenUp();
     }
 
     /// <summary>Names what the child did while the record awaited the stored one, which no file holds now.</summary>
-    private void WarnUnsaved()
+    private static string Unsaved(SkuProgress record)
     {
         List<string> done =
         [
-            .. _currentSku.submodelsProgressList.SelectMany(model => model.pathsProgressList
+            .. record.submodelsProgressList.SelectMany(model => model.pathsProgressList
                 .Where(path => path.started || path.completed)
                 .Select(path => Invariant($"{model.submodelName}/{path.pathName} {(path.completed ? "finished" : $"at step {path.savedStep}")}"))),
-            .. _currentSku.openedBagsList.Select(bag => Invariant($"bag {bag} opened")),
+            .. record.openedBagsList.Select(bag => Invariant($"bag {bag} opened")),
         ];
-        if (done.Count > 0)
-        {
-            DebugLog.Warning($"The progress of product {_currentSku.skuId} could not be saved before the end, as another program held "
-                + $"{KeyValueStore.FileName} from the start: {string.Join(", ", done)}");
-        }
+        return $"The progress of product {record.skuId}: {string.Join(", ", done)}";
     }
 }

@@ -9,20 +9,17 @@ public class TutorialSetting
     public string? path;
 
     public static int GetTutorialCompletedCount(TutorialSetting setting) =>
-        string.IsNullOrEmpty(setting.path) ? 0 : PrefsSerializer.Load<TutorialSetting>(setting.path)?.showCount ?? 0;
+        string.IsNullOrEmpty(setting.path) ? 0 : setting.Stored().Value?.showCount ?? 0;
 
     /// <summary>Counts a showing. Until what was stored has been read, the count waits for it, so that it adds to the stored one.</summary>
     public void AddTutorialCompleteCount()
     {
-        if (!KeyValueStore.IsRead)
-        {
-            KeyValueStore.WhenRead(AddTutorialCompleteCount, seconds: float.PositiveInfinity);
-            return;
-        }
-
-        showCount = GetTutorialCompletedCount(this) + 1;
-        PrefsSerializer.Save(path!, this);
+        Stored().Change(stored => new TutorialSetting { path = path, showCount = (stored?.showCount ?? 0) + 1 });
+        showCount = GetTutorialCompletedCount(this);
+        KeyValueStore.Save();
     }
+
+    private StoredValue<TutorialSetting?> Stored() => PrefsSerializer.Stored<TutorialSetting>(path!);
 
     /// <summary>Whether the tip has been shown twice, which is enough.</summary>
     public bool Completed()

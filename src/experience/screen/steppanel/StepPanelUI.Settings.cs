@@ -33,20 +33,33 @@ public sealed partial class StepPanelUI
         eopCollapseControllerLink.gameObject!.Require<EopCollapseController>().RegisterInputManagerEvents(!enable);
     }
 
-    private static void Bind(ToggleButton toggle, Action reaction, UserSettings setting)
+    /// <param name="takeUp">Follows a state that arrived from the store after the button showed its default, without a sound.</param>
+    private static void Bind(ToggleButton toggle, Action reaction, Action takeUp, UserSettings setting)
     {
         toggle.Clicked.Remove(reaction);
         toggle.Clicked.Add(reaction);
+        toggle.StoredTakenUp -= takeUp;
+        toggle.StoredTakenUp += takeUp;
         toggle.SetUserSetting(setting);
     }
 
     private void BindToggles()
     {
-        Bind(ghostViewButton, ToggleGhostMode, new GhostSetting());
-        Bind(soundButton, ToggleSound, new SoundSetting());
+        Bind(ghostViewButton, ToggleGhostMode, TakeUpGhostMode, new GhostSetting());
+        Bind(soundButton, ToggleSound, TakeUpSound, new SoundSetting());
         alwaysShowEOPButton.defaultOn = App.MevraAppConfig.FullscreenEopDefaultOn;
-        Bind(alwaysShowEOPButton, ToggleAlwaysShowEOPMode, new EOPSetting());
+        Bind(alwaysShowEOPButton, ToggleAlwaysShowEOPMode, TakeUpAlwaysShowEOP, new EOPSetting());
         PartsPanel.SetAutoFullScreenFlag(alwaysShowEOPButton.on);
+    }
+
+    private void TakeUpGhostMode() => Player.GhostingManager.ToggleGhostMode(ghostViewButton.on);
+
+    private void TakeUpSound() => App.AudioManager.ToggleAudio(soundButton.on);
+
+    private void TakeUpAlwaysShowEOP()
+    {
+        PartsPanel.SetAutoFullScreenFlag(alwaysShowEOPButton.on);
+        animator.SetFlag(s_fullEop, alwaysShowEOPButton.on);
     }
 
     private void ToggleGhostMode()

@@ -39,7 +39,7 @@ public sealed partial class LocalizationManager
 
     private Locale SelectCurrentLocale()
     {
-        string saved = _settingsStorage.Must().GetString(LOCALE_KEY);
+        string saved = _savedLocale.Must().Value;
         if (LocaleUtils.localePattern.IsMatch(saved))
         {
             return CreateLocale(saved);

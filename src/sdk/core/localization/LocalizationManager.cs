@@ -8,7 +8,7 @@ public sealed partial class LocalizationManager : Component
     private readonly Dictionary<Locale, Lazy<LanguageItem?>> _languagesDict = [];
     private ResourcesManager? _resourcesManager;
     private INativeAPI? _nativeAPI;
-    private ISettingsStorage? _settingsStorage;
+    private StoredValue<string>? _savedLocale;
     private Locale _deviceLocale;
     private Locale _fallbackLocale;
 
@@ -42,7 +42,7 @@ public sealed partial class LocalizationManager : Component
         Instance = this;
         _resourcesManager = resourcesManager;
         _nativeAPI = nativeAPI;
-        _settingsStorage = settingsStorage;
+        _savedLocale = settingsStorage.Text(LOCALE_KEY);
         CreateLocales();
         PopulateLanguages();
         _fallbackLocale = CreateFallbackLocale();
@@ -50,10 +50,7 @@ public sealed partial class LocalizationManager : Component
         CurrentLocale = SelectCurrentLocale();
         DebugLog.Debug($"Region is china = {IsChina}");
         DebugLog.Debug($"_currentLocale = {CurrentLocale}");
-        if (!settingsStorage.IsRead)
-        {
-            settingsStorage.WhenRead(TakeUpStoredLocale);
-        }
+        _savedLocale.Arrived += TakeUpStoredLocale;
     }
 
     public string GetText(string term)
@@ -87,7 +84,7 @@ public sealed partial class LocalizationManager : Component
             DebugLog.Error($"selected language ({locale}) is not included in build, defaulting to fallback language ({_fallbackLocale})");
         }
 
-        _settingsStorage.Must().SetString(LOCALE_KEY, locale.FullLocale.ToLowerInvariant());
+        _savedLocale.Must().Set(locale.FullLocale.ToLowerInvariant());
         OnLanguageChangedEvent?.Invoke(locale);
     }
 
@@ -104,8 +101,8 @@ public sealed partial class LocalizationManager : Component
     private LanguageItem? TableOf(Locale locale) => _languagesDict.GetValueOrDefault(locale)?.Value;
 
     /// <summary>
-    /// After a start that had to go on before what was stored could be read, the stored language, or one chosen since, becomes the
-    /// language; it is not written, as nobody chose it in this run.
+    /// After a start that had to go on before what was stored could be read, the stored language becomes the language; it is not
+    /// written, as nobody chose it in this run.
     /// </summary>
     private void TakeUpStoredLocale()
     {

@@ -5,20 +5,15 @@ public sealed class SoundService : ISoundService
 {
     private const string StorageKey = "SoundServiceState";
 
-    private readonly ISettingsStorage _settingsStorage;
-    private readonly Channel _music = new();
-    private readonly Channel _sfx = new();
+    private readonly StoredValue<int> _state;
+    private readonly Channel _music = new(1);
+    private readonly Channel _sfx = new(2);
 
     public SoundService(ISettingsStorage settingsStorage)
     {
-        _settingsStorage = settingsStorage;
-        int state = settingsStorage.GetInt(StorageKey);
-        _music.Enabled = state is 1 or 3;
-        _sfx.Enabled = state > 1;
-        if (!settingsStorage.IsRead)
-        {
-            settingsStorage.WhenRead(TakeUpStored);
-        }
+        _state = settingsStorage.Number(StorageKey);
+        Show(_state.Value);
+        _state.Arrived += TakeUpStored;
     }
 
     public event Action<bool>? MusicEnabledChanged;
@@ -65,51 +60,43 @@ public sealed class SoundService : ISoundService
     {
         if (channel.Enabled != enabled)
         {
+            // One number holds both switches: the change is made to it, so that the other keeps what was stored, known yet or not.
             channel.Enabled = enabled;
-            channel.IsSwitchedByRun = true;
-
-            // One number holds both switches: until what was stored is known, the other one's is not, and is not written over.
-            if (_settingsStorage.IsRead)
-            {
-                Store();
-            }
-
+            _state.Change(state => enabled ? state | channel.Bit : state & ~channel.Bit);
             channel.Apply();
             changed?.Invoke(enabled);
         }
     }
 
-    private void Store() => _settingsStorage.SetInt(StorageKey, (MusicEnabled ? 1 : 0) | (SfxEnabled ? 2 : 0));
+    private void Show(int state) => (_music.Enabled, _sfx.Enabled) = (_music.IsOnIn(state), _sfx.IsOnIn(state));
 
-    /// <summary>After a start that had to go on without what was stored: a switch that the run did not touch takes its stored state.</summary>
+    /// <summary>After a start that had to go on without what was stored: each switch takes its stored state, with the run's changes.</summary>
     private void TakeUpStored()
     {
-        int state = _settingsStorage.GetInt(StorageKey);
-        TakeUp(_music, state is 1 or 3, MusicEnabledChanged);
-        TakeUp(_sfx, state > 1, SfxEnabledChanged);
-        if (_music.IsSwitchedByRun || _sfx.IsSwitchedByRun)
-        {
-            Store();
-        }
+        int state = _state.Value;
+        TakeUp(_music, state, MusicEnabledChanged);
+        TakeUp(_sfx, state, SfxEnabledChanged);
     }
 
-    private static void TakeUp(Channel channel, bool stored, Action<bool>? changed)
+    private static void TakeUp(Channel channel, int state, Action<bool>? changed)
     {
-        if (!channel.IsSwitchedByRun && channel.Enabled != stored)
+        if (channel.Enabled != channel.IsOnIn(state))
         {
-            channel.Enabled = stored;
+            channel.Enabled = !channel.Enabled;
             channel.Apply();
-            changed?.Invoke(stored);
+            changed?.Invoke(channel.Enabled);
         }
     }
 
-    private sealed class Channel
+    private sealed class Channel(int bit)
     {
+        public int Bit => bit;
+
         public bool Enabled { get; set; }
 
-        public bool IsSwitchedByRun { get; set; }
-
         public List<SoundSource> Sources { get; } = [];
+
+        public bool IsOnIn(int state) => (state & bit) != 0;
 
         public void Apply() => Sources.ForEach(source => source.IsMuted = !Enabled);
     }

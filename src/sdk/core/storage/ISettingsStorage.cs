@@ -3,14 +3,11 @@ namespace TOVO.Core.IO;
 /// <summary>The SDK's typed settings. A missing key reads as the default.</summary>
 public interface ISettingsStorage
 {
-    /// <summary>Whether what was stored has been read. Until then a key reads as what the run set, or as the default.</summary>
-    bool IsRead { get; }
+    /// <summary>The value stored under the key as a number, for an owner that takes up what was stored and writes only its choices.</summary>
+    StoredValue<int> Number(string key);
 
-    /// <summary>
-    /// Runs <paramref name="then"/> on the frame thread once what was stored has been read, at once if it has: for an owner of a stored
-    /// value that had to start without it.
-    /// </summary>
-    void WhenRead(Action then);
+    /// <summary>The value stored under the key as a text, for an owner that takes up what was stored and writes only its choices.</summary>
+    StoredValue<string> Text(string key);
 
     void DeleteAll();
 

@@ -3,9 +3,9 @@ namespace TOVO.Core.IO;
 /// <summary>The SDK's settings in the platform's key-value store.</summary>
 public sealed class PrefsSettingsStorage : ISettingsStorage
 {
-    public bool IsRead => KeyValueStore.IsRead;
+    public StoredValue<int> Number(string key) => StoredValue.Number(key);
 
-    public void WhenRead(Action then) => KeyValueStore.WhenRead(then, seconds: float.PositiveInfinity);
+    public StoredValue<string> Text(string key) => StoredValue.Text(key);
 
     public void DeleteAll() => KeyValueStore.DeleteAll();
 

@@ -7,14 +7,10 @@ namespace Corvel;
 public sealed class Session : ISession
 {
     private readonly IHTTPService _httpService;
-    private readonly SessionSettings _sessionSettings;
     private readonly ConfigurationManager _configurationManager;
     private readonly TovoIdSettings _tovoidSettings;
-    private readonly ISettingsStorage _settingsStorage;
+    private readonly StoredValue<string> _stored;
     private AuthenticationModel? _authenticationModel;
-
-    // A sign-in or sign-out of this run stands over what was stored, which is read only later under another program's lock.
-    private bool _isChangedByRun;
 
     /// <summary>Raised when a session that was stored has been taken up, after a start that had to go on before it could be read.</summary>
     public event Action? StoredSessionTakenUp;
@@ -23,9 +19,12 @@ public sealed class Session : ISession
         IHTTPService httpService, SessionSettings sessionSettings, ConfigurationManager configurationManager, TovoIdSettings tovoidSettings,
         ISettingsStorage settingsStorage)
     {
-        (_httpService, _sessionSettings, _configurationManager, _tovoidSettings, _settingsStorage) =
-            (httpService, sessionSettings, configurationManager, tovoidSettings, settingsStorage);
-        _authenticationModel = TakeUpLater();
+        (_httpService, _configurationManager, _tovoidSettings) = (httpService, configurationManager, tovoidSettings);
+
+        // A sign-in or sign-out of this run stands over what was stored, which is read only later under another program's lock.
+        _stored = settingsStorage.Text(sessionSettings.authDataStorageKey);
+        _authenticationModel = Load(_stored.Value);
+        _stored.Arrived += TakeUpStored;
     }
 
     public string AccessToken => _authenticationModel?.AccessToken ?? "";
@@ -34,15 +33,15 @@ public sealed class Session : ISession
 
     public void SetAuthData(AuthenticationModel tokens)
     {
-        _settingsStorage.SetString(_sessionSettings.authDataStorageKey, ProtectedText.Protect(Requests.ToJson(tokens)));
-        (_authenticationModel, _isChangedByRun) = (tokens, true);
+        _stored.Set(ProtectedText.Protect(Requests.ToJson(tokens)));
+        _authenticationModel = tokens;
         _httpService.ForgetAuthenticatedResponses();
     }
 
     public void Clear()
     {
-        (_authenticationModel, _isChangedByRun) = (null, true);
-        _settingsStorage.DeleteKey(_sessionSettings.authDataStorageKey);
+        _authenticationModel = null;
+        _stored.Delete();
         _httpService.ForgetAuthenticatedResponses();
     }
 
@@ -99,23 +98,13 @@ public sealed class Session : ISession
             .Catch(_ => DebugLog.Info("The provider did not revoke the session"));
     }
 
-    /// <summary>What was stored if it has been read; else nothing for now, and what was stored once it is.</summary>
-    private AuthenticationModel? TakeUpLater()
+    private void TakeUpStored()
     {
-        if (_settingsStorage.IsRead)
+        if (Load(_stored.Value) is { } stored)
         {
-            return Load(_settingsStorage.GetString(_sessionSettings.authDataStorageKey));
+            _authenticationModel = stored;
+            StoredSessionTakenUp?.Invoke();
         }
-
-        _settingsStorage.WhenRead(() =>
-        {
-            if (!_isChangedByRun && Load(_settingsStorage.GetString(_sessionSettings.authDataStorageKey)) is { } stored)
-            {
-                _authenticationModel = stored;
-                StoredSessionTakenUp?.Invoke();
-            }
-        });
-        return null;
     }
 
     private static AuthenticationModel? Load(string stored)

@@ -1,6 +1,6 @@
 namespace Corvel;
 
-/// <summary>The list of languages. A tap only moves the check mark; the language changes when the list closes.</summary>
+/// <summary>The list of languages. A tap only moves the check mark; the language changes when the list closes, or the app ends on it.</summary>
 public sealed class LanguageSelectionPanel : UiStackableElement
 {
     private readonly List<LanguageItemElement> _rows = [];
@@ -42,6 +42,15 @@ public sealed class LanguageSelectionPanel : UiStackableElement
 
         OnCloseEvent?.Invoke();
         ReturnRows();
+    }
+
+    /// <summary>A run that ends with the list open takes the marked language, as closing the list would, so that the mark is not lost.</summary>
+    protected override void OnAppQuit()
+    {
+        if (_currentSelectedItem is { } chosen)
+        {
+            Localization.ChangeLanguage(chosen.Locale);
+        }
     }
 
     public void SetSelectedLocale(LanguageItemElement selectedElement)
