@@ -95,8 +95,13 @@ public static class Screens
         }
 
         s_loaded.Add(placement);
-        Scene.AddAll(load.Screen.Build(), placement);
-        Hooks.RunStart();
+
+        // Such a screen is built before what was stored is known: a stored read while it is built would give a default.
+        using (load.Screen.ReadsNothingStored ? KeyValueStore.ForbidReads(load.Screen.Name) : null)
+        {
+            Scene.AddAll(load.Screen.Build(), placement);
+            Hooks.RunStart();
+        }
     }
 
     private static void Remove(Predicate<Placement> leaving)

@@ -32,6 +32,7 @@ public static class KeyValueStore
     private static bool s_isGivenUpTold;
     private static bool s_isEveryKeyChosen;
     private static bool s_isTakenUp;
+    private static string? s_readsNothingStored;
 
     static KeyValueStore()
     {
@@ -87,8 +88,22 @@ public static class KeyValueStore
     }
 
     /// <summary>What the store holds for the key, with the changes that wait for the read made to it: a long, a double, a string or null.</summary>
-    internal static object? Raw(string key) =>
-        s_pending.TryGetValue(key, out Pending pending) ? pending.Change(File.Get(key)) : File.Get(key);
+    internal static object? Raw(string key)
+    {
+        if (s_readsNothingStored is { } screen && !IsWaitOver)
+        {
+            DebugLog.Error($"The screen \"{screen}\" says that it reads nothing stored, but reads {key} as it is built, before what was stored is known");
+        }
+
+        return s_pending.TryGetValue(key, out Pending pending) ? pending.Change(File.Get(key)) : File.Get(key);
+    }
+
+    /// <summary>Until disposed, a stored read before the wait is over is logged as an error: the screen has said that it makes none.</summary>
+    internal static IDisposable ForbidReads(string screen)
+    {
+        s_readsNothingStored = screen;
+        return new Allowed();
+    }
 
     /// <summary>Whether the run chose the value before what was stored had been read, so that it stands over that.</summary>
     internal static bool IsChosen(string key) => s_isEveryKeyChosen || s_chosen.Contains(key);
@@ -250,7 +265,7 @@ public static class KeyValueStore
         s_pending.Clear();
         s_chosen.Clear();
         s_arrivals.Clear();
-        (s_isEveryKeyChosen, s_isTakenUp) = (false, false);
+        (s_isEveryKeyChosen, s_isTakenUp, s_readsNothingStored) = (false, false, null);
         s_waiting.Clear();
         s_isGivenUpTold = false;
         int left = (int)Math.Max(0, KeyValueFile.EndPatienceMilliseconds - (Environment.TickCount64 - began));
@@ -260,4 +275,9 @@ public static class KeyValueStore
 
     /// <summary>A change of a stored value that waits for the read; what it loses is told of what it would have made of nothing stored.</summary>
     private readonly record struct Pending(Func<object?, object?> Change, Func<object?, string>? Lost);
+
+    private sealed class Allowed : IDisposable
+    {
+        public void Dispose() => s_readsNothingStored = null;
+    }
 }

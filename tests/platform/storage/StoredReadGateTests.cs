@@ -93,6 +93,21 @@ public sealed class StoredReadGateTests : IDisposable
         Assert.Equal(["splash", "first: de_de"], _built);
     }
 
+    /// <summary>A screen that says it reads nothing stored, and reads a stored value as it is built before the read, is told of.</summary>
+    [Fact]
+    public void AScreenThatSaysItReadsNothingStoredIsHeldToIt()
+    {
+        using SqliteConnection other = _app.HoldStoredSettings();
+        _app.Restart();
+        _app.AllowError("says that it reads nothing stored");
+        Screens.Register(new Screen("splash", () => Built($"splash: {KeyValueStore.GetString("language")}")) { ReadsNothingStored = true });
+        Screens.Load("splash");
+        _app.Step();
+
+        Assert.Equal(["splash: "], _built);
+        Assert.Contains(_app.Log, line => line.Contains("The screen \"splash\" says that it reads nothing stored, but reads language", StringComparison.Ordinal));
+    }
+
     private void Open()
     {
         Screens.Register(
