@@ -1,5 +1,7 @@
+using System.Globalization;
 using Corvel;
 using Farwind.Demo.Content;
+using Farwind.Demo.Service;
 using Farwind.Experience.Tests;
 using Farwind.Launcher;
 using Farwind.Platform.Storage;
@@ -135,7 +137,7 @@ public sealed class StoredOwnerTests
     /// <summary>One owner of a stored value, worked as a user works it, with what it shows and what the file holds as text.</summary>
     private abstract class StoredOwner : IDisposable
     {
-        public static readonly string[] Names = ["language", "sound switches", "instructions' switches", "tips"];
+        public static readonly string[] Names = ["language", "sound switches", "sign-in", "instructions' switches", "tips", "missions"];
 
         public abstract ServedHost Host { get; }
 
@@ -155,6 +157,8 @@ public sealed class StoredOwnerTests
             "sound switches" => new SoundSwitches(),
             "instructions' switches" => new InstructionSwitches(),
             "tips" => new Tips(),
+            "sign-in" => new SignIn(),
+            "missions" => new Missions(),
             _ => throw new ArgumentOutOfRangeException(nameof(name)),
         };
 
@@ -364,5 +368,87 @@ public sealed class StoredOwnerTests
             Describe(ReadFile(Tip.path!) is { } json ? (int)Newtonsoft.Json.Linq.JObject.Parse(json)["showCount"]! : 0);
 
         private static string Describe(int count) => $"shown {count} time{(count == 1 ? "" : "s")}";
+    }
+
+    /// <summary>The child's sign-in, from the interface sample; signing out is the choice.</summary>
+    private sealed class SignIn : StoredOwner
+    {
+        private readonly TestApp _app = TestApp.Start(new LaunchOptions { Screen = "interface" });
+
+        public override ServedHost Host => _app;
+
+        public override string Stored => "signed in";
+
+        public override string Default => "signed out";
+
+        public override string Chosen => "signed out";
+
+        private static TovoRoot Root => TovoRoot.Require();
+
+        public override void SetByGrownUp()
+        {
+            _app.WaitForStoredRead();
+            _app.WaitFor("Show button");
+            Root.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
+            Root.tovoidService.Login(adult: false);
+            _app.Choose(DemoUsers.Nova);
+            _app.AdvanceUntil(() => Root.tovoidService.IsAuthenticated);
+        }
+
+        public override void Open()
+        {
+            _app.WaitForStoredReadOrLock();
+            _app.AdvanceUntil(() => Scene.FindFirst<TovoRoot>() is not null);
+        }
+
+        public override string Shown() => Root.session.HasActiveSession() ? "signed in" : "signed out";
+
+        public override void Choose()
+        {
+            Root.tovoidService.Logout();
+            _app.AdvanceUntil(() => !Root.session.HasActiveSession());
+        }
+
+        public override string InFile() => ReadFile("SessionAuthData") is { Length: > 0 } ? "signed in" : "signed out";
+    }
+
+    /// <summary>The count of the first mission's finished runs: a run counts one more, onto what was stored.</summary>
+    private sealed class Missions : StoredOwner
+    {
+        private readonly TestApp _app = TestApp.StartShell();
+
+        public override ServedHost Host => _app;
+
+        public override string Stored => "1 run";
+
+        public override string Default => "0 runs";
+
+        public override string Chosen => "2 runs";
+
+        public override string ChosenBeforeRead => "1 run";
+
+        private static MissionAlbum Album => new(TestApp.FirstMission);
+
+        public override void SetByGrownUp() => _app.SeedRuns([null]);
+
+        public override void Open()
+        {
+            _app.WaitForStoredReadOrLock();
+            if (!KeyValueStore.IsRead)
+            {
+                _app.WaitFor("close save notice");
+                _app.Click("close save notice");
+            }
+
+            _app.WaitFor("settings tab");
+        }
+
+        public override string Shown() => Describe(Album.Count);
+
+        public override void Choose() => Album.CountRun();
+
+        public override string InFile() => Describe(int.Parse(ReadFile($"{Constants.KEY_NUMBER_OF_SAVED_PHOTOS_FOR_MISSION}{TestApp.FirstMission}") ?? "0", CultureInfo.InvariantCulture));
+
+        private static string Describe(int count) => $"{count} run{(count == 1 ? "" : "s")}";
     }
 }
