@@ -22,6 +22,10 @@ internal static class SamplePieces
     public static Canvas TranslatedPage(string name, string titleTerm, Artwork picture, string noteTerm, Element content) =>
         Page(name, SdkPieces.Text(titleTerm, SdkTheme.Title), picture, SdkPieces.Text(noteTerm, SampleTheme.Note), content);
 
+    /// <param name="note">Made by <see cref="SdkPieces.Text"/>, for a screen that changes what it says.</param>
+    public static Canvas TranslatedPage(string name, string titleTerm, Artwork picture, Label note, Element content) =>
+        Page(name, SdkPieces.Text(titleTerm, SdkTheme.Title), picture, note, content);
+
     /// <summary>A button whose caption follows the SDK's language; it is named in English, whatever it says.</summary>
     public static TextButton TranslatedButton(string name, string term, Artwork? icon = null, ButtonStyle? style = null) =>
         SdkPieces.Button(name, term, style ?? SampleTheme.Button, icon).High(ControlHeight);
