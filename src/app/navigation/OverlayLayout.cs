@@ -39,13 +39,27 @@ internal static class OverlayLayout
         Label advice = new Label("Nothing can be saved: the disk is full or read-only.", ShellTheme.Hint).Fitted();
         Element dialog = ShellPieces.Dialog(
             "cannot save",
-            new Element("full hold") { ShellPieces.Figure("lander", 260).At(-40, 0), ShellPieces.Chip(Icons.Lock, ShellTheme.Red).At(190, -40) },
+            new Element("full hold")
+            {
+                ShellPieces.Figure("lander", 260).At(-40, 0),
+                ShellPieces.Chip(Icons.Lock, ShellTheme.Red).At(190, -40).As(out Panel refused),
+                ShellPieces.Chip(Icons.Info, Palette.Cyan).At(190, -40).As(out Panel waiting),
+                ShellPieces.Chip(Icons.Check, Palette.Green).At(190, -40).As(out Panel saved),
+            },
             title,
             advice,
             new IconButton("close save notice", Icons.Check, () => notice?.Hide(), ShellTheme.Action).Sized(240, 112).As(out IconButton close),
             out PanelGroup group).With(new BackKey(close));
         (group.Alpha, group.Interactable, group.BlocksPointer) = (1, true, true);
-        notice = new SaveNotice { Dialog = dialog.Inactive(), Title = title, Advice = advice };
+        notice = new SaveNotice
+        {
+            Dialog = dialog.Inactive(),
+            Title = title,
+            Advice = advice,
+            Refused = refused,
+            Waiting = waiting,
+            Saved = saved,
+        };
         return new Canvas("save notice", sortOrder: 2000) { dialog, notice };
     }
 }

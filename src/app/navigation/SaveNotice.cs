@@ -13,14 +13,25 @@ public sealed class SaveNotice : Component
 
     private const string LockInTheWayText = "Something called farwind.lock is in the way of Farwind's saved data. Ask a grown-up to move it away.";
 
+    private const string WaitingTitle = "Just a moment";
+
+    private const string SavedTitle = "All saved!";
+
+    private const string SavedText = "The file is free again, and your progress is saved.";
+
+    // Long enough to be read; the button still closes it at once.
+    private const float SavedSeconds = 4;
+
     private static SaveNotice? s_instance;
 
     private float _quietUntil;
+    private float _closesAt;
 
     // The layout's words and the locale's, for each of the causes.
     private string _cannotSave = "";
     private string _inUse = InUseText;
     private string _lockInTheWay = LockInTheWayText;
+    private (string Error, string Waiting, string Saved, string SavedText) _titles = ("", WaitingTitle, SavedTitle, SavedText);
     private (string Title, string CannotSave) _layout;
     private Cause _shown;
     private TOVO.Core.Localization.LocalizationManager? _languages;
@@ -30,6 +41,9 @@ public sealed class SaveNotice : Component
         CannotSave,
         InUse,
         LockInTheWay,
+
+        /// <summary>The file that was held is free again and holds all that the run did.</summary>
+        Saved,
     }
 
     public required SceneObject Dialog { get; init; }
@@ -37,6 +51,14 @@ public sealed class SaveNotice : Component
     public required Label Title { get; init; }
 
     public required Label Advice { get; init; }
+
+    /// <summary>The chip of a disk that refuses, or of something in the way.</summary>
+    public required SceneObject Refused { get; init; }
+
+    /// <summary>The chip of a file that another program holds for a while, which is nothing that the child did.</summary>
+    public required SceneObject Waiting { get; init; }
+
+    public required SceneObject Saved { get; init; }
 
     /// <summary>For what the child has just asked for, whose failure is told every time.</summary>
     /// <returns>Whether it succeeded.</returns>
@@ -81,6 +103,7 @@ public sealed class SaveNotice : Component
         Owner.MakePersistent();
         _cannotSave = Advice.Text;
         _layout = (Title.Text, Advice.Text);
+        _titles.Error = Title.Text;
         SaveFailures.Reported += ShowUnlessQuiet;
         SaveFailures.InUse += ShowInUse;
     }
@@ -114,20 +137,47 @@ public sealed class SaveNotice : Component
         }
     }
 
-    private void TakeTexts()
+    /// <summary>A notice of a held file turns into one that all is saved as soon as it is, and goes by itself a little later.</summary>
+    protected override void OnFrame()
     {
-        Title.Text = Localized("error", _layout.Title);
-        (_cannotSave, _inUse, _lockInTheWay) =
-            (Localized("cannotSave", _layout.CannotSave), Localized("fileInUse", InUseText), Localized("lockInTheWay", LockInTheWayText));
-        Advice.Text = TextOf(_shown);
+        if (!Dialog.ActiveSelf)
+        {
+            return;
+        }
+
+        if (_shown == Cause.InUse && KeyValueStore.IsWritten)
+        {
+            Show(Cause.Saved);
+            _closesAt = Clock.UnscaledNow + SavedSeconds;
+        }
+        else if (_shown == Cause.Saved && Clock.UnscaledNow >= _closesAt)
+        {
+            Dialog.SetActive(false);
+        }
     }
 
-    private string TextOf(Cause cause) => cause switch
+    private void TakeTexts()
     {
-        Cause.InUse => _inUse,
-        Cause.LockInTheWay => _lockInTheWay,
-        _ => _cannotSave,
-    };
+        _titles = (Localized("error", _layout.Title), Localized("justAMoment", WaitingTitle), Localized("allSaved", SavedTitle),
+            Localized("fileFreeAgain", SavedText));
+        (_cannotSave, _inUse, _lockInTheWay) =
+            (Localized("cannotSave", _layout.CannotSave), Localized("fileInUse", InUseText), Localized("lockInTheWay", LockInTheWayText));
+        ShowTexts();
+    }
+
+    private void ShowTexts()
+    {
+        (Title.Text, Advice.Text) = _shown switch
+        {
+            Cause.InUse => (_titles.Waiting, _inUse),
+            Cause.Saved => (_titles.Saved, _titles.SavedText),
+            Cause.LockInTheWay => (_titles.Error, _lockInTheWay),
+            _ => (_titles.Error, _cannotSave),
+        };
+        Refused.SetActive(_shown is Cause.CannotSave or Cause.LockInTheWay);
+        Waiting.SetActive(_shown == Cause.InUse);
+        Saved.SetActive(_shown == Cause.Saved);
+    }
 
     private static string Localized(string key, string layout) =>
         LocalizedButtonsManager.Text(key) is var text and not LocalizedButtonsManager.NoText ? text : layout;
@@ -146,7 +196,7 @@ public sealed class SaveNotice : Component
     private void Show(Cause cause)
     {
         _shown = cause;
-        Advice.Text = TextOf(cause);
+        ShowTexts();
         Dialog.SetActive(true);
         FrameLoop.Wake();
     }

@@ -81,4 +81,30 @@ public sealed class SaveNoticeTests
         app.Advance(KeyValueStore.InUseSeconds * 2);
         Assert.False(app.CanClick("close save notice"));
     }
+
+    /// <summary>
+    /// The notice of a held file is no error: it waits calmly, and once the file is free and holds everything it says so and goes by
+    /// itself, without a click.
+    /// </summary>
+    [Fact]
+    public void TheNoticeOfAHeldFileSaysAllIsSavedOnceItIsAndGoes()
+    {
+        using TestApp app = TestApp.StartShell();
+        app.WaitForStoredWrites();
+        using SqliteConnection other = app.HoldStoredSettings(keepsReadersOut: false);
+        KeyValueStore.SetInt("numberOfSavedPhotosForMission_2", 1);
+        app.SettleStore();
+        app.Advance(KeyValueStore.InUseSeconds + 1);
+        SaveNotice notice = Scene.FindFirst<SaveNotice>().Must();
+        Assert.True(app.CanClick("close save notice"));
+        Assert.Equal("Just a moment", notice.Title.Text);
+
+        other.Close();
+        app.WaitForStoredWrites();
+        app.Step();
+        Assert.Equal(("All saved!", "The file is free again, and your progress is saved."), (notice.Title.Text, notice.Advice.Text));
+
+        app.Advance(5);
+        Assert.False(app.CanClick("close save notice"));
+    }
 }

@@ -144,7 +144,7 @@ public sealed class SettingsTests
             .Select(path => path.Split("Localization_")[1].ToLowerInvariant());
 
         Assert.Equal(sdkLocales.Order(), languages.Select(language => language.Element("id")!.Value).Order());
-        Assert.All(languages, language => Assert.Equal(32, language.Elements("element").DistinctBy(text => text.Attribute("name")!.Value).Count()));
+        Assert.All(languages, language => Assert.Equal(35, language.Elements("element").DistinctBy(text => text.Attribute("name")!.Value).Count()));
     }
 
     [Fact]

@@ -38,6 +38,29 @@ public sealed class SampleTextTests : IDisposable
         Assert.Empty(_host.OverflowingLabels());
     }
 
+    /// <summary>The game's menu, the friends sample and the rewards sample speak it too, and their texts fit.</summary>
+    [Theory]
+    [InlineData("ja-JP")]
+    [InlineData("zh-Hans-CN")]
+    [InlineData("de-DE")]
+    public void TheGameMenuAndTheFriendsAndRewardsSamplesSpeakTheChosenLanguage(string locale)
+    {
+        Texts.ChangeLanguage(new Locale(locale, locale, null));
+        _host.Show("game");
+        AssertSays(["play", "flap hint"], ["Wrenbo/Play", "Wrenbo/Flap hint"]);
+        Assert.Empty(_host.OverflowingLabels());
+
+        _host.Show("friends");
+        AssertSays(
+            ["title", "Friends", "Requests", "Search", "Avatars", "note"],
+            ["Friends/Title", "Friends/Title", "Friends/Requests", "Friends/Search tab", "Friends/Avatars", "Friends/Sign in first"]);
+        Assert.Empty(_host.OverflowingLabels());
+
+        _host.Show("rewards");
+        AssertSays(["heading"], ["Rewards/Nothing loaded"]);
+        Assert.Empty(_host.OverflowingLabels());
+    }
+
     /// <summary>Each object shows the text of its term in the chosen language, which is not the English one.</summary>
     private static void AssertSays(string[] names, string[] terms)
     {

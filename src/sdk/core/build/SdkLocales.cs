@@ -17,6 +17,25 @@ public static class SdkLocales
         "nb_no", "pl_pl", "pt_br", "pt_pt", "ro_ro", "fi_fi", "sv_se", "tr_tr", "ru_ru", "uk_ua", "ko_kr", "ja_jp", Chinese, "zh_tw", "zh_hk",
     ];
 
+    /// <summary>
+    /// The table that a device starts in while its stored language is not known yet: that of its locale, else the first of its language,
+    /// else English.
+    /// </summary>
+    /// <param name="device">Such as "de-DE", "ja_JP.UTF-8" or "zh-Hans-CN"; empty or "C" gives English.</param>
+    /// <returns>Such as "de_DE" or "zh_hans_CN".</returns>
+    public static string TableOf(string device)
+    {
+        string[] parts = device.Split('.', '@')[0].Split('_', '-');
+        string language = parts[0].ToLowerInvariant();
+        string region = parts.Length > 1 ? parts[^1].ToLowerInvariant() : "";
+        string chosen = language == "zh" && region == "cn"
+            ? Chinese
+            : Array.Find(s_offered, offered => offered == $"{language}_{region}")
+                ?? Array.Find(s_offered, offered => offered.StartsWith($"{language}_", StringComparison.Ordinal))
+                ?? Fallback;
+        return new Locale(chosen, chosen, null).FullLocale;
+    }
+
     public static SupportedLocale Record(string locale) => new(locale, Artwork.Load($"sdk/flags/{locale[^2..]}"));
 
     public static List<SupportedLocale> Supported() => [.. s_offered.Select(Record)];

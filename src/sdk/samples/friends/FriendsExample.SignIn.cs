@@ -3,8 +3,8 @@ namespace Tovo.Example;
 /// <summary>The lists are the user's own, so a list chosen while nobody is signed in loads once someone is.</summary>
 public sealed partial class FriendsExample
 {
-    private const string SignedOutNote = "Sign in on the page that opens, then choose a list.";
-    private const string SignedInNote = "Choose a list.";
+    private const string SignedOutNote = "Friends/Sign in first";
+    private const string SignedInNote = "Friends/Choose a list";
 
     /// <summary>The sign-in under way, which a list chosen meanwhile waits for rather than open another page.</summary>
     private Promise? _signingIn;
@@ -84,5 +84,5 @@ public sealed partial class FriendsExample
         load?.Invoke();
     }
 
-    private void ShowSignInState() => Note.Text = Account.IsAuthenticated ? SignedInNote : SignedOutNote;
+    private void ShowSignInState() => Note.Require<Localize>().SetTerm(Account.IsAuthenticated ? SignedInNote : SignedOutNote);
 }

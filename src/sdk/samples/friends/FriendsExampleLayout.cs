@@ -10,7 +10,7 @@ internal static class FriendsExampleLayout
         Column failed = FriendsLayout.LoadFailed("friends failed", "Friends/Failed", out TextButton retry, out Localize words);
         Panel list = List(out Column rows, failed);
         InputField search = Field("search", "Type a nickname").Inactive();
-        Label note = Note("");
+        Label note = SdkPieces.Text("Friends/Sign in first", SampleTheme.Note);
         var example = new FriendsExample
         {
             Note = note,
@@ -27,20 +27,28 @@ internal static class FriendsExampleLayout
 
         (DemoFriendType Type, TextButton Button)[] tabs =
         [
-            (DemoFriendType.Friends, Button("Friends", Icons.Friends, example.OnFriendsSelected)),
-            (DemoFriendType.Requests, Button("Requests", Icons.Star, example.OnRequestsSelected)),
-            (DemoFriendType.Search, Button("Search", Icons.Search, example.OnSearchSelected)),
+            (DemoFriendType.Friends, Tab("Friends", "Friends/Title", Icons.Friends, example.OnFriendsSelected)),
+            (DemoFriendType.Requests, Tab("Requests", "Friends/Requests", Icons.Star, example.OnRequestsSelected)),
+            (DemoFriendType.Search, Tab("Search", "Friends/Search tab", Icons.Search, example.OnSearchSelected)),
         ];
         example.Chosen += chosen => Array.ForEach(tabs, tab => tab.Button.Style = tab.Type == chosen ? SampleTheme.Chosen : SampleTheme.Button);
 
         Column content = new Column(gap: 32, stretch: true)
         {
-            Line([.. tabs.Select(tab => tab.Button), Button("Avatars", Icons.User, example.PopulateAvatars, SampleTheme.Primary)]),
+            Line([.. tabs.Select(tab => tab.Button), Tab("Avatars", "Friends/Avatars", Icons.User, example.PopulateAvatars, SampleTheme.Primary)]),
             search,
             list.Flexible(),
         }.Fill();
 
-        return [Page("FriendsExample", "Friends", "art/space/alien", note, content).With(example)];
+        return [TranslatedPage("FriendsExample", "Friends/Title", "art/space/alien", note, content).With(example)];
+    }
+
+    /// <summary>Named in English, whatever it says.</summary>
+    private static TextButton Tab(string name, string term, Artwork icon, Action clicked, ButtonStyle? style = null)
+    {
+        TextButton button = TranslatedButton(name, term, icon, style);
+        button.Clicked.Bind(clicked);
+        return button;
     }
 
     private static DemoFriendItem Item()

@@ -159,6 +159,8 @@ public sealed class RewardsServiceExample : Component
     /// <summary>The badge's title heads its own texts, in the words of the service, without the names of its fields.</summary>
     private void Show(RewardData data, params string[] lines)
     {
+        // The service's words from now on, whatever language is chosen later.
+        Heading.Get<Localize>()?.DestroyNow();
         Heading.Text = data.title;
         foreach ((int index, Label label) in Details.Index())
         {

@@ -22,6 +22,10 @@ internal static class SamplePieces
     public static Canvas TranslatedPage(string name, string titleTerm, Artwork picture, string noteTerm, Element content) =>
         Page(name, SdkPieces.Text(titleTerm, SdkTheme.Title), picture, SdkPieces.Text(noteTerm, SampleTheme.Note), content);
 
+    /// <param name="note">Made by <see cref="SdkPieces.Text"/>, for a screen that changes what it says.</param>
+    public static Canvas TranslatedPage(string name, string titleTerm, Artwork picture, Label note, Element content) =>
+        Page(name, SdkPieces.Text(titleTerm, SdkTheme.Title), picture, note, content);
+
     /// <summary>A button whose caption follows the SDK's language; it is named in English, whatever it says.</summary>
     public static TextButton TranslatedButton(string name, string term, Artwork? icon = null, ButtonStyle? style = null) =>
         SdkPieces.Button(name, term, style ?? SampleTheme.Button, icon).High(ControlHeight);
@@ -29,15 +33,28 @@ internal static class SamplePieces
     /// <summary>The note beside a page's content, under its picture.</summary>
     public static Label Note(string text) => new(text, SampleTheme.Note);
 
-    /// <summary>The sky and a word to show while a sample waits for what was stored.</summary>
+    /// <summary>
+    /// The sky and a rocket round a planet, to show while a sample waits for what was stored. Its word is in the device's language, as
+    /// the stored one is not known yet and the SDK is not up.
+    /// </summary>
     public static Canvas Waiting() =>
         SdkPieces.Canvas("waiting", null).Containing(
             new Picture("sdk/art/night-plain", PictureFit.Cover).Named("sky").Fill(),
-            new Column(gap: 32)
-            {
-                new Picture("art/space/ringed-planet").Sized(300, 200),
-                new Label("Loading…", SdkTheme.Title).Named("loading").Fitted().High(112),
-            });
+            new Column(gap: 32) { LoadingSign(), LoadingWord(SdkTheme.Title) });
+
+    /// <summary>A planet with a rocket that circles it for as long as it is shown.</summary>
+    public static Element LoadingSign() => new Element("loading sign")
+    {
+        new Picture("art/space/ringed-planet").Sized(300, 200),
+        new Picture("art/space/rocket").Named("rocket").Sized(48, 96).With(new Orbit { Radius = 190 }),
+    }.Sized(480, 440);
+
+    public static Label LoadingWord(TextStyle style) =>
+        new Label(DeviceText("Samples/Loading", "Loading…"), style).Named("loading").Fitted().High(112);
+
+    /// <summary>A text of the SDK's tables for the device's locale, before any table has been chosen.</summary>
+    private static string DeviceText(string term, string english) =>
+        LanguageItem.Load($"Localization_{SdkLocales.TableOf(AppRun.DeviceLocale)}")?.texts.GetValueOrDefault(term) ?? english;
 
     /// <summary>A card in the middle of its parent that is as high as its items.</summary>
     public static Column Card(float width, params IEnumerable<Element> items) =>

@@ -12,8 +12,11 @@ internal static class MenusLayout
     {
         new Label("Wrenbo", s_logo with { Colour = SampleTheme.LogoShadow }).At(0, 278),
         new Label("Wrenbo", s_logo).At(0, 288),
-        (start = SdkPieces.WithFocusRing(new TextButton("play", "Play", style: s_start, icon: Icons.Play).Wide(440).At(0, -8))),
-        new Panel(SdkTheme.Scrim, PanelStyle.Round) { new Label("Click or press space to flap", SdkTheme.Body) }.Sized(656, 88).At(0, -176),
+        (start = SdkPieces.WithFocusRing(SdkPieces.Button("play", "Wrenbo/Play", s_start, Icons.Play).Wide(440).At(0, -8))),
+        new Panel(SdkTheme.Scrim, PanelStyle.Round)
+        {
+            SdkPieces.Text("Wrenbo/Flap hint", SdkTheme.Body).Named("flap hint").Fitted().Fill(24, 8, 24, 8),
+        }.Sized(656, 88).At(0, -176),
     }.Fill();
 
     public static ExtraMenus Menus()

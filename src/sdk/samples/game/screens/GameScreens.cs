@@ -1,3 +1,5 @@
+using Tovo.Example;
+
 namespace Wrenbo;
 
 /// <summary>The game's three screens. Every run is played on a freshly loaded game screen.</summary>
@@ -16,7 +18,14 @@ public static class GameScreens
         if (!KeyValueStore.IsWaitOver)
         {
             // Until what was stored, such as the sign-in, has been read; the first screen replaces it.
-            Scene.Add(Curtain());
+            Scene.Add(Curtain().Containing(
+                new Column(gap: 32)
+                {
+                    SamplePieces.LoadingSign(),
+
+                    // Over the sun, the word needs a darker ground of its own.
+                    new Panel(SdkTheme.Scrim, PanelStyle.Round) { SamplePieces.LoadingWord(SdkTheme.Title).Fill(32, 12, 32, 12) }.Sized(720, 136),
+                }));
         }
 
         Screens.Load(Host);
