@@ -34,7 +34,7 @@ public partial class TestHost
     /// Waits, between frames, for the settings store's attempt at the file that is under way, if one is: the file then holds what it
     /// wrote, and its outcome reaches the run in the next frame.
     /// </summary>
-    public void WaitForStoreAttempt() => BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
+    public void WaitForStoreAttempt() => AwaitWork(withStorage: true);
 
     /// <summary>
     /// Runs frames until a screen that reads stored values may be built: what was stored has been read, or the run goes on without it
@@ -68,7 +68,7 @@ public partial class TestHost
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)
             {
-                Assert.Fail($"Not so after {Patience}: {description}\nThe log ends:\n{string.Join('\n', Log.TakeLast(12))}");
+                Assert.Fail($"Not so after {Patience}: {description}\nThe log ends:\n{LogEnd}");
             }
 
             WaitForStoreAttempt();

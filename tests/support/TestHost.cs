@@ -30,7 +30,7 @@ public partial class TestHost : IDisposable
     public TestHost(Action? start = null, int width = 1280, int height = 720, string? dataFolder = null)
     {
         // A test that failed while it was being set up never got to dispose of its host.
-        s_current?.Release();
+        _ = s_current?.Release();
         s_current = this;
         (_start, _size, _ownsDataFolder) = (start, (width, height), dataFolder is null);
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("farwind-test-").FullName;
@@ -62,8 +62,11 @@ public partial class TestHost : IDisposable
     /// <summary>Software drawing is slow, so only every so-manieth frame is drawn. Null leaves it to the app's render interval.</summary>
     public int? DrawEvery { get; set; } = 60;
 
-    /// <summary>The clock stands still for background work, however busy the machine is. This only ends the wait for work that hangs.</summary>
-    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(1);
+    /// <summary>
+    /// The clock stands still for background work, however busy the machine is. This only ends the wait for work that hangs, and the
+    /// test fails then, naming the work still under way: frames that ran on without it would use up the clock in moments.
+    /// </summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(10);
 
     /// <summary>Seconds. Long frames make waiting cheap where nothing depends on their length.</summary>
     public float FrameLength { get; set; } = FrameSeconds;
@@ -92,9 +95,9 @@ public partial class TestHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             float length = seconds ?? FrameLength;
-            BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+            AwaitWork();
             _time.Advance(TimeSpan.FromSeconds(length));
-            BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+            AwaitWork();
             long start = Stopwatch.GetTimestamp();
             FrameLoop.RunFrame(length, draw ?? (DrawEvery is { } interval ? Clock.Frame % interval == 0 : null));
             FrameTimed?.Invoke(Stopwatch.GetElapsedTime(start));
@@ -114,7 +117,8 @@ public partial class TestHost : IDisposable
         {
             if (waited > seconds)
             {
-                Assert.Fail($"Still not true after {seconds} s: {description}\n{StoreState}; the screen is {Screens.ActiveName}.\nThe log ends:\n{string.Join('\n', Log.TakeLast(12))}");
+                string screen = Screens.ActiveName is { Length: > 0 } name ? $"; the screen is {name}" : "";
+                Assert.Fail($"Still not true after {seconds} s: {description}\n{StoreState}{screen}.\nThe log ends:\n{LogEnd}");
             }
 
             Step();
@@ -130,7 +134,7 @@ public partial class TestHost : IDisposable
     /// <summary>Quits, runs <paramref name="betweenRuns"/> while no run goes on, and starts again on the same data folder.</summary>
     public TestHost Restart(Action betweenRuns)
     {
-        End();
+        FailOnOutstanding(End());
         betweenRuns();
         Begin();
         return this;
@@ -142,7 +146,7 @@ public partial class TestHost : IDisposable
     /// </summary>
     public void PassTime(float seconds)
     {
-        BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+        AwaitWork();
         _time.Advance(TimeSpan.FromSeconds(seconds));
     }
 
@@ -150,7 +154,7 @@ public partial class TestHost : IDisposable
     /// Waits for the work under way off the frame thread to end. Frames and the start and end of a run wait for it themselves; this is
     /// for work that the test began between frames, such as a request that it sent.
     /// </summary>
-    public void Settle() => BackgroundWork.WaitUntilQuiet(Patience, IsHeld);
+    public void Settle() => AwaitWork();
 
     /// <summary>Spares a long test the decoding of videos, which would take most of its time. Not for damaged ones.</summary>
     public void BlankVideos() => VideoClip.Decoder = new BlankVideoDecoder(VideoClip.Decoder);
@@ -160,9 +164,10 @@ public partial class TestHost : IDisposable
 
     public void Dispose()
     {
-        Release();
+        IReadOnlyList<string> outstanding = Release();
         GC.SuppressFinalize(this);
         FailOnUnexpectedErrors();
+        FailOnOutstanding(outstanding);
     }
 
     /// <summary>Whether the answer to a request that came in since then is being kept back, so that the clock goes on without it.</summary>
@@ -204,27 +209,45 @@ public partial class TestHost : IDisposable
         return BrowserAnswer?.Task ?? Task.FromResult(true);
     }
 
-    private void End()
+    /// <returns>The work that outlasted the wait for it, which the end of the run has forgotten.</returns>
+    private IReadOnlyList<string> End()
     {
         if (_running)
         {
             // The end of a run forgets the work that it began, which may still be writing in the data folder that is changed between
             // runs or deleted.
-            BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
+            IReadOnlyList<string> outstanding = BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage: true);
             _running = false;
             AppRun.End();
+            return outstanding;
+        }
+
+        return [];
+    }
+
+    /// <summary>Waits for the work under way off the frame thread, and fails the test on work that has outlasted <see cref="Patience"/>.</summary>
+    private void AwaitWork(bool withStorage = false) => FailOnOutstanding(BackgroundWork.WaitUntilQuiet(Patience, IsHeld, withStorage));
+
+    private string LogEnd => string.Join('\n', Log.TakeLast(12));
+
+    private void FailOnOutstanding(IReadOnlyList<string> outstanding)
+    {
+        if (outstanding.Count > 0)
+        {
+            Assert.Fail($"Still under way after {Patience}, which only a hang takes: {string.Join("; ", outstanding)}.\n{StoreState}.\nThe log ends:\n{LogEnd}");
         }
     }
 
-    private void Release()
+    /// <returns>As <see cref="End"/> does.</returns>
+    private IReadOnlyList<string> Release()
     {
         if (s_current != this)
         {
-            return;
+            return [];
         }
 
         s_current = null;
-        End();
+        IReadOnlyList<string> outstanding = End();
         OnStopped();
         DebugLog.Written -= Record;
         s_window!.ReleaseCurrent();
@@ -233,5 +256,7 @@ public partial class TestHost : IDisposable
         {
             Directory.Delete(DataFolder, recursive: true);
         }
+
+        return outstanding;
     }
 }

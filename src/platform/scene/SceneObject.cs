@@ -81,6 +81,9 @@ public partial class SceneObject(string name) : IDestroyable, IEnumerable<SceneO
     /// <summary>Adds a child, which keeps its local pose. Collection initialisers call this.</summary>
     public void Add(SceneObject child) => child.SetParent(this, keepWorldPose: false);
 
+    /// <summary>Makes room for this many children at once, where thousands are about to be added one by one.</summary>
+    public void EnsureChildCapacity(int count) => (_children ??= new List<SceneObject>(count)).EnsureCapacity(count);
+
     public void Add(IEnumerable<SceneObject> children)
     {
         foreach (SceneObject child in children.ToArray())

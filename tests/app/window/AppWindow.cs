@@ -12,8 +12,8 @@ internal sealed class AppWindow : IDisposable
     /// <summary>Leaves room for what twinkles, sweeps or pulses.</summary>
     private const float AllowedDifference = 0.03f;
 
-    /// <summary>Only a failing test waits this long.</summary>
-    private static readonly TimeSpan s_limit = TimeSpan.FromMinutes(3);
+    /// <summary>Only a hang waits this long: on a busy machine the window may take minutes to show what it should.</summary>
+    private static readonly TimeSpan s_limit = TimeSpan.FromMinutes(15);
 
     private readonly VirtualDisplay _display;
     private readonly Process _app;

@@ -46,7 +46,23 @@ public sealed class BoundsTracker
         {
             Track();
         }
+        else
+        {
+            JoinChanged();
+        }
 
+        (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        foreach ((Vector3 blockMin, Vector3 blockMax) in _blocks)
+        {
+            (min, max) = (Vector3.Min(min, blockMin), Vector3.Max(max, blockMax));
+        }
+
+        return min.X <= max.X ? Bounds.Between(min, max) : default;
+    }
+
+    /// <summary>Measures again the bricks noted as changed, and joins again the blocks that hold them.</summary>
+    private void JoinChanged()
+    {
         foreach (int i in _changed)
         {
             _isChanged[i] = false;
@@ -66,13 +82,6 @@ public sealed class BoundsTracker
 
         _changed.Clear();
         _changedBlocks.Clear();
-        (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
-        foreach ((Vector3 blockMin, Vector3 blockMax) in _blocks)
-        {
-            (min, max) = (Vector3.Min(min, blockMin), Vector3.Max(max, blockMax));
-        }
-
-        return min.X <= max.X ? Bounds.Between(min, max) : default;
     }
 
     /// <summary>Has the brick looked at by the next measurement.</summary>
@@ -144,7 +153,10 @@ public sealed class BoundsTracker
         return count == 0 ? null : volume < NegligibleVolume ? plain / count : weighted / volume;
     }
 
-    /// <summary>Takes on the path's bricks, all of them to be measured.</summary>
+    /// <summary>
+    /// Takes on the path's bricks and measures them all, in the order of the list: noting each of thousands as changed would only walk
+    /// them twice, and grow a list of them.
+    /// </summary>
     private void Track()
     {
         int count = _allBricks.Count, blocks = (count + BlockSize - 1) / BlockSize;
@@ -154,8 +166,13 @@ public sealed class BoundsTracker
         _changedBlocks.Clear();
         for (int i = 0; i < count; i++)
         {
-            (_allBricks[i].Tracker, _allBricks[i].TrackedIndex, _isChanged[i]) = (this, i, true);
-            _changed.Add(i);
+            (_allBricks[i].Tracker, _allBricks[i].TrackedIndex) = (this, i);
+            Check(i);
+        }
+
+        for (int block = 0; block < blocks; block++)
+        {
+            _blocks[block] = Join(block);
         }
     }
 

@@ -14,6 +14,7 @@ public static class PathBuilder
         bool useFirstPart = MevraApplication.Require().MevraAppConfig.UseBrickFirstPartTransformation;
         pathInfo.BricksMap.EnsureCapacity(pathInfo.PathBricksMap.Count);
         pathInfo.StepBricksList.EnsureCapacity(pathInfo.PathBricksMap.Count);
+        pathInfo.BricksRoot.EnsureChildCapacity(pathInfo.PathBricksMap.Count);
         foreach ((Brick brick, BrickDraft? draft) in pathInfo.PathBricksMap)
         {
             if (draft is null)

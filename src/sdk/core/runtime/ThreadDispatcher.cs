@@ -25,7 +25,7 @@ public sealed class ThreadDispatcher : Component
 
     public static void RunAsync(Action action)
     {
-        var work = BackgroundWork.Begin();
+        var work = BackgroundWork.Begin(work: action, by: "");
         ThreadPool.QueueUserWorkItem(_ =>
         {
             DebugLog.Guard(action);

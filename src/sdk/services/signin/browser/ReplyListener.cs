@@ -45,7 +45,7 @@ internal sealed class ReplyListener(ExpectedReply expected) : IDisposable
             while (reply is null)
             {
                 HttpListenerContext context = await _listener.GetContextAsync().ConfigureAwait(false);
-                answering = BackgroundWork.Begin();
+                answering = BackgroundWork.Begin(by: $"{nameof(ReplyListener)}.{nameof(Serve)}");
                 try
                 {
                     reply = await Answer(context).ConfigureAwait(false);
