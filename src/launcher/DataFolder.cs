@@ -5,9 +5,9 @@ namespace Farwind.Launcher;
 /// <summary>
 /// The folder that holds everything the app keeps. One copy of the app at a time uses it: two would each write what they hold over
 /// what the other saved. The claim is a lock that the system lets go of when the process ends, however it ends; the lock file says
-/// what holds it, so that a second copy can tell the user what to close. On Linux the claim is also a name that the folder's full path
-/// gives, which no file holds: deleting the lock file or the whole folder under a run cannot end it, so no second copy can take the
-/// folder before the running one has claimed it again.
+/// what holds it, so that a second copy can tell the user what to close. On Linux the claim is also a name that the folder's path,
+/// resolved, gives, which no file holds: deleting the lock file or the whole folder under a run cannot end it, so no second copy can
+/// take the folder before the running one has claimed it again.
 /// </summary>
 public sealed partial class DataFolder : IDisposable
 {
@@ -74,13 +74,31 @@ public sealed partial class DataFolder : IDisposable
             return null;
         }
 
-        string path = Path.GetFullPath(folder);
+        string path = NameOf(folder);
         if (LockFiles.ClaimName(path) is not { } name)
         {
             throw new DataFolderInUseException(folder, Holder(path));
         }
 
         return [name, LockFiles.ClaimName(UseName(path, use)) ?? name];
+    }
+
+    /// <summary>
+    /// The one name of a folder however its path is spelt: as the system resolves it, links and all, as far as the path is there, and
+    /// the rest without "." or empty parts or a separator at its end. "..", as the runtime's files do, takes away the part before it.
+    /// </summary>
+    internal static string NameOf(string folder)
+    {
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        for (string? there = full; there is not null; there = Path.GetDirectoryName(there))
+        {
+            if (LockFiles.Resolved(there) is { } resolved)
+            {
+                return there == full ? resolved : Path.Join(resolved, Path.GetRelativePath(there, full));
+            }
+        }
+
+        return full;
     }
 
     private static string UseName(string path, DataFolderUse use) => $"{path}\n{LockFaults.Name(use)}";

@@ -81,6 +81,59 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>
+    /// One folder has one claim however its path is spelt: with a separator at its end, as a shell's completion gives it, with empty
+    /// or "." parts, or through a link to it or to a folder above it. While the running copy is held still with its lock file deleted,
+    /// so that it cannot have claimed the folder again yet, a second copy on each spelling is turned away, started from a terminal too.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("data")]
+    [InlineData("data/")]
+    [InlineData("data/.")]
+    [InlineData("./data")]
+    [InlineData("/data")]
+    [InlineData("link")]
+    [InlineData("link/")]
+    [InlineData("above/data")]
+    public void ASecondCopyOnAnySpellingOfTheFolderIsTurnedAwayWhileTheLockFileIsGone(string spelling)
+    {
+        Process first = Serve();
+        File.CreateSymbolicLink(Path.Combine(_folder.FullName, "link"), "data");
+        File.CreateSymbolicLink(Path.Combine(_folder.FullName, "above"), ".");
+        string folder = _folder.FullName + "/" + spelling;
+        Signal(first, "STOP");
+        try
+        {
+            File.Delete(LockPath);
+            Assert.Throws<DataFolderInUseException>(() => DataFolder.Claim(folder).Dispose());
+            Process second = Launch([], folder);
+
+            Assert.True(second.WaitForExit(s_limit), "The second copy runs.");
+            string inUse = $"Farwind's demo service is already running with the data folder \"{folder}\". Stop it, or choose another folder with --data.";
+            Assert.Equal((DataFolder.InUse, inUse + Environment.NewLine), (second.ExitCode, second.StandardError.ReadToEnd()));
+        }
+        finally
+        {
+            Signal(first, "CONT");
+        }
+
+        AwaitLine(first.StandardError, "the folder is claimed again");
+    }
+
+    /// <summary>
+    /// A folder that is not there yet is claimed by the name that it has once it is made, through whichever links lead to it: a second
+    /// copy is turned away by that name alone, with the lock file deleted.
+    /// </summary>
+    [LinuxFact]
+    public void AFolderIsClaimedByTheNameThatItHasOnceMade()
+    {
+        File.CreateSymbolicLink(Path.Combine(_folder.FullName, "above"), ".");
+        using DataFolder first = DataFolder.Claim(Path.Combine(_folder.FullName, "above", "new", "data") + "/");
+        File.Delete(Path.Combine(_folder.FullName, "new", "data", DataFolder.LockName));
+
+        Assert.Throws<DataFolderInUseException>(() => DataFolder.Claim(Path.Combine(_folder.FullName, "new", "data")).Dispose());
+    }
+
+    /// <summary>
     /// A write that makes the folder again claims it first: after the folder was deleted, and after its lock file was replaced by
     /// another. Where a copy that knows only of the lock file took the folder in the meantime, the write is refused, the other's lock
     /// file is left as it is, and whoever watches is told once.
@@ -393,10 +446,19 @@ public sealed class DataFolderTests : IDisposable
         File.Move(LockPath + ".new", LockPath, overwrite: true);
     }
 
-    /// <summary>The launcher as a person starts it from a terminal, which offers no display.</summary>
-    private Process Launch(string[] options)
+    /// <summary>Sends a signal, as the kill command knows it, such as "STOP".</summary>
+    private static void Signal(Process process, string name)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, "--data", Data, .. options])
+        using Process kill = Process.Start("kill", ["-s", name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <summary>The launcher as a person starts it from a terminal, which offers no display.</summary>
+    /// <param name="data">The data folder as it is spelt on the command line; null for the test's own.</param>
+    private Process Launch(string[] options, string? data = null)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, "--data", data ?? Data, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
