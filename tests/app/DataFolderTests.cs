@@ -244,7 +244,11 @@ public sealed class DataFolderTests : IDisposable
         using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", locale);
 
         Platform.Graphics.Texture shown = box.Picture();
-        Assert.True(shown.Width <= 640, $"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, $"second copy box {locale}")}");
+        if (shown.Width > 640)
+        {
+            Assert.Fail($"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, $"second copy box {locale}")}");
+        }
+
         Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), box.Close());
     }
 
@@ -264,7 +268,10 @@ public sealed class DataFolderTests : IDisposable
             bool drawn = font.Draws(BoxText(locale.Replace('-', '_').ToLowerInvariant(), "openAsService"));
             Platform.Graphics.Texture shown = Box(display, locale);
             bool same = (shown.Width, shown.Height) == (english.Width, english.Height) && Pictures.Difference(english, shown, tolerance: 0) == 0;
-            Assert.True(same != drawn, $"The {locale} box {(drawn ? "says it in English" : "is not in English")}: {Pictures.Keep(shown, $"second copy box {locale}")}");
+            if (same == drawn)
+            {
+                Assert.Fail($"The {locale} box {(drawn ? "says it in English" : "is not in English")}: {Pictures.Keep(shown, $"second copy box {locale}")}");
+            }
         }
     }
 
@@ -307,6 +314,33 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(["ab", "\u3042\u3044"], StartupNotice.Wrap("ab \u3042\u3044", StartupNotice.Columns, 5).Split('\n'));
         Assert.Equal(["ab \u3042", "\u3044\u3046"], StartupNotice.Wrap("ab \u3042\u3044\u3046", StartupNotice.Columns, 5).Split('\n'));
         Assert.Equal("\ud83d\ude80", StartupNotice.Wrap(new string('a', StartupNotice.LineLength - 1) + "\ud83d\ude80", line => line.Length, StartupNotice.LineLength).Split('\n')[1]);
+    }
+
+    /// <summary>
+    /// The box's text is the message where its font has the letters, and the English where it lacks them; either is broken into lines
+    /// by the font's own measure, in which a wide letter takes more room than a narrow one. Without the font it counts columns.
+    /// </summary>
+    [Fact]
+    public void TheBoxSaysItInEnglishWhereItsFontLacksTheLettersAndWrapsByTheFontsMeasure()
+    {
+        // Narrow letters take 1, "W" and the Cyrillic letter 4; the font has no Cyrillic.
+        var font = new BoxFont(letter => letter is 'W' or '\u0416' ? 4 : 1, limit: 12, draws: letter => letter < 0x400);
+
+        Assert.Equal("WW ii\nWW", StartupNotice.Compose("WW ii WW", "no", font));
+        Assert.Equal("English with\nWW", StartupNotice.Compose("\u0416\u0416 ii", "English with WW", font));
+        Assert.Equal("\u0416\u0416 ii", StartupNotice.Compose("\u0416\u0416 ii", "English", font: null));
+        Assert.Equal(new string('W', 20), StartupNotice.Compose(new string('W', 20), "no", font: null));
+    }
+
+    /// <summary>The process's locale, which other threads format and read numbers in, is as it was while the box's font is open.</summary>
+    [LinuxFact]
+    public void TheBoxsFontLeavesTheProcesssLocaleAsItWas()
+    {
+        using var display = new VirtualDisplay();
+        string? before = Locale();
+        using NoticeFont font = NoticeFont.Open(display.Name) ?? throw new InvalidOperationException("The display has no font for the box.");
+
+        Assert.Equal(before, Locale());
     }
 
     [Theory]
@@ -353,6 +387,12 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal($"Farwind cannot save to \"{path}\": {string.Format(null, cause, root)}, or choose another with --data.", refusal.Message);
         Assert.Equal(["dangling", "file", "locked", "loop", "piped", "round", "to file", "under file"], _folder.GetFileSystemInfos().Select(entry => entry.Name).Order());
     }
+
+    /// <summary>The C locale of the process, every category.</summary>
+    private static string? Locale() => System.Runtime.InteropServices.Marshal.PtrToStringUTF8(SetLocale(6, 0));
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setlocale")]
+    private static extern nint SetLocale(int category, nint locale);
 
     private static void MakePipe(string path)
     {
@@ -477,4 +517,14 @@ public sealed class DataFolderTests : IDisposable
             .Select(entry => $"{Path.GetRelativePath(Data, entry.FullName)} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc.Ticks}")
             .Order(StringComparer.Ordinal),
     ];
+
+    /// <summary>A font of the box that measures each letter by itself, with a letter's width and whether it has the letter given.</summary>
+    private sealed class BoxFont(Func<char, int> width, int limit, Func<char, bool> draws) : IBoxFont
+    {
+        public int LineLimit => limit;
+
+        public int Width(string line) => line.Sum(width);
+
+        public bool Draws(string text) => text.All(letter => letter == ' ' || draws(letter));
+    }
 }
