@@ -41,7 +41,7 @@ public sealed partial class DataFolder : IDisposable
             string lockPath = Path.Combine(Make(folder), LockName);
             held = Lock(folder, lockPath, use, out Exception? refusal);
             RequireWritable(folder);
-            return new DataFolder(folder, lockPath, use, names, held ?? throw Unusable(folder, LockFaults.Describe(lockPath, refusal!)));
+            return new DataFolder(folder, lockPath, use, names, held ?? throw Unusable(folder, LockFaults.Describe(lockPath, refusal)));
         }
         catch
         {
@@ -135,7 +135,10 @@ public sealed partial class DataFolder : IDisposable
         }
     }
 
-    /// <returns>Null where the lock could not be taken for another reason than a copy that holds it, given in <paramref name="refusal"/>.</returns>
+    /// <returns>
+    /// Null where the lock could not be taken for another reason than a copy that holds it: the failure in <paramref name="refusal"/>,
+    /// null there for a lock file that is no plain file.
+    /// </returns>
     private static FileStream? Lock(string folder, string lockPath, DataFolderUse use, out Exception? refusal)
     {
         refusal = null;
@@ -158,16 +161,16 @@ public sealed partial class DataFolder : IDisposable
 
     private static bool IsHeldElsewhere(IOException failure) => failure.HResult == s_heldElsewhere;
 
-    private static FileStream Open(string lockPath, DataFolderUse use)
+    /// <returns>Null where the lock file is a named pipe or a device, which opens as a file does and holds no words.</returns>
+    private static FileStream? Open(string lockPath, DataFolderUse use)
     {
         // On Unix a handle that shares nothing holds an advisory lock on the whole file. Windows lets others read what holds it.
         var held = new FileStream(
             lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, OperatingSystem.IsWindows() ? FileShare.Read : FileShare.None, bufferSize: 0);
         if (!held.CanSeek)
         {
-            // A named pipe or a device, which opens as a file does and holds no words.
             held.Dispose();
-            throw new NotSupportedException(LockFaults.NotAFile);
+            return null;
         }
 
         Describe(held, use);
