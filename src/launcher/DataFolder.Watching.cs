@@ -109,7 +109,12 @@ public sealed partial class DataFolder
         try
         {
             Directory.CreateDirectory(_folder);
-            FileStream held = Open(_lockPath, _use);
+            if (Open(_lockPath, _use) is not { } held)
+            {
+                TellRefusal(null);
+                return;
+            }
+
             _lock.Dispose();
             (_lock, _isRefusalTold) = (held, false);
             DebugLog.Warning($"The lock file of the data folder \"{_folder}\" was deleted under the run, and the folder is claimed again");
@@ -126,12 +131,18 @@ public sealed partial class DataFolder
         }
         catch (Exception failure) when (IsRefusal(failure))
         {
-            if (!_isRefusalTold)
-            {
-                _isRefusalTold = true;
-                DebugLog.Warning($"The data folder \"{_folder}\" cannot be claimed again: {LockFaults.Describe(_lockPath, failure)}, or close Farwind.");
-                _refused?.Invoke();
-            }
+            TellRefusal(failure);
+        }
+    }
+
+    /// <param name="refusal">Null for a lock file that is no plain file.</param>
+    private void TellRefusal(Exception? refusal)
+    {
+        if (!_isRefusalTold)
+        {
+            _isRefusalTold = true;
+            DebugLog.Warning($"The data folder \"{_folder}\" cannot be claimed again: {LockFaults.Describe(_lockPath, refusal)}, or close Farwind.");
+            _refused?.Invoke();
         }
     }
 }

@@ -5,9 +5,9 @@ namespace Farwind.Launcher;
 /// <summary>
 /// The folder that holds everything the app keeps. One copy of the app at a time uses it: two would each write what they hold over
 /// what the other saved. The claim is a lock that the system lets go of when the process ends, however it ends; the lock file says
-/// what holds it, so that a second copy can tell the user what to close. On Linux the claim is also a name that the folder's full path
-/// gives, which no file holds: deleting the lock file or the whole folder under a run cannot end it, so no second copy can take the
-/// folder before the running one has claimed it again.
+/// what holds it, so that a second copy can tell the user what to close. On Linux the claim is also a name that the folder's path,
+/// resolved, gives, which no file holds: deleting the lock file or the whole folder under a run cannot end it, so no second copy can
+/// take the folder before the running one has claimed it again.
 /// </summary>
 public sealed partial class DataFolder : IDisposable
 {
@@ -41,7 +41,7 @@ public sealed partial class DataFolder : IDisposable
             string lockPath = Path.Combine(Make(folder), LockName);
             held = Lock(folder, lockPath, use, out Exception? refusal);
             RequireWritable(folder);
-            return new DataFolder(folder, lockPath, use, names, held ?? throw Unusable(folder, LockFaults.Describe(lockPath, refusal!)));
+            return new DataFolder(folder, lockPath, use, names, held ?? throw Unusable(folder, LockFaults.Describe(lockPath, refusal)));
         }
         catch
         {
@@ -74,13 +74,31 @@ public sealed partial class DataFolder : IDisposable
             return null;
         }
 
-        string path = Path.GetFullPath(folder);
+        string path = NameOf(folder);
         if (LockFiles.ClaimName(path) is not { } name)
         {
             throw new DataFolderInUseException(folder, Holder(path));
         }
 
         return [name, LockFiles.ClaimName(UseName(path, use)) ?? name];
+    }
+
+    /// <summary>
+    /// The one name of a folder however its path is spelt: as the system resolves it, links and all, as far as the path is there, and
+    /// the rest without "." or empty parts or a separator at its end. "..", as the runtime's files do, takes away the part before it.
+    /// </summary>
+    internal static string NameOf(string folder)
+    {
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        for (string? there = full; there is not null; there = Path.GetDirectoryName(there))
+        {
+            if (LockFiles.Resolved(there) is { } resolved)
+            {
+                return there == full ? resolved : Path.Join(resolved, Path.GetRelativePath(there, full));
+            }
+        }
+
+        return full;
     }
 
     private static string UseName(string path, DataFolderUse use) => $"{path}\n{LockFaults.Name(use)}";
@@ -117,7 +135,10 @@ public sealed partial class DataFolder : IDisposable
         }
     }
 
-    /// <returns>Null where the lock could not be taken for another reason than a copy that holds it, given in <paramref name="refusal"/>.</returns>
+    /// <returns>
+    /// Null where the lock could not be taken for another reason than a copy that holds it: the failure in <paramref name="refusal"/>,
+    /// null there for a lock file that is no plain file.
+    /// </returns>
     private static FileStream? Lock(string folder, string lockPath, DataFolderUse use, out Exception? refusal)
     {
         refusal = null;
@@ -140,16 +161,16 @@ public sealed partial class DataFolder : IDisposable
 
     private static bool IsHeldElsewhere(IOException failure) => failure.HResult == s_heldElsewhere;
 
-    private static FileStream Open(string lockPath, DataFolderUse use)
+    /// <returns>Null where the lock file is a named pipe or a device, which opens as a file does and holds no words.</returns>
+    private static FileStream? Open(string lockPath, DataFolderUse use)
     {
         // On Unix a handle that shares nothing holds an advisory lock on the whole file. Windows lets others read what holds it.
         var held = new FileStream(
             lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, OperatingSystem.IsWindows() ? FileShare.Read : FileShare.None, bufferSize: 0);
         if (!held.CanSeek)
         {
-            // A named pipe or a device, which opens as a file does and holds no words.
             held.Dispose();
-            throw new NotSupportedException(LockFaults.NotAFile);
+            return null;
         }
 
         Describe(held, use);

@@ -23,6 +23,9 @@ public sealed class DataFolderInUseException : IOException
         "writing there, so that nothing is written over what the other keeps.",
         ("takenOver", "Farwind was opened again, and the other copy now keeps the saved data. This window closes so that nothing is written over it."));
 
+    /// <summary>The notice in English, for a box that cannot show the letters of the device's language.</summary>
+    public string EnglishNotice => _notice.English;
+
     /// <param name="locale">Such as "de-DE".</param>
     public string Notice(string locale) => NoticeTexts.Find(locale, _notice.Key, _notice.English);
 

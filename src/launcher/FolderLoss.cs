@@ -23,7 +23,7 @@ internal static class FolderLoss
             MainThread.Post(() =>
             {
                 taken.Set();
-                StartupNotice.ShowAndEnd(lost.Notice(locale), DataFolder.InUse);
+                StartupNotice.ShowAndEnd(lost.Notice(locale), lost.EnglishNotice, DataFolder.InUse);
             });
             bool isTaken;
             while (!(isTaken = taken.Wait(s_boxPatience)) && !AppRun.IsPaused)

@@ -1,6 +1,5 @@
 using System.Xml.Linq;
 using Farwind.Platform;
-using Farwind.Platform.Desktop;
 
 namespace Farwind.Launcher;
 
@@ -13,7 +12,7 @@ internal static class NoticeTexts
     public static string LocaleOf(LaunchOptions options) => options.Locale ?? System.Globalization.CultureInfo.CurrentUICulture.Name;
 
     /// <param name="locale">Such as "de-DE" or "zh-Hans-CN"; a language without its country takes its first table.</param>
-    /// <param name="english">What is shown when the packaged texts cannot be read or lack the key, or when the box cannot show their letters.</param>
+    /// <param name="english">What is shown when the packaged texts cannot be read or lack the key.</param>
     public static string Find(string locale, string key, string english)
     {
         try
@@ -24,10 +23,7 @@ internal static class NoticeTexts
             XElement? table = Array.Find(languages, entry => Id(entry) == id)
                 ?? Array.Find(languages, entry => Id(entry).Split('_')[0] == language)
                 ?? Array.Find(languages, entry => Id(entry) == Fallback);
-            string? text = table?.Elements("element").FirstOrDefault(element => (string?)element.Attribute("name") == key)?.Value;
-
-            // English, which every display can show, rather than letters drawn as something else.
-            return text is not null && StartupNotice.CanShow(text) ? text : english;
+            return table?.Elements("element").FirstOrDefault(element => (string?)element.Attribute("name") == key)?.Value ?? english;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or System.Xml.XmlException)
         {

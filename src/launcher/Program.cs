@@ -18,7 +18,7 @@ internal static class Program
         catch (DataFolderInUseException inUse)
         {
             Console.Error.WriteLine(inUse.Message);
-            StartupNotice.ShowAndEnd(inUse.Notice(NoticeTexts.LocaleOf(options)), DataFolder.InUse);
+            StartupNotice.ShowAndEnd(inUse.Notice(NoticeTexts.LocaleOf(options)), inUse.EnglishNotice, DataFolder.InUse);
             return DataFolder.InUse;
         }
         catch (StartupException failure)

@@ -81,6 +81,59 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>
+    /// One folder has one claim however its path is spelt: with a separator at its end, as a shell's completion gives it, with empty
+    /// or "." parts, or through a link to it or to a folder above it. While the running copy is held still with its lock file deleted,
+    /// so that it cannot have claimed the folder again yet, a second copy on each spelling is turned away, started from a terminal too.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("data")]
+    [InlineData("data/")]
+    [InlineData("data/.")]
+    [InlineData("./data")]
+    [InlineData("/data")]
+    [InlineData("link")]
+    [InlineData("link/")]
+    [InlineData("above/data")]
+    public void ASecondCopyOnAnySpellingOfTheFolderIsTurnedAwayWhileTheLockFileIsGone(string spelling)
+    {
+        Process first = Serve();
+        File.CreateSymbolicLink(Path.Combine(_folder.FullName, "link"), "data");
+        File.CreateSymbolicLink(Path.Combine(_folder.FullName, "above"), ".");
+        string folder = _folder.FullName + "/" + spelling;
+        Signal(first, "STOP");
+        try
+        {
+            File.Delete(LockPath);
+            Assert.Throws<DataFolderInUseException>(() => DataFolder.Claim(folder).Dispose());
+            Process second = Launch([], folder);
+
+            Assert.True(second.WaitForExit(s_limit), "The second copy runs.");
+            string inUse = $"Farwind's demo service is already running with the data folder \"{folder}\". Stop it, or choose another folder with --data.";
+            Assert.Equal((DataFolder.InUse, inUse + Environment.NewLine), (second.ExitCode, second.StandardError.ReadToEnd()));
+        }
+        finally
+        {
+            Signal(first, "CONT");
+        }
+
+        AwaitLine(first.StandardError, "the folder is claimed again");
+    }
+
+    /// <summary>
+    /// A folder that is not there yet is claimed by the name that it has once it is made, through whichever links lead to it: a second
+    /// copy is turned away by that name alone, with the lock file deleted.
+    /// </summary>
+    [LinuxFact]
+    public void AFolderIsClaimedByTheNameThatItHasOnceMade()
+    {
+        File.CreateSymbolicLink(Path.Combine(_folder.FullName, "above"), ".");
+        using DataFolder first = DataFolder.Claim(Path.Combine(_folder.FullName, "above", "new", "data") + "/");
+        File.Delete(Path.Combine(_folder.FullName, "new", "data", DataFolder.LockName));
+
+        Assert.Throws<DataFolderInUseException>(() => DataFolder.Claim(Path.Combine(_folder.FullName, "new", "data")).Dispose());
+    }
+
+    /// <summary>
     /// A write that makes the folder again claims it first: after the folder was deleted, and after its lock file was replaced by
     /// another. Where a copy that knows only of the lock file took the folder in the meantime, the write is refused, the other's lock
     /// file is left as it is, and whoever watches is told once.
@@ -191,7 +244,11 @@ public sealed class DataFolderTests : IDisposable
         using var box = new AppWindow(display, isNotice: true, "--data", Data, "--locale", locale);
 
         Platform.Graphics.Texture shown = box.Picture();
-        Assert.True(shown.Width <= 640, $"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, $"second copy box {locale}")}");
+        if (shown.Width > 640)
+        {
+            Assert.Fail($"The box is {shown.Width} pixels wide: {Pictures.Keep(shown, $"second copy box {locale}")}");
+        }
+
         Assert.Equal((DataFolder.InUse, InUse + Environment.NewLine), box.Close());
     }
 
@@ -211,7 +268,10 @@ public sealed class DataFolderTests : IDisposable
             bool drawn = font.Draws(BoxText(locale.Replace('-', '_').ToLowerInvariant(), "openAsService"));
             Platform.Graphics.Texture shown = Box(display, locale);
             bool same = (shown.Width, shown.Height) == (english.Width, english.Height) && Pictures.Difference(english, shown, tolerance: 0) == 0;
-            Assert.True(same != drawn, $"The {locale} box {(drawn ? "says it in English" : "is not in English")}: {Pictures.Keep(shown, $"second copy box {locale}")}");
+            if (same == drawn)
+            {
+                Assert.Fail($"The {locale} box {(drawn ? "says it in English" : "is not in English")}: {Pictures.Keep(shown, $"second copy box {locale}")}");
+            }
         }
     }
 
@@ -254,6 +314,33 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(["ab", "\u3042\u3044"], StartupNotice.Wrap("ab \u3042\u3044", StartupNotice.Columns, 5).Split('\n'));
         Assert.Equal(["ab \u3042", "\u3044\u3046"], StartupNotice.Wrap("ab \u3042\u3044\u3046", StartupNotice.Columns, 5).Split('\n'));
         Assert.Equal("\ud83d\ude80", StartupNotice.Wrap(new string('a', StartupNotice.LineLength - 1) + "\ud83d\ude80", line => line.Length, StartupNotice.LineLength).Split('\n')[1]);
+    }
+
+    /// <summary>
+    /// The box's text is the message where its font has the letters, and the English where it lacks them; either is broken into lines
+    /// by the font's own measure, in which a wide letter takes more room than a narrow one. Without the font it counts columns.
+    /// </summary>
+    [Fact]
+    public void TheBoxSaysItInEnglishWhereItsFontLacksTheLettersAndWrapsByTheFontsMeasure()
+    {
+        // Narrow letters take 1, "W" and the Cyrillic letter 4; the font has no Cyrillic.
+        var font = new BoxFont(letter => letter is 'W' or '\u0416' ? 4 : 1, limit: 12, draws: letter => letter < 0x400);
+
+        Assert.Equal("WW ii\nWW", StartupNotice.Compose("WW ii WW", "no", font));
+        Assert.Equal("English with\nWW", StartupNotice.Compose("\u0416\u0416 ii", "English with WW", font));
+        Assert.Equal("\u0416\u0416 ii", StartupNotice.Compose("\u0416\u0416 ii", "English", font: null));
+        Assert.Equal(new string('W', 20), StartupNotice.Compose(new string('W', 20), "no", font: null));
+    }
+
+    /// <summary>The process's locale, which other threads format and read numbers in, is as it was while the box's font is open.</summary>
+    [LinuxFact]
+    public void TheBoxsFontLeavesTheProcesssLocaleAsItWas()
+    {
+        using var display = new VirtualDisplay();
+        string? before = Locale();
+        using NoticeFont font = NoticeFont.Open(display.Name) ?? throw new InvalidOperationException("The display has no font for the box.");
+
+        Assert.Equal(before, Locale());
     }
 
     [Theory]
@@ -300,6 +387,12 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal($"Farwind cannot save to \"{path}\": {string.Format(null, cause, root)}, or choose another with --data.", refusal.Message);
         Assert.Equal(["dangling", "file", "locked", "loop", "piped", "round", "to file", "under file"], _folder.GetFileSystemInfos().Select(entry => entry.Name).Order());
     }
+
+    /// <summary>The C locale of the process, every category.</summary>
+    private static string? Locale() => System.Runtime.InteropServices.Marshal.PtrToStringUTF8(SetLocale(6, 0));
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setlocale")]
+    private static extern nint SetLocale(int category, nint locale);
 
     private static void MakePipe(string path)
     {
@@ -393,10 +486,19 @@ public sealed class DataFolderTests : IDisposable
         File.Move(LockPath + ".new", LockPath, overwrite: true);
     }
 
-    /// <summary>The launcher as a person starts it from a terminal, which offers no display.</summary>
-    private Process Launch(string[] options)
+    /// <summary>Sends a signal, as the kill command knows it, such as "STOP".</summary>
+    private static void Signal(Process process, string name)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, "--data", Data, .. options])
+        using Process kill = Process.Start("kill", ["-s", name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <summary>The launcher as a person starts it from a terminal, which offers no display.</summary>
+    /// <param name="data">The data folder as it is spelt on the command line; null for the test's own.</param>
+    private Process Launch(string[] options, string? data = null)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, "--data", data ?? Data, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -415,4 +517,14 @@ public sealed class DataFolderTests : IDisposable
             .Select(entry => $"{Path.GetRelativePath(Data, entry.FullName)} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc.Ticks}")
             .Order(StringComparer.Ordinal),
     ];
+
+    /// <summary>A font of the box that measures each letter by itself, with a letter's width and whether it has the letter given.</summary>
+    private sealed class BoxFont(Func<char, int> width, int limit, Func<char, bool> draws) : IBoxFont
+    {
+        public int LineLimit => limit;
+
+        public int Width(string line) => line.Sum(width);
+
+        public bool Draws(string text) => text.All(letter => letter == ' ' || draws(letter));
+    }
 }

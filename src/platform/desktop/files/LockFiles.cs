@@ -130,6 +130,34 @@ public static unsafe partial class LockFiles
         }
     }
 
+    /// <summary>The path of a file or folder that is there, as the system resolves it: every link followed, no "." or ".." part left.</summary>
+    /// <returns>Null where nothing is there, or the system cannot say.</returns>
+    public static string? Resolved(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        byte* resolved = ResolvePath(path, null);
+        if (resolved == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Marshal.PtrToStringUTF8((nint)resolved);
+        }
+        finally
+        {
+            NativeMemory.Free(resolved);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial byte* ResolvePath(string path, byte* resolved);
+
     [LibraryImport("libc", EntryPoint = "fstat")]
     private static partial int FileStatus(int descriptor, byte* status);
 

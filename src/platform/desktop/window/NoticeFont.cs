@@ -6,7 +6,7 @@ namespace Farwind.Platform.Desktop;
 /// The font that the system's box draws its text with on X11, opened as the box opens it, to measure a line in pixels before the box is
 /// shown. It is the display's own: where the display lacks a language's letters, the box draws stand-ins, and those are what is measured.
 /// </summary>
-public sealed unsafe partial class NoticeFont : IDisposable
+public sealed unsafe partial class NoticeFont : IBoxFont, IDisposable
 {
     /// <summary>The box's font at its size for a display of ordinary density, best first. A size in tenths of a point.</summary>
     private static readonly string[] s_patterns =
@@ -21,14 +21,13 @@ public sealed unsafe partial class NoticeFont : IDisposable
         "-*-*-*-*-*--*-*-*-*-*-*-iso8859-1,*",
     ];
 
-    /// <summary>Every category, as glibc numbers it.</summary>
-    private const int AllCategories = 6;
+    /// <summary>The category of the C locale that tells how text is encoded, as glibc numbers it: the only one that a font set reads.</summary>
+    private const int CharacterType = 0;
 
     private readonly nint _display;
     private readonly nint _fontSet;
-    private readonly string? _locale;
 
-    private NoticeFont(nint display, nint fontSet, string? locale) => (_display, _fontSet, _locale) = (display, fontSet, locale);
+    private NoticeFont(nint display, nint fontSet) => (_display, _fontSet) = (display, fontSet);
 
     /// <summary>How wide a line of the box may be: as wide as <see cref="StartupNotice.LineLength"/> letters "n".</summary>
     public int LineLimit => Width(new string('n', StartupNotice.LineLength));
@@ -37,45 +36,43 @@ public sealed unsafe partial class NoticeFont : IDisposable
     /// <returns>Null where there is no X display, no X library, or no font that it can draw with.</returns>
     public static NoticeFont? Open(string? display = null)
     {
-        // The box reads its text in the system's own locale, which it takes for as long as it is shown; a font opened in another
-        // would read the letters of other languages as something else.
-        string? locale = Marshal.PtrToStringUTF8(SetLocale(AllCategories, null));
         try
         {
-            _ = SetLocale(AllCategories, "");
-            return Open(OpenDisplay(display), locale) ?? Restored(locale);
+            nint connection = OpenDisplay(display);
+            return connection == 0 ? null : Open(connection);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            return Restored(locale);
-        }
-    }
-
-    private static NoticeFont? Restored(string? locale)
-    {
-        _ = SetLocale(AllCategories, locale);
-        return null;
-    }
-
-    private static NoticeFont? Open(nint display, string? locale)
-    {
-        if (display == 0)
-        {
             return null;
         }
+    }
 
-        foreach (string pattern in s_patterns)
+    private static NoticeFont? Open(nint display)
+    {
+        // The box reads its text in the system's own locale; a font set made in another would read the letters of other languages as
+        // something else. The set keeps the encoding that it was made in, so the process's locale is the system's only while it is
+        // made, and only for encoding: numbers that other threads format meanwhile keep their own.
+        string? before = Marshal.PtrToStringUTF8(SetLocale(CharacterType, null));
+        _ = SetLocale(CharacterType, "");
+        try
         {
-            nint fontSet = CreateFontSet(display, pattern, out nint missing, out _, out _);
-            if (missing != 0)
+            foreach (string pattern in s_patterns)
             {
-                FreeStringList(missing);
-            }
+                nint fontSet = CreateFontSet(display, pattern, out nint missing, out _, out _);
+                if (missing != 0)
+                {
+                    FreeStringList(missing);
+                }
 
-            if (fontSet != 0)
-            {
-                return new NoticeFont(display, fontSet, locale);
+                if (fontSet != 0)
+                {
+                    return new NoticeFont(display, fontSet);
+                }
             }
+        }
+        finally
+        {
+            _ = SetLocale(CharacterType, before);
         }
 
         _ = CloseDisplay(display);
@@ -130,7 +127,6 @@ public sealed unsafe partial class NoticeFont : IDisposable
     {
         FreeFontSet(_display, _fontSet);
         _ = CloseDisplay(_display);
-        _ = SetLocale(AllCategories, _locale);
     }
 
     /// <summary>Fonts of other character sets are not read: a text that needs them is taken for one that the box cannot show.</summary>

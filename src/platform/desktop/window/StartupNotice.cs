@@ -15,11 +15,19 @@ public static unsafe class StartupNotice
     public const int LineLength = 48;
 
     /// <summary>Shows a box of the system's own until it is closed. Without a display, or with SDL's drawing for nobody, it shows nothing.</summary>
-    public static void Show(string message)
+    /// <param name="message">In the device's language.</param>
+    /// <param name="english">What the box says where the display has no font for the message's letters.</param>
+    public static void Show(string message, string english)
     {
         if (HasDisplay(Environment.GetEnvironmentVariable))
         {
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, AppRun.ProductName, WrapForTheBox(message), null);
+            string text;
+            using (NoticeFont? font = OperatingSystem.IsLinux() ? NoticeFont.Open() : null)
+            {
+                text = Compose(message, english, font);
+            }
+
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, AppRun.ProductName, text, null);
         }
     }
 
@@ -27,13 +35,14 @@ public static unsafe class StartupNotice
     /// Shows a box for a run that has nothing left to write, and then ends the process with <paramref name="exitCode"/>; a logout or
     /// Ctrl+C ends it so too while the box is up.
     /// </summary>
-    public static void ShowAndEnd(string message, int exitCode)
+    /// <inheritdoc cref="Show" path="/param"/>
+    public static void ShowAndEnd(string message, string english, int exitCode)
     {
         PosixSignalRegistration[] ending =
         [
             .. ((PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP]).Select(signal => PosixSignalRegistration.Create(signal, End)),
         ];
-        Show(message);
+        Show(message, english);
         GC.KeepAlive(ending);
         Environment.Exit(exitCode);
 
@@ -52,21 +61,15 @@ public static unsafe class StartupNotice
             || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")));
 
     /// <summary>
-    /// Whether the box can show the text as it is written: false where it would draw stand-ins for letters that the display has no font
-    /// for. Where the box's font cannot be opened, as without X, that is left to the system, which is taken to manage.
+    /// The box's text: the message where the font has its letters, and otherwise the English, which every display can show, rather than
+    /// stand-ins; in lines as wide as the font allows. Without the font, as without X, the system is taken to show the message, and a
+    /// line is measured in a terminal's columns.
     /// </summary>
-    public static bool CanShow(string text)
-    {
-        using NoticeFont? font = OperatingSystem.IsLinux() ? NoticeFont.Open() : null;
-        return font?.Draws(text) ?? true;
-    }
-
-    /// <summary>Breaks the text into lines as wide as the box allows, measured with the font that it draws with where that can be opened.</summary>
-    public static string WrapForTheBox(string text)
-    {
-        using NoticeFont? font = OperatingSystem.IsLinux() ? NoticeFont.Open() : null;
-        return font is null ? Wrap(text, Columns, LineLength) : Wrap(text, font.Width, font.LineLimit);
-    }
+    /// <inheritdoc cref="Show" path="/param"/>
+    /// <param name="font">The font that the box draws with; null where it cannot be opened.</param>
+    public static string Compose(string message, string english, IBoxFont? font) => font is null
+        ? Wrap(message, Columns, LineLength)
+        : Wrap(font.Draws(message) ? message : english, font.Width, font.LineLimit);
 
     /// <summary>
     /// Breaks the text at spaces into lines whose measure is at most <paramref name="limit"/>. A word too wide for a line of its own, as in
