@@ -159,10 +159,10 @@ public sealed class RewardsServiceExample : Component
     /// <summary>The badge's title heads its own texts, in the words of the service, without the names of its fields.</summary>
     private void Show(RewardData data, params string[] lines)
     {
-        Heading.Text = data.title;
+        Heading.ShowServiceText(data.title);
         foreach ((int index, Label label) in Details.Index())
         {
-            label.Text = index < lines.Length ? lines[index] : "";
+            label.ShowServiceText(index < lines.Length ? lines[index] : "");
         }
 
         Icon.Artwork = InactiveIcon.Artwork = null;

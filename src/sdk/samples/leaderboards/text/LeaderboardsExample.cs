@@ -90,12 +90,12 @@ public sealed class LeaderboardsExample : Component
         Clear();
         _friends.Must().GetFriends()
             .Then(page => page?.Items ?? throw new InvalidOperationException("The friends list is not available"))
-            .Done(friends => ResultText.Text += string.Concat(friends.Select(friend => friend.DisplayName + "\n")), ShowMessage);
+            .Done(friends => ResultText.Text += string.Concat(friends.Select(friend => ServiceText.Printable(friend.DisplayName) + "\n")), ShowMessage);
     }
 
     protected override void OnStarted() => _ui.Must().ShowButton();
 
-    private static string Describe(Score entry) => $"{entry.Position}. {entry.DisplayName} {entry.Value}";
+    private static string Describe(Score entry) => $"{entry.Position}. {ServiceText.Printable(entry.DisplayName)} {entry.Value}";
 
     private void Clear() => ErrorText.Text = ResultText.Text = "";
 
