@@ -219,7 +219,7 @@ public sealed class SocialSampleTests : IDisposable
         _host.Service.Faults.Answer("/highscores", "busy", 503);
         _host.AllowError("The service had a problem.");
         _host.Use("Friends' top ten");
-        Assert.Equal("Error: busy\nHttpStatus: ServiceUnavailable", _host.Read("result"));
+        Assert.Equal(("", "The service had a problem."), (_host.Read("result"), _host.Read("error")));
     }
 
     [Fact]

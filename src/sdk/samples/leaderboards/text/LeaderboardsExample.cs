@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 
 namespace Tovo.Example;
 
@@ -104,7 +103,7 @@ public sealed class LeaderboardsExample : Component
     private void ShowMarked(IReadOnlyList<Score> entries) =>
         ResultText.Text = string.Concat(entries.Select(entry => entry.IsCurrentUser ? $" -- {Describe(entry)} -- \n" : Describe(entry) + "\n"));
 
-    private void ShowMessage(Exception error) => ErrorText.Text = error.Message;
+    private void ShowMessage(Exception error) => ErrorText.Text = Sentence(error);
 
     private void ShowFailure(Exception error)
     {
@@ -112,16 +111,5 @@ public sealed class LeaderboardsExample : Component
         LogError(error);
     }
 
-    private void ShowNetworkFailure(Exception error)
-    {
-        if (error is not CoreNetworkException { Response: var response })
-        {
-            ShowFailure(error);
-            return;
-        }
-
-        ErrorText.Text += response.Error;
-        ResultText.Text = $"Error: {response.Text}\nHttpStatus: {(HttpStatusCode)response.Status}";
-        LogError(error);
-    }
+    private void ShowNetworkFailure(Exception error) => ShowFailure(error);
 }
