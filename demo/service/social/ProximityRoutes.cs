@@ -38,6 +38,12 @@ internal sealed class ProximityRoutes(Database database)
             _invitations.TryRemove(stale);
         }
 
+        // A holder shows one code at a time: the one before connects nobody, even where the end of its wait never arrived here.
+        foreach (Invitation earlier in _invitations.Values.Where(invitation => invitation.UserId == caller.Id))
+        {
+            earlier.End();
+        }
+
         string token = Secrets.New();
         Invitation invitation = _invitations[token] = new Invitation(caller.Id, DateTimeOffset.UtcNow + s_tokenLifetime);
         return Results.Json(new { token, expires = invitation.Expires.ToUnixTimeSeconds() });
@@ -57,7 +63,7 @@ internal sealed class ProximityRoutes(Database database)
             return Expired;
         }
 
-        await held.Hold(context, invitation.Verified.Task, invitation.Left, ended: invitation.EndWait)
+        await held.Hold(context, Task.WhenAny(invitation.Verified.Task, invitation.Ended.Task), invitation.Left, ended: invitation.EndWait)
             .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return invitation.Verified.Task.IsCompleted ? Results.Json(new { status = "verified" }) : Expired;
     }
@@ -102,7 +108,7 @@ internal sealed class ProximityRoutes(Database database)
             ? Results.NoContent()
             : Error("Connection does not exist", StatusCodes.Status404NotFound);
 
-    /// <summary>A token from its issue to its use, its lapse, or the end of its holder's last wait for it.</summary>
+    /// <summary>A token from its issue to its use, its lapse, its holder's next token, or the end of its holder's last wait for it.</summary>
     private sealed record Invitation(string UserId, DateTimeOffset Expires)
     {
         private readonly Lock _gate = new();
@@ -110,6 +116,9 @@ internal sealed class ProximityRoutes(Database database)
         private bool _abandoned;
 
         public TaskCompletionSource Verified { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>Ends when the holder asks for another token, which ends the waits for this one.</summary>
+        public TaskCompletionSource Ended { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public TimeSpan Left => TimeSpan.FromTicks(Math.Max(0, (Expires - DateTimeOffset.UtcNow).Ticks));
 
@@ -131,6 +140,16 @@ internal sealed class ProximityRoutes(Database database)
                 _waits += _abandoned ? 0 : 1;
                 return !_abandoned;
             }
+        }
+
+        public void End()
+        {
+            lock (_gate)
+            {
+                _abandoned |= !Verified.Task.IsCompleted;
+            }
+
+            Ended.TrySetResult();
         }
 
         public void EndWait()

@@ -30,7 +30,8 @@ public sealed class ModelGenerator : TOVOApplication
         }
         catch (Exception error)
         {
-            DebugLog.Warning($"Exception caught in Base -> {error}");
+            DebugLog.Debug(error.ToString());
+            DebugLog.Warning("The model could not be built from its document.");
         }
 
         SceneMap.Clear();
@@ -129,7 +130,8 @@ public sealed class ModelGenerator : TOVOApplication
         }
         catch (Exception error)
         {
-            DebugLog.Warning($"Exception caught in Base -> {error}");
+            DebugLog.Debug(error.ToString());
+            DebugLog.Warning("A downloaded document could not be read.");
             return false;
         }
     }

@@ -46,7 +46,8 @@ public static class VaxelReader
         }
         catch (Exception error)
         {
-            DebugLog.Warning($"{error}\t{error.StackTrace}");
+            DebugLog.Debug(error.ToString());
+            DebugLog.Warning("A model document could not be read.");
             return false;
         }
     }

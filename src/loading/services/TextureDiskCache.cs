@@ -74,7 +74,8 @@ public sealed class TextureDiskCache
 
     private static void Warn(string failure, string path, Exception error)
     {
-        DebugLog.Warning(failure + path.Replace('/', '\\'));
-        DebugLog.Warning("Error: " + error.Message);
+        DebugLog.Debug($"{failure}{path}: {error.Message}");
+        DebugLog.Warning(failure.StartsWith("Failed To Save", StringComparison.Ordinal)
+            ? "A picture could not be kept on this computer." : "A picture kept on this computer could not be read.");
     }
 }

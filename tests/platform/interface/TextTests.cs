@@ -88,6 +88,20 @@ public sealed class TextTests : InterfaceTest
         Assert.Equal(text, label.Text);
     }
 
+    /// <summary>A rectangle that holds more lines than one is filled before the text is cut; a word longer than a line is cut on one.</summary>
+    [Theory]
+    [InlineData("Rocket launch pad in a very high orbit", 2)]
+    [InlineData("Rocket launch pad in a very high orbit around the moon", 3)]
+    [InlineData("Rocketlaunchpadinaveryhighorbit", 1)]
+    public void AnEllipsisFillsTheLinesThatTheRectangleHolds(string text, int lines)
+    {
+        Label label = new Label(text, Body) { EndsWithEllipsis = true }.Sized(120, lines == 1 ? 80 : lines * 24);
+
+        Assert.Equal((lines, false), (label.LineCount, label.Overflows));
+        Assert.EndsWith("…", label.PlainText);
+        Assert.StartsWith(label.PlainText[..^1].TrimEnd(), text);
+    }
+
     [Fact]
     public void LinksAreFoundUnderThePointerAndTagsAreReadOnlyWhenAskedFor()
     {

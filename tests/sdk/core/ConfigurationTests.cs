@@ -39,7 +39,7 @@ public sealed class ConfigurationTests : IDisposable
         _app.Launch();
 
         Assert.Equal(new Version(7, 0, 0, 0), Current.Version);
-        Assert.Equal(4, _app.Log.Count(line => line.Contains("Failed to download a configuration with status code: '0'")));
+        Assert.Equal(4, _app.Log.Count(line => line.Contains("A configuration could not be downloaded: the service could not be reached.")));
         Assert.False(_app.Root.networkManager.ConnectivityService.IsConnected);
     }
 

@@ -77,4 +77,21 @@ public sealed class HelperTests
 
         Assert.Equal(value, bar.Value);
     }
+
+    /// <summary>Text from a service keeps what a font draws; escapes that a terminal would read, and other controls, go.</summary>
+    [Theory]
+    [InlineData("Nova", "Nova")]
+    [InlineData("No\u0000va\u0007\u007F\u009B", "Nova")]
+    [InlineData("\u001B[1;31mNova\u001B[0m", "Nova")]
+    [InlineData("\u001B]0;a window title\u0007Nova\u001B]8;;https://farwind.test/\u001B\\ Star", "Nova Star")]
+    [InlineData("Nova\u001B", "Nova")]
+    [InlineData("Nova\u001B[12", "Nova")]
+    [InlineData("Nova\u001BcStar", "NovaStar")]
+    [InlineData("Nova\r\n\tStar\nLuna", "Nova Star Luna")]
+    [InlineData("Nova 🚀 Ünïcødé ロケット", "Nova 🚀 Ünïcødé ロケット")]
+    [InlineData("Nova\tSpace\n", "Nova Space")]
+    [InlineData("Nova half a pair", "Nova")]
+    [InlineData(null, "")]
+    public void ServiceTextKeepsWhatCanBeDrawn(string? sent, string shown) =>
+        Assert.Equal(shown, ServiceText.Printable(sent?.Replace(" half a pair", "\uD83D", StringComparison.Ordinal)));
 }

@@ -13,6 +13,8 @@ public sealed class PlainFailureTests : IDisposable
     private static readonly string[] s_developerWords =
         ["Exception", "exception", "TOVO.", "Corvel.", "   at ", "Refresh unsuccessful", "notifying", "gave no answer", "Connection refused", "loggedin"];
 
+    private static readonly string[] s_successes = ["uploaded.", "successful", "Shared with ", "Removed permission", "is shared with"];
+
     private readonly CoreHost _host = new CoreHost().Open().SignIn(DemoUsers.Nova);
     private readonly ConcurrentQueue<LogEntry> _written = [];
 
@@ -50,6 +52,52 @@ public sealed class PlainFailureTests : IDisposable
         _host.AdvanceUntil(() => Shown.Contains(line), seconds: 120, description: line);
 
         AssertPlain();
+    }
+
+    /// <summary>Every button of these samples says what failed, and none says that something worked.</summary>
+    [Theory]
+    [InlineData("game-events", "Upload an event", "The event could not be uploaded: the service could not be reached.")]
+    [InlineData("game-events", "Unlock avatar items", "The event could not be uploaded: the service could not be reached.")]
+    [InlineData("projects", "Share", "Nothing was shared, as the friends list could not be loaded.")]
+    [InlineData("projects", "Unshare", "No permission was removed, as the friends list could not be loaded.")]
+    [InlineData("projects", "Shared with", "The project's friends could not be listed: the service could not be reached.")]
+    [InlineData("app-state", "All friends", "The friends list could not be loaded: the service could not be reached.")]
+    [InlineData("app-state", "First friend", "The friends list could not be loaded: the service could not be reached.")]
+    public void EveryButtonSaysWhatFailedWithoutTheService(string sample, string control, string line)
+    {
+        _host.Show(sample);
+        if (sample == "projects")
+        {
+            _host.Type("project id", DemoUsers.NovasProjectId);
+        }
+
+        ReservedHost.Origin = new Uri($"http://127.0.0.1:{Browser.FreePort()}/");
+        _host.AllowError("");
+        int before = _written.Count;
+        _host.Click(control);
+        _host.AdvanceUntil(() => Shown.Contains(line), seconds: 120, description: line);
+        _host.Advance(1);
+
+        AssertPlain();
+        Assert.DoesNotContain(Shown.Skip(before), said => s_successes.Any(said.Contains));
+    }
+
+    /// <summary>The board's text sample shows its failures on screen too.</summary>
+    [Theory]
+    [InlineData("Top ten")]
+    [InlineData("Friends' top ten")]
+    [InlineData("Submit score")]
+    public void TheBoardsTextSampleShowsPlainWords(string control)
+    {
+        _host.Show("leaderboard-text");
+        _host.Type("score", "12");
+        ReservedHost.Origin = new Uri($"http://127.0.0.1:{Browser.FreePort()}/");
+        _host.AllowError("");
+        _host.Click(control);
+        _host.AdvanceUntil(() => _host.Read("error").Length > 0, seconds: 120);
+
+        Assert.Equal(control == "Friends' top ten" ? "The friends list is not available" : "The service could not be reached.", _host.Read("error"));
+        Assert.Equal("", _host.Read("result"));
     }
 
     /// <summary>The account window's lists and pictures, which the SDK's own panels load.</summary>

@@ -110,6 +110,32 @@ public sealed class ProximitySampleTests : IDisposable
         Assert.Empty(_host.Await(_host.Root.proximityService.GetConnections()).Friends);
     }
 
+    /// <summary>
+    /// Something between the app and the service may keep the app's hang-up from the service: the service still holds the wait for the
+    /// old code, which a new code for the same holder ends.
+    /// </summary>
+    [Fact]
+    public void ANewCodeEndsTheHoldersEarlierOneThoughItsWaitWasNeverEnded()
+    {
+        IProximityService service = _host.SignIn(DemoUsers.Nova).Root.proximityService;
+        string old = _host.Await(service.GetToken()).token;
+        Promise kept = service.GetStatus(old);
+        _host.AdvanceUntil(() => _host.Service.Held.Contains(new Uri($"https://farwind.test/proximity/api/v1/token/status/{old}")));
+
+        string shown = _host.Await(service.GetToken()).token;
+        _host.AdvanceUntil(() => kept.State != PromiseState.Pending);
+        CoreNetworkException ended = Assert.IsType<CoreNetworkException>(Record.Exception(() => _host.Await(kept)));
+        Assert.True(service.IsTokenExpired(ended));
+
+        _host.SignIn(DemoUsers.Starling);
+        CoreNetworkException refused = Assert.IsType<CoreNetworkException>(Record.Exception(() => _host.Await(service.VerifyToken(old))));
+        Assert.True(service.IsTokenExpired(refused));
+        Assert.Empty(_host.Await(service.GetConnections()).Friends);
+
+        _host.Await(service.VerifyToken(shown));
+        Assert.Single(_host.Await(service.GetConnections()).Friends);
+    }
+
     [Fact]
     public void UnderTheAccountWindowThePageAsksForNothingAndItsCodeComesBackOnceTheWindowCloses()
     {

@@ -82,6 +82,27 @@ public sealed class SocialSampleTests : IDisposable
         _host.Step(2);
         Assert.Equal(sent + 1, _host.CountRequests("GET", nextRoute));
     }
+    /// <summary>The friends sample's rows, like the board's, show what fits of a name and what can be drawn of it.</summary>
+    [Fact]
+    public void AFriendsNameIsCutToItsRowAndShowsOnlyWhatCanBeDrawn()
+    {
+        string name = string.Concat(Enumerable.Repeat("Comet Tail ", 2000));
+        _host.Service.Faults.Answer("/friends/accepted", $$"""
+            {"PageSize":100,"Items":[{"UserId":"{{Guid.NewGuid()}}","DisplayName":"{{name}}","Status":"accepted"},
+             {"UserId":"{{Guid.NewGuid()}}","DisplayName":"Lu\u0000na\u001B[2J\u0085","Status":"accepted"}]}
+            """);
+        _host.Show("friends");
+        _host.AnswerLogin(DemoUsers.Nova);
+        _host.Click("Friends");
+        _host.AdvanceUntil(() => Texts("name").Count == 2);
+
+        Assert.Empty(_host.OverflowingLabels());
+        List<Label> rows = [.. Scene.FindAll<Label>().Where(label => label.Name == "name")];
+        Assert.Equal(("Luna", 1), (rows[1].PlainText, rows[0].LineCount));
+        Assert.StartsWith("Comet Tail", rows[0].PlainText);
+        Assert.EndsWith("…", rows[0].PlainText);
+    }
+
     [Fact]
     public void ANameTooLongForItsRowKeepsTheRowsSizeAndEndsInAnEllipsis()
     {
@@ -198,7 +219,7 @@ public sealed class SocialSampleTests : IDisposable
         _host.Service.Faults.Answer("/highscores", "busy", 503);
         _host.AllowError("The service had a problem.");
         _host.Use("Friends' top ten");
-        Assert.Equal("Error: busy\nHttpStatus: ServiceUnavailable", _host.Read("result"));
+        Assert.Equal(("", "The service had a problem."), (_host.Read("result"), _host.Read("error")));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Farwind.Demo.Service;
+using Newtonsoft.Json;
 
 namespace Farwind.Sdk.Tests;
 
@@ -100,6 +101,62 @@ public sealed class AccountWindowTests
         Assert.Equal((false, true), (host.Shows("session ended"), host.Shows("description")));
     }
 
+    /// <summary>A service may send a name of any length, with any characters in it: the window shows what fits of it, on one line.</summary>
+    [Theory]
+    [InlineData("one word", 314)]
+    [InlineData("words", 314)]
+    [InlineData("words", 20_000)]
+    [InlineData("control characters", 0)]
+    public void AProfileNameKeepsToItsPlaceAndShowsOnlyWhatCanBeDrawn(string kind, int length)
+    {
+        string name = kind switch
+        {
+            "one word" => Repeat("Supernova", length),
+            "words" => Repeat("Supernova ", length),
+            _ => "No\u0007va\u001B[31m Red\u001B[0m\r\nStar\u0000\u001B]0;title\u0007",
+        };
+        using CoreHost host = new CoreHost().Open();
+        using Fault renamed = host.Service.Faults.RewriteText(
+            "/userinfo", text => text.Replace("\"Nova\"", JsonConvert.ToString(name), StringComparison.Ordinal));
+        host.SignIn(DemoUsers.Nova).Ui.ShowWindow();
+        host.AdvanceUntil(() => host.Shows("friend") && host.Read("nickname").Length > 0);
+
+        Label nickname = host.Find<Label>("nickname");
+        Assert.Empty(host.OverflowingLabels());
+        Assert.Equal(1, nickname.LineCount);
+        Assert.True(host.CanClick("back") && host.CanClick("edit profile"));
+        if (length > 0)
+        {
+            Assert.StartsWith("Supernova", nickname.PlainText);
+            Assert.EndsWith("…", nickname.PlainText);
+        }
+        else
+        {
+            Assert.Equal("Nova Red Star", host.Read("nickname"));
+        }
+    }
+
+    /// <summary>The badge's own texts come from the service too.</summary>
+    [Fact]
+    public void ABadgesLongTextsAreCutToTheirPlaces()
+    {
+        using CoreHost host = new CoreHost().Open().SignIn(DemoUsers.Nova);
+        using Fault renamed = host.Service.Faults.RewriteText("/api/v1/rewards", text => text
+            .Replace("\"Lift-off\"", JsonConvert.ToString(Repeat("Lift-off ", 600)), StringComparison.Ordinal)
+            .Replace("Launch a rocket.", JsonConvert.ToString(Repeat("Launch a rocket\tto the moon. ", 5000))[1..^1], StringComparison.Ordinal));
+        host.Ui.ShowWindow();
+        host.Click("badges tab");
+        host.AdvanceUntil(() => Scene.Find("badge") is not null && host.Read("badge").StartsWith("Lift-off", StringComparison.Ordinal));
+
+        Assert.Empty(host.OverflowingLabels());
+        Assert.EndsWith("…", host.Read("badge"));
+        host.Click("badge");
+        Assert.Empty(host.OverflowingLabels());
+        Assert.All(["badge title", "badge unlock"], label => Assert.EndsWith("…", host.Read(label)));
+        Assert.DoesNotContain('\t', host.Read("badge unlock"));
+        Assert.True(host.Find<Label>("badge unlock").LineCount > 1);
+    }
+
     [Fact]
     public void WithoutTheServiceTheOfflinePanelCoversTheButtons()
     {
@@ -165,4 +222,6 @@ public sealed class AccountWindowTests
 
         Assert.Equal(shown, s_tabsAndPanels.Where(name => Scene.Find(name) is not null));
     }
+
+    private static string Repeat(string text, int length) => string.Concat(Enumerable.Repeat(text, (length / text.Length) + 1))[..length];
 }

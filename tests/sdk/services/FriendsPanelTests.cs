@@ -1,4 +1,5 @@
 using Farwind.Demo.Service;
+using Newtonsoft.Json;
 
 namespace Farwind.Sdk.Tests;
 
@@ -174,8 +175,42 @@ public sealed class FriendsPanelTests : IDisposable
         Assert.True(_host.Shows("friends failed"));
     }
 
+    /// <summary>Names from the service keep to the rows, and to the question about one, and show only what can be drawn.</summary>
+    [Fact]
+    public void LongNamesKeepToTheirRowsAndToTheQuestionAboutThem()
+    {
+        string comet = string.Concat(Enumerable.Repeat("Comet Tail ", 2000));
+        string orbit = string.Concat(Enumerable.Repeat("Orbit", 63));
+        using Fault friends = _host.Service.Faults.RewriteText("/friends/api/v1/friends/", text => text
+            .Replace("\"Comet\"", JsonConvert.ToString(comet), StringComparison.Ordinal)
+            .Replace("\"Orbit\"", JsonConvert.ToString(orbit), StringComparison.Ordinal));
+        using Fault hits = _host.Service.Faults.RewriteText(
+            "_search", text => text.Replace("\"Stardust\"", JsonConvert.ToString($"Star\u001B[1mdust{comet}"), StringComparison.Ordinal));
+        _host.Find<FriendsFragment>("FriendsFragment").GetFriends();
+        AwaitRows($"request {orbit}", $"friend {comet}", "friend Luna");
+        AssertNamesFit(2);
+
+        SwipeAndPressRemove();
+        _host.AdvanceUntil(() => _host.Shows("RemoveFriendPopup"));
+        Assert.EndsWith("…", _host.Find("RemoveFriendPopup").GetAllInChildren<Label>().Single(label => label.Name == "name").PlainText);
+        Assert.Empty(_host.OverflowingLabels());
+        _host.Click("cancel");
+
+        _host.Type("search", "Stard");
+        _host.AdvanceUntil(() => Rows.Any(row => row.Owner.Name == "hit"));
+        Assert.StartsWith("StardustComet", Rows.Single().NameText.PlainText);
+        AssertNamesFit(1);
+    }
+
     private void AwaitRows(params string[] rows) =>
         _host.AdvanceUntil(() => Rows.Select(row => $"{row.Owner.Name} {row.NameText.Text}").SequenceEqual(rows));
+
+    private void AssertNamesFit(int cut)
+    {
+        Assert.Empty(_host.OverflowingLabels());
+        Assert.Equal(cut, Rows.Count(row => row.NameText.PlainText.EndsWith('…')));
+        Assert.All(Rows, row => Assert.Equal(1, row.NameText.LineCount));
+    }
 
     private Fault Hold(string fragment) => _host.Service.Faults.Stall(fragment);
 

@@ -54,7 +54,7 @@ public sealed class ProjectSharingTests : IDisposable
     {
         string folder = Folder(("noise.json", Convert.ToBase64String(RandomNumberGenerator.GetBytes(TarnelService.MAX_ARCCHIVE_SIZE))));
         _host.AllowError("Update with folder exception : File is too large.");
-        _host.AllowError("Exception : ");
+        _host.AllowError("The project could not be packed for sending.");
 
         Assert.Null(_host.Await(Projects.UpdateProjectWithFolder(folder, "space", "build", DemoUsers.NovasProjectId, true, "Big")));
         Assert.Null(_host.Await(Projects.UpdateProject(Path.Combine(folder, "noise.json"), "space", "build", DemoUsers.NovasProjectId, true, "Bad")));

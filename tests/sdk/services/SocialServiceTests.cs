@@ -8,6 +8,32 @@ public sealed class SocialServiceTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>A service may send far more than was asked for: each client passes on no more than the page it asked for.</summary>
+    [Theory]
+    [InlineData("board", 10)]
+    [InlineData("friends' board", 10)]
+    [InlineData("friends", FriendsListService.PageSize)]
+    public void AnAnswerLongerThanAskedIsCutToThePage(string list, int page)
+    {
+        const int Sent = 250;
+        string scores = "[" + string.Join(',', Enumerable.Range(1, Sent).Select(position =>
+            $$"""{"Score":{{Sent - position}},"Position":{{position}},"DisplayName":"Player {{position}}","UserId":"{{Guid.NewGuid()}}"}""")) + "]";
+        string friends = """{"PageSize":100,"Items":[""" + string.Join(',', Enumerable.Range(1, Sent).Select(number =>
+            $$"""{"UserId":"{{Guid.NewGuid()}}","DisplayName":"Friend {{number}}","Status":"accepted"}""")) + "]}";
+        using Fault flood = list == "friends"
+            ? _host.Service.Faults.Answer("/friends/accepted", friends)
+            : _host.Service.Faults.Answer("/highscores/", scores);
+
+        int shown = list switch
+        {
+            "board" => _host.Await(_host.Root.leaderboardService.GetRange(ScoreType.Global, 1, page)).Count,
+            "friends' board" => _host.Await(_host.Root.leaderboardService.GetRange(ScoreType.Friends, 1, page)).Count,
+            _ => _host.Await(_host.Root.friendsListService.GetFriends())!.Items.Count,
+        };
+
+        Assert.Equal(page, shown);
+    }
+
     [Fact]
     public void ScoresAreCheckedAndRanked()
     {

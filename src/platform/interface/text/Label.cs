@@ -3,6 +3,8 @@ namespace Farwind.Platform.Interface;
 /// <summary>Text. It is as large as its text until it is given a size, and wraps once it has a width.</summary>
 public class Label : Element
 {
+    private const string Ellipsis = "…";
+
     private ShapedText? _shaped;
     private TextLayout? _unwrapped;
     private TextLayout? _measured;
@@ -42,8 +44,8 @@ public class Label : Element
     public bool KeepsHyphenatedWords { get; set => Change(ref field, value, reshape: true); }
 
     /// <summary>
-    /// When set, a text that does not fit even at its smallest size shows as one line cut short with an ellipsis. For plain text,
-    /// such as a name that a user chose.
+    /// When set, a text that does not fit even at its smallest size is cut short with an ellipsis: as many lines as the rectangle holds
+    /// when it wraps, and otherwise one. For plain text, such as a name that a user chose.
     /// </summary>
     public bool EndsWithEllipsis { get; set => Change(ref field, value, reshape: true); }
 
@@ -147,37 +149,61 @@ public class Label : Element
         return layout;
     }
 
-    /// <summary>The longest start of the text that fits on one line with an ellipsis after it.</summary>
+    /// <summary>The longest start of the text that fits with an ellipsis after it: wrapped where it wraps, else on one line.</summary>
     private TextLayout CutShort(float fontSize)
     {
-        const string Ellipsis = "…";
+        float lineHeight = Lay(new ShapedText(Ellipsis, Font, readTags: false), fontSize).Height;
+        int lines = Wraps ? (int)((Height + 0.5f) / lineHeight) : 1;
+
+        // A word too long for a line is cut on one line.
+        return lines > 1 && CutShort(fontSize, lines) is { } wrapped ? wrapped : CutShort(fontSize, 1)!;
+    }
+
+    /// <returns>Null when not even the ellipsis fits on more than one line.</returns>
+    private TextLayout? CutShort(float fontSize, int lines)
+    {
         float room = Width - Lay(new ShapedText(Ellipsis, Font, readTags: false), fontSize).Width;
         ShapedText whole = Shaped;
-        int end = 0;
+
+        // The ends at which the text may be cut, up to what the lines could hold if none were broken early.
+        List<int> ends = [0];
         float width = 0;
-        for (int i = 0; i < whole.Glyphs.Count && whole.CharacterOf(i) != '\n'; i++)
+        for (int i = 0; i < whole.Glyphs.Count && (lines > 1 || whole.CharacterOf(i) != '\n'); i++)
         {
             width += whole.Glyphs[i].Advance * fontSize;
-            if (width > room)
+            if (width > room * lines)
             {
                 break;
             }
 
-            end = i + 1 < whole.Glyphs.Count ? whole.Glyphs[i + 1].Index : whole.Text.Length;
+            ends.Add(i + 1 < whole.Glyphs.Count ? whole.Glyphs[i + 1].Index : whole.Text.Length);
         }
 
-        // Shaping the shorter text can join or part glyphs differently, so it is measured again, and cut one glyph shorter if need be.
-        while (true)
+        // Shaping the shorter text can join or part glyphs, and wrapping can end a line early, so each cut is laid out again. A longer
+        // cut fits less often, nearly always, which lets a halving search find the longest that fits.
+        TextLayout? best = null;
+        (int low, int high) = (lines > 1 ? 0 : 1, ends.Count - 1);
+        while (low <= high)
         {
-            TextLayout cut = Lay(new ShapedText(whole.Text[..end].TrimEnd() + Ellipsis, Font, readTags: false), fontSize);
-            if (end == 0 || cut.Width <= Width + 0.5f)
+            int middle = (low + high) / 2;
+            TextLayout cut = Lay(
+                new ShapedText(whole.Text[..ends[middle]].TrimEnd() + Ellipsis, Font, readTags: false),
+                fontSize,
+                lines > 1 ? Width : float.PositiveInfinity);
+            if (cut.Width <= Width + 0.5f && (lines == 1 || (cut.Height <= Height + 0.5f && !cut.SplitsWord)))
             {
-                return cut;
+                (best, low) = (cut, middle + 1);
             }
-
-            end = whole.Glyphs.Select(glyph => glyph.Index).Where(index => index < end).DefaultIfEmpty(0).Max();
+            else
+            {
+                high = middle - 1;
+            }
         }
+
+        return best ?? (lines > 1 ? null : Lay(new ShapedText(Ellipsis, Font, readTags: false), fontSize));
     }
+
+    private TextLayout Lay(ShapedText text, float fontSize, float width) => new(text, fontSize, width, Align.Point().X, LineSpacing);
 
     private void Change<T>(ref T setting, T value, bool reshape = false)
     {

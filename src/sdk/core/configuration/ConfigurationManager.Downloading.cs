@@ -61,7 +61,8 @@ public sealed partial class ConfigurationManager
         if (error is CoreNetworkException { Response: var response })
         {
             string detail = string.IsNullOrEmpty(response.Error) ? "" : $". Error message: '{response.Error}'.";
-            DebugLog.Warning($"Failed to download a configuration with status code: '{(HttpStatusCode)response.Status}'{detail}");
+            DebugLog.Debug($"Failed to download a configuration with status code: '{(HttpStatusCode)response.Status}'{detail}");
+            DebugLog.Warning($"A configuration could not be downloaded: {FailureWords.Describe(error)}.");
         }
         else if (error is ConfigurationParsingException unreadable)
         {

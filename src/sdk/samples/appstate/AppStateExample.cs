@@ -26,7 +26,7 @@ public sealed class AppStateExample : Component
     }
 
     private static void Bind(Button button, string action, Func<Promise<bool>> request) => button.Clicked.Add(() => Root.tovoidService.WhenSignedIn(
-        () => request().Done(succeeded => DebugLog.Info($"{action} {(succeeded ? "successful" : "failed")}"), Ignore), LogLoginFailed));
+        () => request().Done(succeeded => DebugLog.Info($"{action} {(succeeded ? "successful" : "failed")}"), LogError), LogLoginFailed));
 
     private static Promise<bool> UploadState() => Root.profileService.UserProfile is { } profile
         ? Root.appStateService.UpdateState(
@@ -35,10 +35,14 @@ public sealed class AppStateExample : Component
 
     private static Promise<bool> DownloadState() => Root.appStateService.DownloadState(TEST_STATE).Then(state => state is not null);
 
-    private static Promise<bool> GetFriendsState() => Root.friendsListService.GetFriends().Then(_ => DownloadFriendsState(null));
+    private static Promise<bool> GetFriendsState() => Root.friendsListService.GetFriends().Then(friends => DownloadFriendsState(friends, null));
 
     private static Promise<bool> GetSingleFriendState() =>
-        Root.friendsListService.GetFriends().Then(friends => DownloadFriendsState(friends?.Items.FirstOrDefault()?.UserId));
+        Root.friendsListService.GetFriends().Then(friends => DownloadFriendsState(friends, friends?.Items.FirstOrDefault()?.UserId));
+
+    /// <summary>Asks nothing when the friends could not be loaded, which their service has said.</summary>
+    private static Promise<bool> DownloadFriendsState(FriendsListModel? friends, string? friendId) =>
+        friends is null ? Promise.Resolved(false) : DownloadFriendsState(friendId);
 
     private static Promise<bool> DownloadFriendsState(string? friendId) =>
         Root.appStateService.DownloadFriendsState(TEST_STATE, friendId).Then(states => states is not null);

@@ -59,7 +59,7 @@ public sealed class DemoFriendItem : Component
 
     public void SetAvatar(Artwork? avatar) => AvatarImage.Artwork = avatar;
 
-    public void UpdateData() => UserName.Text = Data.displayName;
+    public void UpdateData() => UserName.ShowServiceText(Data.displayName);
 
     public void OnAccept() => _onAcceptCallback?.Invoke(this);
 

@@ -14,7 +14,7 @@ public sealed class GameEventsExample : Component
 
     private static void Upload(string experience, string action, bool adult) => TovoRoot.Require().tovoidService.WhenSignedIn(
         () => TovoRoot.Require().gameEventService
-            .UploadGameEvent(new GameEventModel(DateTime.Now, experience, action, "prop1", "prop2", "prop3"))
+            .SendGameEvent(new GameEventModel(DateTime.Now, experience, action, "prop1", "prop2", "prop3"))
             .Done(() => DebugLog.Info("The event was uploaded."), error => DebugLog.Error($"The event could not be uploaded: {FailureWords.Describe(error)}.")),
         Ignore,
         adult);

@@ -17,7 +17,7 @@ public sealed class LeaderboardItem : Component
     {
         Score = score;
         Owner.SetActive(true);
-        NameText.Text = score.DisplayName;
+        NameText.ShowServiceText(score.DisplayName);
         ScoreText.Text = score.Value.ToString(CultureInfo.InvariantCulture);
         FitName();
         UpdateAvatar(null);

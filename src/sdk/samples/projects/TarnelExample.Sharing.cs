@@ -10,11 +10,13 @@ public sealed partial class TarnelExample
 
     public required Label KeyText { get; init; }
 
-    public void ShareWithFriends() => Report("Share", () => GetFriends().Then(ids => Service.UpdatePermissions(_id, ids, null)
-        .Then(updated => updated && ids is not null ? $"Shared with {Count(ids.Length, "friend", "friends")}" : null)));
+    public void ShareWithFriends() => Report("Share", () => GetFriends().Then(ids => ids is null
+        ? Promise<string?>.Rejected(new InvalidOperationException("Nothing was shared, as the friends list could not be loaded."))
+        : Service.UpdatePermissions(_id, ids, null).Then(updated => updated ? $"Shared with {Count(ids.Length, "friend", "friends")}" : null)));
 
-    public void UnShareWithFriends() => Report("Unshare", () => GetFriends().Then(ids => Service.UpdatePermissions(_id, null, ids)
-        .Then(updated => updated && ids is not null ? $"Removed permission from {Count(ids.Length, "friend", "friends")}" : null)));
+    public void UnShareWithFriends() => Report("Unshare", () => GetFriends().Then(ids => ids is null
+        ? Promise<string?>.Rejected(new InvalidOperationException("No permission was removed, as the friends list could not be loaded."))
+        : Service.UpdatePermissions(_id, null, ids).Then(updated => updated ? $"Removed permission from {Count(ids.Length, "friend", "friends")}" : null)));
 
     /// <summary>The ids of the user's friends, or null when the request fails.</summary>
     public Promise<string[]?> GetFriends() => TovoRoot.Require().friendsListService.GetFriends()
@@ -38,7 +40,7 @@ public sealed partial class TarnelExample
         else
         {
             string pageSize = friendsPerPage.ToString(CultureInfo.InvariantCulture);
-            Account.WhenSignedIn(() => Service.GetSharedWith(_id, pageSize, next ? _nextKey : "").Done(ShowPage, LogError), Ignore);
+            Account.WhenSignedIn(() => Service.GetSharedWith(_id, pageSize, next ? _nextKey : "").Done(ShowPage, LogError), LogLoginFailed);
         }
     }
 

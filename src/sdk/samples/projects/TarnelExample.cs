@@ -61,7 +61,7 @@ public sealed partial class TarnelExample : Component
     private static void List(
         Func<Promise<ProjectsListModel?>> request, (string One, string Many) kind, Func<ProjectModel, string> describe, string noReply)
     {
-        Account.WhenSignedIn(() => request().Done(Write, Ignore), LogLoginFailed);
+        Account.WhenSignedIn(() => request().Done(Write, LogError), LogLoginFailed);
 
         void Write(ProjectsListModel? list)
         {
@@ -77,10 +77,10 @@ public sealed partial class TarnelExample : Component
     }
 
     /// <param name="action">Names the action in the failure line.</param>
-    /// <param name="request">Resolves with the success line, or with null when the service reported a failure.</param>
+    /// <param name="request">Resolves with the success line, or with null when the service reported a failure; a rejection says why.</param>
     private static void Report(string action, Func<Promise<string?>> request)
     {
-        Account.WhenSignedIn(() => request().Done(Write, _ => Write(null)), LogLoginFailed);
+        Account.WhenSignedIn(() => request().Done(Write, LogError), LogLoginFailed);
 
         void Write(string? success)
         {

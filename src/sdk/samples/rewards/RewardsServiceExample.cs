@@ -161,10 +161,10 @@ public sealed class RewardsServiceExample : Component
     {
         // The service's words from now on, whatever language is chosen later.
         Heading.Get<Localize>()?.DestroyNow();
-        Heading.Text = data.title;
+        Heading.ShowServiceText(data.title);
         foreach ((int index, Label label) in Details.Index())
         {
-            label.Text = index < lines.Length ? lines[index] : "";
+            label.ShowServiceText(index < lines.Length ? lines[index] : "");
         }
 
         Icon.Artwork = InactiveIcon.Artwork = null;

@@ -110,7 +110,7 @@ internal static class SamplePieces
     public static Panel UserRow(string name, out Picture avatar, out Label userName) => new Panel(AccountTheme.UserRow)
     {
         AccountTheme.Avatar(104, out avatar).Pin(Anchor.Left, 16),
-        (userName = new Label("", AccountTheme.UserName).Named("name").Fitted().Fill(left: 144, top: 8, right: 560, bottom: 8)),
+        (userName = new Label("", AccountTheme.UserName) { Wraps = false }.Named("name").Fitted().Fill(left: 144, top: 8, right: 560, bottom: 8)),
     }.Named(name).High(120).Inactive();
 
     /// <summary>An inactive pop-up that its one button, or Escape, hides again.</summary>

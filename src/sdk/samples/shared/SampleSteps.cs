@@ -31,8 +31,19 @@ internal static class SampleSteps
     public static void LogError(Exception error)
     {
         DebugLog.Debug(error.ToString());
+        DebugLog.Error(Sentence(error));
+    }
+
+    /// <summary>What went wrong, as a sentence for the screen or the log, such as "The service could not be reached."</summary>
+    public static string Sentence(Exception error)
+    {
+        if (error is InvalidOperationException { Message: not FailureWords.SignedOut })
+        {
+            return error.Message;
+        }
+
         string words = FailureWords.Describe(error);
-        DebugLog.Error(error is CoreNetworkException or { Message: FailureWords.SignedOut } ? $"{char.ToUpperInvariant(words[0])}{words[1..]}." : error.Message);
+        return $"{char.ToUpperInvariant(words[0])}{words[1..]}.";
     }
 
     public static void LogGateResult(Result result) => DebugLog.Info(result switch

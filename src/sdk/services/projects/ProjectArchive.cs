@@ -38,7 +38,8 @@ internal static class ProjectArchive
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
-            DebugLog.Error($"Exception : {error.Message}");
+            DebugLog.Debug($"Exception : {error.Message}");
+            DebugLog.Error("The project could not be packed for sending.");
         }
 
         return encoded;

@@ -92,7 +92,7 @@ public sealed class TarnelService(INetworkManager networkManager, ConfigurationM
         return Requests
             .Attempt(() => Get($"{Requests.Segment(projectCodeID)}/shared-with?{page}size={Uri.EscapeDataString(numberOfFriends)}"))
             .Then(response => response.Read<FriendShareListModel>())
-            .OrNull();
+            .OrNull(error => FailureWords.Report("The project's friends could not be listed", error));
     }
 
     private static Promise<ProjectModel?> SendFolder(string folderPath, string failure, Func<string, Promise<ProjectModel?>> send)

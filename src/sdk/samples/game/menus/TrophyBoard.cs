@@ -58,7 +58,8 @@ public sealed class TrophyBoard : Component
 
     private static string Describe(Score entry)
     {
-        string name = entry.DisplayName.Length > NameLength ? $"{entry.DisplayName[..(NameLength - 1)]}…" : entry.DisplayName;
+        string whole = ServiceText.Printable(entry.DisplayName);
+        string name = whole.Length > NameLength ? $"{whole[..(NameLength - 1)].TrimEnd()}…" : whole;
         return string.Create(CultureInfo.InvariantCulture, $"{entry.Position}.  {name}  {entry.Value}");
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 
 namespace Tovo.Example;
 
@@ -90,12 +89,12 @@ public sealed class LeaderboardsExample : Component
         Clear();
         _friends.Must().GetFriends()
             .Then(page => page?.Items ?? throw new InvalidOperationException("The friends list is not available"))
-            .Done(friends => ResultText.Text += string.Concat(friends.Select(friend => friend.DisplayName + "\n")), ShowMessage);
+            .Done(friends => ResultText.Text += string.Concat(friends.Select(friend => ServiceText.Printable(friend.DisplayName) + "\n")), ShowMessage);
     }
 
     protected override void OnStarted() => _ui.Must().ShowButton();
 
-    private static string Describe(Score entry) => $"{entry.Position}. {entry.DisplayName} {entry.Value}";
+    private static string Describe(Score entry) => $"{entry.Position}. {ServiceText.Printable(entry.DisplayName)} {entry.Value}";
 
     private void Clear() => ErrorText.Text = ResultText.Text = "";
 
@@ -104,7 +103,7 @@ public sealed class LeaderboardsExample : Component
     private void ShowMarked(IReadOnlyList<Score> entries) =>
         ResultText.Text = string.Concat(entries.Select(entry => entry.IsCurrentUser ? $" -- {Describe(entry)} -- \n" : Describe(entry) + "\n"));
 
-    private void ShowMessage(Exception error) => ErrorText.Text = error.Message;
+    private void ShowMessage(Exception error) => ErrorText.Text = Sentence(error);
 
     private void ShowFailure(Exception error)
     {
@@ -112,16 +111,5 @@ public sealed class LeaderboardsExample : Component
         LogError(error);
     }
 
-    private void ShowNetworkFailure(Exception error)
-    {
-        if (error is not CoreNetworkException { Response: var response })
-        {
-            ShowFailure(error);
-            return;
-        }
-
-        ErrorText.Text += response.Error;
-        ResultText.Text = $"Error: {response.Text}\nHttpStatus: {(HttpStatusCode)response.Status}";
-        LogError(error);
-    }
+    private void ShowNetworkFailure(Exception error) => ShowFailure(error);
 }

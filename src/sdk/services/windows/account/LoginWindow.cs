@@ -196,7 +196,7 @@ public sealed class LoginWindow : UiStackableElement
     private void OnProfileUpdate()
     {
         AvatarImage.Texture = _profileService.UserProfile?.Avatar;
-        AvatarName.Text = _profileService.UserProfile?.DisplayName ?? "";
+        AvatarName.ShowServiceText(_profileService.UserProfile?.DisplayName);
     }
 
     private void OnConnectivityChanged(bool isConnected) => NoConnectivityPanel.SetActive(!isConnected);

@@ -22,7 +22,7 @@ internal static class LoginWindowLayout
                 new Column(gap: 48)
                 {
                     AccountTheme.Avatar(384, out Picture avatar),
-                    new Label("", SdkTheme.Title).Named("nickname").Fitted().Sized(ProfileWidth - 64, 96).As(out Label nickname),
+                    new Label("", SdkTheme.Title) { Wraps = false }.Named("nickname").Fitted().Sized(ProfileWidth - 64, 96).As(out Label nickname),
                     SdkPieces.Button("edit profile", "Account/Edit profile", SdkTheme.Secondary, Icons.Edit).Wide(ProfileWidth - 80)
                         .As(out TextButton edit),
                 },

@@ -33,7 +33,7 @@ public sealed class BadgeItem : Component
 
     public void DisplayData()
     {
-        TitleText.Text = _reward.rewardData.title;
+        TitleText.ShowServiceText(_reward.rewardData.title);
         TitleText.Colour = _reward.rewarded ? COLOR_ENABLED : COLOR_DISABLED;
         BadgeImage.Artwork = _sprite;
         BadgeImage.SetActive(true);

@@ -38,9 +38,9 @@ public sealed class BadgesFragment : UiFragment
     public void ShowDetails(RewardModel reward, Artwork? icon)
     {
         BadgeImage.Artwork = icon;
-        BadgeTitle.Text = reward.rewardData.title;
-        BadgeUnlockText.Text = reward.rewarded ? reward.rewardData.howYouGotIt : reward.rewardData.howToGetIt;
-        BadgeDescriptonText.Text = reward.rewardData.description;
+        BadgeTitle.ShowServiceText(reward.rewardData.title);
+        BadgeUnlockText.ShowServiceText(reward.rewarded ? reward.rewardData.howYouGotIt : reward.rewardData.howToGetIt);
+        BadgeDescriptonText.ShowServiceText(reward.rewardData.description);
         ShowOnly(DetailsContent);
     }
 

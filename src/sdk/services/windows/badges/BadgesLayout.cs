@@ -24,10 +24,10 @@ internal static class BadgesLayout
                     new Picture().Sized(360).As(out Picture image),
                     new Column(gap: 24, stretch: true)
                     {
-                        new Label("", SdkTheme.Title with { Colour = Palette.Yellow }).Aligned(Anchor.Left).Named("badge title")
-                            .As(out Label title),
-                        new Label("", SdkTheme.RowText).As(out Label unlock),
-                        new Label("", SdkTheme.Note).Aligned(Anchor.Left).As(out Label description),
+                        new Label("", SdkTheme.Title with { Colour = Palette.Yellow }) { Wraps = false }.Aligned(Anchor.Left)
+                            .Named("badge title").Fitted().High(88).As(out Label title),
+                        new Label("", SdkTheme.RowText).Named("badge unlock").Fitted().High(112).As(out Label unlock),
+                        new Label("", SdkTheme.Note).Aligned(Anchor.Left).Named("badge description").Fitted().High(144).As(out Label description),
                     }.Wide(640),
                 },
                 new IconButton("close details", Icons.Close, style: SdkTheme.Secondary).Pin(Anchor.TopRight, 32, 32)

@@ -37,7 +37,7 @@ public static class FriendPopupLayout
             out Button close,
             out Button cancel,
             new Row { AccountTheme.Avatar(240, out Picture avatar) },
-            new Label("", SdkTheme.Title with { Colour = Palette.Yellow }).Named("name").Fitted().High(88).As(out Label userName),
+            new Label("", SdkTheme.Title with { Colour = Palette.Yellow }) { Wraps = false }.Named("name").Fitted().High(88).As(out Label userName),
             SdkPieces.Text(term, SdkTheme.Body));
         return root.Attach(create(new UserPopupParts(close, confirm, cancel, avatar, userName)));
     }

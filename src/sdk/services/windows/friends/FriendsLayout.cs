@@ -101,7 +101,7 @@ public static class FriendsLayout
     private static Panel UserPanel(PanelStyle style, out Picture avatar, out Label name) => new Panel(style)
     {
         AccountTheme.Avatar(112, out avatar).Pin(Anchor.Left, 16),
-        (name = new Label("", AccountTheme.UserName).Named("name").Fitted().Fill(left: NameIndent, top: 8, right: 520, bottom: 8)),
+        (name = new Label("", AccountTheme.UserName) { Wraps = false }.Named("name").Fitted().Fill(left: NameIndent, top: 8, right: 520, bottom: 8)),
     }.Named("user").Fill();
 
     private static IconButton RowButton(string name, Artwork icon, ButtonStyle style, float fromRight) =>

@@ -34,7 +34,7 @@ public abstract class UserPopup(UserPopupParts parts) : UiStackableElement
     {
         Open();
         SetInteractable(true);
-        parts.UserName.Text = displayName;
+        parts.UserName.ShowServiceText(displayName);
         OnAvatarUpdated(avatar);
         _current = new Outcomes(onComplete, onFailed, onCanceled);
     }

@@ -24,7 +24,7 @@ public abstract class UserRow : Component
     {
         Owner.SetActive(true);
         UserId = userId;
-        NameText.Text = displayName;
+        NameText.ShowServiceText(displayName);
         OnAvatarUpdatedEvent = null;
     }
 }
