@@ -7,11 +7,8 @@ internal static class RewardsLayout
     public static SceneObject[] Build()
     {
         Label counter = new Label("", SdkTheme.Body).Named("counter").Sized(400, ControlHeight);
-<<<<<<< HEAD
         Label heading = SdkPieces.Text("Rewards/Nothing loaded", SampleTheme.Figure).Named("heading").Aligned(Anchor.Left).High(80);
-=======
-        Label heading = new Label("Nothing loaded yet", SampleTheme.Figure) { Wraps = false }.Named("heading").Aligned(Anchor.Left).High(80);
->>>>>>> words
+        heading.Wraps = false;
         Label[] details = [.. Enumerable.Range(1, 9).Select(line => new Label("", SampleTheme.Text).Named($"detail {line}").Fitted().High(52))];
         (Picture icon, Picture inactiveIcon) = (new Picture().Named("earned icon"), new Picture().Named("inactive icon"));
         Element shown = new Element("shown")
