@@ -456,6 +456,7 @@ public sealed class SignInTests : IDisposable
     [InlineData("userinfo fails")]
     [InlineData("userinfo is a web page")]
     [InlineData("avatar is no picture")]
+    [InlineData("userinfo refuses the tokens, also after their renewal")]
     public void ASignInWhoseProfileFailsKeepsNothing(string fault)
     {
         _host.Open().SignIn(DemoUsers.Comet);
@@ -463,11 +464,13 @@ public sealed class SignInTests : IDisposable
         {
             "userinfo fails" => _host.Service.Faults.Fail("/account/userinfo"),
             "userinfo is a web page" => _host.Service.Faults.Answer("/account/userinfo", "<html>busy</html>", contentType: "text/html"),
-            _ => _host.Service.Faults.Answer("/api/v3/avatar/", "not a picture", contentType: "image/png"),
+            "avatar is no picture" => _host.Service.Faults.Answer("/api/v3/avatar/", "not a picture", contentType: "image/png"),
+            _ => _host.Service.Faults.Fail("/account/userinfo", StatusCodes.Status401Unauthorized),
         };
 
         Assert.ThrowsAny<Exception>(() => _host.SignIn(DemoUsers.Nova));
 
+        Assert.Equal(fault.Contains("renewal", StringComparison.Ordinal) ? 2 : 1, broken.Hits);
         Assert.Equal((false, 0, ""), (SignIn.IsAuthenticated, _host.Level, _host.StoredSession));
         Assert.Null(_host.Root.profileService.UserProfile);
         broken.Dispose();

@@ -16,7 +16,11 @@ public interface ISession
 
     void Clear();
 
+    /// <summary>Begins a session with a set that a sign-in has just brought.</summary>
     void SetAuthData(AuthenticationModel tokens);
+
+    /// <summary>Whether the session held now is the one that began with this set, renewed or not.</summary>
+    bool Holds(AuthenticationModel signedIn);
 
     /// <summary>
     /// Asks the provider to revoke the refresh token, where it names an address for that. Resolves whatever the answer, and keeps

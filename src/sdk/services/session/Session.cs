@@ -13,6 +13,9 @@ public sealed class Session : ISession
     private readonly ISettingsStorage _settingsStorage;
     private AuthenticationModel? _authenticationModel;
 
+    // The set that began the session held now; renewals replace the tokens but not the sign-in.
+    private AuthenticationModel? _signedIn;
+
     // A sign-in or sign-out of this run stands over what was stored, which is read only later under another program's lock.
     private bool _isChangedByRun;
 
@@ -25,23 +28,24 @@ public sealed class Session : ISession
     {
         (_httpService, _sessionSettings, _configurationManager, _tovoidSettings, _settingsStorage) =
             (httpService, sessionSettings, configurationManager, tovoidSettings, settingsStorage);
-        _authenticationModel = TakeUpLater();
+        _authenticationModel = _signedIn = TakeUpLater();
     }
 
     public string AccessToken => _authenticationModel?.AccessToken ?? "";
 
     public bool HasActiveSession() => _authenticationModel is not null;
 
+    public bool Holds(AuthenticationModel signedIn) => _authenticationModel is not null && ReferenceEquals(_signedIn, signedIn);
+
     public void SetAuthData(AuthenticationModel tokens)
     {
-        _settingsStorage.SetString(_sessionSettings.authDataStorageKey, ProtectedText.Protect(Requests.ToJson(tokens)));
-        (_authenticationModel, _isChangedByRun) = (tokens, true);
-        _httpService.ForgetAuthenticatedResponses();
+        Store(tokens);
+        _signedIn = tokens;
     }
 
     public void Clear()
     {
-        (_authenticationModel, _isChangedByRun) = (null, true);
+        (_authenticationModel, _signedIn, _isChangedByRun) = (null, null, true);
         _settingsStorage.DeleteKey(_sessionSettings.authDataStorageKey);
         _httpService.ForgetAuthenticatedResponses();
     }
@@ -65,7 +69,7 @@ public sealed class Session : ISession
                         IdToken.ValidateRenewal(renewed.IDToken, _configurationManager, IdToken.SubjectOf(held.IDToken));
                     }
 
-                    SetAuthData(renewed.KeepingTokensOf(held));
+                    Store(renewed.KeepingTokensOf(held));
                     DebugLog.Debug("Auth data was set");
                 }
             })
@@ -111,11 +115,18 @@ public sealed class Session : ISession
         {
             if (!_isChangedByRun && Load(_settingsStorage.GetString(_sessionSettings.authDataStorageKey)) is { } stored)
             {
-                _authenticationModel = stored;
+                _authenticationModel = _signedIn = stored;
                 StoredSessionTakenUp?.Invoke();
             }
         });
         return null;
+    }
+
+    private void Store(AuthenticationModel tokens)
+    {
+        _settingsStorage.SetString(_sessionSettings.authDataStorageKey, ProtectedText.Protect(Requests.ToJson(tokens)));
+        (_authenticationModel, _isChangedByRun) = (tokens, true);
+        _httpService.ForgetAuthenticatedResponses();
     }
 
     private static AuthenticationModel? Load(string stored)
