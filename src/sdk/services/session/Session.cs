@@ -19,8 +19,11 @@ public sealed class Session : ISession
     // A sign-in or sign-out of this run stands over what was stored, which is read only later under another program's lock.
     private bool _isChangedByRun;
 
-    /// <summary>Raised when a session that was stored has been taken up, after a start that had to go on before it could be read.</summary>
-    public event Action? StoredSessionTakenUp;
+    /// <summary>Null once what was stored has been read; until then, those who wait for that.</summary>
+    private Action<bool>? _whenStoredRead = static _ => { };
+
+    private bool _isStoredTakenUp;
+
 
     public Session(
         IHTTPService httpService, SessionSettings sessionSettings, ConfigurationManager configurationManager, TovoIdSettings tovoidSettings,
@@ -34,6 +37,18 @@ public sealed class Session : ISession
     public string AccessToken => _authenticationModel?.AccessToken ?? "";
 
     public bool HasActiveSession() => _authenticationModel is not null;
+
+    public void WhenStoredRead(Action<bool> then)
+    {
+        if (_whenStoredRead is null)
+        {
+            then(_isStoredTakenUp);
+        }
+        else
+        {
+            _whenStoredRead += then;
+        }
+    }
 
     public bool Holds(AuthenticationModel signedIn) => _authenticationModel is not null && ReferenceEquals(_signedIn, signedIn);
 
@@ -108,16 +123,21 @@ public sealed class Session : ISession
     {
         if (_settingsStorage.IsRead)
         {
-            return Load(_settingsStorage.GetString(_sessionSettings.authDataStorageKey));
+            AuthenticationModel? stored = Load(_settingsStorage.GetString(_sessionSettings.authDataStorageKey));
+            (_isStoredTakenUp, _whenStoredRead) = (stored is not null, null);
+            return stored;
         }
 
         _settingsStorage.WhenRead(() =>
         {
             if (!_isChangedByRun && Load(_settingsStorage.GetString(_sessionSettings.authDataStorageKey)) is { } stored)
             {
-                _authenticationModel = _signedIn = stored;
-                StoredSessionTakenUp?.Invoke();
+                (_authenticationModel, _signedIn, _isStoredTakenUp) = (stored, stored, true);
             }
+
+            Action<bool>? waiting = _whenStoredRead;
+            _whenStoredRead = null;
+            waiting?.Invoke(_isStoredTakenUp);
         });
         return null;
     }
