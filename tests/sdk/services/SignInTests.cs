@@ -71,7 +71,7 @@ public sealed class SignInTests : IDisposable
         string oneTimeToken = _host.OpenedLinks[1].Fragment[1..];
         _host.Service.Faults.Fail("/account/token").Times(renewalFails ? 1 : 0);
 
-        Assert.Contains("User now authorized", _browser.Submit(_host.OpenedLinks[1], ("ott", oneTimeToken)));
+        Assert.Contains("Now go back to the app", _browser.Submit(_host.OpenedLinks[1], ("ott", oneTimeToken)));
 
         Assert.Equal(renewalFails, Record.Exception(() => _host.Await(login)) is not null);
         Assert.Equal(renewalFails ? (false, 0) : (true, 20), (SignIn.IsAuthenticated, _host.Level));
@@ -147,7 +147,7 @@ public sealed class SignInTests : IDisposable
             Assert.Equal(PromiseState.Pending, login.State);
         }
 
-        Assert.Contains("User now authorized", _host.Choose(DemoUsers.Nova));
+        Assert.Contains("Now go back to the app", _host.Choose(DemoUsers.Nova));
         _host.Await(login);
         Assert.True(SignIn.IsAuthenticated);
         Assert.Single(_host.Service.Requests.To("/account/token"));
