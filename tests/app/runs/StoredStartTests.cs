@@ -159,6 +159,31 @@ public sealed class StoredStartTests : IDisposable
         Assert.False(Root.tovoidService.IsAuthenticated);
     }
 
+    /// <summary>A child who was told that signing in did not work, as the service refused the profile, is signed in by no later start.</summary>
+    [Fact]
+    public void ASignInWhoseProfileIsRefusedIsNotTakenUpByTheNextStart()
+    {
+        _app.WaitForStoredRead();
+        _app.WaitFor("Show button");
+        Root.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
+        using (Fault refused = _app.Service.Faults.Fail("/account/userinfo", status: 401))
+        {
+            Array.ForEach(["Show button", "start", "log in"], control => _app.ClickWhenReady(control));
+            _app.Choose(DemoUsers.Nova);
+            _app.AdvanceUntil(() => _app.Shows("sign-in failed"));
+            Assert.Equal(2, refused.Hits);
+            _app.WaitForStoredWrites();
+        }
+
+        _app.Service.Requests.Clear();
+        _app.RestartAt("interface");
+        _app.Settle();
+        _app.Step(2);
+
+        Assert.Equal((false, false), (Root.session.HasActiveSession(), Root.tovoidService.IsAuthenticated));
+        Assert.Empty(_app.Service.Requests.To("/account/userinfo"));
+    }
+
     private void SignInAndChooseGerman()
     {
         _app.WaitForStoredRead();
