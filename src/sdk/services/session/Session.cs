@@ -24,7 +24,6 @@ public sealed class Session : ISession
 
     private bool _isStoredTakenUp;
 
-
     public Session(
         IHTTPService httpService, SessionSettings sessionSettings, ConfigurationManager configurationManager, TovoIdSettings tovoidSettings,
         ISettingsStorage settingsStorage)
