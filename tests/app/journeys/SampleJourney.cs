@@ -54,8 +54,8 @@ public sealed class SampleJourney : IDisposable
 
         Assert.Equal(SampleScreens.All.Select(sample => sample.Name).Order(), _visited.Order());
 
-        // The friends sample asks for a login whenever it starts.
-        Assert.Equal(2, _app.OpenedLinks.Count);
+        // The one sign-in: the friends sample asks for none while someone is signed in.
+        Assert.Single(_app.OpenedLinks);
     }
 
     private void SignIn()

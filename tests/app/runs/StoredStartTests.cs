@@ -82,6 +82,108 @@ public sealed class StoredStartTests : IDisposable
         Assert.Equal((true, Stored), (Root.session.HasActiveSession(), Texts.CurrentLocale.FullLocale.ToLowerInvariant()));
     }
 
+    /// <summary>
+    /// The friends sample opens the sign-in page at its start only for a child whom what was stored does not sign in, also when the
+    /// read lands only after a long lock.
+    /// </summary>
+    [Fact]
+    public void TheFriendsSampleOpensTheSignInPageOnlyForAChildWhoIsNotSignedIn()
+    {
+        SignInAndChooseGerman();
+        int pages = _app.OpenedLinks.Count;
+        foreach (float lockSeconds in new[] { 0, 4, KeyValueStore.ReadPatienceSeconds - 2, float.PositiveInfinity })
+        {
+            StartUnder("friends", lockSeconds)?.Dispose();
+            _app.WaitForStoredRead();
+            _app.AdvanceUntil(() => Root.tovoidService.IsAuthenticated, description: $"signed in after a lock of {lockSeconds} s");
+            _app.Settle();
+            _app.Step();
+            Assert.Equal((lockSeconds, pages), (lockSeconds, _app.OpenedLinks.Count));
+        }
+
+        Root.tovoidService.Logout();
+        _app.WaitForStoredWrites();
+        using (StartUnder("friends", float.PositiveInfinity))
+        {
+            _app.Advance(2);
+            Assert.Equal(pages, _app.OpenedLinks.Count);
+        }
+
+        _app.WaitForStoredRead();
+        _app.AdvanceUntil(() => _app.OpenedLinks.Count == pages + 1);
+    }
+
+    /// <summary>
+    /// A stored sign-in whose profile cannot be had says so in a sentence, whether the read landed at the start or after a long lock;
+    /// the failure's type and trace are for --debug.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(float.PositiveInfinity)]
+    public void AStoredSignInThatCannotBeCheckedSaysSoInASentence(float lockSeconds)
+    {
+        SignInAndChooseGerman();
+        using Fault broken = _app.Service.Faults.Fail("/account/userinfo");
+        List<string> printed = [];
+        void Print(LogEntry entry)
+        {
+            if (entry.Severity != LogSeverity.Debug)
+            {
+                lock (printed)
+                {
+                    printed.Add(entry.Message);
+                }
+            }
+        }
+
+        DebugLog.Written += Print;
+        try
+        {
+            StartUnder("interface", lockSeconds)?.Dispose();
+            _app.WaitForStoredRead();
+            _app.AdvanceUntil(() => broken.Hits == 1);
+            _app.Settle();
+            _app.Step(2);
+        }
+        finally
+        {
+            DebugLog.Written -= Print;
+        }
+
+        lock (printed)
+        {
+            Assert.Contains("The stored sign-in could not be checked: the service had a problem.", printed);
+            Assert.DoesNotContain(printed, line => line.Contains("Exception", StringComparison.Ordinal) || line.Contains(" at ", StringComparison.Ordinal));
+        }
+
+        Assert.False(Root.tovoidService.IsAuthenticated);
+    }
+
+    /// <summary>A child who was told that signing in did not work, as the service refused the profile, is signed in by no later start.</summary>
+    [Fact]
+    public void ASignInWhoseProfileIsRefusedIsNotTakenUpByTheNextStart()
+    {
+        _app.WaitForStoredRead();
+        _app.WaitFor("Show button");
+        Root.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
+        using (Fault refused = _app.Service.Faults.Fail("/account/userinfo", status: 401))
+        {
+            Array.ForEach(["Show button", "start", "log in"], control => _app.ClickWhenReady(control));
+            _app.Choose(DemoUsers.Nova);
+            _app.AdvanceUntil(() => _app.Shows("sign-in failed"));
+            Assert.Equal(2, refused.Hits);
+            _app.WaitForStoredWrites();
+        }
+
+        _app.Service.Requests.Clear();
+        _app.RestartAt("interface");
+        _app.Settle();
+        _app.Step(2);
+
+        Assert.Equal((false, false), (Root.session.HasActiveSession(), Root.tovoidService.IsAuthenticated));
+        Assert.Empty(_app.Service.Requests.To("/account/userinfo"));
+    }
+
     private void SignInAndChooseGerman()
     {
         _app.WaitForStoredRead();

@@ -63,4 +63,27 @@ public sealed class InterfaceSampleTests : IDisposable
         Assert.Equal(("Your account", "Signing in did not work. Please try again."), (alert.Headline.Text, alert.Message.Text));
         Assert.True(_host.Shows("signed out"));
     }
+
+    /// <summary>
+    /// A sign-in from the sample's own button that fails after the browser has answered is told over the sample, and the page that the
+    /// browser ends on has promised nothing meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("garbage", "application/json")]
+    [InlineData("<html><body>Busy</body></html>", "text/html")]
+    [InlineData("""{"access_token":["a"],"expires_in":3600}""", "application/json")]
+    [InlineData("""{"access_token":"a","expires_in":"soon"}""", "application/json")]
+    public void ALoginThatFailsIsToldOverTheSample(string answer, string contentType)
+    {
+        using Fault broken = _host.Service.Faults.Answer("/account/token", answer, contentType: contentType);
+        _host.Show("interface").Click("Login");
+
+        string page = _host.Choose(DemoUsers.Nova);
+
+        _host.AdvanceUntil(() => _host.Shows("AlertPopup"));
+        AlertPopup alert = _host.Find<AlertPopup>("AlertPopup");
+        Assert.Equal(("Your account", "Signing in did not work. Please try again."), (alert.Headline.Text, alert.Message.Text));
+        Assert.Equal((1, false, ""), (broken.Hits, _host.SignInService.IsAuthenticated, _host.StoredSession));
+        Assert.DoesNotContain("authorized", page, StringComparison.OrdinalIgnoreCase);
+    }
 }

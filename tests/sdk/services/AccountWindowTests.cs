@@ -20,7 +20,7 @@ public sealed class AccountWindowTests
         host.Click("log in");
         host.Click("log in");
         Assert.NotNull(Scene.Find("LoginWindow/Brickloader"));
-        Assert.Contains("User now authorized", browser.Submit(host.OpenedLinks[1], ("user", DemoUsers.Nova.Id)));
+        Assert.Contains("Now go back to the app", browser.Submit(host.OpenedLinks[1], ("user", DemoUsers.Nova.Id)));
         host.AdvanceUntil(() => Scene.Find("friend") is not null && Scene.Find("Brickloader") is null);
         Assert.Equal("Nova", host.Read("nickname"));
 

@@ -20,7 +20,7 @@ public sealed class ProviderTests
         using var host = new CoreHost();
         Connect(host, provider, browser);
 
-        Assert.Contains("User now authorized", SignIn(host, provider, browser));
+        Assert.Contains("Now go back to the app", SignIn(host, provider, browser));
         Assert.Equal((IndependentProvider.Nickname, 20), (host.Root.profileService.UserProfile!.DisplayName, host.Level));
 
         provider.ExpireAccessTokens();

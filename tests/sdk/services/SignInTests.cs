@@ -71,7 +71,7 @@ public sealed class SignInTests : IDisposable
         string oneTimeToken = _host.OpenedLinks[1].Fragment[1..];
         _host.Service.Faults.Fail("/account/token").Times(renewalFails ? 1 : 0);
 
-        Assert.Contains("User now authorized", _browser.Submit(_host.OpenedLinks[1], ("ott", oneTimeToken)));
+        Assert.Contains("Now go back to the app", _browser.Submit(_host.OpenedLinks[1], ("ott", oneTimeToken)));
 
         Assert.Equal(renewalFails, Record.Exception(() => _host.Await(login)) is not null);
         Assert.Equal(renewalFails ? (false, 0) : (true, 20), (SignIn.IsAuthenticated, _host.Level));
@@ -147,7 +147,7 @@ public sealed class SignInTests : IDisposable
             Assert.Equal(PromiseState.Pending, login.State);
         }
 
-        Assert.Contains("User now authorized", _host.Choose(DemoUsers.Nova));
+        Assert.Contains("Now go back to the app", _host.Choose(DemoUsers.Nova));
         _host.Await(login);
         Assert.True(SignIn.IsAuthenticated);
         Assert.Single(_host.Service.Requests.To("/account/token"));
@@ -456,6 +456,7 @@ public sealed class SignInTests : IDisposable
     [InlineData("userinfo fails")]
     [InlineData("userinfo is a web page")]
     [InlineData("avatar is no picture")]
+    [InlineData("userinfo refuses the tokens, also after their renewal")]
     public void ASignInWhoseProfileFailsKeepsNothing(string fault)
     {
         _host.Open().SignIn(DemoUsers.Comet);
@@ -463,11 +464,13 @@ public sealed class SignInTests : IDisposable
         {
             "userinfo fails" => _host.Service.Faults.Fail("/account/userinfo"),
             "userinfo is a web page" => _host.Service.Faults.Answer("/account/userinfo", "<html>busy</html>", contentType: "text/html"),
-            _ => _host.Service.Faults.Answer("/api/v3/avatar/", "not a picture", contentType: "image/png"),
+            "avatar is no picture" => _host.Service.Faults.Answer("/api/v3/avatar/", "not a picture", contentType: "image/png"),
+            _ => _host.Service.Faults.Fail("/account/userinfo", StatusCodes.Status401Unauthorized),
         };
 
         Assert.ThrowsAny<Exception>(() => _host.SignIn(DemoUsers.Nova));
 
+        Assert.Equal(fault.Contains("renewal", StringComparison.Ordinal) ? 2 : 1, broken.Hits);
         Assert.Equal((false, 0, ""), (SignIn.IsAuthenticated, _host.Level, _host.StoredSession));
         Assert.Null(_host.Root.profileService.UserProfile);
         broken.Dispose();

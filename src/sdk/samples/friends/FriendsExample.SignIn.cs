@@ -25,7 +25,17 @@ public sealed partial class FriendsExample
 
     protected override void OnDisabled() => Account.OnAuthenticationChanged -= OnAuthenticationChanged;
 
-    private void SignInAtStart() => _signingIn = Account.Login(adult: false);
+    /// <summary>
+    /// Opens the sign-in page once what was stored has been read and signs nobody in, which under another program's lock may be long
+    /// after the start; unless a list chosen meanwhile has opened it already.
+    /// </summary>
+    private void SignInAtStart() => Account.OnInitialized += () =>
+    {
+        if (!IsDestroyed && !Account.IsAuthenticated && _signingIn is not { State: PromiseState.Pending })
+        {
+            _signingIn = Account.Login(adult: false);
+        }
+    };
 
     /// <summary>Asks for the chosen list now for a signed-in user, and otherwise once the sign-in ends.</summary>
     private void AfterSignIn(int asked, Action ask, Action again)

@@ -5,6 +5,9 @@ public sealed class UiExample : Component
 {
     private AlertPopup? _alert;
 
+    /// <summary>Counts the sign-ins begun here, so that one replaced by a newer press says nothing.</summary>
+    private int _latestAttempt;
+
     private static ICorvelUIService Ui => TovoRoot.Require().corvelUIService;
 
     private static ITOVOIDService Account => TovoRoot.Require().tovoidService;
@@ -34,9 +37,9 @@ public sealed class UiExample : Component
 
     public void ShowAlert() => _alert.Must().Show("Test title", "test message");
 
-    public void Login() => Account.Login(adult: false);
+    public void Login() => TellIfFailed(Account.Login(adult: false));
 
-    public void Register() => Account.Register(adult: false);
+    public void Register() => TellIfFailed(Account.Register(adult: false));
 
     public void Logout() => Account.Logout();
 
@@ -47,8 +50,7 @@ public sealed class UiExample : Component
             Ui.ShowWindow();
             if (!Account.IsAuthenticated)
             {
-                LocalizationManager texts = LocalizationManager.Require();
-                _alert.Must().Show(texts.GetText("Account/Title"), texts.GetText("Account/Failed"));
+                ShowFailed();
             }
         },
         Ignore);
@@ -71,5 +73,25 @@ public sealed class UiExample : Component
         var close = new IconButton("close alert", Icons.Close, _alert.Close, SdkTheme.Secondary);
         _alert.Owner.Add(close.Pin(Anchor.TopRight, SdkPieces.Margin, 40));
         _alert.Owner.Add(new BackKey(close));
+    }
+
+    /// <summary>Only the latest attempt from here speaks, and not once someone is signed in after all.</summary>
+    private void TellIfFailed(Promise attempt)
+    {
+        int started = ++_latestAttempt;
+        attempt.Done(() => { }, error =>
+        {
+            DebugLog.Debug($"The sign-in ended: {error.Message}");
+            if (started == _latestAttempt && !Account.IsAuthenticated && !IsDestroyed)
+            {
+                ShowFailed();
+            }
+        });
+    }
+
+    private void ShowFailed()
+    {
+        LocalizationManager texts = LocalizationManager.Require();
+        _alert.Must().Show(texts.GetText("Account/Title"), texts.GetText("Account/Failed"));
     }
 }

@@ -12,8 +12,13 @@ public sealed class Session : ISession
     private readonly StoredValue<string> _stored;
     private AuthenticationModel? _authenticationModel;
 
-    /// <summary>Raised when a session that was stored has been taken up, after a start that had to go on before it could be read.</summary>
-    public event Action? StoredSessionTakenUp;
+    // The set that began the session held now; renewals replace the tokens but not the sign-in.
+    private AuthenticationModel? _signedIn;
+
+    /// <summary>Null once the session is known: what was stored has been read, or the run signed in or out; until then, those who wait.</summary>
+    private Action<bool>? _whenStoredRead = static _ => { };
+
+    private bool _isStoredTakenUp;
 
     public Session(
         IHTTPService httpService, SessionSettings sessionSettings, ConfigurationManager configurationManager, TovoIdSettings tovoidSettings,
@@ -23,26 +28,48 @@ public sealed class Session : ISession
 
         // A sign-in or sign-out of this run stands over what was stored, which is read only later under another program's lock.
         _stored = settingsStorage.Text(sessionSettings.authDataStorageKey);
-        _authenticationModel = Load(_stored.Value);
-        _stored.Arrived += TakeUpStored;
+        _authenticationModel = _signedIn = Load(_stored.Value);
+        if (_stored.IsKnown)
+        {
+            Known(isStoredTakenUp: _authenticationModel is not null);
+        }
+        else
+        {
+            _stored.Arrived += TakeUpStored;
+        }
     }
 
     public string AccessToken => _authenticationModel?.AccessToken ?? "";
 
     public bool HasActiveSession() => _authenticationModel is not null;
 
+    public void WhenStoredRead(Action<bool> then)
+    {
+        if (_whenStoredRead is null)
+        {
+            then(_isStoredTakenUp);
+        }
+        else
+        {
+            _whenStoredRead += then;
+        }
+    }
+
+    public bool Holds(AuthenticationModel signedIn) => _authenticationModel is not null && ReferenceEquals(_signedIn, signedIn);
+
     public void SetAuthData(AuthenticationModel tokens)
     {
-        _stored.Set(ProtectedText.Protect(Requests.ToJson(tokens)));
-        _authenticationModel = tokens;
-        _httpService.ForgetAuthenticatedResponses();
+        Store(tokens);
+        _signedIn = tokens;
+        Known(isStoredTakenUp: false);
     }
 
     public void Clear()
     {
-        _authenticationModel = null;
+        (_authenticationModel, _signedIn) = (null, null);
         _stored.Delete();
         _httpService.ForgetAuthenticatedResponses();
+        Known(isStoredTakenUp: false);
     }
 
     public Promise Refresh()
@@ -64,7 +91,7 @@ public sealed class Session : ISession
                         IdToken.ValidateRenewal(renewed.IDToken, _configurationManager, IdToken.SubjectOf(held.IDToken));
                     }
 
-                    SetAuthData(renewed.KeepingTokensOf(held));
+                    Store(renewed.KeepingTokensOf(held));
                     DebugLog.Debug("Auth data was set");
                 }
             })
@@ -98,13 +125,34 @@ public sealed class Session : ISession
             .Catch(_ => DebugLog.Info("The provider did not revoke the session"));
     }
 
+    /// <summary>What was stored has been read after a start that had to go on without it, and the run has not signed in or out since.</summary>
     private void TakeUpStored()
     {
         if (Load(_stored.Value) is { } stored)
         {
-            _authenticationModel = stored;
-            StoredSessionTakenUp?.Invoke();
+            (_authenticationModel, _signedIn) = (stored, stored);
         }
+
+        Known(isStoredTakenUp: _authenticationModel is not null);
+    }
+
+    /// <summary>The session is known: those who waited for that hear whether it was taken up from the file.</summary>
+    private void Known(bool isStoredTakenUp)
+    {
+        if (_whenStoredRead is not { } waiting)
+        {
+            return;
+        }
+
+        (_isStoredTakenUp, _whenStoredRead) = (isStoredTakenUp, null);
+        waiting(isStoredTakenUp);
+    }
+
+    private void Store(AuthenticationModel tokens)
+    {
+        _stored.Set(ProtectedText.Protect(Requests.ToJson(tokens)));
+        _authenticationModel = tokens;
+        _httpService.ForgetAuthenticatedResponses();
     }
 
     private static AuthenticationModel? Load(string stored)

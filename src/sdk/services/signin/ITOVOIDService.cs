@@ -9,7 +9,10 @@ public interface ITOVOIDService
     /// <summary>Raised after a signed-in user was signed out because the services refused the session and it could not be renewed.</summary>
     event Action? OnSignedOutByRefusal;
 
-    /// <summary>Raised when the stored session has been restored or given up. A handler added later runs at once.</summary>
+    /// <summary>
+    /// Raised when what was stored has been read and a stored session in it restored or given up, which under another program's lock
+    /// may be long after the start. A handler added later runs at once.
+    /// </summary>
     event Action? OnInitialized;
 
     bool IsAuthenticated { get; }

@@ -43,11 +43,12 @@ public abstract partial class TOVOIDService
 
     /// <summary>
     /// The tokens were stored so that the profile could be asked for with them. Without a profile the sign-in has failed, and a next
-    /// start must not sign its account in silently; unless a sign-out or another sign-in has already replaced them.
+    /// start must not sign its account in silently, also when the refusal came after a renewal of them; unless a sign-out or
+    /// another sign-in has already replaced them.
     /// </summary>
     private Promise ForgetRefusedSignIn(AuthenticationModel tokens, Exception error)
     {
-        if (_context.Session.HasActiveSession() && _context.Session.AccessToken == (tokens.AccessToken ?? ""))
+        if (_context.Session.Holds(tokens))
         {
             SignOut();
         }

@@ -13,8 +13,7 @@ public abstract partial class TOVOIDService : ITOVOIDService
     {
         _context = context;
         context.Provider.ReceivedUnauthorized += OnSessionRefused;
-        context.Session.StoredSessionTakenUp += TakeUpStoredSession;
-        RestoreSession();
+        context.Session.WhenStoredRead(RestoreSession);
     }
 
     public event Action? OnAuthenticationChanged;
@@ -168,23 +167,22 @@ public abstract partial class TOVOIDService : ITOVOIDService
         IsAuthenticated = false;
     }
 
-    /// <summary>The user is signed in as the stored session was, as on a start that could read it at once.</summary>
-    private void TakeUpStoredSession()
+    /// <summary>
+    /// Signs the user in as the stored session was, once it has been read: at the start, or after a start that had to go on before
+    /// it could be read.
+    /// </summary>
+    private void RestoreSession(bool isTakenUp)
     {
-        _context.Provider.UpdateAuthentication(null);
-        DownloadProfile().Then(() => IsAuthenticated = IsLevelAccepted, error => DebugLog.Info($"Could not fetch user profile: {error}"));
-    }
-
-    private void RestoreSession()
-    {
-        Promise restored = _context.Session.HasActiveSession()
-            ? DownloadProfile()
-                .Then(() => IsAuthenticated = IsLevelAccepted, error => FailureWords.Report("The stored sign-in could not be checked", error, $"Could not fetch user profile: {error}"))
+        Promise restored = isTakenUp && _context.Session.HasActiveSession()
+            ? DownloadProfile().Then(
+                () => IsAuthenticated = IsLevelAccepted,
+                error => FailureWords.Report("The stored sign-in could not be checked", error, $"Could not fetch user profile: {error}"))
             : Promise.Resolved();
         restored.Done(() =>
         {
             _isInitialized = true;
             _onInitialized?.Invoke();
+            _onInitialized = null;
         });
     }
 }

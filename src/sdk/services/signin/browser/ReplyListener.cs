@@ -9,6 +9,9 @@ namespace Corvel;
 /// </summary>
 internal sealed class ReplyListener(ExpectedReply expected) : IDisposable
 {
+    /// <summary>The heading of the page that answers a reply which may sign the user in.</summary>
+    private const string HandedBack = "Now go back to the app";
+
     private readonly HttpListener _listener = new();
     private readonly Uri _publicSite = ReservedHost.Map(new Uri(MakerSite.Address));
     private volatile string? _reply;
@@ -108,11 +111,12 @@ internal sealed class ReplyListener(ExpectedReply expected) : IDisposable
             return null;
         }
 
+        // The app has yet to trade the code for tokens and fetch the profile, and says there whether that worked.
         bool hasCompleted = !pairs.ContainsKey("error") && (!expected.CarriesCode || pairs.ContainsKey("code"));
         response.ContentType = "text/html; charset=utf-8";
         try
         {
-            response.Close(Encoding.UTF8.GetBytes(Page(hasCompleted ? "User now authorized" : "The sign-in did not complete")), willBlock: true);
+            response.Close(Encoding.UTF8.GetBytes(Page(hasCompleted ? HandedBack : "The sign-in did not complete")), willBlock: true);
         }
         catch (Exception error) when (error is HttpListenerException or IOException)
         {
