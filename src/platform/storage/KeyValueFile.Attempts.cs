@@ -55,7 +55,14 @@ internal sealed partial class KeyValueFile
     private Attempt RunAside(Attempt attempt)
     {
         _attempt = attempt;
-        ThreadPool.UnsafeQueueUserWorkItem(_ => attempt.Run(_database), null);
+        BackgroundWork tracked = BackgroundWork.Begin(isStorage: true);
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                attempt.Run(_database);
+                tracked.Finish();
+            },
+            null);
         return attempt;
     }
 
@@ -91,7 +98,10 @@ internal sealed partial class KeyValueFile
             null);
     }
 
-    /// <summary>A lock is tried again once a second; a refusal of the disk at the next change or save, so it is told once for each.</summary>
+    /// <summary>
+    /// A lock is tried again once a second; a refusal of the disk at the next change or save, which is told, and now and then
+    /// between them, unseen, so that a disk that has been mended takes what it refused.
+    /// </summary>
     private bool IsDue()
     {
         if (_lockedSince is not null)
@@ -99,15 +109,22 @@ internal sealed partial class KeyValueFile
             return Clock.UnscaledNow >= _retryAt;
         }
 
-        return _hasNewWork || (!_isRead && !_isRefused);
+        if (_hasNewWork)
+        {
+            return true;
+        }
+
+        return _isRefused ? Clock.UnscaledNow >= _retryAt : !_isRead;
     }
 
     /// <param name="asksFirst">The file may be held: whether it is is asked first, which answers at once.</param>
     private Attempt Snapshot(bool asksFirst)
     {
+        bool isRetry = _isRefused && !_hasNewWork;
         _hasNewWork = false;
         return new Attempt
         {
+            IsRetry = isRetry,
             Reads = !_isRead,
             Values = new Dictionary<string, object>(_values),
             Numbers = new Dictionary<string, long>(_unsaved),
@@ -139,6 +156,11 @@ internal sealed partial class KeyValueFile
             _isRead = true;
         }
 
+        if (attempt.GaveWay)
+        {
+            return;
+        }
+
         if (attempt.IsLocked)
         {
             // Nothing is said while the wait is short.
@@ -151,8 +173,13 @@ internal sealed partial class KeyValueFile
         if (attempt.Refusal is { } error)
         {
             (_lockedSince, _heldSpan, _isRefused) = (null, null, true);
-            DebugLog.Error($"Settings cannot be kept in {Path}: {error.Message}");
-            SaveFailures.Report();
+            _retryAt = Clock.UnscaledNow + RefusalRetrySeconds;
+            if (!attempt.IsRetry)
+            {
+                DebugLog.Error($"Settings cannot be kept in {Path}: {error.Message}");
+                SaveFailures.Report();
+            }
+
             return;
         }
 
@@ -176,7 +203,9 @@ internal sealed partial class KeyValueFile
     /// <summary>One try at the file, run off the frame thread on a copy of what the run holds.</summary>
     private sealed class Attempt
     {
-        private bool _isAbandoned;
+        private const int Running = 0, Writing = 1, Abandoned = 2;
+
+        private int _state;
 
         /// <summary>The file has not been read in this run: what it holds is read first.</summary>
         public required bool Reads { get; init; }
@@ -198,6 +227,9 @@ internal sealed partial class KeyValueFile
         /// <summary>On the frame clock.</summary>
         public required float StartedAt { get; init; }
 
+        /// <summary>It brings nothing new since the disk last refused the file, which has been told.</summary>
+        public bool IsRetry { get; init; }
+
         public ManualResetEventSlim Done { get; } = new();
 
         public Dictionary<string, object>? Rows { get; private set; }
@@ -208,17 +240,26 @@ internal sealed partial class KeyValueFile
         /// <summary>Why the disk refused the file, for another reason than a lock.</summary>
         public Exception? Refusal { get; private set; }
 
+        /// <summary>It was given up before it wrote, and wrote nothing.</summary>
+        public bool GaveWay { get; private set; }
+
         public bool IsApplied { get; set; }
 
-        private bool IsAbandoned => Volatile.Read(ref _isAbandoned);
+        private bool IsAbandoned => Volatile.Read(ref _state) == Abandoned;
 
-        /// <summary>Keeps an attempt that nobody waits for any more from writing, once its wait for a lock has passed.</summary>
-        public void Abandon() => Volatile.Write(ref _isAbandoned, true);
+        /// <summary>Keeps an attempt that nobody waits for any more from writing at all, once its wait for a lock has passed.</summary>
+        /// <returns>False if it has begun to write: it holds the file then, and soon ends.</returns>
+        public bool Abandon() => Interlocked.CompareExchange(ref _state, Abandoned, Running) != Writing;
 
         public void Run(SettingsDatabase database)
         {
             try
             {
+                if (IsAbandoned)
+                {
+                    throw new OperationCanceledException();
+                }
+
                 if (AsksFirst && database.IsHeld(forWriting: !Reads))
                 {
                     IsLocked = true;
@@ -228,27 +269,31 @@ internal sealed partial class KeyValueFile
                 // What the run holds, and once the file is read what it held too: a file that is made again gets all of it.
                 Dictionary<string, object> whole = Values;
                 bool isMadeAnew = false;
-                if (Reads && !IsAbandoned)
+                if (Reads)
                 {
-                    Rows = database.Read(Values, out isMadeAnew);
+                    Rows = database.Read(Values, MayWrite, out isMadeAnew);
                     whole = new Dictionary<string, object>(Values);
                     TakeUp(whole, Rows, ClearedAt >= 0, Numbers.ContainsKey);
                 }
 
                 if (IsAbandoned)
                 {
-                    return;
+                    throw new OperationCanceledException();
                 }
 
                 if (!isMadeAnew && (Changes.Count > 0 || ClearedAt >= 0))
                 {
-                    database.Write(whole, ClearedAt >= 0, Changes);
+                    database.Write(whole, ClearedAt >= 0, Changes, MayWrite);
                 }
 
                 if (Checkpoints)
                 {
                     database.Checkpoint();
                 }
+            }
+            catch (OperationCanceledException)
+            {
+                GaveWay = true;
             }
             catch (SqliteException error) when (SettingsDatabase.IsLock(error))
             {
@@ -265,5 +310,11 @@ internal sealed partial class KeyValueFile
                 Done.Set();
             }
         }
+
+        /// <summary>
+        /// Asked by the file as it is about to change, with its lock held: once this has said yes the end waits for the change,
+        /// and once the attempt has been given up it says no, so that nothing older lands after what the end offered.
+        /// </summary>
+        private bool MayWrite() => Interlocked.CompareExchange(ref _state, Writing, Running) != Abandoned;
     }
 }

@@ -21,8 +21,17 @@ internal sealed partial class KeyValueFile : IDisposable
     /// <summary>Seconds that a save may wait for another program before the user is told.</summary>
     public const float InUseSeconds = 10;
 
+    /// <summary>Seconds between attempts while the disk refuses the file, which are told only for a new change or save.</summary>
+    public const float RefusalRetrySeconds = 5;
+
     /// <summary>Milliseconds that the end of a run waits for another program's lock, to write what the run holds.</summary>
     public const int EndPatienceMilliseconds = 3000;
+
+    /// <summary>
+    /// Milliseconds that an end which the user hurries still waits for another program's lock, from the hurry on, as a lock is often
+    /// let go within moments.
+    /// </summary>
+    public const int HurriedPatienceMilliseconds = 2000;
 
     private readonly Dictionary<string, object> _values = [];
 
@@ -90,24 +99,25 @@ internal sealed partial class KeyValueFile : IDisposable
 
     /// <summary>
     /// Writes what is unwritten, waiting for another program's lock for a while; the whole of it, the attempt already under way
-    /// included, takes at most <paramref name="patienceMilliseconds"/>. Once that has passed, or <see cref="AppRun.Hurried"/> is
-    /// set, what the run holds is offered to the file once more, without waiting.
+    /// included, takes at most <paramref name="patienceMilliseconds"/>, or <see cref="HurriedPatienceMilliseconds"/> from the moment
+    /// that <see cref="AppRun.Hurried"/> is set, if that is sooner. Then what the run holds is offered to the file once more, without
+    /// waiting, and the attempt that was under way writes nothing after it.
     /// </summary>
     /// <returns>Whether nothing is left unwritten.</returns>
     public bool WriteNow(int patienceMilliseconds)
     {
         long deadline = Environment.TickCount64 + patienceMilliseconds;
+        bool isHurried = false;
         while (HasWork || _attempt is not null)
         {
             Attempt attempt = _attempt ?? RunAside(Snapshot(asksFirst: false));
-            int left = (int)Math.Clamp(deadline - Environment.TickCount64, 0, int.MaxValue);
-            if (WaitHandle.WaitAny([attempt.Done.WaitHandle, AppRun.Hurried], left) != 0)
+            if (!WaitFor(attempt, ref deadline, ref isHurried) && attempt.Abandon())
             {
-                // What the attempt would still write after the end is offered now, or left unwritten.
-                attempt.Abandon();
                 return OfferOnce();
             }
 
+            // One that had begun to write as it was given up holds the file, and ends without waiting for anybody.
+            attempt.Done.Wait();
             Apply(attempt);
             if (attempt.Refusal is not null)
             {
@@ -116,6 +126,28 @@ internal sealed partial class KeyValueFile : IDisposable
         }
 
         return true;
+    }
+
+    /// <returns>Whether the attempt ended before the deadline, which a hurry brings forward.</returns>
+    private static bool WaitFor(Attempt attempt, ref long deadline, ref bool isHurried)
+    {
+        while (true)
+        {
+            int left = (int)Math.Clamp(deadline - Environment.TickCount64, 0, int.MaxValue);
+            if (isHurried)
+            {
+                return attempt.Done.Wait(left);
+            }
+
+            int woken = WaitHandle.WaitAny([attempt.Done.WaitHandle, AppRun.Hurried], left);
+            if (woken != 1)
+            {
+                return woken == 0;
+            }
+
+            isHurried = true;
+            deadline = Math.Min(deadline, Environment.TickCount64 + HurriedPatienceMilliseconds);
+        }
     }
 
     /// <summary>What the run holds is written as it ends; a file that another program still holds then keeps what it had.</summary>

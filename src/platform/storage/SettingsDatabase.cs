@@ -36,12 +36,14 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
 
     /// <summary>Reads every row, making the file first if there is none.</summary>
     /// <param name="values">What the run holds: a new file starts with it.</param>
+    /// <param name="mayWrite">Asked just before the file is made or set aside.</param>
     /// <param name="isMadeAnew">Whether the file was made from <paramref name="values"/>, as nothing could be read.</param>
     /// <exception cref="SqliteException">Also when another connection holds it.</exception>
-    public Dictionary<string, object> Read(IReadOnlyDictionary<string, object> values, out bool isMadeAnew)
+    /// <exception cref="OperationCanceledException"><paramref name="mayWrite"/> said no, and nothing was written.</exception>
+    public Dictionary<string, object> Read(IReadOnlyDictionary<string, object> values, Func<bool> mayWrite, out bool isMadeAnew)
     {
         Touching?.Invoke(Path);
-        isMadeAnew = !File.Exists(Path) && MakeAnewUnlessThere(values);
+        isMadeAnew = !File.Exists(Path) && MakeAnewUnlessThere(values, mayWrite);
         if (isMadeAnew)
         {
             return [];
@@ -55,7 +57,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
         }
         catch (SqliteException error) when (IsUnreadable(error))
         {
-            StartAfresh(values);
+            StartAfresh(values, mayWrite);
             isMadeAnew = true;
             return [];
         }
@@ -63,7 +65,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
         if (!isWhole)
         {
             // What could be read moves to the new file, and what the run changed is written over it as over any other.
-            StartAfresh(rows);
+            StartAfresh(rows, mayWrite);
         }
 
         return rows;
@@ -75,7 +77,10 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
     /// </summary>
     /// <param name="changes">Keys with their new values; null deletes.</param>
     /// <param name="isClear">Every row goes first.</param>
-    public void Write(IReadOnlyDictionary<string, object> values, bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes)
+    /// <param name="mayWrite">Asked once the file is held for the change, just before anything is changed.</param>
+    /// <exception cref="OperationCanceledException"><paramref name="mayWrite"/> said no, and nothing was written.</exception>
+    public void Write(
+        IReadOnlyDictionary<string, object> values, bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes, Func<bool> mayWrite)
     {
         Touching?.Invoke(Path);
         if (!File.Exists(Path))
@@ -83,7 +88,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
             DebugLog.Warning($"The stored settings have been deleted from {Path}, and are written again");
 
             Close();
-            if (MakeAnewUnlessThere(values))
+            if (MakeAnewUnlessThere(values, mayWrite))
             {
                 return;
             }
@@ -91,13 +96,13 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
 
         try
         {
-            WriteChanges(isClear, changes);
+            WriteChanges(isClear, changes, mayWrite);
         }
         catch (SqliteException error) when (IsUnreadable(error) || (error.SqliteErrorCode == ReadOnly && CanWriteFile()))
         {
             // A file that the disk would let us write and SQLite will not, such as one of a newer format, is set aside like a
             // damaged one. What it held was read before, and is in the values given.
-            StartAfresh(values);
+            StartAfresh(values, mayWrite);
         }
     }
 
@@ -172,10 +177,11 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
         command.ExecuteNonQuery();
     }
 
-    private void WriteChanges(bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes)
+    private void WriteChanges(bool isClear, IReadOnlyList<KeyValuePair<string, object?>> changes, Func<bool> mayWrite)
     {
         SqliteConnection connection = Prepare();
         using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
+        Claim(mayWrite);
         if (isClear)
         {
             Execute(connection, "DELETE FROM settings");
@@ -247,7 +253,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
     }
 
     /// <summary>Makes the file unless another store of this process has just made it, which then holds what is to be read or written.</summary>
-    private bool MakeAnewUnlessThere(IReadOnlyDictionary<string, object> values)
+    private bool MakeAnewUnlessThere(IReadOnlyDictionary<string, object> values, Func<bool> mayWrite)
     {
         lock (s_making)
         {
@@ -256,6 +262,7 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
                 return false;
             }
 
+            Claim(mayWrite);
             MakeAnew(values);
             return true;
         }
@@ -295,11 +302,20 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
         File.Move(temporary, Path);
     }
 
-    private void StartAfresh(IReadOnlyDictionary<string, object> values)
+    private static void Claim(Func<bool> mayWrite)
+    {
+        if (!mayWrite())
+        {
+            throw new OperationCanceledException("The attempt was given up before it wrote.");
+        }
+    }
+
+    private void StartAfresh(IReadOnlyDictionary<string, object> values, Func<bool> mayWrite)
     {
         Close();
         lock (s_making)
         {
+            Claim(mayWrite);
             SetAside();
             MakeAnew(values);
         }
@@ -308,13 +324,24 @@ internal sealed class SettingsDatabase(string path, int busySeconds)
     private void SetAside()
     {
         string target = $"{Path}.unreadable-{DateTime.UtcNow.Ticks}";
-        foreach (string suffix in (string[])["", "-wal", "-shm"])
+        if (File.Exists(Path))
         {
-            if (File.Exists(Path + suffix))
-            {
-                File.Move(Path + suffix, target + suffix);
-            }
+            File.Move(Path, target);
         }
+
+        // A log that holds something goes with the file, which needs it. Its index is made again by whatever opens the file next, and
+        // a log that holds nothing is not needed either; both are left behind by another program that still has the file open.
+        var log = new FileInfo(Path + "-wal");
+        if (log.Exists && log.Length > 0)
+        {
+            log.MoveTo(target + "-wal");
+        }
+        else
+        {
+            log.Delete();
+        }
+
+        File.Delete(Path + "-shm");
 
         DebugLog.Warning($"The stored settings were unreadable and have been set aside as {target}");
     }

@@ -43,6 +43,52 @@ public sealed class EndOfRunTests : IDisposable
     }
 
     /// <summary>
+    /// Two signals come close together while another program holds the file, and it lets go only once the second has hurried the end,
+    /// which still waits a little for it. The second is sent once the first has been heard: two that arrive at once are one to the
+    /// system.
+    /// </summary>
+    [LinuxFact]
+    public void TwoSignalsUnderALockKeepTheStepOnceTheLockGoes()
+    {
+        using var display = new VirtualDisplay();
+        using var product = new ProductWindow(display, _folder.FullName);
+        AppWindow window = product.Window;
+        SqliteConnection other = Hold(product.FilePath);
+        product.TapNext();
+        window.AwaitLine(ProductWindow.TapTaken);
+
+        window.Signal("TERM");
+        window.AwaitLine("SIGTERM ends the run");
+        window.Signal("TERM");
+        window.AwaitLine("SIGTERM again hurries the end");
+        other.Dispose();
+
+        Assert.Equal((0, 1), (window.Ended("after the signals").ExitCode, product.StoredStep()));
+    }
+
+    /// <summary>
+    /// Two signals right after the tap, with the file free, so that the end may be over before the second comes: the process still ends
+    /// by itself, never by the signal's default, with the step written.
+    /// </summary>
+    [LinuxFact]
+    public void ASecondSignalRightAfterTheTapHurriesTheEnd()
+    {
+        using var display = new VirtualDisplay();
+        using var product = new ProductWindow(display, _folder.FullName);
+        AppWindow window = product.Window;
+        product.TapNext();
+        window.AwaitLine(ProductWindow.TapTaken);
+
+        window.Signal("TERM");
+        window.AwaitLine("SIGTERM ends the run");
+        window.Signal("TERM");
+
+        (int exitCode, string errors) = window.Ended("after the signals");
+        Assert.True(exitCode == 0, $"It ended with {exitCode}: {errors}");
+        Assert.Equal(1, product.StoredStep());
+    }
+
+    /// <summary>
     /// A copy that another took its data folder from shows its box, and a signal ends it as the box's button does. The other is a copy
     /// that knows only of the lock file, as the folder's own name keeps out every copy that knows of it.
     /// </summary>

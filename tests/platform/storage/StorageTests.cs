@@ -363,6 +363,106 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>
+    /// The end gives up on an attempt that is about to write, held here just before it touches the file, while another program holds
+    /// it, and says that the step went unsaved. Once the lock has gone a later store writes a newer step, and the attempt that was given
+    /// up goes on: it writes nothing, as what it holds is older.
+    /// </summary>
+    [Fact]
+    public void AnAttemptGivenUpAtTheEndNeverWritesOverWhatCameAfter()
+    {
+        string path = Path.Combine(_app.DataFolder, "other.db");
+        using var atWrite = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        int ending = Environment.CurrentManagedThreadId;
+        int held = 0;
+        using var store = new KeyValueFile(path);
+        store.WaitForAttempt();
+        SettingsDatabase.Touching = file =>
+        {
+            if (file == path && Environment.CurrentManagedThreadId != ending && Interlocked.Increment(ref held) == 1)
+            {
+                atWrite.Set();
+                go.Wait(s_guard);
+            }
+        };
+        try
+        {
+            store.Set("step", 1L);
+            store.Pump();
+            Assert.True(atWrite.Wait(s_guard), "The attempt never began.");
+            using (Hold(path))
+            {
+                Assert.False(store.WriteNow(patienceMilliseconds: 0));
+            }
+
+            using (var later = new KeyValueFile(path))
+            {
+                later.Set("step", 2L);
+                Assert.True(later.WriteNow(KeyValueFile.EndPatienceMilliseconds));
+            }
+
+            go.Set();
+            store.WaitForAttempt();
+        }
+        finally
+        {
+            go.Set();
+            SettingsDatabase.Touching = null;
+        }
+
+        using var after = new KeyValueFile(path);
+        after.WaitForAttempt();
+        Assert.Equal(2L, after.Get("step"));
+    }
+
+    /// <summary>
+    /// A hurried end still gives another program's lock a short while to go: the lock is let go only once an attempt off the ending
+    /// thread has touched the file after the hurry, and the step is written.
+    /// </summary>
+    [Fact]
+    public void AHurriedEndStillWaitsAWhileForALock()
+    {
+        string path = Path.Combine(_app.DataFolder, "other.db");
+        using var touchedAside = new ManualResetEventSlim();
+        using var ended = new ManualResetEventSlim();
+        using var store = new KeyValueFile(path);
+        store.WaitForAttempt();
+        SqliteConnection other = Hold(path);
+        bool? written = null;
+        try
+        {
+            store.Set("step", 5L);
+            AppRun.Hurry();
+            Thread ending = new(() =>
+            {
+                written = store.WriteNow(KeyValueFile.EndPatienceMilliseconds);
+                ended.Set();
+            });
+            SettingsDatabase.Touching = file =>
+            {
+                if (file == path && Thread.CurrentThread != ending)
+                {
+                    touchedAside.Set();
+                }
+            };
+            ending.Start();
+            WaitHandle.WaitAny([touchedAside.WaitHandle, ended.WaitHandle], s_guard);
+            other.Dispose();
+            Assert.True(ended.Wait(s_guard), "The end never came.");
+        }
+        finally
+        {
+            SettingsDatabase.Touching = null;
+            other.Dispose();
+        }
+
+        Assert.True(written, "The hurried end gave up at once.");
+        using var after = new KeyValueFile(path);
+        after.WaitForAttempt();
+        Assert.Equal(5L, after.Get("step"));
+    }
+
+    /// <summary>
     /// What makes the data folder again, the settings and a file written whole, asks for the claim on it first, and makes nothing
     /// where another copy of the app holds the folder now.
     /// </summary>
@@ -438,6 +538,62 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(2, refusals());
         Assert.Equal(2, _app.Log.Count(line => line.Contains("Settings cannot be kept", StringComparison.Ordinal)));
         File.Delete(_app.DataFolder);
+    }
+
+    /// <summary>A disk that refused is tried again now and then, unseen, so what was refused is written once it is mended, with no new change.</summary>
+    [Fact]
+    public void WhatTheDiskRefusedIsWrittenOnceItIsMended()
+    {
+        Func<int> refusals = FolderTurnedIntoAFile();
+        KeyValueStore.SetInt("refused", 2);
+        _app.SettleStore();
+        _app.Advance(KeyValueFile.RefusalRetrySeconds * 3);
+        _app.SettleStore();
+        Assert.Equal((1, false), (refusals(), KeyValueStore.IsAvailable));
+
+        File.Delete(_app.DataFolder);
+        _app.Advance(KeyValueFile.RefusalRetrySeconds);
+        _app.SettleStore();
+
+        Assert.Equal((true, true, 1), (KeyValueStore.IsWritten, KeyValueStore.IsAvailable, refusals()));
+        using var file = new SqliteConnection($"Data Source={StoreFile};Mode=ReadOnly;Pooling=false");
+        file.Open();
+        using var read = new SqliteCommand("SELECT value FROM settings WHERE key = 'refused'", file);
+        Assert.Equal(2L, read.ExecuteScalar());
+    }
+
+    /// <summary>
+    /// A file of a newer format that another program has open with a log is set aside as one file: the log's index goes, as does a log
+    /// that holds nothing.
+    /// </summary>
+    [Fact]
+    public void AStoreSetAsideWhileAnotherProgramHasItOpenLeavesNoJournalBehind()
+    {
+        KeyValueStore.SetInt("kept", 1);
+        _app.WaitForStoredWrites();
+        using (var other = new SqliteConnection($"Data Source={StoreFile};Pooling=false"))
+        {
+            other.Open();
+            using (var read = new SqliteCommand("SELECT count(*) FROM settings", other))
+            {
+                read.ExecuteScalar();
+            }
+
+            using (var file = new FileStream(StoreFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+                file.Position = 18;
+                file.WriteByte(3); // the format that a writer needs
+            }
+
+            KeyValueStore.SetInt("fresh", 2);
+            _app.WaitForStoredWrites();
+        }
+
+        string[] files = [.. Directory.GetFiles(_app.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
+        Assert.Equal(2, files.Length);
+        Assert.Equal(KeyValueStore.FileName, files[0]);
+        Assert.Matches(@"^settings\.db\.unreadable-\d+$", files[1]);
+        Assert.Equal((1, 2), (KeyValueStore.GetInt("kept"), KeyValueStore.GetInt("fresh")));
     }
 
     [Fact]
@@ -558,6 +714,16 @@ public sealed class StorageTests : IDisposable
         Directory.Delete(_app.DataFolder, recursive: true);
         File.WriteAllText(_app.DataFolder, "a file where the folder was");
         return () => refusals;
+    }
+
+    /// <summary>Another program's write lock, which lets readers in.</summary>
+    private static SqliteConnection Hold(string path)
+    {
+        var other = new SqliteConnection($"Data Source={path};Pooling=false");
+        other.Open();
+        using var hold = new SqliteCommand("PRAGMA journal_mode = WAL; BEGIN EXCLUSIVE", other);
+        hold.ExecuteNonQuery();
+        return other;
     }
 
     /// <summary>Writes values as an earlier run would have.</summary>

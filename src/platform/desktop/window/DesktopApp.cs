@@ -32,8 +32,8 @@ public static class DesktopApp
         Input.WriteClipboard = text => _ = SDL_SetClipboardText(text);
         Links.Opener = SystemBrowser.Open;
 
-        // Held until the run has written what it holds.
-        using var signals = new EndSignals();
+        // A signal closes the window until the run has written what it holds, and is heard after that too.
+        using EndSignals signals = EndSignals.Listen();
         AppRun.Begin(dataFolder);
         try
         {
