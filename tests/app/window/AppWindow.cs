@@ -202,7 +202,8 @@ internal sealed class AppWindow : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition();)
         {
-            if (_app.WaitForExit(milliseconds: 200))
+            // What it wrote on its way out counts, as it may end within moments of the line.
+            if (_app.WaitForExit(milliseconds: 200) && !condition())
             {
                 Assert.Fail($"The app ended with code {_app.ExitCode}: {_errors.Result}");
             }
