@@ -176,6 +176,19 @@ public sealed class StoredOwnerTests
 
         public void Dispose() => Host.Dispose();
 
+        /// <summary>Waits for the shell's tabs; under a long lock the configuration that the start fetched waits to be written, and the child is told so.</summary>
+        protected static void OpenShell(TestApp app)
+        {
+            app.WaitForStoredReadOrLock();
+            if (!KeyValueStore.IsRead)
+            {
+                app.WaitFor("close save notice");
+                app.Click("close save notice");
+            }
+
+            app.WaitFor("settings tab");
+        }
+
         protected string? ReadFile(string key)
         {
             using var file = new SqliteConnection($"Data Source={Path.Combine(Host.DataFolder, KeyValueStore.FileName)};Mode=ReadOnly;Pooling=false");
@@ -202,18 +215,7 @@ public sealed class StoredOwnerTests
 
         public override void SetByGrownUp() => Pick("de_DE");
 
-        public override void Open()
-        {
-            _app.WaitForStoredReadOrLock();
-            if (!KeyValueStore.IsRead)
-            {
-                // The configuration that the start fetched waits to be written, and the child is told so.
-                _app.WaitFor("close save notice");
-                _app.Click("close save notice");
-            }
-
-            _app.WaitFor("settings tab");
-        }
+        public override void Open() => OpenShell(_app);
 
         public override string Shown() => Texts.Require().CurrentLocale.FullLocale.ToLowerInvariant();
 
@@ -389,10 +391,7 @@ public sealed class StoredOwnerTests
         {
             _app.WaitForStoredRead();
             _app.WaitFor("Show button");
-            Root.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
-            Root.tovoidService.Login(adult: false);
-            _app.Choose(DemoUsers.Nova);
-            _app.AdvanceUntil(() => Root.tovoidService.IsAuthenticated);
+            _app.SignIn(DemoUsers.Nova);
         }
 
         public override void Open()
@@ -431,17 +430,7 @@ public sealed class StoredOwnerTests
 
         public override void SetByGrownUp() => _app.SeedRuns([null]);
 
-        public override void Open()
-        {
-            _app.WaitForStoredReadOrLock();
-            if (!KeyValueStore.IsRead)
-            {
-                _app.WaitFor("close save notice");
-                _app.Click("close save notice");
-            }
-
-            _app.WaitFor("settings tab");
-        }
+        public override void Open() => OpenShell(_app);
 
         public override string Shown() => Describe(Album.Count);
 

@@ -188,10 +188,7 @@ public sealed class StoredStartTests : IDisposable
     {
         _app.WaitForStoredRead();
         _app.WaitFor("Show button");
-        Root.resourcesManager.TovoSettings.editorLoginSettings.supportedPorts = [Browser.FreePort()];
-        Root.tovoidService.Login(adult: false);
-        _app.Choose(DemoUsers.Nova);
-        _app.AdvanceUntil(() => Root.tovoidService.IsAuthenticated);
+        _app.SignIn(DemoUsers.Nova);
         Texts.ChangeLanguage(Texts.SupportedLocales.Single(locale => locale.FullLocale.Equals(Stored, StringComparison.OrdinalIgnoreCase)));
     }
 

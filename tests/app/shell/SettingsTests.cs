@@ -87,11 +87,7 @@ public sealed class SettingsTests
     public void ALanguageChosenInTheListIsTheWholeAppsAtOnceAndAtTheNextStart()
     {
         using TestApp app = TestApp.StartShell();
-        app.Click("settings tab");
-        app.Click("grown-ups");
-        app.SolveGate();
-        app.Click("legal");
-        app.Click("language");
+        OpenTheLanguages(app);
         app.Click("de_DE");
         app.Press(Key.Back);
         app.Press(Key.Back);
@@ -123,15 +119,20 @@ public sealed class SettingsTests
     public void ALanguageMarkedInTheListIsKeptWhenTheAppEndsOnIt()
     {
         using TestApp app = TestApp.StartShell();
+        OpenTheLanguages(app);
+        app.Click("de_DE");
+
+        app.RestartAt("main");
+        Assert.Equal("de_DE", TOVO.Core.Localization.LocalizationManager.Require().CurrentLocale.FullLocale);
+    }
+
+    private static void OpenTheLanguages(TestApp app)
+    {
         app.Click("settings tab");
         app.Click("grown-ups");
         app.SolveGate();
         app.Click("legal");
         app.Click("language");
-        app.Click("de_DE");
-
-        app.RestartAt("main");
-        Assert.Equal("de_DE", TOVO.Core.Localization.LocalizationManager.Require().CurrentLocale.FullLocale);
     }
 
     [Fact]
