@@ -143,6 +143,36 @@ public sealed class StepPanelTests
         app.Host.AdvanceUntil(() => app.Host.CanClick("reset view"), seconds: 2);
     }
 
+    /// <summary>On the finished copy of a multi-build that a step forward shows first, Escape goes where the back arrow goes.</summary>
+    [Theory]
+    [InlineData("arrow")]
+    [InlineData("escape")]
+    public void EscapeOnAMultiBuildsPreviewGoesBackAsItsArrowDoes(string back)
+    {
+        using ExperienceHost app = Open(DemoProducts.Lander);
+        StepInfo first = app.Player.PathInfo.Steps.First(step => step.Parent.Must().HasAttribute(SubBuildAttributes.HasPreview));
+        app.SlideTo(first.index - 1);
+        app.FinishStep();
+        app.Click("next");
+        app.Host.AdvanceUntil(() => app.Player.IsPreviewStep);
+        app.Host.Advance(1);
+
+        if (back == "escape")
+        {
+            app.Host.Press(Key.Back);
+        }
+        else
+        {
+            app.Click("previous");
+        }
+
+        app.Host.Advance(3);
+        Assert.False(app.Player.IsPreviewStep);
+        Assert.Equal((first.index - 1, first.index - 1), (app.Player.CurrentStep, app.Player.TargetStep));
+        Assert.True(app.Host.CanClick("exit"));
+        Assert.False(app.Host.CanClick("path 0"));
+    }
+
     [Fact]
     public void NextClosesTheFirstPartsPanelAfterAPathWasLeftFromItsLastStep()
     {

@@ -90,6 +90,19 @@ public sealed partial class StepPanelUI : Component
         ShowConfetti(false);
     }
 
+    /// <summary>Escape goes where the back arrow goes: on a multi-build's preview that is back to the step before, not out.</summary>
+    private void BackKeyPressed()
+    {
+        if (Player.IsPreviewStep)
+        {
+            playerUIController.PrevStep();
+        }
+        else
+        {
+            BackButtonPressed();
+        }
+    }
+
     public void BrickBagBackButtonPressed()
     {
         ShowingBag = false;
@@ -107,13 +120,13 @@ public sealed partial class StepPanelUI : Component
     protected override void OnEnabled()
     {
         RegisterGestures(true);
-        BackKey?.AddBackButtonAction(BackButtonPressed);
+        BackKey?.AddBackButtonAction(BackKeyPressed);
     }
 
     protected override void OnDisabled()
     {
         RegisterGestures(false);
-        BackKey?.RemoveBackButtonAction(BackButtonPressed);
+        BackKey?.RemoveBackButtonAction(BackKeyPressed);
     }
 
     protected override void OnDestroyed() => stepPanelUILink.stepPanelUI = null;
