@@ -87,6 +87,12 @@ public static class KeyValueStore
         s_isEveryKeyChosen |= !File.IsRead;
     }
 
+    /// <summary>
+    /// Whether a change of the key's stored value waits for the read, to be made to what was stored once it lands: what the run reads of
+    /// the key until then is that change made to nothing stored. Does no file work.
+    /// </summary>
+    public static bool WaitsForTheRead(string key) => s_pending.ContainsKey(key);
+
     /// <summary>What the store holds for the key, with the changes that wait for the read made to it: a long, a double, a string or null.</summary>
     internal static object? Raw(string key)
     {
