@@ -129,11 +129,12 @@ internal sealed class AppWindow : IDisposable
 
     /// <summary>Sends a signal as the system does at a logout, or the terminal at Ctrl+C.</summary>
     /// <param name="name">As the kill command knows it, such as "TERM".</param>
-    public void Signal(string name)
+    /// <param name="mayHaveEnded">The app may have ended by itself already, when a signal that finds no process is no fault.</param>
+    public void Signal(string name, bool mayHaveEnded = false)
     {
         using Process kill = Process.Start("kill", ["-s", name, _app.Id.ToString(CultureInfo.InvariantCulture)]);
         kill.WaitForExit();
-        Assert.Equal(0, kill.ExitCode);
+        Assert.True(kill.ExitCode == 0 || (mayHaveEnded && _app.WaitForExit(0)), $"kill -s {name} ended with {kill.ExitCode}.");
     }
 
     /// <summary>Waits until the app has written a line to its output that starts so, also as its last words.</summary>

@@ -81,7 +81,7 @@ public sealed class EndOfRunTests : IDisposable
 
         window.Signal("TERM");
         window.AwaitLine("SIGTERM ends the run");
-        window.Signal("TERM");
+        window.Signal("TERM", mayHaveEnded: true);
 
         (int exitCode, string errors) = window.Ended("after the signals");
         Assert.True(exitCode == 0, $"It ended with {exitCode}: {errors}");
