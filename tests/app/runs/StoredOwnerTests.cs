@@ -135,21 +135,24 @@ public sealed class StoredOwnerTests
     }
 
     /// <summary>One owner of a stored value, worked as a user works it, with what it shows and what the file holds as text.</summary>
-    private abstract class StoredOwner : IDisposable
+    /// <param name="stored">What the grown-up set; it, the owner's default and what the test chooses each differ from the other two.</param>
+    /// <param name="chosenBeforeRead">
+    /// What the owner shows of the choice before the read: the choice itself, or for a change of what was stored, the change made to the
+    /// default.
+    /// </param>
+    private abstract class StoredOwner(string stored, string @default, string chosen, string? chosenBeforeRead = null) : IDisposable
     {
         public static readonly string[] Names = ["language", "sound switches", "sign-in", "instructions' switches", "tips", "missions"];
 
         public abstract ServedHost Host { get; }
 
-        /// <summary>What the grown-up set, the owner's default, and what the test chooses; each differs from the other two.</summary>
-        public abstract string Stored { get; }
+        public string Stored => stored;
 
-        public abstract string Default { get; }
+        public string Default => @default;
 
-        public abstract string Chosen { get; }
+        public string Chosen => chosen;
 
-        /// <summary>What the owner shows of the choice before the read: the choice itself, or for a change of what was stored, the change made to the default.</summary>
-        public virtual string ChosenBeforeRead => Chosen;
+        public string ChosenBeforeRead => chosenBeforeRead ?? chosen;
 
         public static StoredOwner Make(string name) => name switch
         {
@@ -199,19 +202,12 @@ public sealed class StoredOwnerTests
         }
     }
 
-    /// <summary>The language chosen in the grown-ups' list of the settings tab.</summary>
-    private sealed class Language : StoredOwner
+    /// <summary>The language chosen in the grown-ups' list of the settings tab; the choice is the first in the list besides the other two, which needs no scrolling.</summary>
+    private sealed class Language() : StoredOwner("de_de", "en_us", "cs_cz")
     {
         private readonly TestApp _app = TestApp.StartShell();
 
         public override ServedHost Host => _app;
-
-        public override string Stored => "de_de";
-
-        public override string Default => "en_us";
-
-        // The first in the list besides those two, which needs no scrolling.
-        public override string Chosen { get; } = "cs_cz";
 
         public override void SetByGrownUp() => Pick("de_DE");
 
@@ -238,19 +234,11 @@ public sealed class StoredOwnerTests
     }
 
     /// <summary>The SDK's music and effects switches, kept in one stored number.</summary>
-    private sealed class SoundSwitches : StoredOwner
+    private sealed class SoundSwitches() : StoredOwner("music on, effects off", "music off, effects off", "music on, effects on", chosenBeforeRead: "music off, effects on")
     {
         private readonly TestApp _app = TestApp.Start(new LaunchOptions { Screen = "interface" });
 
         public override ServedHost Host => _app;
-
-        public override string Stored => "music on, effects off";
-
-        public override string Default => "music off, effects off";
-
-        public override string Chosen => "music on, effects on";
-
-        public override string ChosenBeforeRead => "music off, effects on";
 
         private static ISoundService Sound => TovoRoot.Require().soundService;
 
@@ -279,23 +267,19 @@ public sealed class StoredOwnerTests
         };
     }
 
-    /// <summary>The 3D instructions' ghost, sound and parts-panel switches in their menu.</summary>
-    private sealed class InstructionSwitches : StoredOwner
+    /// <summary>
+    /// The 3D instructions' ghost, sound and parts-panel switches in their menu. The ghosts are switched on and off again: off is then a
+    /// choice, which stands over what was stored.
+    /// </summary>
+    private sealed class InstructionSwitches() : StoredOwner(
+        "ghost on, sound off, parts panel on", "ghost off, sound on, parts panel off", "ghost off, sound off, parts panel on",
+        chosenBeforeRead: "ghost off, sound on, parts panel off")
     {
         private static readonly string[] s_keys = ["MEVRA_Ghost", SoundSetting.FeaturePath, "MEVRA_EOP"];
 
         private readonly ExperienceHost _app = PlayerScreen.Open();
 
         public override ServedHost Host => _app.Host;
-
-        public override string Stored => "ghost on, sound off, parts panel on";
-
-        public override string Default => "ghost off, sound on, parts panel off";
-
-        // The ghosts are switched on and off again: off is then a choice, which stands over what was stored.
-        public override string Chosen => "ghost off, sound off, parts panel on";
-
-        public override string ChosenBeforeRead => Default;
 
         public override void SetByGrownUp()
         {
@@ -338,19 +322,11 @@ public sealed class StoredOwnerTests
     }
 
     /// <summary>How often the pan tip has been shown: a count that a showing adds to, so a choice here is one more showing.</summary>
-    private sealed class Tips : StoredOwner
+    private sealed class Tips() : StoredOwner("shown 1 time", "shown 0 times", "shown 2 times", chosenBeforeRead: "shown 1 time")
     {
         private readonly ExperienceHost _app = ExperienceHost.Start();
 
         public override ServedHost Host => _app.Host;
-
-        public override string Stored => "shown 1 time";
-
-        public override string Default => "shown 0 times";
-
-        public override string Chosen => "shown 2 times";
-
-        public override string ChosenBeforeRead => "shown 1 time";
 
         private static PanTutorialSetting Tip { get; } = new();
 
@@ -373,17 +349,11 @@ public sealed class StoredOwnerTests
     }
 
     /// <summary>The child's sign-in, from the interface sample; signing out is the choice.</summary>
-    private sealed class SignIn : StoredOwner
+    private sealed class SignIn() : StoredOwner("signed in", "signed out", "signed out")
     {
         private readonly TestApp _app = TestApp.Start(new LaunchOptions { Screen = "interface" });
 
         public override ServedHost Host => _app;
-
-        public override string Stored => "signed in";
-
-        public override string Default => "signed out";
-
-        public override string Chosen => "signed out";
 
         private static TovoRoot Root => TovoRoot.Require();
 
@@ -412,19 +382,11 @@ public sealed class StoredOwnerTests
     }
 
     /// <summary>The count of the first mission's finished runs: a run counts one more, onto what was stored.</summary>
-    private sealed class Missions : StoredOwner
+    private sealed class Missions() : StoredOwner("1 run", "0 runs", "2 runs", chosenBeforeRead: "1 run")
     {
         private readonly TestApp _app = TestApp.StartShell();
 
         public override ServedHost Host => _app;
-
-        public override string Stored => "1 run";
-
-        public override string Default => "0 runs";
-
-        public override string Chosen => "2 runs";
-
-        public override string ChosenBeforeRead => "1 run";
 
         private static MissionAlbum Album => new(TestApp.FirstMission);
 

@@ -13,6 +13,15 @@ public sealed class EndOfRunTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
+    /// <summary>Taps next, and once the tap is taken sends the signal and waits until the app has heard it.</summary>
+    private static void TapAndSignal(ProductWindow product, string signal)
+    {
+        product.TapNext();
+        product.Window.AwaitLine(ProductWindow.TapTaken);
+        product.Window.Signal(signal);
+        product.Window.AwaitLine($"SIG{signal} ends the run");
+    }
+
     /// <summary>
     /// Another program holds the file over the tap, so the step is still unwritten when the signal comes, and lets go once it has come.
     /// A second signal just after it hurries the end, as someone who logs out again would, and the step is still written.
@@ -28,11 +37,7 @@ public sealed class EndOfRunTests : IDisposable
         using var product = new ProductWindow(display, _folder.FullName);
         AppWindow window = product.Window;
         SqliteConnection other = Hold(product.FilePath);
-        product.TapNext();
-        window.AwaitLine(ProductWindow.TapTaken);
-
-        window.Signal(signal);
-        window.AwaitLine($"SIG{signal} ends the run");
+        TapAndSignal(product, signal);
         other.Dispose();
         if (times == 2)
         {
@@ -54,11 +59,7 @@ public sealed class EndOfRunTests : IDisposable
         using var product = new ProductWindow(display, _folder.FullName);
         AppWindow window = product.Window;
         SqliteConnection other = Hold(product.FilePath);
-        product.TapNext();
-        window.AwaitLine(ProductWindow.TapTaken);
-
-        window.Signal("TERM");
-        window.AwaitLine("SIGTERM ends the run");
+        TapAndSignal(product, "TERM");
         window.Signal("TERM");
         window.AwaitLine("SIGTERM again hurries the end");
         other.Dispose();
@@ -76,11 +77,7 @@ public sealed class EndOfRunTests : IDisposable
         using var display = new VirtualDisplay();
         using var product = new ProductWindow(display, _folder.FullName);
         AppWindow window = product.Window;
-        product.TapNext();
-        window.AwaitLine(ProductWindow.TapTaken);
-
-        window.Signal("TERM");
-        window.AwaitLine("SIGTERM ends the run");
+        TapAndSignal(product, "TERM");
         window.Signal("TERM", mayHaveEnded: true);
 
         (int exitCode, string errors) = window.Ended("after the signals");

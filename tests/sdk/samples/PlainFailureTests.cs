@@ -46,11 +46,7 @@ public sealed class PlainFailureTests : IDisposable
             _host.Type("code", BoxCodes.Sets[0].Code);
         }
 
-        ReservedHost.Origin = new Uri($"http://127.0.0.1:{Browser.FreePort()}/");
-        _host.AllowError("");
-        _host.Click(control);
-        _host.AdvanceUntil(() => Shown.Contains(line), seconds: 120, description: line);
-
+        ClickWithoutTheService(control, line);
         AssertPlain();
     }
 
@@ -71,15 +67,21 @@ public sealed class PlainFailureTests : IDisposable
             _host.Type("project id", DemoUsers.NovasProjectId);
         }
 
-        ReservedHost.Origin = new Uri($"http://127.0.0.1:{Browser.FreePort()}/");
-        _host.AllowError("");
         int before = _written.Count;
-        _host.Click(control);
-        _host.AdvanceUntil(() => Shown.Contains(line), seconds: 120, description: line);
+        ClickWithoutTheService(control, line);
         _host.Advance(1);
 
         AssertPlain();
         Assert.DoesNotContain(Shown.Skip(before), said => s_successes.Any(said.Contains));
+    }
+
+    /// <summary>Leads the services' address to a port where nothing listens, clicks, and waits for the line.</summary>
+    private void ClickWithoutTheService(string control, string line)
+    {
+        ReservedHost.Origin = new Uri($"http://127.0.0.1:{Browser.FreePort()}/");
+        _host.AllowError("");
+        _host.Click(control);
+        _host.AdvanceUntil(() => Shown.Contains(line), seconds: 120, description: line);
     }
 
     /// <summary>The board's text sample shows its failures on screen too.</summary>
